@@ -1,0 +1,71 @@
+namespace Kestrelvane.Duskwarden.Platform;
+
+/// <summary>What the player is doing with the devices. A host writes it at any time; <see cref="Input"/> reads it per frame.</summary>
+public sealed class InputState
+{
+    private static readonly Key[] s_AllKeys = Enum.GetValues<Key>();
+
+    private readonly Switch[] m_Keys = new Switch[s_AllKeys.Length];
+    private readonly string[] m_Captions = Array.ConvertAll(s_AllKeys, key => key.DefaultCaption());
+    private Switch m_Pointer;
+    private float m_PendingWheel;
+
+    /// <summary>In pixels from the window's lower left corner.</summary>
+    public Vector2 PointerPosition { get; set; } = new(-1, -1);
+
+    /// <summary>The raw deflection of the gamepad's left stick, y up.</summary>
+    public Vector2 LeftStick { get; set; }
+
+    /// <summary>The raw deflection of the gamepad's right stick, y up.</summary>
+    public Vector2 RightStick { get; set; }
+
+    internal Switch Pointer => m_Pointer;
+
+    internal float Wheel { get; private set; }
+
+    internal bool GamepadInUse { get; private set; }
+
+    public void SetKey(Key key, bool down) => m_Keys[(int)key].Set(down && key != Key.None);
+
+    public void SetPointer(bool down) => m_Pointer.Set(down);
+
+    /// <summary>Adds notches of the wheel; positive is away from the player.</summary>
+    public void AddWheel(float notches) => m_PendingWheel += notches;
+
+    /// <summary>Says what the player's own keyboard layout prints on a key.</summary>
+    public void SetCaption(Key key, string caption) => m_Captions[(int)key] = caption;
+
+    /// <summary>Lets go of everything, as when the window loses the focus.</summary>
+    public void ReleaseAll()
+    {
+        foreach (var key in s_AllKeys)
+        {
+            SetKey(key, false);
+        }
+
+        SetPointer(false);
+        LeftStick = RightStick = Vector2.Zero;
+    }
+
+    internal Switch Of(Key key) => m_Keys[(int)key];
+
+    internal string CaptionOf(Key key) => m_Captions[(int)key];
+
+    internal void Advance()
+    {
+        m_Pointer.Advance();
+        GamepadInUse &= !m_Pointer.Pressed;
+        GamepadInUse |= MathF.Max(LeftStick.Length(), RightStick.Length()) > 0.5f;
+        foreach (var key in s_AllKeys)
+        {
+            m_Keys[(int)key].Advance();
+            if (m_Keys[(int)key].Pressed)
+            {
+                GamepadInUse = key.IsGamepad();
+            }
+        }
+
+        Wheel = m_PendingWheel;
+        m_PendingWheel = 0;
+    }
+}

@@ -1,0 +1,17 @@
+namespace Kestrelvane.Duskwarden.Platform;
+
+/// <summary>A key, named after its position on a US keyboard, or a gamepad button.</summary>
+public enum Key
+{
+    None,
+    A, B, C, D, E, F, G, H, I, J, K, L, M, N, O, P, Q, R, S, T, U, V, W, X, Y, Z,
+    Digit0, Digit1, Digit2, Digit3, Digit4, Digit5, Digit6, Digit7, Digit8, Digit9,
+    Up, Down, Left, Right,
+    Space, Enter, Escape, Tab, Backspace, LeftShift, RightShift,
+    Slash, Period, Comma, Minus, Equal,
+    F1, F2, F3, F4, F5, F6, F7, F8, F9, F10, F11, F12,
+    PadSouth, PadEast, PadWest, PadNorth,
+    PadUp, PadDown, PadLeft, PadRight,
+    PadLeftShoulder, PadRightShoulder, PadLeftTrigger, PadRightTrigger,
+    PadLeftStick, PadRightStick, PadSelect, PadStart,
+}
