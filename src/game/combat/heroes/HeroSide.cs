@@ -1,0 +1,8 @@
+namespace Kestrelvane.Duskwarden.Characters.Heroes;
+
+/// <summary>Which of the two sticks steers a hero.</summary>
+public enum HeroSide
+{
+    Left,
+    Right,
+}

@@ -1,0 +1,9 @@
+namespace Kestrelvane.Duskwarden.Core;
+
+/// <summary>How the running mission stands.</summary>
+public enum MissionState
+{
+    InProgress,
+    Victory,
+    Defeat,
+}

@@ -1,0 +1,7 @@
+namespace Kestrelvane.Duskwarden.Levels;
+
+/// <summary>A level object that is told when the level is complete.</summary>
+public interface ILevelGeneratedListener
+{
+    void OnLevelGenerated();
+}
