@@ -1,1 +1,8 @@
-return 0;
+using System.CommandLine;
+using Kestrelvane.Duskwarden.Tools;
+
+var commands = new RootCommand("Development tools for Duskwarden")
+{
+    CheckCommand.Create(),
+};
+return commands.Parse(args).Invoke();

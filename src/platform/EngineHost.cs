@@ -1,0 +1,31 @@
+using System.Reflection;
+
+namespace Kestrelvane.Duskwarden.Platform;
+
+/// <summary>Everything the engine takes from the program that runs it.</summary>
+public sealed class EngineHost
+{
+    public required string DataFolder { get; init; }
+    public string ContentFolder { get; init; } = FindContentFolder();
+
+    /// <summary>Where to find the component and asset classes that content names, besides the engine's own.</summary>
+    public IReadOnlyList<Assembly> Assemblies { get; init; } = [];
+
+    public Func<DateTime> Clock { get; init; } = () => DateTime.Now;
+    public int Seed { get; init; } = Environment.TickCount;
+
+    /// <summary>The two-letter code of the user's language.</summary>
+    public string SystemLanguage { get; init; } = "en";
+
+    /// <summary>The <c>content</c> folder beside the executable or, in a checkout, above it.</summary>
+    public static string FindContentFolder()
+    {
+        var folder = new DirectoryInfo(AppContext.BaseDirectory);
+        while (folder is not null && !Directory.Exists(Path.Combine(folder.FullName, "content", "config")))
+        {
+            folder = folder.Parent;
+        }
+
+        return Path.Combine(folder?.FullName ?? AppContext.BaseDirectory, "content");
+    }
+}

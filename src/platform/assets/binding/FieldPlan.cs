@@ -1,0 +1,15 @@
+namespace Kestrelvane.Duskwarden.Platform;
+
+/// <summary>The checked values of one object's designer fields.</summary>
+internal sealed class FieldPlan(List<(DesignerField Field, ValueFactory Value)> fields)
+{
+    public object Apply(object target, TemplateInstance? instance)
+    {
+        foreach ((DesignerField field, ValueFactory value) in fields)
+        {
+            field.Set(target, value(instance));
+        }
+
+        return target;
+    }
+}

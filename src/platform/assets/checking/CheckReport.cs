@@ -1,0 +1,22 @@
+namespace Kestrelvane.Duskwarden.Platform;
+
+/// <summary>Takes the complaints of one asset or component and adds where it was written.</summary>
+public sealed class CheckReport
+{
+    private readonly ContentValue m_Source;
+    private readonly ContentErrors m_Errors;
+
+    internal CheckReport(ContentValue source, ContentErrors errors) => (m_Source, m_Errors) = (source, errors);
+
+    public void Error(string message) => m_Errors.Add(m_Source.Error(message));
+
+    public void Error(string field, string message) => m_Errors.Add(m_Source[field]?.Error(message) ?? m_Source.Error($"{field}: {message}"));
+
+    public void Require(bool condition, string message)
+    {
+        if (!condition)
+        {
+            Error(message);
+        }
+    }
+}

@@ -1,0 +1,92 @@
+namespace Kestrelvane.Duskwarden.Platform;
+
+/// <summary>A template checked and laid out flat, ready to be copied any number of times.</summary>
+internal sealed class TemplatePlan
+{
+    private readonly List<NodePlan> m_Nodes = [];
+    private readonly List<ComponentPlan> m_Components = [];
+
+    public TemplatePlan(ContentValue document, string name)
+    {
+        if (document["type"] is { } type)
+        {
+            throw type.Error("this is an asset, but it is used as a template");
+        }
+
+        // All nodes are known before any field is read, since a field may name a later one.
+        var errors = new ContentErrors();
+        AddNode(document, name, null, errors);
+        foreach (ComponentPlan component in m_Components)
+        {
+            errors.Try(() => component.Fields = new Binder(component.Node).CompileFields(component.Source, component.Type));
+        }
+
+        errors.ThrowIfAny();
+    }
+
+    public NodePlan Root => m_Nodes[0];
+    public IReadOnlyList<ComponentPlan> Components => m_Components;
+
+    /// <summary>Makes a copy whose root is switched off.</summary>
+    public TemplateInstance Build(Node? parent, bool isPrototype)
+    {
+        var instance = new TemplateInstance(new Node[m_Nodes.Count], new Component[m_Components.Count]);
+        foreach (NodePlan node in m_Nodes)
+        {
+            instance.Nodes[node.Index] = node.Parent is null
+                ? node.Create(parent, active: false, isPrototype)
+                : node.Create(instance.Nodes[node.Parent.Index], node.Active, isPrototype);
+        }
+
+        foreach (ComponentPlan plan in m_Components)
+        {
+            instance.Nodes[plan.Node.Index].Attach(instance.Components[plan.Index] = (Component)Activator.CreateInstance(plan.Type)!);
+        }
+
+        foreach (ComponentPlan plan in m_Components)
+        {
+            plan.Fields.Apply(instance.Components[plan.Index], instance);
+        }
+
+        foreach (Component component in instance.Components)
+        {
+            (component as INodeBuilder)?.Build();
+        }
+
+        return instance;
+    }
+
+    private void AddNode(ContentValue source, string key, NodePlan? parent, ContentErrors errors)
+    {
+        var node = new NodePlan(m_Nodes.Count, key, parent);
+        m_Nodes.Add(node);
+        parent?.Children.Add(node);
+        foreach ((string name, ContentValue value) in source.Entries.Where(entry => entry.Key != "children"))
+        {
+            errors.Try(() =>
+            {
+                if (name is [>= 'A' and <= 'Z', ..])
+                {
+                    AddComponent(node, name.Split('#')[0], value);
+                }
+                else
+                {
+                    node.Read(name, value);
+                }
+            });
+        }
+
+        foreach ((string name, ContentValue child) in source["children"]?.Entries ?? [])
+        {
+            errors.Try(() => AddNode(child, name, node, errors));
+        }
+    }
+
+    private void AddComponent(NodePlan node, string typeName, ContentValue source)
+    {
+        Type type = TypeCatalog.Find(typeName, typeof(Component)) ?? throw source.Error("there is no such component");
+        var component = new ComponentPlan(m_Components.Count, type, node, source);
+        m_Components.Add(component);
+        node.Components.Add(component);
+    }
+}

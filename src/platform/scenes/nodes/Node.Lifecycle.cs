@@ -1,0 +1,147 @@
+namespace Kestrelvane.Duskwarden.Platform;
+
+public sealed partial class Node
+{
+    private bool m_IsEnding;
+
+    /// <summary>The node's own switch. It is only active when its ancestors' switches are on too.</summary>
+    public bool ActiveSelf { get; private set; }
+
+    public bool IsActive { get; private set; }
+
+    bool IDestructible.IsDestroyed => IsDestroyed;
+
+    internal bool IsDestroyed { get; private set; }
+    internal bool IsKeptAcrossScenes { get; private set; }
+
+    private bool ShouldBeActive => ActiveSelf && !m_IsEnding && !IsPrototype && m_Parent is not { IsActive: false };
+
+    public void SetActive(bool active)
+    {
+        AssertAlive().ActiveSelf = active;
+        RefreshActivity();
+    }
+
+    /// <summary>Makes the node a root that scene loads leave alone.</summary>
+    public void KeepAcrossScenes()
+    {
+        SetParent(null);
+        IsKeptAcrossScenes = true;
+    }
+
+    /// <summary>Destroys the node and all below it at the end of this frame, or of the frame in which the delay of game time runs out.</summary>
+    public void Destroy(float delay = 0f)
+    {
+        if (delay > 0f)
+        {
+            DelayedCalls.Add(this, DestroyAtEndOfFrame, delay, 0f);
+        }
+        else
+        {
+            DestroyAtEndOfFrame();
+        }
+    }
+
+    public void DestroyNow()
+    {
+        if (!m_IsEnding && !IsDestroyed)
+        {
+            DestroyTogether([this]);
+        }
+    }
+
+    /// <summary>Switches on several nodes before calling any component, so that each can find all the others at its creation.</summary>
+    internal static void ActivateTogether(IEnumerable<Node> nodes)
+    {
+        using var batch = new ComponentBatch();
+        foreach (Node node in nodes)
+        {
+            node.ActiveSelf = true;
+            node.SpreadActivity(batch.Items);
+        }
+
+        batch.ReconcileAll();
+    }
+
+    /// <summary>Deactivates all, then ends all, and only then makes them unreachable: last calls can still use their neighbours.</summary>
+    internal static void DestroyTogether(ReadOnlySpan<Node> nodes)
+    {
+        using var batch = new ComponentBatch();
+        foreach (Node node in nodes)
+        {
+            node.m_IsEnding = true;
+            node.SpreadActivity(batch.Items);
+        }
+
+        batch.ReconcileAll();
+        batch.Items.Clear();
+        foreach (Node node in nodes)
+        {
+            node.Collect(batch.Items, includeInactive: true);
+        }
+
+        batch.Items.ForEach(static component => component.End());
+        foreach (Node node in nodes)
+        {
+            node.Siblings?.Remove(node);
+            node.Bury();
+        }
+    }
+
+    /// <summary>Makes a call on every created component of this node and below.</summary>
+    internal void Broadcast(Callback callback)
+    {
+        using var batch = new ComponentBatch();
+        Collect(batch.Items, includeInactive: true);
+        foreach (Component component in batch.Items)
+        {
+            if (component is { IsCreated: true, IsDestroyed: false } && component.Info.Handles(callback))
+            {
+                component.Call(callback);
+            }
+        }
+    }
+
+    private void DestroyAtEndOfFrame() => Destruction.Defer(this);
+
+    private void RefreshActivity()
+    {
+        if (IsActive != ShouldBeActive)
+        {
+            using var batch = new ComponentBatch();
+            SpreadActivity(batch.Items);
+            batch.ReconcileAll();
+        }
+    }
+
+    private void SpreadActivity(List<Component> affected)
+    {
+        if (IsActive == ShouldBeActive)
+        {
+            return;
+        }
+
+        IsActive = !IsActive;
+        foreach (Component component in m_Components)
+        {
+            component.StopSequences();
+            affected.Add(component);
+        }
+
+        foreach (Node child in m_Children)
+        {
+            child.SpreadActivity(affected);
+        }
+    }
+
+    private void Bury()
+    {
+        IsDestroyed = true;
+        m_Components.ForEach(static component => component.Bury());
+        m_Children.ForEach(static child => child.Bury());
+
+        // A stale reference to one node must not keep a whole level in memory.
+        m_Components.Clear();
+        m_Children.Clear();
+    }
+}

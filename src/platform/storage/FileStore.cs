@@ -1,0 +1,76 @@
+using System.Text;
+
+namespace Kestrelvane.Duskwarden.Platform;
+
+/// <summary>One folder of whole files. A write leaves either the old file or the new one, whenever the process dies.</summary>
+public sealed class FileStore(string folder)
+{
+    private const string k_Unfinished = ".tmp";
+    private const int k_LongestName = 120;
+
+    public string Folder => folder;
+
+    /// <summary>Whether a name stays inside the folder and means an ordinary file on every system.</summary>
+    public static bool IsPlainName(string name) =>
+        name is { Length: > 0 and <= k_LongestName } and [not '.', ..] and [.., not '.']
+        && name.All(letter => char.IsAsciiLetterOrDigit(letter) || letter is '_' or '-' or '.');
+
+    public string PathOf(string name) =>
+        IsPlainName(name) ? Path.Combine(folder, name) : throw new ArgumentException($"'{name}' is not a plain file name", nameof(name));
+
+    public bool Exists(string name) => File.Exists(PathOf(name));
+
+    public string ReadText(string name) => File.ReadAllText(PathOf(name));
+
+    public byte[] ReadBytes(string name) => File.ReadAllBytes(PathOf(name));
+
+    /// <inheritdoc cref="WriteBytes"/>
+    public void WriteText(string name, string text) => WriteBytes(name, Encoding.UTF8.GetBytes(text));
+
+    /// <exception cref="IOException">The disk is full or read-only. The old file is untouched.</exception>
+    public void WriteBytes(string name, ReadOnlySpan<byte> bytes)
+    {
+        string path = PathOf(name);
+        try
+        {
+            Directory.CreateDirectory(folder);
+            using (var stream = new FileStream(path + k_Unfinished, FileMode.Create, FileAccess.Write, FileShare.None, bufferSize: 0))
+            {
+                stream.Write(bytes);
+                stream.Flush(flushToDisk: true);
+            }
+
+            File.Move(path + k_Unfinished, path, overwrite: true);
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            throw new IOException($"Could not save {path}: {exception.Message}", exception);
+        }
+    }
+
+    public void Delete(string name)
+    {
+        if (Exists(name))
+        {
+            File.Delete(PathOf(name));
+        }
+    }
+
+    /// <summary>The sorted names that match a pattern such as "*.json".</summary>
+    public List<string> List(string pattern) => Directory.Exists(folder)
+        ? [.. new DirectoryInfo(folder).EnumerateFiles(pattern).Select(file => file.Name).Where(IsPlainName).Order(StringComparer.Ordinal)]
+        : [];
+
+    /// <summary>Keeps a damaged file under another extension, so that it reads as missing but can still be rescued by hand.</summary>
+    public void SetAside(string name)
+    {
+        try
+        {
+            File.Move(PathOf(name), PathOf(name) + ".damaged", overwrite: true);
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"Could not set {PathOf(name)} aside: {exception.Message}");
+        }
+    }
+}
