@@ -24,6 +24,7 @@ public static class Engine
         Rng.Visual.Seed(~host.Seed);
         Content.Open(host.ContentFolder, host.Assemblies);
         LayerTable.Reset();
+        FrameRenderer.Reset();
         Preferences.Load();
     }
 

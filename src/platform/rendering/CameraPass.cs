@@ -1,0 +1,42 @@
+namespace Kestrelvane.Duskwarden.Platform;
+
+/// <summary>Draws what one camera sees: culled, sorted and lit.</summary>
+internal sealed class CameraPass
+{
+    private readonly DrawQueue m_Queue = new();
+    private readonly LightLayer m_Lights = new();
+
+    public void Draw(Camera camera, DrawList list)
+    {
+        var area = camera.ScreenArea;
+        list.ResetState();
+        list.PushClip(area, Matrix3x2.Identity);
+        if (list.IsEmpty && area.Size == Screen.Size)
+        {
+            list.Background = camera.Background;
+        }
+        else
+        {
+            list.Rectangle(area, Matrix3x2.Identity, camera.Background);
+        }
+
+        list.View = camera.WorldToScreenMatrix;
+        list.Light = m_Lights.Prepare(camera);
+        Collect(camera);
+        m_Queue.Draw(list, SortingLayer.Effects);
+        m_Lights.DrawGlows(list);
+        m_Queue.Draw(list, SortingLayer.Overlay);
+    }
+
+    private void Collect(Camera camera)
+    {
+        var visible = camera.VisibleArea;
+        foreach (var renderer in Renderer.Running)
+        {
+            if (camera.CullingMask.Contains(renderer.Node.Layer) && renderer.Bounds.Overlaps(visible) && !renderer.HasOwner)
+            {
+                m_Queue.Add(renderer);
+            }
+        }
+    }
+}

@@ -1,0 +1,133 @@
+namespace Kestrelvane.Duskwarden.Platform;
+
+/// <summary>
+/// The light that falls on one camera's view, as a coarse picture that lit shapes are multiplied by.
+/// In full daylight there is none, and lights cost only their glow.
+/// </summary>
+internal sealed class LightLayer
+{
+    private const int k_Width = 192;
+    private const int k_Height = 108;
+    private const int k_ConeSlices = 8;
+
+    /// <summary>The share of a cone's width that has its full strength.</summary>
+    private const float k_ConeCore = 0.45f;
+
+    private readonly Texture m_Texture = new(k_Width, k_Height);
+    private readonly Vector3[] m_Light = new Vector3[k_Width * k_Height];
+    private readonly byte[] m_Pixels = new byte[k_Width * k_Height * Texture.BytesPerPixel];
+    private readonly List<Light> m_Points = [];
+
+    /// <summary>Null when nothing is darkened.</summary>
+    public Texture? Prepare(Camera camera)
+    {
+        var visible = camera.VisibleArea;
+        Vector3? ambient = null;
+        m_Points.Clear();
+        foreach (var light in Light.Running)
+        {
+            if (!camera.CullingMask.Contains(light.Node.Layer))
+            {
+                continue;
+            }
+
+            if (light.Kind == LightKind.Global)
+            {
+                ambient = ambient.GetValueOrDefault() + light.Strength;
+            }
+            else if (light.Intensity > 0 && light.Radius > 0 && light.Bounds.Overlaps(visible))
+            {
+                m_Points.Add(light);
+            }
+        }
+
+        if (ambient is null or { X: >= 1, Y: >= 1, Z: >= 1 })
+        {
+            return null;
+        }
+
+        Array.Fill(m_Light, ambient.Value);
+        var worldToCell = camera.WorldToScreenMatrix * Matrix3x2.CreateScale(new Vector2(k_Width, k_Height) / Screen.Size);
+        foreach (var light in m_Points)
+        {
+            Shine(light, worldToCell);
+        }
+
+        return Publish();
+    }
+
+    public void DrawGlows(DrawList list)
+    {
+        list.Additive = true;
+        foreach (var light in m_Points)
+        {
+            var color = light.Color.WithAlpha(light.Glow * light.Intensity);
+            if (light.ConeAngle >= Light.FullCircle)
+            {
+                list.Stretched(BuiltInSprites.Glow, light.Bounds, Matrix3x2.Identity, color);
+            }
+            else if (color.A > 0)
+            {
+                DrawBeam(list, light, color);
+            }
+        }
+    }
+
+    private static void DrawBeam(DrawList list, Light light, Color color)
+    {
+        var clear = color.WithAlpha(0);
+        var edge = light.Direction.Rotated(-light.ConeAngle / 2) * light.Radius;
+        for (var i = 0; i < k_ConeSlices; i++)
+        {
+            var next = edge.Rotated(light.ConeAngle / k_ConeSlices);
+            var share = MathF.Sin((i + 0.5f) / k_ConeSlices * MathF.PI);
+            list.Triangle(Vector2.Zero, edge, next, Matrix3x2.CreateTranslation(light.Position), color.WithAlpha(color.A * share), clear, clear);
+            edge = next;
+        }
+    }
+
+    private static float Ease(float value)
+    {
+        value = Maths.Clamp01(value);
+        return value * value * (3 - 2 * value);
+    }
+
+    private void Shine(Light light, in Matrix3x2 worldToCell)
+    {
+        var cells = light.Bounds.Transformed(worldToCell);
+        var cellToOffset = Matrix3x2.CreateTranslation(0.5f, 0.5f) * worldToCell.Inverse * Matrix3x2.CreateTranslation(-light.Position);
+        var (strength, direction) = (light.Strength, light.Direction);
+        var fade = Math.Max(light.Radius - light.InnerRadius, float.Epsilon);
+        var rim = MathF.Cos(light.ConeAngle / 2 * Maths.Deg2Rad);
+        var core = MathF.Cos(light.ConeAngle / 2 * k_ConeCore * Maths.Deg2Rad);
+        for (var y = Math.Max(0, (int)cells.Min.Y); y < Math.Min(k_Height, cells.Max.Y); y++)
+        {
+            for (var x = Math.Max(0, (int)cells.Min.X); x < Math.Min(k_Width, cells.Max.X); x++)
+            {
+                var offset = Vector2.Transform(new Vector2(x, y), cellToOffset);
+                var distance = offset.Length();
+                var share = Ease((light.Radius - distance) / fade);
+                if (light.ConeAngle < Light.FullCircle && distance > 0)
+                {
+                    share *= Ease((Vector2.Dot(offset, direction) / distance - rim) / (core - rim));
+                }
+
+                m_Light[y * k_Width + x] += strength * share;
+            }
+        }
+    }
+
+    private Texture Publish()
+    {
+        for (var i = 0; i < m_Light.Length; i++)
+        {
+            var light = Vector3.Clamp(m_Light[i], Vector3.Zero, Vector3.One) * byte.MaxValue;
+            var pixel = m_Pixels.AsSpan(i * Texture.BytesPerPixel, Texture.BytesPerPixel);
+            (pixel[0], pixel[1], pixel[2], pixel[3]) = ((byte)light.X, (byte)light.Y, (byte)light.Z, byte.MaxValue);
+        }
+
+        m_Texture.Patches.Clear();
+        m_Texture.Patches.Add(new TexturePatch(0, 0, k_Width, k_Height, m_Pixels));
+        return m_Texture;
+    }
+}

@@ -1,0 +1,67 @@
+using System.Runtime.InteropServices;
+
+namespace Kestrelvane.Duskwarden.Platform;
+
+/// <summary>The renderers and groups that a camera, or a group, is about to draw.</summary>
+internal sealed class DrawQueue
+{
+    private readonly List<Entry> m_Entries = [];
+
+    public void Add(Renderer renderer) => Add(renderer, SortingGroup.Around(renderer.Node));
+
+    /// <summary>Draws and removes everything up to and including a layer.</summary>
+    public void Draw(DrawList list, SortingLayer lastLayer)
+    {
+        var entries = CollectionsMarshal.AsSpan(m_Entries);
+        entries.Sort();
+        var drawn = 0;
+        for (; drawn < entries.Length && entries[drawn].Item.SortingLayer <= lastLayer; drawn++)
+        {
+            if (entries[drawn].Item is SortingGroup group)
+            {
+                group.Members.Draw(list, SortingLayer.Overlay);
+            }
+            else
+            {
+                Draw((Renderer)entries[drawn].Item, list);
+            }
+        }
+
+        m_Entries.RemoveRange(0, drawn);
+    }
+
+    private static void Draw(Renderer renderer, DrawList list)
+    {
+        list.Lit = renderer.Lit;
+        list.Additive = renderer.Additive;
+        try
+        {
+            list.Mask = renderer.MaskInteraction == MaskInteraction.None ? null : SpriteMask.For(renderer, list.View);
+            if (list.Mask is not null || renderer.MaskInteraction != MaskInteraction.VisibleInside)
+            {
+                renderer.Draw(list);
+            }
+        }
+        catch (Exception error)
+        {
+            Log.Exception(error, renderer);
+        }
+
+        list.Mask = null;
+    }
+
+    private void Add(Sortable item, SortingGroup? group)
+    {
+        if (group is { Members.m_Entries.Count: 0 })
+        {
+            Add(group, SortingGroup.Around(group.Node.Parent));
+        }
+
+        (group?.Members ?? this).m_Entries.Add(new Entry(((long)item.SortingLayer << 33) + item.SortingOrder, item.Serial, item));
+    }
+
+    private readonly record struct Entry(long Key, long Serial, Sortable Item) : IComparable<Entry>
+    {
+        public int CompareTo(Entry other) => Key != other.Key ? Key.CompareTo(other.Key) : Serial.CompareTo(other.Serial);
+    }
+}

@@ -1,0 +1,51 @@
+namespace Kestrelvane.Duskwarden.Platform;
+
+/// <summary>Something the cameras draw while it is enabled. Overrides of OnActivate and OnDeactivate must call these.</summary>
+public abstract class Renderer : Sortable
+{
+    /// <summary>Multiplies the picture.</summary>
+    public Color Color = Color.White;
+
+    /// <summary>A solid colour over the picture; its alpha is how much it covers.</summary>
+    public Color Overlay;
+
+    /// <summary>Whether darkness hides it. Additive pictures always shine.</summary>
+    public bool Lit = true;
+
+    public bool Additive;
+
+    public MaskInteraction MaskInteraction;
+
+    private int m_Index = -1;
+
+    /// <summary>A box in the world that holds everything drawn. Cameras skip what they cannot see.</summary>
+    public abstract Rect Bounds { get; }
+
+    /// <summary>Whether something above it draws it instead of the cameras.</summary>
+    internal bool HasOwner => GetInParent<IRendererOwner>() is not null;
+
+    internal static List<Renderer> Running { get; } = [];
+
+    /// <summary>Adds shapes in world units. The list already knows <see cref="Lit"/>, <see cref="Additive"/> and the mask.</summary>
+    public abstract void Draw(DrawList list);
+
+    protected override void OnActivate()
+    {
+        m_Index = Running.Count;
+        Running.Add(this);
+    }
+
+    protected override void OnDeactivate()
+    {
+        if (m_Index < 0)
+        {
+            return;
+        }
+
+        var last = Running[^1];
+        Running[m_Index] = last;
+        last.m_Index = m_Index;
+        Running.RemoveAt(Running.Count - 1);
+        m_Index = -1;
+    }
+}

@@ -1,0 +1,141 @@
+using SkiaSharp;
+
+namespace Kestrelvane.Duskwarden.Platform;
+
+/// <summary>One weight of the typeface, with the system's fonts for the scripts it lacks. Measures are in ems: multiply by the font size.</summary>
+public sealed class Font
+{
+    public const float Ascent = 0.93f;
+    public const float Descent = 0.24f;
+    public const float LineHeight = Ascent + Descent;
+    public const float CapHeight = 0.71f;
+
+    private const float k_ShapeSize = 256;
+    private const int k_LargestExactSize = 48;
+    private const int k_LargestSize = 384;
+    private const float k_LargeSizeStep = 1.25f;
+    private const float k_OutlineStepsPerPixel = 4;
+
+    /// <summary>Letters land between the screen's columns, and twice the detail across keeps them sharp there.</summary>
+    private const int k_Oversampling = 2;
+
+    private readonly Dictionary<int, (SKFont Source, ushort Index, float Advance)> m_Characters = [];
+    private readonly Dictionary<(int CodePoint, int Size, int Outline), GlyphPicture> m_Pictures = [];
+    private readonly List<SKFont> m_Sources = [];
+    private readonly SKFontStyle m_FallbackStyle;
+    private int m_Generation;
+
+    internal Font(FontWeight weight)
+    {
+        using var file = typeof(Font).Assembly.GetManifestResourceStream($"Roboto-{weight}.ttf")!;
+        AddSource(SKTypeface.FromData(SKData.Create(file)));
+        m_FallbackStyle = weight == FontWeight.Regular ? SKFontStyle.Normal : SKFontStyle.Bold;
+    }
+
+    /// <summary>How far the pen moves after a character.</summary>
+    public float Advance(int codePoint) => Character(codePoint).Advance;
+
+    /// <summary>Whether this or any of the system's fonts has the character.</summary>
+    public bool Has(int codePoint) => Character(codePoint).Index != 0;
+
+    /// <summary>The width of one line of text.</summary>
+    public float Measure(ReadOnlySpan<char> text)
+    {
+        var width = 0f;
+        foreach (var character in text.EnumerateRunes())
+        {
+            width += Advance(character.Value);
+        }
+
+        return width;
+    }
+
+    internal GlyphPicture Picture(int codePoint, float pixelsPerEm, float outline)
+    {
+        if (m_Generation != Atlas.Generation)
+        {
+            m_Generation = Atlas.Generation;
+            m_Pictures.Clear();
+        }
+
+        var size = PictureSize(pixelsPerEm);
+        var key = (codePoint, size, Outline: (int)MathF.Ceiling(outline * size * k_OutlineStepsPerPixel));
+        if (!m_Pictures.TryGetValue(key, out var picture))
+        {
+            m_Pictures[key] = picture = Paint(codePoint, size, key.Outline / k_OutlineStepsPerPixel);
+        }
+
+        return picture;
+    }
+
+    private static int PictureSize(float pixels)
+    {
+        if (pixels <= k_LargestExactSize)
+        {
+            return (int)MathF.Round(pixels);
+        }
+
+        var steps = MathF.Ceiling(MathF.Log(pixels / k_LargestExactSize, k_LargeSizeStep));
+        return (int)Math.Min(k_LargestSize, k_LargestExactSize * MathF.Pow(k_LargeSizeStep, steps));
+    }
+
+    private GlyphPicture Paint(int codePoint, int size, float outline)
+    {
+        var (source, index, _) = Character(codePoint);
+        using var shape = source.GetGlyphPath(index);
+        if (shape is null || shape.IsEmpty)
+        {
+            return default;
+        }
+
+        shape.Transform(SKMatrix.CreateScale(size / k_ShapeSize, size / k_ShapeSize));
+        var box = SKRectI.Ceiling(SKRect.Inflate(shape.TightBounds, outline + 1, outline + 1), outwards: true);
+        var region = Atlas.Add(box.Width * k_Oversampling, box.Height, canvas =>
+        {
+            using var paint = new SKPaint { IsAntialias = true, Color = SKColors.White, StrokeJoin = SKStrokeJoin.Round };
+            canvas.Scale(k_Oversampling, 1);
+            canvas.Translate(-box.Left, -box.Top);
+            canvas.DrawPath(shape, paint);
+            if (outline > 0)
+            {
+                paint.IsStroke = true;
+                paint.StrokeWidth = outline * 2;
+                canvas.DrawPath(shape, paint);
+            }
+        });
+        return new GlyphPicture(region, Rect.FromMinMax(new Vector2(box.Left, -box.Bottom) / size, new Vector2(box.Right, -box.Top) / size), size);
+    }
+
+    private (SKFont Source, ushort Index, float Advance) Character(int codePoint)
+    {
+        if (!m_Characters.TryGetValue(codePoint, out var character))
+        {
+            var source = SourceOf(codePoint);
+            var index = source.GetGlyph(codePoint);
+            m_Characters[codePoint] = character = (source, index, source.MeasureText([index]) / k_ShapeSize);
+        }
+
+        return character;
+    }
+
+    private SKFont SourceOf(int codePoint)
+    {
+        foreach (var source in m_Sources)
+        {
+            if (source.ContainsGlyph(codePoint))
+            {
+                return source;
+            }
+        }
+
+        var fallback = SKFontManager.Default.MatchCharacter(null, m_FallbackStyle, ["ko", "zh-Hans"], codePoint);
+        return fallback is null ? m_Sources[0] : AddSource(fallback);
+    }
+
+    private SKFont AddSource(SKTypeface typeface)
+    {
+        var source = new SKFont(typeface, k_ShapeSize) { Hinting = SKFontHinting.None, Subpixel = true, LinearMetrics = true };
+        m_Sources.Add(source);
+        return source;
+    }
+}

@@ -1,0 +1,22 @@
+namespace Kestrelvane.Duskwarden.Platform;
+
+/// <summary>Premultiplied RGBA pixels that live on the graphics card. The engine holds only the changes not yet sent there.</summary>
+public sealed class Texture(int width, int height)
+{
+    public const int BytesPerPixel = 4;
+
+    public int Width => width;
+
+    public int Height => height;
+
+    /// <summary>Changes that the host sends, and clears, before it draws with this texture.</summary>
+    public List<TexturePatch> Patches { get; } = [];
+
+    /// <summary>Set once nothing will draw with this texture again, so that the host can free it.</summary>
+    public bool IsReleased { get; internal set; }
+
+    /// <summary>Atlas pages have a white corner for plain shapes.</summary>
+    internal bool IsAtlasPage { get; init; }
+
+    internal Vector2 WhiteUv => Vector2.One / new Vector2(width, height);
+}
