@@ -4,5 +4,6 @@ using Kestrelvane.Duskwarden.Tools;
 var commands = new RootCommand("Development tools for Duskwarden")
 {
     CheckCommand.Create(),
+    SoundCommand.Create(),
 };
 return commands.Parse(args).Invoke();

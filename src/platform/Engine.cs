@@ -25,7 +25,9 @@ public static class Engine
         Content.Open(host.ContentFolder, host.Assemblies);
         LayerTable.Reset();
         FrameRenderer.Reset();
+        Mixer.Reset();
         Preferences.Load();
+        OnlineServices.UseLocalForms(host);
     }
 
     /// <summary>Runs one frame that follows the last by <paramref name="realSeconds"/>.</summary>

@@ -17,6 +17,12 @@ public sealed class EngineHost
     /// <summary>The two-letter code of the user's language.</summary>
     public string SystemLanguage { get; init; } = "en";
 
+    /// <summary>Where cloud saves go, in place of the folder that the preference "cloudFolder" names.</summary>
+    public string? CloudFolder { get; init; }
+
+    public Action<Notice>? ShowNotice { get; init; }
+    public Action<Uri>? OpenAddress { get; init; }
+
     /// <summary>The <c>content</c> folder beside the executable or, in a checkout, above it.</summary>
     public static string FindContentFolder()
     {

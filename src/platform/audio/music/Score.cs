@@ -1,0 +1,63 @@
+namespace Kestrelvane.Duskwarden.Platform;
+
+/// <summary>A piece of music: instruments playing patterns for a number of bars.</summary>
+public sealed class Score : AudioClip
+{
+    private const float k_RingOut = 2f;
+
+    /// <summary>Beats a minute.</summary>
+    public float Tempo = 120f;
+
+    public int BeatsPerBar = 4;
+    public int Bars = 4;
+
+    /// <summary>Off for a jingle, which rings out instead.</summary>
+    public bool Loops = true;
+
+    public Dictionary<string, ScoreTrack> Tracks = null!;
+
+    private protected override float Period => Loops ? Duration : 0f;
+    private protected override float DryLength => Duration + k_RingOut;
+
+    private float Duration => Bars * BeatsPerBar * 60f / Tempo;
+
+    public override void Check(CheckReport report)
+    {
+        foreach ((string name, ScoreTrack track) in Tracks)
+        {
+            int bar = BeatsPerBar * track.StepsPerBeat;
+            int steps = track.Arrange(BeatsPerBar).Steps;
+            report.Require(steps > 0 && Bars * bar % steps == 0, $"{name} lasts {(float)steps / bar} bars, which does not divide {Bars}");
+        }
+    }
+
+    private protected override float[] Perform(Vector2[] dry)
+    {
+        float[] send = new float[dry.Length];
+        foreach (ScoreTrack track in Tracks.Values)
+        {
+            (List<Note> notes, int steps) = track.Arrange(BeatsPerBar);
+            float stepSeconds = 60f / Tempo / track.StepsPerBeat;
+            var sides = new Vector2(MathF.Sqrt(1f - track.Pan), MathF.Sqrt(1f + track.Pan));
+            foreach (IGrouping<(float Hertz, int Steps), Note> alike in notes.GroupBy(note => (note.Hertz, note.Steps)))
+            {
+                float[] sound = Synthesizer.Render(track.Instrument.Layers, alike.Key.Hertz, alike.Key.Steps * stepSeconds);
+                foreach (Note note in alike)
+                {
+                    for (int step = note.Start; step < Bars * BeatsPerBar * track.StepsPerBeat; step += steps)
+                    {
+                        int start = Synthesizer.SamplesIn(step * stepSeconds);
+                        for (int i = 0; i < sound.Length && start + i < dry.Length; i++)
+                        {
+                            float sample = sound[i] * note.Strength * track.Volume;
+                            dry[start + i] += sides * sample;
+                            send[start + i] += sample * track.Room;
+                        }
+                    }
+                }
+            }
+        }
+
+        return send;
+    }
+}

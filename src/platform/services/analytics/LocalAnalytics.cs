@@ -1,0 +1,29 @@
+using System.Text.Json;
+
+namespace Kestrelvane.Duskwarden.Platform;
+
+/// <summary>Appends each event to a log of capped size. Nothing leaves the machine, and nothing names the player.</summary>
+internal sealed class LocalAnalytics(FileStore store) : IAnalytics
+{
+    private const long k_MostBytes = 256 * 1024;
+
+    public void Send(AnalyticsKind kind, string name, IReadOnlyDictionary<string, object>? data = null)
+    {
+        var log = new FileInfo(store.PathOf("analytics.log"));
+        string line = $"{GameClock.Now:s} {kind} {name} {(data is null ? "{}" : JsonSerializer.Serialize(data))}\n";
+        try
+        {
+            Directory.CreateDirectory(store.Folder);
+            if (log.Exists && log.Length > k_MostBytes)
+            {
+                File.Move(log.FullName, store.PathOf("analytics-older.log"), overwrite: true);
+            }
+
+            File.AppendAllText(log.FullName, line);
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"An analytics event was dropped: {exception.Message}");
+        }
+    }
+}

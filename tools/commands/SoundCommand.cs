@@ -1,0 +1,53 @@
+using System.CommandLine;
+using System.Runtime.InteropServices;
+
+namespace Kestrelvane.Duskwarden.Tools;
+
+/// <summary>Writes sounds and music to WAV files, to be heard or measured outside the game.</summary>
+public static class SoundCommand
+{
+    public static Command Create()
+    {
+        var ids = new Argument<string[]>("ids") { Description = "Ids of sounds, or content folders" };
+        var output = new Option<string>("--out") { Description = "The folder to write to", Required = true };
+        var command = new Command("sound", "Synthesise sounds and music into WAV files") { ids, output };
+        command.SetAction(given => Run(given.GetRequiredValue(ids), given.GetRequiredValue(output)));
+        return command;
+    }
+
+    private static int Run(string[] ids, string folder)
+    {
+        using var game = new GameDriver();
+        Directory.CreateDirectory(folder);
+        List<AudioClip> clips = [.. ids.SelectMany(id => Content.Exists(id) ? [Content.Load<AudioClip>(id)] : Content.LoadAll<AudioClip>(id))];
+        foreach (AudioClip clip in clips)
+        {
+            double level = Math.Sqrt(clip.Samples.Average(sample => (double)sample * sample)) / short.MaxValue;
+            Console.WriteLine($"{clip.Id,-50} {clip.Length,6:0.00} s  peak {clip.Peak,4:0} dB  average {20 * Math.Log10(level),4:0} dB");
+            WriteWave(Path.Combine(folder, clip.Id.Replace('/', '-').Replace('#', '-') + ".wav"), clip.Samples);
+        }
+
+        return Summary.Print(new { sounds = clips.Count, @out = folder }, clips.Count > 0);
+    }
+
+    private static void WriteWave(string path, short[] samples)
+    {
+        const short channels = 2;
+        const short bytesPerFrame = channels * sizeof(short);
+        ReadOnlySpan<byte> data = MemoryMarshal.AsBytes(samples.AsSpan());
+        using var file = new BinaryWriter(File.Create(path));
+        file.Write("RIFF"u8);
+        file.Write(36 + data.Length);
+        file.Write("WAVEfmt "u8);
+        file.Write(16);
+        file.Write((short)1);
+        file.Write(channels);
+        file.Write(Mixer.SampleRate);
+        file.Write(Mixer.SampleRate * bytesPerFrame);
+        file.Write(bytesPerFrame);
+        file.Write((short)16);
+        file.Write("data"u8);
+        file.Write(data.Length);
+        file.Write(data);
+    }
+}
