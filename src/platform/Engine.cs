@@ -41,6 +41,7 @@ public static class Engine
         while (Time.BeginPhysicsStep())
         {
             FramePasses.PhysicsStep.Run();
+            Physics.World.Step(Time.PhysicsDelta);
             Sequences.Resume(WaitKind.PhysicsStep);
         }
 
@@ -80,6 +81,8 @@ public static class Engine
         Scenes.Reset();
         Preferences.Save();
         FramePasses.Reset();
+        Physics.Reset();
+        PathQueue.Reset();
         Sequences.Reset();
         DelayedCalls.Reset();
         s_Posted.Clear();

@@ -23,8 +23,8 @@ public sealed partial class Node : IDestructible
     public string Name { get; set; }
     public string Tag { get; set; } = "";
 
-    /// <summary>An index into the <see cref="LayerTable"/>.</summary>
-    public int Layer { get; set; }
+    /// <summary>An index into the <see cref="LayerTable"/>. A change counts as a move, since it changes what the node touches.</summary>
+    public int Layer { get; set => Change(ref field, value); }
 
     public Node? Parent => AssertAlive().m_Parent;
     public Node Root => Parent?.Root ?? this;

@@ -1,0 +1,22 @@
+namespace Kestrelvane.Duskwarden.Platform;
+
+/// <summary>A border of the walkable area that is not vertical, from its left end to its right.</summary>
+internal readonly record struct NavEdge(Vector2 Left, Vector2 Right)
+{
+    private double Slope => (double)(Right.Y - Left.Y) / (Right.X - Left.X);
+
+    public float YAt(double x) => (float)(Left.Y + Slope * (x - Left.X));
+
+    /// <summary>The x at which two edges cross between their ends.</summary>
+    public float? Crossing(NavEdge other)
+    {
+        float from = MathF.Max(Left.X, other.Left.X), to = MathF.Min(Right.X, other.Right.X);
+        if (from >= to)
+        {
+            return null;
+        }
+
+        float before = YAt(from) - other.YAt(from), after = YAt(to) - other.YAt(to);
+        return before * after < 0 ? from + (to - from) * before / (before - after) : null;
+    }
+}

@@ -1,0 +1,77 @@
+namespace Kestrelvane.Duskwarden.Platform;
+
+/// <summary>Keeps the contacts of colliders up to date and reports the changes, in the order they were found.</summary>
+internal sealed class ContactTracker(PhysicsWorld world)
+{
+    /// <summary>Shapes this close count as touching, so that one swept up to another is sure to be in contact.</summary>
+    public const float Skin = 0.002f;
+
+    private readonly Queue<Contact> m_Unreported = new();
+    private readonly Stack<Contact> m_Spare = new();
+
+    /// <summary>Whether the two would be in contact if they touched.</summary>
+    public static bool CanMeet(Collider a, Collider b) =>
+        LayerTable.Collides(a.Node.Layer, b.Node.Layer)
+        && (a.IsTrigger || b.IsTrigger || a.Body?.Kind == BodyKind.Dynamic || b.Body?.Kind == BodyKind.Dynamic)
+        && !a.IsPartOfSame(b);
+
+    public void Refresh(Collider collider)
+    {
+        for (var i = collider.Contacts.Count - 1; i >= 0; i--)
+        {
+            var contact = collider.Contacts[i];
+            var other = contact.Other(collider);
+            if (contact.IsTrigger != (collider.IsTrigger || other.IsTrigger) || !CanMeet(collider, other)
+                || collider.Shape.GapTo(other.Shape, out _) > Skin)
+            {
+                contact.Close();
+                Enqueue(contact);
+            }
+        }
+
+        foreach (var other in world.Near(collider.Bounds, Vector2.Zero))
+        {
+            if (CanMeet(collider, other) && !collider.IsTouching(other) && collider.Shape.GapTo(other.Shape, out var normal) <= Skin)
+            {
+                var contact = m_Spare.TryPop(out var spare) ? spare : new Contact();
+                contact.Open(collider, other, normal);
+                Enqueue(contact);
+            }
+        }
+    }
+
+    public void ReportChanges()
+    {
+        while (m_Unreported.TryDequeue(out var contact))
+        {
+            Report(contact);
+        }
+    }
+
+    /// <summary>Ends and reports a leaving collider's contacts now, while its parents can still be reached.</summary>
+    public void EndAll(Collider collider)
+    {
+        while (collider.Contacts.Count > 0)
+        {
+            var contact = collider.Contacts[^1];
+            contact.Close();
+            contact.Holds++;
+            Report(contact);
+        }
+    }
+
+    private void Enqueue(Contact contact)
+    {
+        contact.Holds++;
+        m_Unreported.Enqueue(contact);
+    }
+
+    private void Report(Contact contact)
+    {
+        contact.Report();
+        if (--contact.Holds == 0 && !contact.IsOpen)
+        {
+            m_Spare.Push(contact);
+        }
+    }
+}
