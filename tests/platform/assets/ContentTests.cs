@@ -1,0 +1,114 @@
+namespace Kestrelvane.Duskwarden.Tests;
+
+public sealed class ContentTests : EngineTest
+{
+    [Fact]
+    public void ATemplateExtendsAnotherAndNestedCopiesFindTheirOwnParts()
+    {
+        WriteContent("things/base.yaml", """
+            Gadget: { Power: 1, Tip: Tip, Sizes: [1, 2], Recipe: ./recipes#soup }
+            Probe:
+            children:
+              Tip: { position: [1, 0] }
+            """);
+        WriteContent("things/recipes.yaml", "{ type: Recipe, library: { soup: { Salt: 3 } } }");
+
+        Node root = Spawn("""
+            children:
+              Thing: { extends: things/base }
+              Thing#2: { extends: things/base, position: [5, 0], Probe: null, Gadget: { Power: 7 }, children: { Tip: { tag: Sharp } } }
+            """);
+
+        List<Gadget> gadgets = root.GetAllInChildren<Gadget>();
+        Assert.Equal([(1, 1f, ""), (7, 6f, "Sharp")], gadgets.Select(gadget => (gadget.PowerAtCreation, gadget.Tip.Position.X, gadget.Tip.Tag)));
+        Assert.Single(root.GetAllInChildren<Probe>());
+        Assert.Same(gadgets[0].Recipe, Assert.Single(Content.LoadAll<Recipe>("things")));
+        Assert.NotSame(gadgets[0].Sizes, gadgets[1].Sizes);
+    }
+
+    [Fact]
+    public void TheCheckListsEveryErrorWithFileLineAndField()
+    {
+        WriteContent("a.yaml", """
+            layer: Nowhere
+            Gadget:
+              Powr: 1
+              Sizes: [1, big]
+              Spare: missing
+              Tip: Nothing
+            Gizmo: {}
+            """);
+        WriteContent("b.yaml", "children:\n  Part:\n    Gadget: {}\n");
+        WriteContent("c.yaml", "type: Recipe\nSalt: -1");
+        WriteContent("d.yaml", "extends: d");
+        WriteContent("e.yaml", "name: x\nname: y");
+        WriteContent("f.yaml", "name: x\ntag: a: b");
+
+        string[] places = [.. ContentChecker.Run().Errors.Select(error => string.Join(' ', error.Split(' ').Take(2))).Order(StringComparer.Ordinal)];
+
+        Assert.Equal(
+            [
+                "a.yaml:1: layer:", "a.yaml:3: Powr:", "a.yaml:4: Sizes:", "a.yaml:5: Spare:", "a.yaml:6: Tip:", "a.yaml:7: Gizmo:",
+                "b.yaml:3: Gadget:", "c.yaml:2: Salt:", "d.yaml:1: extends:", "e.yaml:2: name:", "f.yaml:2: not",
+            ],
+            places);
+    }
+
+    [Fact]
+    public void AHandleLoadsLazilyCallsBackInOrderAndEndsOnRelease()
+    {
+        var reference = new AssetRef<Recipe>("late");
+        WriteContent("late.yaml", "Salt: 2");
+        List<int> calls = [];
+        AssetHandle<Recipe> handle = reference.LoadAsync();
+        handle.OnCompleted(_ => calls.Add(1));
+        Step();
+        handle.OnCompleted(done => calls.Add(done.Result.Salt));
+        Step();
+        handle.Release();
+
+        Assert.Equal([1, 2], calls);
+        Assert.Throws<InvalidOperationException>(() => handle.Result);
+    }
+
+    [Fact]
+    public void AFailedLoadIsLoggedAndLeavesTheOldSceneStanding()
+    {
+        WriteContent("scenes/Bad.yaml", "children: { A: { Gizmo: {} } }");
+        var old = new Node("old");
+        ExpectError("Gizmo");
+        ExpectError("'gone' does not exist");
+
+        SceneLoad scene = Scenes.LoadAsync("Bad");
+        AssetHandle<Recipe> asset = new AssetRef<Recipe>("gone").LoadAsync();
+        Step(2);
+
+        Assert.True(scene.Failed && old.IsAlive() && asset is { IsDone: true, Succeeded: false });
+    }
+
+    public sealed class Recipe : Asset, IContentCheck
+    {
+        public int Salt;
+
+        public void Check(CheckReport report)
+        {
+            if (Salt < 0)
+            {
+                report.Error(nameof(Salt), "cannot be taken out");
+            }
+        }
+    }
+
+    public sealed class Gadget : Component
+    {
+        public int Power;
+        public float[] Sizes = [];
+        public Node Tip = null!;
+        public Recipe? Recipe;
+        public Template? Spare;
+
+        public int PowerAtCreation { get; private set; }
+
+        protected override void OnCreate() => PowerAtCreation = Power;
+    }
+}

@@ -1,0 +1,169 @@
+namespace Kestrelvane.Duskwarden.Tests;
+
+public sealed class LifecycleTests : EngineTest
+{
+    private readonly List<string> m_Calls = [];
+
+    [Fact]
+    public void AFrameRunsInItsFixedOrder()
+    {
+        Probe probe = Place("a");
+        probe.On["first"] = () => probe.StartSequence(Waits());
+        probe.CallLater(() => m_Calls.Add("delayed"), 0f);
+        probe.StartSequence(NextFrame());
+        probe.On["frame"] = () => probe.Node.Destroy();
+
+        Step();
+
+        Assert.Equal(
+            "a.create a.activate a.first a.step stepped a.step a.frame sequence delayed a.animate a.after end a.deactivate a.destroy",
+            TakeCalls());
+
+        Routine NextFrame()
+        {
+            yield return Wait.Frame;
+            m_Calls.Add("sequence");
+        }
+
+        Routine Waits()
+        {
+            yield return Wait.PhysicsStep;
+            m_Calls.Add("stepped");
+            yield return Wait.EndOfFrame;
+            m_Calls.Add("end");
+        }
+    }
+
+    [Fact]
+    public void APassKeepsDeclaredOrderAndLeavesNewcomersToTheNextFrame()
+    {
+        Probe a = Place("a");
+        Place("b");
+        Probe.Place<EarlyProbe>("early", m_Calls);
+        a.On["frame"] = () => Place("new");
+        Step();
+        Assert.Equal("early.first a.first b.first early.frame a.frame b.frame", TakeCalls("first", "frame"));
+
+        a.On.Clear();
+        Step();
+        Assert.Equal("new.first early.frame a.frame b.frame new.frame", TakeCalls("first", "frame"));
+    }
+
+    [Fact]
+    public void CreationWaitsForTheFirstActivationAndIgnoresBeingDisabled()
+    {
+        var parent = new Node("parent", active: false);
+        Probe probe = Place("a", parent);
+        probe.Enabled = false;
+        Assert.Empty(m_Calls);
+
+        parent.SetActive(true);
+        Step();
+        Assert.Equal("a.create", TakeCalls());
+
+        probe.Enabled = true;
+        parent.SetActive(false);
+        parent.SetActive(true);
+        Assert.Equal("a.activate a.deactivate a.activate", TakeCalls());
+    }
+
+    [Fact]
+    public void ADestroyedNodeIsMissingEverywhereAndFailsLoudly()
+    {
+        var parent = new Node("parent");
+        Probe probe = Place("a", parent);
+        probe.On["deactivate"] = () => Assert.Same(parent, probe.Node.Parent);
+        parent.Destroy();
+        Assert.True(probe.IsAlive());
+
+        Step();
+
+        Assert.False(probe.IsAlive() || parent.IsAlive());
+        Assert.Null(Scenes.Find<Probe>(includeInactive: true));
+        Assert.Throws<ObjectDisposedException>(() => probe.Position);
+        Assert.Throws<ObjectDisposedException>(() => parent.SetActive(true));
+    }
+
+    [Fact]
+    public void AnExceptionEndsOnlyItsOwnCall()
+    {
+        Place("a").On["frame"] = () => throw new InvalidOperationException("broken");
+        Place("b");
+        ExpectError("broken");
+
+        Step();
+
+        Assert.Equal("a.frame b.frame a.after b.after", TakeCalls("frame", "after"));
+        Assert.Contains(Driver.Logged, line => line.Contains("Probe on a") && line.Contains("broken"));
+    }
+
+    [Fact]
+    public void ASceneReplacesTheOldOneAndIsFoundBeforeItsCreation()
+    {
+        WriteContent("scenes/Next.yaml", "children: { Seeker: { Seeker: {} }, Late: { Probe: {} } }");
+        Probe old = Place("old");
+        Place("kept").Node.KeepAcrossScenes();
+        SceneLoad load = Scenes.LoadAsync("Next");
+        load.AllowActivation = false;
+        Step(3);
+        Assert.Equal((0.9f, false, true), (load.Progress, load.IsDone, old.IsAlive()));
+
+        load.AllowActivation = true;
+        Step();
+
+        Assert.Equal(["kept", "Late"], Scenes.Find<Seeker>()!.Found);
+        Assert.True(load.IsDone);
+    }
+
+    [Fact]
+    public void ClosingQuitsThenDeactivatesThenDestroys()
+    {
+        Place("a");
+        Place("b");
+        m_Calls.Clear();
+
+        Engine.Shutdown();
+
+        Assert.Equal("a.quit b.quit a.deactivate b.deactivate a.destroy b.destroy", TakeCalls());
+    }
+
+    [Fact]
+    public void SearchesGoDepthFirstAndSkipInactiveNodes()
+    {
+        Node root = Spawn("{ name: r, Probe: {}, children: { a: { Probe: {}, children: { b: { Probe: {} } } }, c: { active: false, Probe: {} }, d: { Probe: {} } } }");
+
+        Assert.Equal("rabd", string.Concat(root.GetAllInChildren<Probe>().Select(probe => probe.Node.Name)));
+        Assert.Equal("rabcd", string.Concat(root.GetAllInChildren<Probe>(true).Select(probe => probe.Node.Name)));
+    }
+
+    [Fact]
+    public void ReparentingUnderAMirrorKeepsThePlaceInTheWorld()
+    {
+        var mirror = new Node("mirror") { Position = new Vector2(3f, 1f), LocalScale = new Vector2(-2f, 2f), Rotation = 30f };
+        var node = new Node("node") { Position = new Vector2(-1f, 4f), Rotation = 75f };
+
+        node.SetParent(mirror);
+
+        Assert.True(Vector2.Distance(new Vector2(-1f, 4f), node.Position) < 1e-4f);
+        Assert.True(Vector2.Distance(node.Position + Vector2.UnitX.Rotated(75f), node.TransformPoint(Vector2.UnitX)) < 1e-4f);
+    }
+
+    private Probe Place(string name, Node? parent = null) => Probe.Place<Probe>(name, m_Calls, parent);
+
+    private string TakeCalls(params string[] kinds)
+    {
+        string calls = string.Join(' ', m_Calls.Where(call => kinds.Length == 0 || kinds.Any(call.EndsWith)));
+        m_Calls.Clear();
+        return calls;
+    }
+
+    [RunOrder(-1)]
+    private sealed class EarlyProbe : Probe;
+
+    private sealed class Seeker : Component
+    {
+        public string[] Found { get; private set; } = [];
+
+        protected override void OnCreate() => Found = [.. Scenes.FindAll<Probe>().Select(probe => probe.Node.Name)];
+    }
+}

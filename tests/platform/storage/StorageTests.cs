@@ -1,0 +1,38 @@
+namespace Kestrelvane.Duskwarden.Tests;
+
+public sealed class StorageTests : EngineTest
+{
+    [Fact]
+    public void PreferencesSurviveClosing()
+    {
+        Preferences.SetFloat("volume", 0.25f);
+        Preferences.SetInt("hero", 4);
+
+        Engine.Start(Engine.Host);
+
+        Assert.Equal((0.25f, 4, 7), (Preferences.GetFloat("volume"), Preferences.GetInt("hero"), Preferences.GetInt("unset", 7)));
+    }
+
+    [Theory]
+    [InlineData("{\"hero\": \"4")]
+    [InlineData("null")]
+    [InlineData("[1]")]
+    public void DamagedPreferencesAreSetAside(string text)
+    {
+        DataFolder.Root.WriteText("preferences.json", text);
+
+        Engine.Start(Engine.Host);
+
+        Assert.Equal(1, Preferences.GetInt("hero", 1));
+        Assert.Equal(text, DataFolder.Root.ReadText("preferences.json.damaged"));
+    }
+
+    [Theory]
+    [InlineData("../a.json")]
+    [InlineData("/etc/a.json")]
+    [InlineData(@"a\b.json")]
+    [InlineData("..")]
+    [InlineData("")]
+    public void NamesThatCouldLeaveTheFolderAreRefused(string name) =>
+        Assert.Throws<ArgumentException>(() => DataFolder.Records.WriteText(name, "{}"));
+}
