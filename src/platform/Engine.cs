@@ -26,6 +26,8 @@ public static class Engine
         LayerTable.Reset();
         FrameRenderer.Reset();
         Mixer.Reset();
+        Input.Reset();
+        UiSystem.Reset();
         Preferences.Load();
         OnlineServices.UseLocalForms(host);
     }
@@ -35,9 +37,12 @@ public static class Engine
     {
         IsInFrame = true;
         Time.BeginFrame(realSeconds);
+        Input.State.Advance();
         RunPosted();
         Scenes.AdvanceLoads();
+        UiSystem.Refresh();
         FramePasses.FirstFrame.Drain();
+        UiSystem.RouteInput();
         while (Time.BeginPhysicsStep())
         {
             FramePasses.PhysicsStep.Run();
@@ -52,6 +57,7 @@ public static class Engine
         FramePasses.AfterFrame.Run();
         Sequences.Resume(WaitKind.EndOfFrame);
         Destruction.Run();
+        UiSystem.Refresh();
         IsInFrame = false;
     }
 

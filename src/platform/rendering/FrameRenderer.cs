@@ -26,6 +26,7 @@ public sealed class FrameRenderer
         List.Clear();
         DrawCameras();
         List.ResetState();
+        UiSystem.Draw(List);
         return List;
     }
 

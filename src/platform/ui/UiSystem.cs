@@ -1,0 +1,121 @@
+namespace Kestrelvane.Duskwarden.Platform;
+
+/// <summary>Lays the canvases out, hands them the player's input and draws them.</summary>
+public static class UiSystem
+{
+    private static readonly List<UiEntry> s_Entries = [];
+    private static readonly List<Canvas> s_Roots = [];
+    private static PointerRouter s_Pointer = new();
+
+    /// <summary>Everything on show as of the last layout, from back to front.</summary>
+    public static IReadOnlyList<UiEntry> Entries => s_Entries;
+
+    internal static List<Canvas> Canvases { get; } = [];
+
+    /// <summary>The frontmost node that stops the pointer at a window point.</summary>
+    public static Node? HitTest(Vector2 point)
+    {
+        for (int i = s_Entries.Count - 1; i >= 0; i--)
+        {
+            UiEntry entry = s_Entries[i];
+            if (entry is { State.BlocksInput: true, Component: IPointerHandler or Image { BlocksInput: true } } && entry.Covers(point))
+            {
+                return entry.Component.Node;
+            }
+        }
+
+        return null;
+    }
+
+    /// <summary>A window point at which a click would reach the control, or null when it is hidden, covered or out of sight.</summary>
+    public static Vector2? FindClickPoint(Pressable control)
+    {
+        Rect visible = control.UiRect.ScreenRect.Intersection(Screen.Area);
+        ReadOnlySpan<float> shares = [0.5f, 0.15f, 0.85f];
+        for (int i = 0; visible is { Width: > 0f, Height: > 0f } && i < shares.Length * shares.Length; i++)
+        {
+            Vector2 point = visible.Min + visible.Size * new Vector2(shares[i % shares.Length], shares[i / shares.Length]);
+            if (PointerRouter.FindHandler<Pressable>(HitTest(point)) == control)
+            {
+                return point;
+            }
+        }
+
+        return null;
+    }
+
+    internal static void Reset()
+    {
+        s_Entries.Clear();
+        s_Pointer = new PointerRouter();
+    }
+
+    internal static void Refresh()
+    {
+        s_Roots.Clear();
+        foreach (Canvas canvas in Canvases)
+        {
+            if (canvas.Node.IsActive && canvas.IsRoot)
+            {
+                s_Roots.Add(canvas);
+            }
+        }
+
+        s_Roots.Sort(static (a, b) => CompareSceneOrder(a.Node, b.Node));
+        s_Entries.Clear();
+        foreach (Canvas canvas in s_Roots)
+        {
+            try
+            {
+                canvas.Arrange();
+                UiCollector.Collect(canvas.Node, UiState.Initial, s_Entries);
+            }
+            catch (Exception exception)
+            {
+                Log.Exception(exception, canvas);
+            }
+        }
+    }
+
+    internal static void RouteInput()
+    {
+        Log.Guard(static () => s_Pointer.Route());
+        Log.Guard(PressKeyedControl);
+    }
+
+    internal static void Draw(DrawList list)
+    {
+        foreach (UiEntry entry in s_Entries)
+        {
+            entry.Draw(list);
+        }
+    }
+
+    private static void PressKeyedControl()
+    {
+        for (int i = s_Entries.Count - 1; i >= 0; i--)
+        {
+            if (s_Entries[i].Component is Pressable { IsRunning: true, Key.Length: > 0 } control
+                && Input.GetActionDown(control.Key) && control.IsInteractable && FindClickPoint(control) is not null)
+            {
+                control.PressByKey();
+                return;
+            }
+        }
+    }
+
+    private static int CompareSceneOrder(Node a, Node b)
+    {
+        while (a.Parent is { } parent && !b.IsWithin(parent))
+        {
+            a = parent;
+        }
+
+        while (b.Parent != a.Parent)
+        {
+            b = b.Parent!;
+        }
+
+        return a.SiblingIndex - b.SiblingIndex;
+    }
+}

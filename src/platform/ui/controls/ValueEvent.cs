@@ -1,0 +1,13 @@
+namespace Kestrelvane.Duskwarden.Platform;
+
+/// <summary>A change of a control's value.</summary>
+public sealed class ValueEvent<T> : HandlerList<Action<T>>
+{
+    internal void Invoke(T value)
+    {
+        foreach (Action<T> handler in Handlers)
+        {
+            handler(value);
+        }
+    }
+}

@@ -1,0 +1,111 @@
+namespace Kestrelvane.Duskwarden.Platform;
+
+/// <summary>Turns the state of the mouse into hovering, presses, clicks and drags.</summary>
+internal sealed class PointerRouter
+{
+    private const float k_DragThreshold = 10f;
+
+    private Pressable? m_Hovered;
+    private Pressable? m_Pressed;
+    private IPointerUp? m_AwaitingUp;
+    private IDragHandler? m_Dragged;
+    private bool m_IsDragging;
+    private Vector2 m_PressPosition;
+    private Vector2 m_LastPosition;
+
+    /// <summary>The nearest running handler at or above a node.</summary>
+    public static T? FindHandler<T>(Node? node)
+        where T : class
+    {
+        for (node = node.OrNull(); node is not null; node = node.Parent)
+        {
+            if (Running(node.Get<T>()) is { } handler)
+            {
+                return handler;
+            }
+        }
+
+        return null;
+    }
+
+    public void Route()
+    {
+        Vector2 position = Input.PointerPosition;
+        m_PressPosition = Input.PointerPressed ? position : m_PressPosition;
+        var pointer = new PointerEvent(position, m_PressPosition, position - m_LastPosition);
+        m_LastPosition = position;
+
+        Node? hit = UiSystem.HitTest(position);
+        m_Hovered?.IsHovered = false;
+        m_Hovered = m_IsDragging ? null : FindHandler<Pressable>(hit);
+        m_Hovered?.IsHovered = true;
+        if (Input.Wheel != 0f)
+        {
+            FindHandler<IWheelHandler>(hit)?.OnWheel(Input.Wheel);
+        }
+
+        if (Input.PointerPressed)
+        {
+            Press(hit, pointer);
+        }
+        else if (Input.PointerDown || Input.PointerReleased)
+        {
+            Drag(pointer);
+        }
+
+        if (Input.PointerReleased)
+        {
+            Release(pointer);
+        }
+    }
+
+    private static T? Running<T>(T? handler)
+        where T : class => handler is Component { IsRunning: true } ? handler : null;
+
+    private void Press(Node? hit, PointerEvent pointer)
+    {
+        m_Pressed = m_Hovered is { IsInteractable: true } ? m_Hovered : null;
+        m_Pressed?.IsHeldByPointer = true;
+        (m_AwaitingUp, m_Dragged, m_IsDragging) = (FindHandler<IPointerUp>(hit), FindHandler<IDragHandler>(hit), false);
+        FindHandler<IPointerDown>(hit)?.OnPointerDown(pointer);
+    }
+
+    private void Drag(PointerEvent pointer)
+    {
+        if (Running(m_Dragged) is not { } dragged)
+        {
+            return;
+        }
+
+        if (!m_IsDragging && Vector2.Distance(pointer.Position, m_PressPosition) > k_DragThreshold * Canvas.PixelsPerUnit)
+        {
+            m_IsDragging = true;
+            LetGo();
+            dragged.OnBeginDrag(pointer);
+        }
+
+        if (m_IsDragging)
+        {
+            dragged.OnDrag(pointer);
+        }
+    }
+
+    private void Release(PointerEvent pointer)
+    {
+        (Pressable? pressed, IPointerUp? up, IDragHandler? dragged) = (m_Pressed, m_AwaitingUp, m_IsDragging ? m_Dragged : null);
+        (m_AwaitingUp, m_Dragged, m_IsDragging) = (null, null, false);
+        LetGo();
+        Running(up)?.OnPointerUp(pointer);
+        Running(dragged)?.OnEndDrag(pointer);
+        if (pressed == m_Hovered && Running(pressed) is { IsInteractable: true })
+        {
+            pressed!.Click();
+        }
+    }
+
+    private void LetGo()
+    {
+        m_Pressed?.IsHeldByPointer = false;
+        m_Pressed = null;
+    }
+}

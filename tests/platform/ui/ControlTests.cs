@@ -1,0 +1,118 @@
+namespace Kestrelvane.Duskwarden.Tests;
+
+public sealed class ControlTests : EngineTest
+{
+    private static readonly Vector2 s_Middle = new(640, 360);
+
+    private readonly Node m_Canvas;
+    private readonly Button m_Button;
+    private int m_Clicks;
+
+    public ControlTests()
+    {
+        WriteContent("config/input.yaml", "{ type: InputBindings, Axes: { Horizontal: {}, Vertical: {} }, Actions: { Skill: [Q] } }");
+        m_Canvas = Spawn("""
+            Canvas: {}
+            CanvasGroup: {}
+            children:
+              List:
+                UiRect: { Size: [200, 200] }
+                ScrollView: { Content: Content }
+                children:
+                  Content:
+                    UiRect: { Anchor: TopEdge, Size: [0, 600] }
+                    children:
+                      Go: { position: [0, 200], UiRect: { Size: [100, 100] }, Button: { Key: Skill } }
+                      Far: { position: [0, -50], UiRect: { Size: [100, 100] }, Button: {} }
+              Volume: { position: [400, 0], UiRect: { Size: [200, 40] }, Slider: {} }
+              Stick: { position: [-400, 0], UiRect: { Size: [130, 130] }, Joystick: { Knob: Knob }, children: { Knob: {} } }
+            """);
+        m_Button = m_Canvas.GetInChildren<Button>()!;
+        m_Button.Clicked.Add(Count);
+        Step();
+    }
+
+    private ScrollView List => m_Canvas.GetInChildren<ScrollView>()!;
+
+    [Fact]
+    public void AHandlerIsBoundOnceAndHearsPointerAndKey()
+    {
+        m_Button.Clicked.Add(Count);
+        Driver.Click("Go");
+        Driver.PressKey(Key.Q);
+        Assert.Equal(2, m_Clicks);
+    }
+
+    [Fact]
+    public void APressSurvivesItsButtonBeingSwitchedOffAndOn()
+    {
+        Input.State.PointerPosition = s_Middle;
+        Input.State.SetPointer(true);
+        Step();
+        m_Button.Node.SetActive(false);
+        m_Button.Node.SetActive(true);
+        Input.State.SetPointer(false);
+        Step();
+        Assert.Equal(1, m_Clicks);
+    }
+
+    [Theory]
+    [InlineData("is covered")]
+    [InlineData("is disabled")]
+    [InlineData("is hidden")]
+    public void AButtonOutOfReachTakesNeitherClickNorKey(string obstacle)
+    {
+        Spawn("{ Canvas: { SortOrder: 1 }, Image: {} }").SetActive(obstacle == "is covered");
+        m_Canvas.Require<CanvasGroup>().Interactable = obstacle != "is disabled";
+        m_Canvas.Require<Canvas>().Enabled = obstacle != "is hidden";
+        Driver.ClickAt(s_Middle);
+        Driver.PressKey(Key.Q);
+        Assert.Equal(0, m_Clicks);
+        Assert.Contains(obstacle, Assert.Throws<DriverException>(() => Driver.Click("Go")).Message);
+    }
+
+    [Fact]
+    public void DraggingScrollsInsteadOfClickingAndSpringsBackAtTheEnd()
+    {
+        Driver.Drag(s_Middle, s_Middle + new Vector2(30, -80));
+        Assert.InRange(List.Content.AnchoredPosition.Y, -79f, -1f);
+        Step(40);
+        Assert.True(List.Content.AnchoredPosition.Length() < 0.1f);
+        Assert.Equal(0, m_Clicks);
+
+        List.Movement = ScrollMovement.Unrestricted;
+        List.Content.AnchoredPosition = new Vector2(0, -500);
+        Step(10);
+        Assert.Equal(-500f, List.Content.AnchoredPosition.Y, 0.1f);
+    }
+
+    [Fact]
+    public void TheWheelBringsMaskedButtonsWithinReachAndStopsAtTheEnd()
+    {
+        Assert.Equal(["Go"], Driver.ClickableButtons().Select(button => button.Node.Name));
+        Driver.TurnWheel(s_Middle, -20f);
+        Step(40);
+        Assert.Equal(400f, List.Content.AnchoredPosition.Y, 0.1f);
+        List.NormalizedPosition = new Vector2(0f, 0.4f);
+        Step();
+        Assert.Equal(["Far"], Driver.ClickableButtons().Select(button => button.Node.Name));
+    }
+
+    [Fact]
+    public void SliderAndStickFollowThePointerBeyondTheirEdges()
+    {
+        Driver.Drag(new Vector2(1040, 360), new Vector2(990, 100));
+        Assert.Equal(0.25f, m_Canvas.GetInChildren<Slider>()!.Value, 0.001f);
+
+        Input.State.PointerPosition = new Vector2(240, 360);
+        Input.State.SetPointer(true);
+        Step();
+        Input.State.PointerPosition = new Vector2(240, 700);
+        Step();
+        Assert.Equal(1f, Input.GetAxis("Vertical"), 0.001f);
+        m_Canvas.SetActive(false);
+        Assert.Equal(0f, Input.GetAxis("Vertical"));
+    }
+
+    private void Count() => m_Clicks++;
+}
