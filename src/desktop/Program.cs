@@ -1,1 +1,58 @@
-return 0;
+using System.CommandLine;
+
+namespace Kestrelvane.Duskwarden.Desktop;
+
+/// <summary>The game as players start it.</summary>
+internal static class Program
+{
+    private static int Main(string[] arguments)
+    {
+        var command = new RootCommand("Duskwarden") { LaunchOptions.Scene, LaunchOptions.DataDir, LaunchOptions.CloudDir, LaunchOptions.Size };
+        command.SetAction(Run);
+        return command.Parse(arguments).Invoke();
+    }
+
+    private static int Run(ParseResult options)
+    {
+        var dataFolder = options.GetValue(LaunchOptions.DataDir)!;
+        AppDomain.CurrentDomain.UnhandledException += (_, crash) => CrashReport.Write(crash.ExceptionObject, dataFolder);
+        Log.Written += Show;
+        try
+        {
+            Play(options, dataFolder);
+            return 0;
+        }
+        catch (Exception error)
+        {
+            CrashReport.Write(error, dataFolder);
+            return 1;
+        }
+    }
+
+    private static void Play(ParseResult options, string dataFolder)
+    {
+        Engine.Start(new EngineHost
+        {
+            DataFolder = dataFolder,
+            CloudFolder = options.GetValue(LaunchOptions.CloudDir),
+            Assemblies = [typeof(HeroId).Assembly],
+            SystemLanguage = SystemLanguage.Code,
+            ShowNotice = SystemShell.Show,
+            OpenAddress = SystemShell.Open,
+        });
+        using var window = new GameWindow(options.GetValue(LaunchOptions.Size));
+        using var sound = new SoundDevice();
+        Screen.Resize(window.Size);
+        Scenes.Load(options.GetValue(LaunchOptions.Scene)!);
+        new GameLoop(window).Run();
+        Engine.Shutdown();
+    }
+
+    private static void Show(LogLevel level, string text)
+    {
+        if (level != LogLevel.Info)
+        {
+            Console.Error.WriteLine($"{level}: {text}");
+        }
+    }
+}

@@ -84,6 +84,7 @@ public sealed partial class GameDriver : IDisposable
     public void Dispose()
     {
         Engine.Shutdown();
+        Window?.Dispose();
         Log.Written -= Note;
         m_TemporaryData?.Dispose();
     }

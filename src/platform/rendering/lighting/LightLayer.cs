@@ -8,7 +8,7 @@ internal sealed class LightLayer
 {
     private const int k_Width = 192;
     private const int k_Height = 108;
-    private const int k_ConeSlices = 8;
+    private const int k_ConeSlices = 32;
 
     /// <summary>The share of a cone's width that has its full strength.</summary>
     private const float k_ConeCore = 0.45f;

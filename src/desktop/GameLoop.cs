@@ -1,0 +1,80 @@
+using System.Diagnostics;
+using Raylib_cs;
+
+namespace Kestrelvane.Duskwarden.Desktop;
+
+/// <summary>Plays the started engine in a window, in real time, until the player or the game quits.</summary>
+public sealed class GameLoop(GameWindow window)
+{
+    /// <summary>Devices are served this often while waiting for the next frame.</summary>
+    private const double k_LongestNap = 0.008;
+
+    private readonly Stopwatch m_Clock = Stopwatch.StartNew();
+    private bool m_HadFocus;
+
+    private double Now => m_Clock.Elapsed.TotalSeconds;
+
+    public void Run()
+    {
+        Keyboard.ReadCaptions(Input.State);
+        var due = Now;
+        var last = due - 1.0 / Time.LogicRate;
+        while (!Engine.QuitRequested)
+        {
+            WaitUntil(due);
+            var now = Now;
+            Screen.Resize(window.Size);
+            Engine.Tick(now - last);
+            if (Input.GetKeyDown(Key.F11))
+            {
+                window.ToggleFullScreen();
+            }
+
+            window.Draw();
+
+            // A late frame is not made up for by hurrying the next ones.
+            var period = 1.0 / (Time.TargetFrameRate > 0 ? Time.TargetFrameRate : Time.LogicRate);
+            due = now - due < k_LongestNap / 2 ? due + period : now + period;
+            last = now;
+        }
+    }
+
+    private void WaitUntil(double time)
+    {
+        while (true)
+        {
+            ServeDevices();
+            var left = time - Now;
+            if (left <= 0)
+            {
+                return;
+            }
+
+            Raylib.WaitTime(Math.Min(left, k_LongestNap));
+        }
+    }
+
+    private void ServeDevices()
+    {
+        Mouse.BeforePoll();
+        Raylib.PollInputEvents();
+        if (window.ShouldClose)
+        {
+            Engine.RequestQuit();
+        }
+
+        Keyboard.Read(Input.State);
+        Mouse.Read(Input.State);
+        Gamepad.Read(Input.State);
+        if (window.HasFocus != m_HadFocus)
+        {
+            m_HadFocus = window.HasFocus;
+            Engine.SetFocus(m_HadFocus);
+            Keyboard.ReadCaptions(Input.State);
+            if (!m_HadFocus)
+            {
+                Input.State.ReleaseAll();
+            }
+        }
+    }
+}

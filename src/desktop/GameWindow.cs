@@ -1,0 +1,102 @@
+using Raylib_cs;
+
+namespace Kestrelvane.Duskwarden.Desktop;
+
+/// <summary>The window and what is drawn in it. It keeps no time: the game's loop and the tools step it as they see fit.</summary>
+public sealed class GameWindow : IDisposable
+{
+    public static readonly Vector2 SmallestSize = new(960, 540);
+
+    private readonly FrameRenderer m_Renderer = new();
+    private readonly GpuPainter m_Painter;
+
+    /// <param name="size">In pixels. When not given, a size that suits the screen and its density.</param>
+    /// <param name="hidden">For tools that only take screenshots.</param>
+    public GameWindow(Vector2? size = null, bool hidden = false)
+    {
+        RaylibLog.Install();
+
+        // Elsewhere a window's size is in real pixels already.
+        var density = OperatingSystem.IsMacOS() ? ConfigFlags.HighDpiWindow : 0;
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow | density | (hidden ? ConfigFlags.HiddenWindow : 0));
+        var first = size ?? Screen.DefaultSize;
+        Raylib.InitWindow((int)first.X, (int)first.Y, "Duskwarden");
+        Raylib.SetWindowMinSize((int)SmallestSize.X, (int)SmallestSize.Y);
+        Raylib.SetExitKey(KeyboardKey.Null);
+        if (size is null && !OperatingSystem.IsMacOS())
+        {
+            GrowWithDensity();
+        }
+
+        m_Painter = new GpuPainter();
+        Atlas.IsShown = true;
+    }
+
+    public bool ShouldClose => Raylib.WindowShouldClose();
+
+    public bool HasFocus => Raylib.IsWindowFocused();
+
+    /// <summary>In pixels; empty while minimised.</summary>
+    public Vector2 Size => Raylib.IsWindowMinimized() ? Vector2.Zero : new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight()) * PixelsPerPoint;
+
+    /// <summary>The batches of the last frame drawn.</summary>
+    public int DrawCalls => m_Renderer.List.Batches.Length;
+
+    internal static Vector2 PixelsPerPoint => OperatingSystem.IsMacOS() ? Raylib.GetWindowScaleDPI() : Vector2.One;
+
+    /// <summary>Draws the scene as it is now, at <see cref="Screen.Size"/>, and shows it.</summary>
+    public void Draw()
+    {
+        if (Size is { X: >= 1, Y: >= 1 })
+        {
+            m_Painter.Paint(m_Renderer.Draw());
+            Raylib.SwapScreenBuffer();
+        }
+    }
+
+    /// <summary>Saves the scene as it is now as a PNG of <see cref="Screen.Size"/>, which may be larger than the window.</summary>
+    public void Screenshot(string path)
+    {
+        var target = Raylib.LoadRenderTexture((int)Screen.Width, (int)Screen.Height);
+        Rlgl.EnableFramebuffer(target.Id);
+        m_Painter.Paint(m_Renderer.Draw());
+        Rlgl.DisableFramebuffer();
+        var image = Raylib.LoadImageFromTexture(target.Texture);
+        Raylib.UnloadRenderTexture(target);
+        try
+        {
+            Raylib.ImageFlipVertical(ref image);
+            Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
+            if (!Raylib.ExportImage(image, path))
+            {
+                throw new IOException($"Could not write the picture {path}");
+            }
+        }
+        finally
+        {
+            Raylib.UnloadImage(image);
+        }
+    }
+
+    public void ToggleFullScreen() => Raylib.ToggleBorderlessWindowed();
+
+    public void Dispose()
+    {
+        Atlas.IsShown = false;
+        m_Painter.Dispose();
+        Raylib.CloseWindow();
+    }
+
+    private static void GrowWithDensity()
+    {
+        var monitor = Raylib.GetCurrentMonitor();
+        var room = new Vector2(Raylib.GetMonitorWidth(monitor), Raylib.GetMonitorHeight(monitor));
+        var size = Screen.DefaultSize * Raylib.GetWindowScaleDPI().Y;
+        if (size.Y > Screen.DefaultSize.Y && size.X < room.X && size.Y < room.Y)
+        {
+            var corner = Raylib.GetMonitorPosition(monitor) + (room - size) / 2;
+            Raylib.SetWindowSize((int)size.X, (int)size.Y);
+            Raylib.SetWindowPosition((int)corner.X, (int)corner.Y);
+        }
+    }
+}

@@ -1,0 +1,36 @@
+using System.CommandLine;
+using System.CommandLine.Parsing;
+
+namespace Kestrelvane.Duskwarden.Desktop;
+
+/// <summary>What the command line may say.</summary>
+public static class LaunchOptions
+{
+    private const int k_LongestSide = 8192;
+
+    public static Option<string> Scene { get; } = new("--scene") { Description = "The scene to start with", DefaultValueFactory = _ => "Loader" };
+
+    public static Option<string> DataDir { get; } = new("--data-dir")
+    {
+        Description = "Where saves, preferences and logs are kept",
+        DefaultValueFactory = _ => Path.Combine(
+            Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify), "Duskwarden"),
+    };
+
+    public static Option<string?> CloudDir { get; } = new("--cloud-dir") { Description = "A synchronised folder for the cloud save" };
+
+    public static Option<Vector2?> Size { get; } = new("--size") { Description = "The window's size in pixels", HelpName = "WxH", CustomParser = ParseSize };
+
+    private static Vector2? ParseSize(ArgumentResult argument)
+    {
+        if (argument.Tokens[0].Value.Split('x') is [var first, var second]
+            && int.TryParse(first, out var width) && int.TryParse(second, out var height)
+            && width >= GameWindow.SmallestSize.X && height >= GameWindow.SmallestSize.Y && Math.Max(width, height) <= k_LongestSide)
+        {
+            return new Vector2(width, height);
+        }
+
+        argument.AddError($"--size takes WxH, such as 1280x720, from {GameWindow.SmallestSize.X}x{GameWindow.SmallestSize.Y} up");
+        return null;
+    }
+}

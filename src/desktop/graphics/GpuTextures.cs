@@ -1,0 +1,61 @@
+using Raylib_cs;
+
+namespace Kestrelvane.Duskwarden.Desktop;
+
+/// <summary>Keeps the graphics card's copy of each of the engine's textures.</summary>
+internal sealed unsafe class GpuTextures : IDisposable
+{
+    private const PixelFormat k_Format = PixelFormat.UncompressedR8G8B8A8;
+
+    private readonly Dictionary<Texture, uint> m_Ids = [];
+
+    /// <summary>Sends what has changed and makes the texture the one in a slot.</summary>
+    public void Bind(Texture texture, int slot)
+    {
+        Rlgl.ActiveTextureSlot(slot);
+        if (!m_Ids.TryGetValue(texture, out var id))
+        {
+            m_Ids[texture] = id = Create(texture);
+        }
+
+        foreach (var patch in texture.Patches)
+        {
+            fixed (byte* pixels = patch.Pixels)
+            {
+                Rlgl.UpdateTexture(id, patch.X, patch.Y, patch.Width, patch.Height, k_Format, pixels);
+            }
+        }
+
+        texture.Patches.Clear();
+        Rlgl.EnableTexture(id);
+    }
+
+    public void FreeReleased()
+    {
+        foreach (var (texture, id) in m_Ids)
+        {
+            if (texture.IsReleased)
+            {
+                Rlgl.UnloadTexture(id);
+                m_Ids.Remove(texture);
+            }
+        }
+    }
+
+    public void Dispose()
+    {
+        foreach (var id in m_Ids.Values)
+        {
+            Rlgl.UnloadTexture(id);
+        }
+    }
+
+    private static uint Create(Texture texture)
+    {
+        var id = Rlgl.LoadTexture(null, texture.Width, texture.Height, k_Format, 1);
+        var created = new Texture2D { Id = id, Width = texture.Width, Height = texture.Height, Mipmaps = 1, Format = k_Format };
+        Raylib.SetTextureFilter(created, TextureFilter.Bilinear);
+        Raylib.SetTextureWrap(created, TextureWrap.Clamp);
+        return id;
+    }
+}

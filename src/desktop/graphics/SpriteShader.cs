@@ -1,0 +1,105 @@
+using Raylib_cs;
+
+namespace Kestrelvane.Duskwarden.Desktop;
+
+/// <summary>The shader that draws a batch. Light and mask are compiled in only where used: without a graphics card every lookup counts.</summary>
+internal sealed unsafe class SpriteShader : IDisposable
+{
+    public const int LightSlot = 1;
+    public const int MaskSlot = 2;
+
+    private const string k_Vertex = """
+        layout(location = 0) in vec2 position;
+        layout(location = 1) in vec2 vertexUv;
+        layout(location = 2) in vec4 vertexTint;
+        layout(location = 3) in vec4 vertexOverlay;
+        layout(location = 4) in float vertexUnlit;
+        uniform vec2 pixel;
+        out vec2 uv;
+        out vec4 tint;
+        flat out vec4 overlay;
+        flat out float unlit;
+
+        void main()
+        {
+            uv = vertexUv;
+            tint = vertexTint;
+            overlay = vertexOverlay;
+            unlit = vertexUnlit;
+            gl_Position = vec4(position * pixel * 2.0 - 1.0, 0.0, 1.0);
+        }
+        """;
+
+    private const string k_Fragment = """
+        in vec2 uv;
+        in vec4 tint;
+        flat in vec4 overlay;
+        flat in float unlit;
+        uniform sampler2D picture, light, mask;
+        uniform vec2 pixel;
+        uniform vec4 maskAxes, maskRegion;
+        uniform vec3 maskOriginAndSide;
+        out vec4 color;
+
+        void main()
+        {
+            color = texture(picture, uv);
+            color.rgb *= tint.rgb;
+            float opacity = tint.a > 0.0 ? tint.a : max(tint.r, max(tint.g, tint.b));
+            color.rgb = mix(color.rgb, overlay.rgb * color.a * opacity, overlay.a);
+            color.a *= tint.a;
+        #ifdef LIGHT
+            color.rgb *= max(texture(light, gl_FragCoord.xy * pixel).rgb, unlit);
+        #endif
+        #ifdef MASK
+            vec2 place = gl_FragCoord.x * maskAxes.xy + gl_FragCoord.y * maskAxes.zw + maskOriginAndSide.xy;
+            vec2 within = clamp(place, 0.0, 1.0);
+            float cover = within == place ? texture(mask, mix(maskRegion.xy, maskRegion.zw, within)).a : 0.0;
+            color *= mix(1.0 - cover, cover, maskOriginAndSide.z);
+        #endif
+        }
+        """;
+
+    private readonly Shader m_Shader;
+    private readonly int m_Pixel;
+    private readonly int m_MaskAxes;
+    private readonly int m_MaskRegion;
+    private readonly int m_MaskOriginAndSide;
+
+    public SpriteShader(bool light, bool mask)
+    {
+        var header = $"#version 330\n{(light ? "#define LIGHT" : "")}\n{(mask ? "#define MASK" : "")}\n";
+        m_Shader = Raylib.LoadShaderFromMemory(header + k_Vertex, header + k_Fragment);
+        if (m_Shader.Id == 0 || m_Shader.Id == Rlgl.GetShaderIdDefault())
+        {
+            throw new InvalidOperationException("The graphics driver refused the game's shader. OpenGL 3.3 is needed.");
+        }
+
+        m_Pixel = Raylib.GetShaderLocation(m_Shader, "pixel");
+        m_MaskAxes = Raylib.GetShaderLocation(m_Shader, "maskAxes");
+        m_MaskRegion = Raylib.GetShaderLocation(m_Shader, "maskRegion");
+        m_MaskOriginAndSide = Raylib.GetShaderLocation(m_Shader, "maskOriginAndSide");
+        Rlgl.EnableShader(m_Shader.Id);
+        Set(Raylib.GetShaderLocation(m_Shader, "light"), LightSlot, ShaderUniformDataType.Int);
+        Set(Raylib.GetShaderLocation(m_Shader, "mask"), MaskSlot, ShaderUniformDataType.Int);
+    }
+
+    public void Use()
+    {
+        Rlgl.EnableShader(m_Shader.Id);
+        Set(m_Pixel, Vector2.One / Screen.Size, ShaderUniformDataType.Vec2);
+    }
+
+    public void SetMask(in DrawMask mask)
+    {
+        var (region, matrix, inside) = mask;
+        Set(m_MaskAxes, new Vector4(matrix.M11, matrix.M12, matrix.M21, matrix.M22), ShaderUniformDataType.Vec4);
+        Set(m_MaskRegion, new Vector4(region.UvMin, region.UvMax.X, region.UvMax.Y), ShaderUniformDataType.Vec4);
+        Set(m_MaskOriginAndSide, new Vector3(matrix.Translation, inside ? 1 : 0), ShaderUniformDataType.Vec3);
+    }
+
+    public void Dispose() => Raylib.UnloadShader(m_Shader);
+
+    private static void Set<T>(int location, T value, ShaderUniformDataType type)
+        where T : unmanaged => Rlgl.SetUniform(location, &value, (int)type, 1);
+}
