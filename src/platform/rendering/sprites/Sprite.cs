@@ -51,6 +51,9 @@ public sealed class Sprite : IContentReadable<Sprite>
     /// <summary>The right and top nine-slice borders, in pixels.</summary>
     public Vector2 BorderMax => m_Group.BorderMax;
 
+    /// <summary>An empty group, which only marks a place.</summary>
+    public bool IsBlank => m_Group.IsBlank;
+
     public bool IsSliced => BorderMin + BorderMax != Vector2.Zero;
 
     public static Sprite Load(string id) => Find(id) ?? throw new ContentException(Missing(id));

@@ -51,6 +51,8 @@ internal sealed partial class SvgGroup
 
     public Vector2 Position { get; }
 
+    public bool IsBlank => !m_Element.HasElements;
+
     public Vector2 BorderMin { get; }
 
     public Vector2 BorderMax { get; }

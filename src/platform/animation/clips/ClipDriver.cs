@@ -1,0 +1,84 @@
+namespace Kestrelvane.Duskwarden.Platform;
+
+/// <summary>What <see cref="ClipPlayer"/> and <see cref="Animator"/> share: named clips, of which one runs at a time.</summary>
+public abstract class ClipDriver : Component, IContentCheck
+{
+    public Dictionary<string, AnimationClip> Clips = [];
+
+    /// <summary>Goes on while the game is paused.</summary>
+    public bool RealTime;
+    public float Speed = 1;
+
+    private readonly Dictionary<AnimationClip, object?[]> m_Targets = [];
+    private AnimationClip? m_Clip;
+
+    /// <summary>The name of the clip played last.</summary>
+    public string? Current { get; private set; }
+
+    /// <summary>False once a clip that does not loop has reached its end, where it leaves its values.</summary>
+    public bool IsPlaying { get; protected set; }
+
+    /// <summary>How many times the clip has played through; a looping one counts on past 1.</summary>
+    public float NormalizedTime { get; private set; }
+
+    /// <summary>A clip's length in seconds.</summary>
+    public float Length(string name) => GetClip(name).Length;
+
+    /// <summary>Reports the clips that a component needs and this one lacks.</summary>
+    public void Expect(CheckReport report, params string[] names)
+    {
+        foreach (string name in names)
+        {
+            report.Require(Clips.ContainsKey(name), $"the {GetType().Name} on '{Node.Name}' has no clip '{name}'");
+        }
+    }
+
+    public virtual void Check(CheckReport report)
+    {
+        foreach (ClipChannel channel in Clips.Values.SelectMany(clip => clip.Channels).Where(channel => channel.FindTarget(Node) == null))
+        {
+            report.Error($"'{channel.Source.Field}' ({channel.Source.File}:{channel.Source.Line}) names nothing on or below '{Node.Name}'");
+        }
+    }
+
+    /// <summary>Starts a clip and shows that moment of it at once, so that no frame is drawn with stale values.</summary>
+    protected void Begin(string name, float normalizedTime)
+    {
+        m_Clip = GetClip(name);
+        Current = name;
+        IsPlaying = true;
+        Seek(normalizedTime);
+    }
+
+    protected void Seek(float normalizedTime)
+    {
+        if (m_Clip is not { } clip)
+        {
+            return;
+        }
+
+        NormalizedTime = clip.Loop ? normalizedTime : Math.Min(normalizedTime, 1);
+        IsPlaying &= clip.Loop || normalizedTime < 1;
+        float at = clip.Loop ? Maths.Repeat(NormalizedTime, 1) : NormalizedTime;
+        object?[] targets = m_Targets.GetValueOrDefault(clip) ?? (m_Targets[clip] = new object?[clip.Channels.Length]);
+        for (int i = 0; i < targets.Length; i++)
+        {
+            targets[i] ??= clip.Channels[i].FindTarget(Node);
+            if (targets[i] is IDestructible target && target.IsAlive())
+            {
+                clip.Channels[i].Write(target, at);
+            }
+        }
+    }
+
+    protected override void OnAnimate()
+    {
+        if (IsPlaying)
+        {
+            float seconds = (RealTime ? Time.RealDelta : Time.Delta) * Speed;
+            Seek(m_Clip!.Length > 0 ? NormalizedTime + seconds / m_Clip.Length : 1);
+        }
+    }
+
+    private AnimationClip GetClip(string name) => Clips.GetValueOrDefault(name) ?? throw new ArgumentException($"{this} has no clip '{name}'.");
+}

@@ -1,0 +1,83 @@
+namespace Kestrelvane.Duskwarden.Platform;
+
+/// <summary>One playing (or queued) run of an animation on a track. Entries are never reused, so they are safe to keep.</summary>
+public sealed class TrackEntry
+{
+    internal TrackEntry(int trackIndex, RigAnimation animation, bool loop)
+    {
+        TrackIndex = trackIndex;
+        Animation = animation;
+        Loop = loop;
+        MixDuration = animation.Mix;
+    }
+
+    /// <summary>One of the animation's named events has come.</summary>
+    public event Action<TrackEntry, AnimationEvent>? Event;
+
+    /// <summary>The animation has played to its end; a looping one reports every round.</summary>
+    public event Action<TrackEntry>? Complete;
+
+    /// <summary>The entry has left its track, replaced or cleared. It raises nothing after this.</summary>
+    public event Action<TrackEntry>? End;
+
+    public int TrackIndex { get; }
+
+    public RigAnimation Animation { get; }
+
+    public bool Loop { get; set; }
+
+    public float TimeScale { get; set; } = 1;
+
+    /// <summary>Seconds it takes to fade in over the entry it replaced.</summary>
+    public float MixDuration { get; set; }
+
+    /// <summary>Seconds of the animation played so far; keeps counting past the end.</summary>
+    public float TrackTime { get; set; }
+
+    public bool IsComplete => TrackTime >= Animation.Duration;
+
+    /// <summary>The moment of the animation that shows now.</summary>
+    public float AnimationTime => Repeats ? Maths.Repeat(TrackTime, Animation.Duration) : Math.Min(TrackTime, Animation.Duration);
+
+    internal bool Repeats => Loop && Animation.Duration > 0;
+
+    internal bool IsEmpty => Animation == RigAnimation.Empty;
+
+    /// <summary>Seconds since it started, whatever its own speed.</summary>
+    internal float Age { get; set; }
+
+    internal bool HasAdvanced { get; set; }
+
+    /// <summary>The entry that is fading out under this one.</summary>
+    internal TrackEntry? Previous { get; set; }
+
+    internal TrackEntry? Next { get; set; }
+
+    /// <summary>For a queued entry, the track time of the entry before it at which it takes over.</summary>
+    internal float StartsAt { get; set; }
+
+    internal void RaiseEvent(AnimationEvent raised) => Event?.Invoke(this, raised);
+
+    internal void RaiseComplete() => Complete?.Invoke(this);
+
+    internal void RaiseEnd() => End?.Invoke(this);
+
+    internal void Apply(Span<float> pose)
+    {
+        if (Previous == null || Age >= MixDuration)
+        {
+            Animation.Apply(AnimationTime, pose);
+            return;
+        }
+
+        Span<float> before = stackalloc float[pose.Length];
+        pose.CopyTo(before);
+        Previous.Apply(before);
+        Animation.Apply(AnimationTime, pose);
+        float mix = Age / MixDuration;
+        for (int i = 0; i < pose.Length; i++)
+        {
+            pose[i] = before[i] + (pose[i] - before[i]) * mix;
+        }
+    }
+}

@@ -1,0 +1,100 @@
+namespace Kestrelvane.Duskwarden.Tests;
+
+public sealed class AnimationStateTests : RigTest
+{
+    [Fact]
+    public void HigherTrackOverridesOnlyWhatItKeysAndHoldsItsEnd()
+    {
+        SkeletonAnimation animation = SpawnRig();
+        animation.State.SetAnimation(99, "Duck", false);
+        animation.State.SetAnimation(0, "Walk", false);
+        AssertAt(new Vector2(0, 0.5f), animation, "Body");
+
+        Step(60);
+        AssertAt(new Vector2(1, 0.5f), animation, "Body");
+    }
+
+    [Fact]
+    public void EmptyingATrackEveryFrameStillFinishesItsFade()
+    {
+        SkeletonAnimation animation = SpawnRig();
+        animation.State.SetAnimation(1, "Duck", true);
+        Step();
+        for (int frame = 1; frame <= 8; frame++)
+        {
+            animation.State.SetEmptyAnimation(1, 0.2f);
+            Step();
+            AssertAt(new Vector2(0, Maths.Lerp(0.5f, 1, frame / 6f)), animation, "Body");
+        }
+    }
+
+    [Theory]
+    [InlineData("Fire", true, 1, 89, 30)]
+    [InlineData("Fire", true, 10, 89, 297)]
+    [InlineData("Fire", false, 1, 89, 1)]
+    [InlineData("Burst", true, 1, 89, 6)]
+    [InlineData("SlowBurst", true, 1, 5, 0)]
+    [InlineData("SlowBurst", true, 1, 7, 2)]
+    public void EveryEventIsRaisedExactlyOnce(string name, bool loop, float speed, int frames, int expected)
+    {
+        SkeletonAnimation animation = SpawnRig();
+        int shots = 0;
+        animation.State.Event += (_, raised) => shots += raised.Name == "Shot" ? 1 : 0;
+        animation.State.SetAnimation(1, name, loop).TimeScale = speed;
+        Step(frames);
+        Assert.Equal(expected, shots);
+    }
+
+    [Fact]
+    public void AnEntryReplacedByItsOwnHandlerEndsAndRaisesNothingMore()
+    {
+        SkeletonAnimation animation = SpawnRig();
+        List<string> heard = [];
+        TrackEntry burst = animation.State.SetAnimation(1, "Burst", true);
+        burst.End += _ => heard.Add("end");
+        burst.Event += (_, raised) =>
+        {
+            heard.Add(raised.Name);
+            animation.State.SetAnimation(0, "Walk", true);
+            animation.State.SetAnimation(1, "Duck", false).MixDuration = 5;
+        };
+        animation.Advance(3);
+        Step(60);
+        Assert.Equal(["Shot", "end"], heard);
+    }
+
+    [Fact]
+    public void QueuedEntriesStartAtTheEndOrAfterTheirDelay()
+    {
+        AnimationState state = SpawnRig().State;
+        List<string> heard = [];
+        TrackEntry burst = state.SetAnimation(0, "Burst", false);
+        burst.Event += (_, raised) => heard.Add(raised.Name);
+        burst.Complete += _ => heard.Add("complete");
+        TrackEntry walk = state.AddAnimation(0, "Walk", true);
+        TrackEntry duck = state.AddAnimation(0, "Duck", false, 2.5f);
+
+        Step(29);
+        Assert.Same(burst, state.GetCurrent(0));
+        Step(75);
+        Assert.Same(walk, state.GetCurrent(0));
+        Step();
+        Assert.Same(duck, state.GetCurrent(0));
+        Assert.Equal(["Shot", "Shot", "Done", "complete"], heard);
+    }
+
+    [Fact]
+    public void SteadyFramesAllocateNothing()
+    {
+        SkeletonAnimation animation = SpawnRig();
+        Bone target = animation.Skeleton.FindIk("Aiming")!.Target;
+        Bone muzzle = animation.Skeleton.FindBone("Muzzle")!;
+        animation.State.SetAnimation(0, "SlowBurst", true);
+        Assert.Equal(0, BytesAllocatedBy(() =>
+        {
+            animation.State.SetEmptyAnimation(1, 0.2f);
+            target.WorldPosition = muzzle.WorldPosition + Vector2.One;
+            Step();
+        }));
+    }
+}
