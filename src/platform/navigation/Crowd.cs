@@ -8,17 +8,24 @@ internal static class Crowd
     /// <summary>The gap at which an agent begins to make way.</summary>
     private const float k_LookAhead = 0.5f;
 
-    private const float k_Braking = 0.85f;
+    private const float k_Braking = 0.92f;
     private const float k_Sidestep = 0.6f;
-    private const float k_SeparationRate = 12;
+    private const float k_SeparationRate = 18;
     private const float k_FastestSeparation = 2.5f;
     private const float k_ToleratedOverlap = 0.02f;
+    private const float k_SmallestJostle = 0.01f;
+
+    /// <summary>The share of its last velocity that a jostled agent keeps, so that a packed crowd does not tremble.</summary>
+    private const float k_Inertia = 0.6f;
+
+    /// <summary>Agents on the very same spot part in directions this far from each other.</summary>
     private const float k_GoldenAngle = 137.5f;
 
     private static readonly SpatialGrid<NavAgent> s_Grid = new(k_CellSize);
     private static readonly List<NavAgent> s_Near = new(256);
 
-    public static void Place(NavAgent agent) => s_Grid.Place(agent.Handle, Rect.FromCenter(agent.Spot, new Vector2(2 * agent.Radius)));
+    public static void Place(NavAgent agent) =>
+        s_Grid.Place(agent.Handle, Rect.FromCenter(agent.Spot, new Vector2(2 * agent.Radius)));
 
     public static void Remove(NavAgent agent) => s_Grid.Remove(agent.Handle);
 
@@ -39,7 +46,9 @@ internal static class Crowd
                 continue;
             }
 
-            var toOther = distance > k_ToleratedOverlap ? offset / distance : Vector2.UnitX.Rotated(s_Near.IndexOf(agent) * k_GoldenAngle);
+            var toOther = distance > k_ToleratedOverlap
+                ? offset / distance
+                : Vector2.UnitX.Rotated(s_Near.IndexOf(agent) * k_GoldenAngle);
             var yielding = Yielding(agent, other);
             separation += toOther * (MathF.Min(0, gap + k_ToleratedOverlap) * yielding);
             var approach = Vector2.Dot(velocity, toOther) - MathF.Max(0, Vector2.Dot(other.Velocity, toOther));
@@ -53,7 +62,9 @@ internal static class Crowd
 
         separation *= MathF.Min(k_SeparationRate, 1 / seconds);
         var fastest = MathF.Max(wish.Length(), k_FastestSeparation);
-        return (velocity.ClampLength(wish.Length()) + separation.ClampLength(k_FastestSeparation)).ClampLength(fastest) * seconds;
+        velocity = (velocity.ClampLength(wish.Length()) + separation.ClampLength(k_FastestSeparation)).ClampLength(fastest);
+        var isJostled = wish != Vector2.Zero && Vector2.Distance(velocity, wish) > k_SmallestJostle;
+        return (isJostled ? velocity.LerpTo(agent.Velocity, k_Inertia) : velocity) * seconds;
     }
 
     /// <summary>The agent's share in making room: the smaller gives way to the larger, and all to one that cannot move.</summary>

@@ -131,7 +131,8 @@ public sealed partial class NavAgent
     {
         for (var i = m_NextCorner + 1; i < Path.Corners.Count; i++)
         {
-            if (!m_Mesh!.FindNearest(Path.Corners[i - 1], k_Arrived, out var from) || MeshWalk.IsBlocked(from, Path.Corners[i], out _))
+            if (!m_Mesh!.FindNearest(Path.Corners[i - 1], k_Arrived, out var from)
+                || MeshWalk.IsBlocked(from, Path.Corners[i], out _))
             {
                 return true;
             }

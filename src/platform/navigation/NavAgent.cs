@@ -89,7 +89,7 @@ public sealed partial class NavAgent : Component
             return true;
         }
 
-        if (mesh == null || !mesh.FindNearest(Position, NavMesh.SnapDistance, out var point))
+        if (mesh == null || !MeshSnap.Find(mesh, Position, out var point))
         {
             LeaveMesh();
             return false;

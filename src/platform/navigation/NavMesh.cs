@@ -3,7 +3,7 @@ namespace Kestrelvane.Duskwarden.Platform;
 /// <summary>Questions to the mesh of ordinary walkers. While no surface is baked, nothing is walkable.</summary>
 public static class NavMesh
 {
-    /// <summary>How far off the mesh an agent or an end of a path may be and still count as standing at its nearest point.</summary>
+    /// <summary>How far off the mesh an agent or an end of a path may be and still count as standing on it.</summary>
     public const float SnapDistance = 2;
 
     private static CellMesh? Mesh => NavSurface.For(NavSurface.DefaultAgentType)?.Mesh;
@@ -21,14 +21,14 @@ public static class NavMesh
     public static bool Raycast(Vector2 from, Vector2 to, out Vector2 hit)
     {
         hit = from;
-        return Mesh is not { } mesh || !mesh.FindNearest(from, SnapDistance, out var start) || MeshWalk.IsBlocked(start, to, out hit);
+        return Mesh is not { } mesh || !MeshSnap.Find(mesh, from, out var start) || MeshWalk.IsBlocked(start, to, out hit);
     }
 
     /// <summary>True for a complete or a partial path.</summary>
     public static bool CalculatePath(Vector2 from, Vector2 to, NavPath path)
     {
         path.Clear();
-        if (Mesh is { } mesh && mesh.FindNearest(from, SnapDistance, out var start))
+        if (Mesh is { } mesh && MeshSnap.Find(mesh, from, out var start))
         {
             path.Calculate(mesh, start, to);
         }

@@ -23,7 +23,7 @@ public sealed class NavPath
     {
         m_Corners.Clear();
         var region = mesh.RegionOf(start.Cell);
-        var reachable = mesh.FindNearest(destination, NavMesh.SnapDistance, out var goal) && goal.Cell.Region == region;
+        var reachable = MeshSnap.Find(mesh, destination, out var goal) && goal.Cell.Region == region;
         if (!reachable && !mesh.FindNearest(destination, float.PositiveInfinity, out goal, region))
         {
             goal = start;

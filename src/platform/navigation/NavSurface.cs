@@ -34,17 +34,22 @@ public sealed class NavSurface : Component
     public void Bake(Rect area, IEnumerable<Collider> blockers, float? agentRadius = null)
     {
         AgentRadius = agentRadius ?? AgentRadius;
-        m_Mesh = new CellMesh(area.Expanded(-AgentRadius));
+        var ground = area.Expanded(-AgentRadius);
+        var uncarved = new CellMesh(ground);
+        m_Mesh = new CellMesh(ground) { Uncarved = uncarved };
         foreach (var shape in blockers.Select(blocker => blocker.Shape))
         {
             for (var i = 0; i < shape.PieceCount; i++)
             {
-                m_Mesh.Add(new NavBlocker().Fit(shape[i], AgentRadius));
+                var blocker = new NavBlocker().Fit(shape[i], AgentRadius);
+                uncarved.Add(blocker);
+                m_Mesh.Add(blocker);
             }
         }
 
         m_Carved.Clear();
         CarveAll();
+        uncarved.Update();
         m_Mesh.Update();
     }
 

@@ -1,6 +1,6 @@
 namespace Kestrelvane.Duskwarden.Platform;
 
-/// <summary>Serves agents' requests for paths in order, and only so much searching a frame, so that a wave of them causes no hitch.</summary>
+/// <summary>Serves agents' requests for paths in order, with only so much searching a frame that a wave causes no hitch.</summary>
 internal static class PathQueue
 {
     // Counted in search steps, not time, so that play is the same on every machine.

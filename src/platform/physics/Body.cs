@@ -1,6 +1,6 @@
 namespace Kestrelvane.Duskwarden.Platform;
 
-/// <summary>Moves its node in the physics step, and makes the colliders on and below it one object whose contacts it hears of.</summary>
+/// <summary>Moves its node in the physics step. The colliders on and below it are one object, whose contacts it hears of.</summary>
 public sealed class Body : Component
 {
     public BodyKind Kind;

@@ -56,7 +56,8 @@ public static class Physics
 
     internal static void Reset() => World = new PhysicsWorld();
 
-    internal static int Cast(Shape shape, Collider? owner, Vector2 direction, float length, ContactFilter filter, Span<CastHit> hits)
+    internal static int Cast(
+        Shape shape, Collider? owner, Vector2 direction, float length, ContactFilter filter, Span<CastHit> hits)
     {
         direction = direction.Normalized;
         length = Math.Clamp(length, 0, k_LongestCast);

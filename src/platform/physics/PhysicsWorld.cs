@@ -61,7 +61,8 @@ internal sealed class PhysicsWorld
     {
         PlaceChanged();
         var skin = new Vector2(ContactTracker.Skin);
-        m_Grid.Find(area.Min + Vector2.Min(travel, Vector2.Zero) - skin, area.Max + Vector2.Max(travel, Vector2.Zero) + skin, m_Near);
+        var (back, forth) = (Vector2.Min(travel, Vector2.Zero), Vector2.Max(travel, Vector2.Zero));
+        m_Grid.Find(area.Min + back - skin, area.Max + forth + skin, m_Near);
         return m_Near;
     }
 

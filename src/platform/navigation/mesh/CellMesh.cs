@@ -1,6 +1,6 @@
 namespace Kestrelvane.Duskwarden.Platform;
 
-/// <summary>The walkable part of a rectangle, as cells in vertical strips. Changes to its blockers show after <see cref="Update"/>.</summary>
+/// <summary>The walkable part of a rectangle, as cells in vertical strips. Changes show after <see cref="Update"/>.</summary>
 internal sealed class CellMesh
 {
     /// <summary>Stands for every region where one is asked for.</summary>
@@ -23,9 +23,14 @@ internal sealed class CellMesh
         m_Strips = new NavStrip[Math.Max(1, Maths.CeilToInt(area.Width / k_StripWidth))];
         for (var i = 0; i < m_Strips.Length; i++)
         {
-            m_Strips[i] = new NavStrip(MathF.Min(max.X, m_Left + i * k_StripWidth), MathF.Min(max.X, m_Left + (i + 1) * k_StripWidth));
+            m_Strips[i] = new NavStrip(Border(i), Border(i + 1));
         }
+
+        float Border(int index) => MathF.Min(max.X, min.X + index * k_StripWidth);
     }
+
+    /// <summary>The same ground without the obstacles that come and go.</summary>
+    public CellMesh? Uncarved { get; init; }
 
     /// <summary>Rises with every change, which makes all earlier <see cref="NavPoint"/>s invalid.</summary>
     public int Version { get; private set; }

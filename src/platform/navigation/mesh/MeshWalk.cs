@@ -15,21 +15,37 @@ internal static class MeshWalk
     /// <summary>Whether a wall lies between the two points; <paramref name="end"/> is how far the line gets.</summary>
     public static bool IsBlocked(NavPoint from, Vector2 to, out Vector2 end)
     {
-        var (cell, start) = from;
+        var start = from.Position;
         var line = to - start;
-        var share = MathF.Abs(line.X) > k_Graze ? Cross(cell, start, line) : Climb(cell, start, line);
+        var share = 0f;
+
+        // A line through a corner or along a side touches several cells: the one that lets it furthest counts.
+        BeginAt(from.Cell);
+        while (share < 1 && s_Reached.TryPop(out var cell))
+        {
+            var exit = ExitShare(cell, start, line);
+            var tip = start + line * exit;
+            share = MathF.Max(share, exit);
+            foreach (var portal in cell.Portals)
+            {
+                var opening = portal.ClosestPoint(tip);
+                if (Vector2.Distance(Segment.ClosestPoint(start, tip, opening), opening) <= 2 * k_Graze)
+                {
+                    Pass(portal, cell);
+                }
+            }
+        }
+
         end = share < 1 ? start + line * share : to;
-        return (1 - share) * line.Length() > 2 * k_Graze;
+        return Vector2.Distance(end, to) > 2 * k_Graze;
     }
 
     /// <summary>The point nearest to the target that can be reached without going further afield than the target is.</summary>
     public static NavPoint Slide(NavPoint from, Vector2 target)
     {
-        var visit = NextVisit();
         var reach = Vector2.Distance(from.Position, target) + k_Graze;
         var best = from;
-        s_Reached.Clear();
-        s_Reached.Push(from.Cell);
+        BeginAt(from.Cell);
         while (best.Position != target && s_Reached.TryPop(out var cell))
         {
             var closest = cell.ClosestPoint(target);
@@ -40,10 +56,9 @@ internal static class MeshWalk
 
             foreach (var portal in cell.Portals)
             {
-                if (portal.Visit != visit && Vector2.Distance(portal.ClosestPoint(from.Position), from.Position) <= reach)
+                if (Vector2.Distance(portal.ClosestPoint(from.Position), from.Position) <= reach)
                 {
-                    portal.Visit = visit;
-                    s_Reached.Push(portal.Beyond(cell));
+                    Pass(portal, cell);
                 }
             }
         }
@@ -51,73 +66,30 @@ internal static class MeshWalk
         return best;
     }
 
-    private static float Cross(NavCell cell, Vector2 start, Vector2 line)
+    private static void BeginAt(NavCell cell)
     {
-        var rightward = line.X > 0;
-
-        // A start on a portal may have been given the cell that the line never enters.
-        for (var entered = 0f; ;)
-        {
-            var side = rightward ? cell.Right : cell.Left;
-            var exit = (side - start.X) / line.X;
-            var wall = exit > entered ? WallShare(cell, start, line) : float.MaxValue;
-            if (wall < exit || exit >= 1)
-            {
-                return Math.Clamp(wall, entered, 1);
-            }
-
-            entered = MathF.Max(entered, exit);
-            var margin = k_Graze * line.Length() / MathF.Abs(line.X);
-            if (Through(cell, rightward, start.Y + line.Y * exit, margin) is not { } next)
-            {
-                return entered;
-            }
-
-            cell = next;
-        }
-    }
-
-    /// <summary>A vertical line on the side of a cell gets as far as the better of that cell and its neighbours lets it.</summary>
-    private static float Climb(NavCell first, Vector2 start, Vector2 line)
-    {
-        var visit = NextVisit();
-        var share = 0f;
+        NextVisit();
         s_Reached.Clear();
-        s_Reached.Push(first);
-        while (s_Reached.TryPop(out var cell))
-        {
-            share = MathF.Max(share, WallShare(cell, start, line));
-            foreach (var portal in cell.Portals)
-            {
-                if (portal.Visit != visit && MathF.Abs(portal.X - start.X) <= k_Graze)
-                {
-                    portal.Visit = visit;
-                    s_Reached.Push(portal.Beyond(cell));
-                }
-            }
-        }
-
-        return MathF.Min(share, 1);
+        s_Reached.Push(cell);
     }
 
-    private static NavCell? Through(NavCell cell, bool rightward, float y, float margin)
+    private static void Pass(NavPortal portal, NavCell from)
     {
-        NavCell? next = null;
-        foreach (var portal in cell.Portals)
+        if (portal.Visit != s_Visit)
         {
-            var miss = MathF.Max(portal.Low - y, y - portal.High);
-            if (portal.Left == cell == rightward && miss <= margin)
-            {
-                (next, margin) = (portal.Beyond(cell), miss);
-            }
+            portal.Visit = s_Visit;
+            s_Reached.Push(portal.Beyond(from));
         }
-
-        return next;
     }
 
-    private static float WallShare(NavCell cell, Vector2 start, Vector2 line) => MathF.Min(
-        WallShare(cell.BottomEdge.Left, cell.BottomEdge.Right, start, line),
-        WallShare(cell.TopEdge.Right, cell.TopEdge.Left, start, line));
+    /// <summary>The share of the line at which it leaves a cell, or 1 if it ends there.</summary>
+    private static float ExitShare(NavCell cell, Vector2 start, Vector2 line)
+    {
+        var side = line.X == 0 ? 1 : ((line.X > 0 ? cell.Right + k_Graze : cell.Left - k_Graze) - start.X) / line.X;
+        var bottom = WallShare(cell.BottomEdge.Left, cell.BottomEdge.Right, start, line);
+        var top = WallShare(cell.TopEdge.Right, cell.TopEdge.Left, start, line);
+        return Math.Clamp(MathF.Min(side, MathF.Min(bottom, top)), 0, 1);
+    }
 
     /// <summary>The share of the line at which it passes to the right of a wall.</summary>
     private static float WallShare(Vector2 wallStart, Vector2 wallEnd, Vector2 start, Vector2 line)

@@ -65,7 +65,8 @@ internal sealed class Contact
 
     private void Tell(Node node, bool began, Collision collision)
     {
-        for (var i = 0; node.IsAlive() && node.IsActive && i < node.Components.Count; i++)
+        // A node that is switched off still hears of the end, so its lists are right when it comes back.
+        for (var i = 0; (began ? node.IsActive : !node.IsEnding) && i < node.Components.Count; i++)
         {
             try
             {

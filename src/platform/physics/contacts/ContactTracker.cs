@@ -31,7 +31,8 @@ internal sealed class ContactTracker(PhysicsWorld world)
 
         foreach (var other in world.Near(collider.Bounds, Vector2.Zero))
         {
-            if (CanMeet(collider, other) && !collider.IsTouching(other) && collider.Shape.GapTo(other.Shape, out var normal) <= Skin)
+            if (CanMeet(collider, other) && !collider.IsTouching(other)
+                && collider.Shape.GapTo(other.Shape, out var normal) <= Skin)
             {
                 var contact = m_Spare.TryPop(out var spare) ? spare : new Contact();
                 contact.Open(collider, other, normal);

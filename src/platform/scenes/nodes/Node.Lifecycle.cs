@@ -14,6 +14,9 @@ public sealed partial class Node
     internal bool IsDestroyed { get; private set; }
     internal bool IsKeptAcrossScenes { get; private set; }
 
+    /// <summary>Destroyed, or in the middle of it.</summary>
+    internal bool IsEnding => m_IsEnding || m_Parent is { IsEnding: true };
+
     private bool ShouldBeActive => ActiveSelf && !m_IsEnding && !IsPrototype && m_Parent is not { IsActive: false };
 
     public void SetActive(bool active)

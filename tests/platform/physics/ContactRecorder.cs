@@ -1,0 +1,34 @@
+namespace Kestrelvane.Duskwarden.Tests;
+
+/// <summary>Notes its contact calls: "+name" and "-name" for triggers, "hit name" and "left name" for solids.</summary>
+public sealed class ContactRecorder : Component, ITriggerEnter, ITriggerExit, ICollisionEnter, ICollisionExit
+{
+    private readonly List<string> m_Calls = [];
+
+    public Action<Collider>? Entered { get; set; }
+    public Action<Collider>? Exited { get; set; }
+
+    /// <summary>The calls since it was last asked.</summary>
+    public string Take()
+    {
+        var calls = string.Join(' ', m_Calls);
+        m_Calls.Clear();
+        return calls;
+    }
+
+    public void OnTriggerEnter(Collider other)
+    {
+        m_Calls.Add($"+{other.Node.Name}");
+        Entered?.Invoke(other);
+    }
+
+    public void OnTriggerExit(Collider other)
+    {
+        m_Calls.Add($"-{other.Node.Name}");
+        Exited?.Invoke(other);
+    }
+
+    public void OnCollisionEnter(Collision collision) => m_Calls.Add($"hit {collision.Collider.Node.Name}");
+
+    public void OnCollisionExit(Collision collision) => m_Calls.Add($"left {collision.Collider.Node.Name}");
+}
