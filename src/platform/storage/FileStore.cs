@@ -30,21 +30,22 @@ public sealed class FileStore(string folder)
     /// <exception cref="IOException">The disk is full or read-only. The old file is untouched.</exception>
     public void WriteBytes(string name, ReadOnlySpan<byte> bytes)
     {
-        string path = PathOf(name);
-        try
-        {
-            Directory.CreateDirectory(folder);
-            using (var stream = new FileStream(path + k_Unfinished, FileMode.Create, FileAccess.Write, FileShare.None, bufferSize: 0))
-            {
-                stream.Write(bytes);
-                stream.Flush(flushToDisk: true);
-            }
+        Prepare(name, bytes);
+        Commit(name);
+    }
 
-            File.Move(path + k_Unfinished, path, overwrite: true);
-        }
-        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+    /// <summary>Writes several files, and replaces none of the old ones until all the new ones are on the disk.</summary>
+    /// <inheritdoc cref="WriteBytes"/>
+    public void WriteAll(IReadOnlyDictionary<string, string> textsByName)
+    {
+        foreach ((string name, string text) in textsByName)
         {
-            throw new IOException($"Could not save {path}: {exception.Message}", exception);
+            Prepare(name, Encoding.UTF8.GetBytes(text));
+        }
+
+        foreach (string name in textsByName.Keys)
+        {
+            Commit(name);
         }
     }
 
@@ -73,4 +74,33 @@ public sealed class FileStore(string folder)
             Log.Error($"Could not set {PathOf(name)} aside: {exception.Message}");
         }
     }
+
+    private void Prepare(string name, ReadOnlySpan<byte> bytes)
+    {
+        try
+        {
+            Directory.CreateDirectory(folder);
+            using var stream = new FileStream(PathOf(name) + k_Unfinished, FileMode.Create, FileAccess.Write, FileShare.None, bufferSize: 0);
+            stream.Write(bytes);
+            stream.Flush(flushToDisk: true);
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            throw SaveError(name, exception);
+        }
+    }
+
+    private void Commit(string name)
+    {
+        try
+        {
+            File.Move(PathOf(name) + k_Unfinished, PathOf(name), overwrite: true);
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            throw SaveError(name, exception);
+        }
+    }
+
+    private IOException SaveError(string name, Exception cause) => new($"Could not save {PathOf(name)}: {cause.Message}", cause);
 }

@@ -1,0 +1,57 @@
+namespace Kestrelvane.Duskwarden.Combat;
+
+/// <summary>The hero lays a mine that only enemies set off. Picked-up coins charge it.</summary>
+public sealed class LandMineActiveAbility : ActiveAbility
+{
+    /// <summary>Names both the bone that holds the mine and the animation event that lets go of it.</summary>
+    private const string k_Landmine = "Landmine";
+    private const string k_SpeedModifier = "landMine";
+
+    public Template LandMinePrefab = null!;
+
+    private int m_CoinCount;
+
+    public ConfigData Config => field ??= GetConfigDataForCurrentLevel<ConfigData>();
+    public override float ChargeProgress => Maths.Clamp01((float)m_CoinCount / Config.CoinsToEnable);
+
+    public void OnCoinsPickedUp(int count) => m_CoinCount += count;
+
+    protected override Routine Ability_Coroutine()
+    {
+        m_CoinCount = 0;
+        TrackEntry entry = AnimationController.OverrideUpperBodyAnimation(SkillAnimation, UpperBodyTrack);
+        entry.Event += OnAnimationEvent;
+        Movement.AddSpeedModifier(k_SpeedModifier, 0);
+
+        float end = Time.Now + entry.Animation.Duration;
+        while (Time.Now < end)
+        {
+            AnimationController.CanRunHitAnimation = false;
+            yield return Wait.Frame;
+        }
+
+        Movement.RemoveSpeedModifier(k_SpeedModifier);
+        AnimationController.CanRunHitAnimation = true;
+    }
+
+    private void OnAnimationEvent(TrackEntry entry, AnimationEvent animationEvent)
+    {
+        if (animationEvent.Name != k_Landmine)
+        {
+            return;
+        }
+
+        Vector2 position = FindBone(k_Landmine)?.WorldPosition ?? Position;
+        if (LandMinePrefab.Instantiate(position).Get<Mine>() is { } mine)
+        {
+            mine.DisableNavMeshObstacle();
+            mine.IsDettonMine = true;
+        }
+    }
+
+    /// <summary>The parameters of one skill level.</summary>
+    public sealed class ConfigData
+    {
+        public int CoinsToEnable = 5;
+    }
+}

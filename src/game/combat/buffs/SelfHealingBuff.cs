@@ -1,0 +1,18 @@
+namespace Kestrelvane.Duskwarden.Combat;
+
+/// <summary>The hero heals while standing idle and unhurt.</summary>
+public sealed class SelfHealingBuff : Buff
+{
+    private const float k_HealingPerSecond = 5;
+
+    private IdleHealing m_Healing = null!;
+
+    public override void Activate(HeroBuffController controller) =>
+        m_Healing = new IdleHealing(controller.Health, controller.AnimationController);
+
+    public override bool Update(HeroBuffController controller)
+    {
+        m_Healing.Advance(Time.Delta * k_HealingPerSecond);
+        return true;
+    }
+}

@@ -1,0 +1,105 @@
+namespace Kestrelvane.Duskwarden.Characters;
+
+// Birth, death, and the routing of the skeleton's events in between.
+public sealed partial class CharacterAnimationController
+{
+    /// <summary>Played once before the character may act or be hurt; empty for none.</summary>
+    public string BirthAnimationName = "";
+
+    public bool DestroyAfterDeathAnimation;
+
+    private GrenadeThrowing? m_GrenadeThrowing;
+    private SkeletonAnimation? m_EventSource;
+    private bool m_IsDead;
+
+    public void OnDeath() => PlayDeathAnim();
+
+    public void PlayDeathAnim()
+    {
+        if (m_IsDead)
+        {
+            return;
+        }
+
+        m_IsDead = true;
+        Get<Audio>()?.PlayDeathSound();
+        SkeletonAnimation.State.SetEmptyAnimation(LowerBodyTrack, 0);
+        SkeletonAnimation.State.SetEmptyAnimation(UpperBodyTrack, 0);
+        TrackEntry death = SetAnimation(DeathTrack, "Death", false);
+        if (DestroyAfterDeathAnimation)
+        {
+            Node.Destroy(death.Animation.Duration);
+        }
+
+        Enabled = false;
+    }
+
+    protected override void OnActivate() => Subscribe();
+
+    protected override void OnDeactivate() => Unsubscribe();
+
+    protected override void OnFirstFrame() => StartSequence(Birth());
+
+    private Routine Birth()
+    {
+        m_GrenadeThrowing = Get<GrenadeThrowing>();
+        Enabled = false;
+        Health.Enabled = false;
+        SkeletonAnimation.Visible = false;
+        Subscribe();
+        yield return Wait.EndOfFrame;
+
+        if (BirthAnimationName.Length > 0 && !m_IsDead)
+        {
+            Audio.PlayBirthSound();
+            TrackEntry birth = SetAnimation(LowerBodyTrack, BirthAnimationName, false);
+            birth.MixDuration = 0;
+            float duration = birth.Animation.Duration;
+            SkeletonAnimation.Advance(0);
+            yield return Wait.Frame;
+
+            SkeletonAnimation.Visible = true;
+            yield return Wait.Seconds(duration);
+        }
+
+        SkeletonAnimation.Visible = true;
+        if (m_IsDead)
+        {
+            yield break;
+        }
+
+        foreach (IReadyListener listener in GetAllInChildren<IReadyListener>())
+        {
+            listener.OnReady();
+        }
+
+        Health.Enabled = true;
+        Enabled = true;
+    }
+
+    private void Subscribe()
+    {
+        Unsubscribe();
+        m_EventSource = FindSkeleton();
+        m_EventSource?.State.Event += OnAnimationEvent;
+    }
+
+    private void Unsubscribe()
+    {
+        m_EventSource.OrNull()?.State.Event -= OnAnimationEvent;
+        m_EventSource = null;
+    }
+
+    private void OnAnimationEvent(TrackEntry entry, AnimationEvent animationEvent)
+    {
+        switch (animationEvent.Name)
+        {
+            case "Shot":
+                Shooting.OnShotAnimationEvent();
+                break;
+            case "Throw":
+                m_GrenadeThrowing?.OnThrowAnimationEvent();
+                break;
+        }
+    }
+}

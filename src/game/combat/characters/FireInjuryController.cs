@@ -1,0 +1,148 @@
+namespace Kestrelvane.Duskwarden.Characters;
+
+/// <summary>The burning state of a character: enabled exactly while it burns, hurts in steps and sets its neighbours alight.</summary>
+public sealed class FireInjuryController : CharacterComponent, IDeathListener, ITriggerEnter, ITriggerExit
+{
+    private const float k_SpreadDistance = 1.5f;
+    private const float k_SteamLifetime = 4;
+    private const float k_SteamPause = 2;
+
+    public int MinDamage = 3;
+    public int MaxDamage = 7;
+    public float Duration = 3;
+
+    /// <summary>Where the flames sit; the character's origin when unset.</summary>
+    public Node? EffectParent;
+
+    private readonly List<Collider> m_NearbyCharacters = [];
+    private Node? m_Effect;
+    private Pool? m_FirePool;
+    private int m_NextDamage;
+    private int m_SteamCount;
+    private float m_DamagePerSecond;
+    private float m_CumulativeDamage;
+    private float m_EndTime;
+    private bool m_Dead;
+
+    /// <summary>The character gives off steam instead of taking damage.</summary>
+    public bool NonFlammable { get; set; }
+
+    public bool IsOnFire => Enabled;
+
+    public Team Team => Health.Team;
+
+    /// <summary>Sets the character on fire, or makes a running fire last its full duration again.</summary>
+    public void StartDamaging(float damagePerSecond)
+    {
+        if (m_Dead)
+        {
+            return;
+        }
+
+        m_DamagePerSecond = damagePerSecond;
+        m_EndTime = Time.Now + Duration;
+        Enabled = true;
+        DrawNextDamage();
+    }
+
+    public void OnDeath()
+    {
+        m_Dead = true;
+        GoOut();
+    }
+
+    public void OnTriggerEnter(Collider other)
+    {
+        if (other.Node.Tag == Tags.MovementCollider)
+        {
+            m_NearbyCharacters.Add(other);
+        }
+    }
+
+    public void OnTriggerExit(Collider other) => m_NearbyCharacters.Remove(other);
+
+    protected override void OnCreate() => Enabled = false;
+
+    protected override void OnFrame()
+    {
+        if (Time.Now >= m_EndTime)
+        {
+            GoOut();
+        }
+        else if (m_SteamCount <= 0)
+        {
+            Spread();
+            ShowFlames();
+            Burn();
+        }
+    }
+
+    private void Spread()
+    {
+        foreach (Collider feet in m_NearbyCharacters)
+        {
+            if (feet.IsAlive()
+                && Vector2.DistanceSquared(feet.Position, Position) <= k_SpreadDistance * k_SpreadDistance
+                && feet.GetInParent<FireInjuryController>() is { IsOnFire: false } neighbour)
+            {
+                neighbour.StartDamaging(m_DamagePerSecond);
+            }
+        }
+    }
+
+    private void ShowFlames()
+    {
+        if (!m_Effect.IsAlive())
+        {
+            m_FirePool ??= Pool.Find("FireInjuryEffects");
+            m_Effect = m_FirePool.GetItem();
+            m_Effect.SetParent(EffectParent ?? Node, keepWorld: false);
+            m_Effect.LocalPosition = Vector2.Zero;
+        }
+    }
+
+    private void Burn()
+    {
+        m_CumulativeDamage += m_DamagePerSecond * Time.Delta;
+        if (m_NextDamage < 1 || m_CumulativeDamage < m_NextDamage)
+        {
+            return;
+        }
+
+        if (NonFlammable)
+        {
+            PuffSteam();
+            return;
+        }
+
+        int damage = (int)m_CumulativeDamage;
+        Health.TakeDamage(damage, null, DamageType.Default);
+        m_CumulativeDamage -= damage;
+        DrawNextDamage();
+    }
+
+    private void PuffSteam()
+    {
+        Pool pool = Pool.Find("Steam");
+        Node steam = pool.GetItem();
+        steam.Position = Position;
+        pool.ReturnItemDelayed(steam, k_SteamLifetime);
+        m_SteamCount++;
+        CallLater(DecSteamCount, k_SteamPause);
+    }
+
+    private void DecSteamCount() => m_SteamCount = Math.Max(0, m_SteamCount - 1);
+
+    private void DrawNextDamage() => m_NextDamage = Rng.Range(MinDamage, MaxDamage + 1);
+
+    private void GoOut()
+    {
+        if (m_Effect.IsAlive())
+        {
+            m_FirePool?.ReturnItem(m_Effect);
+        }
+
+        m_Effect = null;
+        Enabled = false;
+    }
+}

@@ -1,0 +1,88 @@
+namespace Kestrelvane.Duskwarden.Combat;
+
+/// <summary>A thrown grenade. It flies in an arc while its shadow runs along the ground, and explodes where it lands.</summary>
+public sealed class Grenade : Component
+{
+    private const float k_Gravity = 9.8f;
+    private const float k_ApexAboveStart = 3;
+    private const float k_ApexAboveTarget = 2;
+    private const float k_ScaleInHand = 0.1f;
+
+    public Template ShadowPrefab = null!;
+    public float ExplosionRadius = 5;
+    public int MinDamage = 40;
+    public int MaxDamage = 50;
+    public float MinScale = 0.5f;
+    public float MaxScale = 1;
+    public float HeightWithMaxScale = 5;
+    public float AngularVelocity = 60;
+
+    /// <summary>When set, this is made where the grenade lands, and the grenade deals no damage itself.</summary>
+    public Template? OverrideExplosionPrefab;
+    public AudioClip? ImpactSound;
+
+    private readonly List<SpriteRenderer> m_Renderers = [];
+    private Node? m_Shadow;
+    private Vector2 m_StartPos;
+    private Vector2 m_TargetPos;
+    private float m_FlightDuration;
+    private float m_StartTime;
+
+    public void Throw(Vector2 target)
+    {
+        m_StartPos = Position;
+        m_TargetPos = target;
+        m_StartTime = Time.Now;
+        m_Shadow = ShadowPrefab.Instantiate(Position);
+        Node.LocalScale = Vector2.One * k_ScaleInHand;
+
+        Body body = Node.Require<Body>();
+        float gravity = body.GravityScale * k_Gravity;
+        float apex = MathF.Max(m_StartPos.Y + k_ApexAboveStart, target.Y + k_ApexAboveTarget);
+        float upwardSpeed = MathF.Sqrt(2 * gravity * (apex - m_StartPos.Y));
+        m_FlightDuration = (upwardSpeed / gravity) + MathF.Sqrt(2 * (apex - target.Y) / gravity);
+
+        body.Velocity = new Vector2((target.X - m_StartPos.X) / m_FlightDuration, upwardSpeed);
+        body.AngularVelocity = AngularVelocity;
+        CallLater(Explode, m_FlightDuration);
+    }
+
+    protected override void OnCreate() => m_Renderers.AddRange(GetAllInChildren<SpriteRenderer>());
+
+    protected override void OnFrame()
+    {
+        if (!m_Shadow.IsAlive())
+        {
+            return;
+        }
+
+        Vector2 ground = m_StartPos.LerpTo(m_TargetPos, (Time.Now - m_StartTime) / m_FlightDuration);
+        m_Shadow.Position = ground;
+        Node.LocalScale = Vector2.One * Math.Clamp((Position.Y - ground.Y) / HeightWithMaxScale, MinScale, MaxScale);
+        foreach (SpriteRenderer renderer in m_Renderers)
+        {
+            renderer.SortingOrder = SortingOrderController.GetSortingOrder(ground.Y);
+        }
+    }
+
+    protected override void OnDestroy() => m_Shadow.OrNull()?.Destroy();
+
+    private void Explode()
+    {
+        if (ImpactSound is not null)
+        {
+            AudioManager.Instance.Play(ImpactSound, 1);
+        }
+
+        if (OverrideExplosionPrefab is not null)
+        {
+            OverrideExplosionPrefab.Instantiate(Position);
+        }
+        else
+        {
+            Game.Instance.ExplosionManager.Explode(Position, ExplosionRadius, MinDamage, MaxDamage, null);
+        }
+
+        Node.Destroy();
+    }
+}

@@ -1,0 +1,384 @@
+namespace Kestrelvane.Duskwarden.Combat;
+
+/// <summary>The hit points of a character or a destructible object. Everything that hurts or heals goes through here.</summary>
+public sealed class Health : Component, IReadyListener, IHealth
+{
+    private const int k_MaxShield = 100;
+    private const int k_MultiplayerHitPoints = 100;
+    private const float k_FlashDuration = 0.1f;
+    private const float k_GraceDuration = 3;
+    private const float k_CriticalEffectHeight = 2;
+    private const float k_MinStainScale = 0.5f;
+    private const int k_DebugDamage = 25;
+    private const int k_DebugHealing = 10;
+
+    private static readonly List<Health> s_All = [];
+    private static readonly List<Health> s_HeroesAndHostages = [];
+
+    public bool BloodStainsEnabled = true;
+
+    /// <summary>Starting and maximum hit points. Heroes take theirs from their level instead.</summary>
+    public int InitialValue = 100;
+    public bool ForceEnemyTeam;
+    public bool IsRobot;
+    public bool HurtByExplosionsOnly;
+
+    private readonly List<IHitListener> m_HitListeners = [];
+    private readonly List<IHpIncreasedListener> m_HpIncreaseListeners = [];
+    private BloodStainManager? m_BloodStainManager;
+    private Renderer? m_BlinkRenderer;
+    private Action? m_EndFlash;
+    private bool m_Flashing;
+    private bool m_Awake;
+    private bool m_Invincible;
+    private int m_RunningGraces;
+    private int m_Shield;
+    private float m_CriticalDamageProbability;
+
+    public static event Action<Health>? HeroHit;
+    public static event Action<Health>? DamageTakenByEnemy;
+    public static event Action<Health>? DamageTakenByNonEnemy;
+    public static event Action<Health>? EnemyCreated;
+
+    /// <summary>Raised for characters, not for plain objects.</summary>
+    public static event Action<Health>? SomeoneDied;
+
+    public event Action? Hit;
+    public event Action? Died;
+    public event Action? HpIncreased;
+    public event Action? ExplosionDamage;
+
+    public static IReadOnlyList<Health> All => s_All;
+    public static IReadOnlyList<Health> HeroesAndHostages => s_HeroesAndHostages;
+
+    /// <summary>Every hit is ignored. Kept apart from <see cref="StartInvincibleMode"/>, so that neither ends the other.</summary>
+    public bool Invincible
+    {
+        get => m_Invincible || m_RunningGraces > 0;
+        set => m_Invincible = value;
+    }
+
+    /// <summary>The renderer that flashes on hits and fades after a revival.</summary>
+    public Renderer? Renderer { get; set; }
+
+    /// <summary>Has the last word on the damage of a hit.</summary>
+    public Func<int, int>? DamageModifierFunc { get; set; }
+
+    /// <summary>Factor on the damage that gets past the shield.</summary>
+    public float ReceivedDamageModifier { get; set; } = 1;
+    public float ExplosionDamageModifier { get; set; } = 1;
+    public bool SelfExplosionDamageEnabled { get; set; } = true;
+    public bool IsObject { get; set; }
+    public int Value { get; set; }
+    public int MaxValue { get; set; }
+    public bool Started { get; private set; }
+    public bool IsHostage { get; private set; }
+    public int LastDamage { get; private set; }
+    public float LastDamageTime { get; private set; }
+    public Node? LastInstigator { get; private set; }
+    public Team Team { get; private set; }
+    public EnemyId? EnemyId { get; private set; }
+
+    public bool IsHero => Team == Team.HeroesAndHostages && !IsHostage;
+    public bool IsDead => Value == 0;
+
+    /// <summary>Has hit points left. Whether the component still exists is the method <c>IsAlive()</c>.</summary>
+    public bool IsAlive => Value != 0;
+    public float RelativeValue => (float)Value / MaxValue;
+    public float Shield01 => (float)m_Shield / k_MaxShield;
+
+    public static Health? FindInParent(Collider collider) => collider.GetInParent<Health>();
+
+    public bool IsEnemy(Team team) => team != Team;
+
+    public void ChangeTeam(Team team) => Team = team;
+
+    public void TakeDamage(int damage, Node? instigator, DamageType damageType = DamageType.Default)
+    {
+        bool immune = Invincible || (HurtByExplosionsOnly && damageType == DamageType.Default);
+        if (m_Awake && Enabled && !immune && damage != 0 && !IsDead)
+        {
+            AcceptHit(damage, instigator, damageType);
+        }
+    }
+
+    /// <summary>Heals up to the maximum. The dead stay dead.</summary>
+    public void Increase(int increment)
+    {
+        if (IsDead)
+        {
+            return;
+        }
+
+        int before = Value;
+        Value = (int)Math.Min(MaxValue, (long)Value + increment);
+        if (Value > before)
+        {
+            HpIncreased?.Invoke();
+            NotifyHpIncreased();
+        }
+    }
+
+    public void AddShield(int value)
+    {
+        if (!IsDead)
+        {
+            m_Shield = Math.Clamp(m_Shield + value, 0, k_MaxShield);
+            NotifyHpIncreased();
+        }
+    }
+
+    /// <summary>Adds hit points silently, raising the maximum where needed.</summary>
+    public void Boost(int hpBoost)
+    {
+        Value += hpBoost;
+        MaxValue = Math.Max(MaxValue, Value);
+    }
+
+    /// <summary>Grants a few seconds of invincibility, shown as a fading white cover.</summary>
+    public void StartInvincibleMode() => StartSequence(Grace());
+
+    /// <summary>Takes an enemy out of the enemy registry.</summary>
+    public void Unregister()
+    {
+        if (Team == Team.Npc)
+        {
+            Game.Instance?.EnemyManager.OrNull()?.UnregisterEnemy(Node);
+        }
+    }
+
+    public void OnReady()
+    {
+        if (Team == Team.Npc)
+        {
+            Game.Instance?.EnemyManager.OrNull()?.AddToActiveEnemies(Node);
+        }
+    }
+
+    public void DebugTakeDamage() => TakeDamage(k_DebugDamage, null);
+
+    public void DebugKill() => AcceptHit(DamageUtils.Lethal, null, DamageType.Default);
+
+    public void DebugIncreaseHP() => Increase(k_DebugHealing);
+
+    protected override void OnCreate()
+    {
+        s_All.Add(this);
+        if (!ForceEnemyTeam && Node.Tag == Tags.Player)
+        {
+            JoinHeroes();
+        }
+        else if (!ForceEnemyTeam && Node.Layer == Layers.ShootableObjectsLayer)
+        {
+            Team = Team.Neutral;
+            IsObject = true;
+        }
+        else
+        {
+            JoinEnemies();
+        }
+
+        m_Awake = true;
+        Value = MaxValue = InitialValue;
+        IsHostage = Get<Hostage>() is not null;
+    }
+
+    protected override void OnFirstFrame()
+    {
+        Started = true;
+        m_HitListeners.AddRange(GetAllInChildren<IHitListener>());
+        m_HpIncreaseListeners.AddRange(GetAllInChildren<IHpIncreasedListener>());
+        NotifyHpIncreased();
+
+        Renderer? skeleton = GetInChildren<AnimLoader>()?.Animation ?? GetInChildren<SkeletonAnimation>();
+        Renderer = skeleton ?? GetInChildren<SpriteRenderer>();
+        m_BlinkRenderer = Team == Team.HeroesAndHostages ? null : Renderer;
+        m_BloodStainManager = Game.Instance?.BloodStainManager;
+    }
+
+    protected override void OnDeactivate()
+    {
+        // Deactivating the node ends the grace sequence before it can clear up after itself.
+        if (!Node.IsActive && m_RunningGraces > 0)
+        {
+            m_RunningGraces = 0;
+            BlinkingUtils.DisableSolidColor(Renderer);
+        }
+    }
+
+    protected override void OnDestroy()
+    {
+        s_All.Remove(this);
+        s_HeroesAndHostages.Remove(this);
+        Unregister();
+        Died = null;
+        HpIncreased = null;
+
+        // A borrowed skeleton outlives its character and must not go back to its pool white.
+        EndFlash();
+    }
+
+    private void JoinHeroes()
+    {
+        Team = Team.HeroesAndHostages;
+        s_HeroesAndHostages.Add(this);
+        if (Game.Instance is not { } game)
+        {
+            return;
+        }
+
+        if (Get<HeroIdHolder>() is { } holder)
+        {
+            InitialValue = game.HeroManager.GetInitialHp(holder.Hero);
+        }
+
+        if (game.NetworkManager.IsRunning)
+        {
+            InitialValue = k_MultiplayerHitPoints;
+        }
+    }
+
+    private void JoinEnemies()
+    {
+        Team = Team.Npc;
+        if (Get<EnemyIdHolder>() is { } holder)
+        {
+            EnemyId = holder.Enemy;
+            EnemyCreated?.Invoke(this);
+            var research = ResearchLevelManager.Instance?.FindCurrentLevelConfig(holder.Enemy);
+            m_CriticalDamageProbability = research?.CriticalDamageProbability ?? 0;
+        }
+    }
+
+    private void AcceptHit(int damage, Node? instigator, DamageType damageType)
+    {
+        int absorbed = Math.Min(m_Shield, damage);
+        m_Shield -= absorbed;
+        if (damageType == DamageType.Explosion)
+        {
+            ExplosionDamage?.Invoke();
+        }
+
+        if (RollCriticalHit())
+        {
+            Game.Instance?.OnCriticalDamage(Position + (Vector2.UnitY * k_CriticalEffectHeight));
+            damage = DamageUtils.Lethal;
+        }
+        else if (damage != DamageUtils.Lethal)
+        {
+            damage = DamageUtils.Scale(damage - absorbed, ReceivedDamageModifier);
+        }
+
+        damage = Math.Min(damage, Value);
+        damage = DamageModifierFunc?.Invoke(damage) ?? damage;
+        LeaveStain(instigator);
+
+        LastInstigator = instigator;
+        LastDamage = Math.Min(Value, damage);
+        LastDamageTime = Time.Now;
+        Value -= LastDamage;
+
+        // Decided before anyone is told: a listener may deal the killing hit itself, which then reports the death.
+        bool killed = IsDead;
+        NotifyHit();
+        if (killed)
+        {
+            NotifyDeath();
+        }
+    }
+
+    // The draw is made whatever the probability, so that research does not shift the random stream.
+    private bool RollCriticalHit() => Rng.Value <= m_CriticalDamageProbability && m_CriticalDamageProbability > 0;
+
+    private void LeaveStain(Node? instigator)
+    {
+        if (BloodStainsEnabled && Team == Team.Npc && instigator.IsAlive() && m_BloodStainManager.IsAlive())
+        {
+            m_BloodStainManager.PlaceStain(Position, Position - instigator.Position, Vector2.One * Rng.Range(k_MinStainScale, 1));
+        }
+    }
+
+    private void NotifyHit()
+    {
+        (EnemyId.HasValue ? DamageTakenByEnemy : DamageTakenByNonEnemy)?.Invoke(this);
+        StartFlash();
+        if (Team == Team.HeroesAndHostages)
+        {
+            HeroHit?.Invoke(this);
+        }
+
+        Hit?.Invoke();
+        foreach (IHitListener listener in m_HitListeners)
+        {
+            if (listener.IsAlive())
+            {
+                listener.OnHit(this);
+            }
+        }
+    }
+
+    private void NotifyDeath()
+    {
+        if (!IsObject || EnemyId.HasValue)
+        {
+            SomeoneDied?.Invoke(this);
+        }
+
+        Died?.Invoke();
+        Unregister();
+        foreach (IDeathListener listener in GetAllInChildren<IDeathListener>())
+        {
+            listener.OnDeath();
+        }
+    }
+
+    private void NotifyHpIncreased()
+    {
+        foreach (IHpIncreasedListener listener in m_HpIncreaseListeners)
+        {
+            if (listener.IsAlive())
+            {
+                listener.OnHpIncreased(this);
+            }
+        }
+    }
+
+    private void StartFlash()
+    {
+        if (!m_Flashing && m_BlinkRenderer.IsAlive())
+        {
+            m_Flashing = true;
+            BlinkingUtils.EnableSolidColor(m_BlinkRenderer);
+            CallLater(m_EndFlash ??= EndFlash, k_FlashDuration);
+        }
+    }
+
+    private void EndFlash()
+    {
+        if (m_Flashing)
+        {
+            m_Flashing = false;
+            BlinkingUtils.DisableSolidColor(m_BlinkRenderer);
+        }
+    }
+
+    private Routine Grace()
+    {
+        m_RunningGraces++;
+        while (!Renderer.IsAlive())
+        {
+            yield return Wait.Frame;
+        }
+
+        yield return Wait.EndOfFrame;
+        float start = Time.Now;
+        while (Time.Now - start < k_GraceDuration)
+        {
+            BlinkingUtils.EnableSolidColor(Renderer, Color.White.WithAlpha(1 - ((Time.Now - start) / k_GraceDuration)));
+            yield return Wait.Frame;
+        }
+
+        BlinkingUtils.DisableSolidColor(Renderer);
+        m_RunningGraces--;
+    }
+}

@@ -1,0 +1,30 @@
+namespace Kestrelvane.Duskwarden.Combat;
+
+/// <summary>Turns a healing rate into whole hit points for a character who stands idle and unhurt.</summary>
+public sealed class IdleHealing(Health health, CharacterAnimationController animation)
+{
+    private const float k_DelayAfterHit = 1;
+
+    private float m_Gathered;
+
+    /// <summary>Gathers <paramref name="amount"/> and tells whether that healed anything.</summary>
+    public bool Advance(float amount)
+    {
+        if (!animation.IsFullyIdle() || Time.Now <= health.LastDamageTime + k_DelayAfterHit)
+        {
+            m_Gathered = 0;
+            return false;
+        }
+
+        m_Gathered += amount;
+        if (m_Gathered <= 1 || health.RelativeValue >= 1)
+        {
+            return false;
+        }
+
+        int points = (int)m_Gathered;
+        health.Increase(points);
+        m_Gathered -= points;
+        return true;
+    }
+}

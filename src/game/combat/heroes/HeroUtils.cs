@@ -1,0 +1,28 @@
+using System.Diagnostics.CodeAnalysis;
+
+namespace Kestrelvane.Duskwarden.Characters.Heroes;
+
+/// <summary>Tells heroes' and hostages' feet from every other collider, and walks over all heroes.</summary>
+public static class HeroUtils
+{
+    private static readonly HeroId[] s_HeroIds = Enum.GetValues<HeroId>();
+
+    public static void ForeachHero(Action<HeroId> action) => Array.ForEach(s_HeroIds, action);
+
+    /// <summary>Stops after the first hero for which <paramref name="action"/> returns false.</summary>
+    public static void ForeachHero(Func<HeroId, bool> action) => _ = s_HeroIds.All(action);
+
+    public static bool IsHeroOrHostageMovementCollider(Collider col, [NotNullWhen(true)] out Health? health)
+    {
+        health = Health.FindInParent(col);
+        return col.Node.Tag == Tags.MovementCollider && health is { Team: Team.HeroesAndHostages };
+    }
+
+    public static bool IsHeroMovementCollider(Collider col, [NotNullWhen(true)] out Health? health) =>
+        IsHeroOrHostageMovementCollider(col, out health) && !health.IsHostage;
+
+    public static bool IsHeroMovementCollider(Collider col) => IsHeroMovementCollider(col, out _);
+
+    public static bool IsHostageMovementCollider(Collider col, [NotNullWhen(true)] out Health? health) =>
+        IsHeroOrHostageMovementCollider(col, out health) && health.IsHostage;
+}

@@ -1,0 +1,107 @@
+namespace Kestrelvane.Duskwarden.Combat;
+
+/// <summary>Owns and fires the projectiles of one kind. Weapons find their manager by name.</summary>
+public sealed class BulletManager : Component
+{
+    private const float k_DisappearEffectLifetime = 1.5f;
+
+    private static readonly Dictionary<string, BulletManager> s_ManagersByName = [];
+
+    public string Name = "Bullets";
+    public Template<Bullet> Bullet = null!;
+    public int PoolSize = 100;
+
+    /// <summary>The pool of the effect shown where a projectile ends; empty for none.</summary>
+    public string BulletDisappearEffectPoolName = "BulletSplashEffects";
+
+    private readonly Queue<Bullet> m_Pool = new();
+    private readonly List<Bullet> m_ActiveBullets = [];
+    private Pool? m_DisappearEffects;
+
+    public static BulletManager? Find(string name) => s_ManagersByName.GetValueOrDefault(name);
+
+    /// <summary>Fires one projectile, turned <paramref name="addAngle"/> degrees off the aimed direction.</summary>
+    public Bullet ShootBullet(BulletConfig config, Node? instigator, Node? target, Curve? effectivenessCurve, float addAngle)
+    {
+        Bullet bullet = TakeIdleBullet();
+        bullet.Shoot(config, instigator, target, effectivenessCurve, addAngle);
+        m_ActiveBullets.Add(bullet);
+        return bullet;
+    }
+
+    protected override void OnCreate()
+    {
+        s_ManagersByName[Name] = this;
+        for (int i = 0; i < PoolSize; i++)
+        {
+            m_Pool.Enqueue(CreateBullet());
+        }
+    }
+
+    protected override void OnFirstFrame()
+    {
+        if (BulletDisappearEffectPoolName.Length > 0)
+        {
+            m_DisappearEffects = Pool.Find(BulletDisappearEffectPoolName);
+        }
+    }
+
+    protected override void OnAfterFrame()
+    {
+        for (int i = m_ActiveBullets.Count - 1; i >= 0; i--)
+        {
+            Bullet bullet = m_ActiveBullets[i];
+            if (!bullet.IsAlive())
+            {
+                m_ActiveBullets.RemoveAt(i);
+            }
+            else if (Time.Now >= bullet.DestroyTime)
+            {
+                m_ActiveBullets.RemoveAt(i);
+                TakeBack(bullet);
+            }
+        }
+    }
+
+    protected override void OnDestroy()
+    {
+        if (Find(Name) == this)
+        {
+            s_ManagersByName.Remove(Name);
+        }
+    }
+
+    private Bullet TakeIdleBullet()
+    {
+        while (m_Pool.TryDequeue(out Bullet? bullet))
+        {
+            if (bullet.IsAlive())
+            {
+                return bullet;
+            }
+
+            Log.Error($"An idle projectile of \"{Name}\" was destroyed.");
+        }
+
+        return CreateBullet();
+    }
+
+    private Bullet CreateBullet()
+    {
+        Bullet bullet = Bullet.Build();
+        bullet.Node.SetParent(Node);
+        return bullet;
+    }
+
+    private void TakeBack(Bullet bullet)
+    {
+        if (m_DisappearEffects?.ShowEffect(bullet.Position, k_DisappearEffectLifetime) is { } effect)
+        {
+            effect.Rotation = bullet.Node.Rotation;
+            effect.SetDrawOrder(bullet.SortingOrderController.SortingOrder);
+        }
+
+        bullet.OnDespawned();
+        m_Pool.Enqueue(bullet);
+    }
+}

@@ -1,0 +1,41 @@
+namespace Kestrelvane.Duskwarden.Combat;
+
+/// <summary>The line-of-sight test of the top-down view, in which y is both depth and height.</summary>
+public static class LineOfSightUtils
+{
+    /// <summary>Something standing up to this far behind the line covers it only with its upper, drawn part.</summary>
+    private const float k_DepthBehind = 2;
+
+    /// <summary>Something that ends less than this far above the line is seen over.</summary>
+    private const float k_LowHeight = 0.8f;
+
+    private static readonly int s_BulletObstaclesLayer = LayerMask.IndexOf("BulletObstacles");
+
+    /// <summary>Only as many colliders are considered as <paramref name="hits"/> holds.</summary>
+    public static bool HasLineOfSight(Vector2 from, Vector2 to, LayerMask mask, CastHit[] hits, Collider[]? own = null)
+    {
+        int count = Physics.LinecastAll(from, to, mask, hits);
+        for (int i = 0; i < count; i++)
+        {
+            Collider collider = hits[i].Collider;
+            if ((own is null || Array.IndexOf(own, collider) < 0) && Blocks(collider, from, to))
+            {
+                return false;
+            }
+        }
+
+        return true;
+    }
+
+    private static bool Blocks(Collider collider, Vector2 from, Vector2 to)
+    {
+        Rect bounds = collider.Bounds;
+        Vector2 min = Vector2.Min(from, to);
+        Vector2 max = Vector2.Max(from, to);
+
+        bool standsBehind = bounds.Min.Y > max.Y && bounds.Min.Y < min.Y + k_DepthBehind;
+        bool isLow = bounds.Max.Y < min.Y + k_LowHeight;
+        bool runsAlong = collider.Node.Layer == s_BulletObstaclesLayer && bounds.Min.X < min.X && max.X < bounds.Max.X;
+        return !(standsBehind || isLow) || runsAlong;
+    }
+}

@@ -1,0 +1,76 @@
+namespace Kestrelvane.Duskwarden.Core;
+
+/// <summary>Pulls collected things into its hero, and hands each back to the pool it came from.</summary>
+public sealed class ObjectSucker : Component
+{
+    private const float k_PullRate = 5;
+    private const float k_ArrivalDistance = 0.5f;
+
+    private readonly List<(Node Item, string? PoolName)> m_Pulled = [];
+    private float m_LastAddTime;
+
+    public bool Sucking => m_Pulled.Count > 0;
+
+    public bool AddingDisabled { get; set; }
+
+    /// <summary>Starts pulling. Without a pool name, the item is destroyed when it arrives.</summary>
+    public void Suck(Node item, string? poolName)
+    {
+        if (!AddingDisabled && !IsPulling(item))
+        {
+            m_Pulled.Add((item, poolName));
+            m_LastAddTime = Time.Now;
+        }
+    }
+
+    public void StopSuckingAll() => m_Pulled.Clear();
+
+    protected override void OnAfterFrame()
+    {
+        var target = Position + Vector2.UnitY;
+
+        // The pull tightens once nothing new comes, so that nothing trails a running hero for ever.
+        var pull = MathF.Max(1, Time.Now - m_LastAddTime) * k_PullRate * Time.Delta;
+        for (var i = m_Pulled.Count - 1; i >= 0; i--)
+        {
+            var (item, poolName) = m_Pulled[i];
+            if (!item.IsAlive())
+            {
+                m_Pulled.RemoveAt(i);
+                continue;
+            }
+
+            item.Position = item.Position.LerpTo(target, pull);
+            if (Vector2.Distance(item.Position, target) < k_ArrivalDistance)
+            {
+                m_Pulled.RemoveAt(i);
+                Consume(item, poolName);
+            }
+        }
+    }
+
+    private static void Consume(Node item, string? poolName)
+    {
+        if (string.IsNullOrEmpty(poolName))
+        {
+            item.Destroy();
+        }
+        else
+        {
+            Pool.Find(poolName).ReturnItem(item);
+        }
+    }
+
+    private bool IsPulling(Node item)
+    {
+        foreach (var pulled in m_Pulled)
+        {
+            if (pulled.Item == item)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+}

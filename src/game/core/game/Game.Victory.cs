@@ -1,0 +1,71 @@
+namespace Kestrelvane.Duskwarden.Core;
+
+// Victory, and paying for it.
+public sealed partial class Game
+{
+    public void SendVictoryAnalyticsEvent()
+    {
+        if (m_GameMode != null)
+        {
+            AnalyticsManager.MissionVictory(MissionInfo, GameTime, HeroManager.HeroIds);
+        }
+    }
+
+    private static DialogueTrigger? VictoryDialogueOf(MissionPrimaryGoal goal) => goal switch
+    {
+        MissionPrimaryGoal.KillAll => DialogueTrigger.WinKillAll,
+        MissionPrimaryGoal.DiscoverAll => DialogueTrigger.WinDiscoverAll,
+        MissionPrimaryGoal.DestroyTentacles => DialogueTrigger.WinTOA,
+        MissionPrimaryGoal.SaveHostages => DialogueTrigger.WinMIA,
+        MissionPrimaryGoal.KillBoss => DialogueTrigger.WinBoss,
+        MissionPrimaryGoal.KillFinalBoss => null,
+        _ => throw new ArgumentOutOfRangeException(nameof(goal), goal, null),
+    };
+
+    private Routine CommentOnVictory()
+    {
+        var dialogues = DialogueManager.Instance;
+        dialogues.OnVictory(MissionInfo.MissionPrimaryGoal);
+        yield return Wait.Frame;
+        yield return Wait.While(() => dialogues.IsShowing);
+    }
+
+    private void BeginVictory()
+    {
+        RevivalManager.ForceRevive();
+        State = MissionState.Victory;
+        MakeHeroesAndHostagesInvincible();
+        HideControls();
+        SpawnManager.Enabled = false;
+    }
+
+    private void SettleVictory()
+    {
+        UIManager.HidePauseMenu();
+        CanPause = false;
+        if (IsMultiplayer)
+        {
+            return;
+        }
+
+        var (left, right) = (HeroManager.LeftHeroId, HeroManager.RightHeroId);
+        var prestige = PrestigeManager.Instance;
+        var stats = GameStatsManager.HandleVictory(left, right);
+        var medals = prestige.HandleVictory(MissionInfo, stats, GameStatsManager.KillsByEnemyId, left, right, out var leftStars, out var rightStars);
+        SocialServices.AddScoreToLeaderboard(CrossPlatformSocialID.leaderboard_high_score, stats.GameStats.MissionScore);
+        SocialServices.AddScoreToLeaderboard(CrossPlatformSocialID.leaderboard_high_total_score, stats.GameStats.TotalScore);
+
+        Pause();
+        VictoryUI.Show(medals, leftStars, rightStars, prestige, stats);
+
+        // The final boss announces its own end.
+        if (!IsFinalBossLevel)
+        {
+            SendVictoryAnalyticsEvent();
+            if (VictoryDialogueOf(MissionInfo.MissionPrimaryGoal) is { } dialogue)
+            {
+                MainMenuDialogueManager.TriggerEvent(dialogue, DialogueTriggerMode.MultipleTimes);
+            }
+        }
+    }
+}

@@ -1,0 +1,107 @@
+namespace Kestrelvane.Duskwarden.Core;
+
+/// <summary>The controller of the mission scene, and the way to all of its managers. The menu has none.</summary>
+public sealed partial class Game : Singleton<Game>
+{
+    private const int k_FrameRate = 30;
+    private const string k_OfflineRoom = "singleplayerfakeroom";
+    private const float k_CriticalEffectLifetime = 2;
+
+    public Template CriticalDamagePrefab = null!;
+    public ProgressBar ProgressBar = null!;
+    public AudioClip VictoryJingle = null!;
+    public AudioClip LossJingle = null!;
+
+    /// <summary>The HUD, hidden while the game is paused.</summary>
+    public Canvas MainCanvas = null!;
+    public DefeatUI DefeatUI = null!;
+    public VictoryUI VictoryUI = null!;
+
+    /// <summary>The mission scene plays the scripted intro. Set before the scene loads.</summary>
+    public static bool IsIntro { get; set; }
+
+    /// <summary>Seconds of play since the heroes landed.</summary>
+    public float GameTime { get; set; }
+
+    public bool TimerRunning { get; set; }
+
+    public bool LevelReady { get; set; }
+
+    public bool IsFinalBossLevel { get; set; }
+
+    public bool ForceDisableMap { get; set; }
+
+    public MissionState State { get; private set; }
+
+    public bool InProgress => State == MissionState.InProgress;
+
+    public bool IsMultiplayer => NetworkManager.IsRunning;
+
+    public bool IsSinglePlayer => !IsMultiplayer;
+
+    public static void MakeHeroesAndHostagesInvincible()
+    {
+        foreach (var health in Scenes.FindAll<Health>().Where(health => health.Team == Team.HeroesAndHostages))
+        {
+            health.Invincible = true;
+        }
+    }
+
+    public void OnCriticalDamage(Vector2 position) => CriticalDamagePrefab.Instantiate(position).Destroy(k_CriticalEffectLifetime);
+
+    protected override void OnCreate()
+    {
+        IsIntro |= IntroManager.Exists;
+        AudioManager.Running = false;
+        if (IsSinglePlayer)
+        {
+            NetworkClient.JoinLocalRoom(k_OfflineRoom);
+        }
+
+        Time.TargetFrameRate = k_FrameRate;
+        Time.Scale = 1;
+    }
+
+    protected override void OnFirstFrame() => StartSequence(RunMission());
+
+    protected override void OnFrame()
+    {
+        if (!Paused && Input.GetActionDown("Back"))
+        {
+            TogglePause();
+        }
+
+        if (TimerRunning)
+        {
+            GameTime += Time.Delta;
+        }
+    }
+
+    protected override void OnAfterFrame()
+    {
+        switch (UIManager.PopCommand())
+        {
+            case UICommand.RestartLevel:
+                Pause();
+                break;
+            case UICommand.QuitToMainMenu:
+                Pause();
+                LevelManager.LoadMainMenu();
+                break;
+            case UICommand.TogglePause:
+                TogglePause();
+                break;
+            case UICommand.Options:
+                UIManager.ShowOptionsScreen();
+                break;
+        }
+    }
+
+    protected override void OnDestroy()
+    {
+        base.OnDestroy();
+
+        // A mission is always left in pause, and the time scale outlives the scene.
+        Time.Scale = 1;
+    }
+}

@@ -1,0 +1,92 @@
+namespace Kestrelvane.Duskwarden.Core;
+
+/// <summary>The campaign's offer of one mission per location, and the player's choice among them.</summary>
+public sealed partial class MissionManager : Component
+{
+    private const string k_LastLocationKey = "_lastMi";
+    private const string k_LocationKey = "_mi";
+    private const string k_DurationKey = "_md";
+    private const int k_NoSelection = -1;
+    private const int k_SurrenderPrice = 3;
+
+    private MissionConfig[]? m_Missions;
+
+    public static event Action? MissionSurrender;
+
+    /// <summary>True from the frame after the first one.</summary>
+    public bool Ready { get; private set; }
+
+    public IReadOnlyList<MissionConfig> Missions => m_Missions ??= [.. Content.LoadAll<MissionConfig>("Missions")];
+
+    public MissionLocation LastLocation => (MissionLocation)Preferences.GetInt(k_LastLocationKey, 0);
+
+    /// <summary>The locations that have missions.</summary>
+    private IEnumerable<MissionLocation> KnownLocations => Missions.Select(mission => mission.Location).Distinct();
+
+    public static void ForEachLocation(Action<MissionLocation> action) => Array.ForEach(Enum.GetValues<MissionLocation>(), action);
+
+    public void SelectLocation(MissionLocation location)
+    {
+        Preferences.SetInt(k_LastLocationKey, (int)location);
+        Preferences.SetInt(k_LocationKey, (int)location);
+        Preferences.Save();
+    }
+
+    public void SelectDuration(MissionDuration duration)
+    {
+        Preferences.SetInt(k_DurationKey, (int)duration);
+        Preferences.Save();
+    }
+
+    /// <summary>Stores the selected mission as lost, so that only a victory counts as one. Without a selection the seed is -1.</summary>
+    public MissionConfig? GetAndStartSelectedMission(out int seed)
+    {
+        var duration = Preferences.GetInt(k_DurationKey, 0);
+        var location = Preferences.GetInt(k_LocationKey, 0);
+        if (duration == k_NoSelection || location == k_NoSelection)
+        {
+            seed = k_NoSelection;
+            return null;
+        }
+
+        var mission = DataStorage.LoadCurrentMission((MissionLocation)location);
+        seed = mission.Seed;
+        DataStorage.SaveCurrentMission(mission with { Status = MissionStatus.Defeat, AddedMedalCount = 0 });
+        return ConfigsOf(mission).FirstOrDefault(config => config.Duration == (MissionDuration)duration);
+    }
+
+    public IEnumerable<OperationData> GetOperations() => KnownLocations.Select(DataStorage.LoadOperationState);
+
+    public bool CanSurrenderMission() => PrestigeManager.LoadMedalCount() >= k_SurrenderPrice;
+
+    public void SurrenderMission(MissionLocation missionLocation)
+    {
+        DataStorage.SaveCurrentMission(DataStorage.LoadCurrentMission(missionLocation) with { Status = MissionStatus.Defeat });
+        var prestige = DataStorage.LoadPrestigeState();
+        prestige.MedalCount -= k_SurrenderPrice;
+        DataStorage.SavePrestigeState(prestige);
+        MissionSurrender?.Invoke();
+    }
+
+    protected override void OnCreate() => ReportEarnedAchievements();
+
+    protected override void OnFirstFrame() => StartSequence(BecomeReady());
+
+    protected override void OnQuit()
+    {
+        Preferences.SetInt(k_DurationKey, k_NoSelection);
+        Preferences.SetInt(k_LocationKey, k_NoSelection);
+        Preferences.Save();
+    }
+
+    private Routine BecomeReady()
+    {
+        yield return Wait.Frame;
+        Ready = true;
+    }
+
+    private IEnumerable<MissionConfig> ConfigsOf(MissionData mission)
+    {
+        return Missions.Where(config => config.Location == mission.Location && config.PrimaryGoal == mission.Goal);
+    }
+}

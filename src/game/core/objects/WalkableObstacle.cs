@@ -1,0 +1,81 @@
+namespace Kestrelvane.Duskwarden.Core;
+
+/// <summary>A stretch of floor, such as barbed wire, that hurts and slows whoever walks on it.</summary>
+public sealed class WalkableObstacle : Component, ITriggerEnter, ITriggerExit
+{
+    private const string k_ModifierName = "walkableObstacle";
+
+    private readonly List<Health> m_Inside = [];
+
+    public int Damage = 10;
+    public float Interval = 1;
+    public float SpeedModifier = 0.3f;
+    public string FootstepPoolName = "";
+    public AudioClip? FootstepAudioClip;
+
+    public void OnTriggerEnter(Collider other)
+    {
+        if (other.GetInParent<Health>() is not { } health)
+        {
+            return;
+        }
+
+        if (health.IsObject)
+        {
+            health.Node.Destroy();
+            return;
+        }
+
+        var movement = health.Get<IMovement>();
+        if (movement is { IsFlyingCharacter: true })
+        {
+            return;
+        }
+
+        m_Inside.Add(health);
+        if (movement != null)
+        {
+            movement.AddSpeedModifier(k_ModifierName, SpeedModifier);
+            movement.FootstepAudio = FootstepAudioClip;
+            movement.FootstepPoolName = FootstepPoolName.Length > 0 ? FootstepPoolName : null;
+        }
+
+        Hurt(health);
+    }
+
+    public void OnTriggerExit(Collider other)
+    {
+        if (other.GetInParent<Health>() is not { } health)
+        {
+            return;
+        }
+
+        m_Inside.Remove(health);
+        if (health.Get<IMovement>() is { IsFlyingCharacter: false } movement)
+        {
+            movement.RemoveSpeedModifier(k_ModifierName);
+            movement.FootstepAudio = null;
+            movement.FootstepPoolName = null;
+        }
+    }
+
+    protected override void OnFirstFrame() => StartSequence(HurtRepeatedly());
+
+    private Routine HurtRepeatedly()
+    {
+        while (Damage > 0)
+        {
+            m_Inside.RemoveNulls();
+
+            // A death switches colliders off, which shortens the list in the middle of the walk.
+            for (var i = m_Inside.Count - 1; i >= 0; i = Math.Min(i, m_Inside.Count) - 1)
+            {
+                Hurt(m_Inside[i]);
+            }
+
+            yield return Wait.Seconds(Interval);
+        }
+    }
+
+    private void Hurt(Health health) => health.TakeDamage(Damage, null, DamageType.Default);
+}

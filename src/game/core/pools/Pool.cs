@@ -1,0 +1,155 @@
+namespace Kestrelvane.Duskwarden.Core;
+
+/// <summary>Lends out copies of one template, for things that come and go many times a second. It grows when it runs dry.</summary>
+public sealed class Pool : Component
+{
+    private static readonly Vector2 s_ParkingPoint = new(-1000, -1000);
+    private static readonly List<Pool> s_Pools = [];
+
+    private readonly Queue<Node> m_Available = new();
+    private readonly HashSet<Node> m_IsAvailable = [];
+    private readonly List<ReturnItemInfo> m_ReturnQueue = [];
+
+    public Template Prefab = null!;
+    public int Count;
+    public string Name = "";
+    public PoolId? Id;
+    public ActivationMode Mode;
+
+    /// <summary>How an idle item is kept out of sight.</summary>
+    public enum ActivationMode
+    {
+        /// <summary>It is deactivated.</summary>
+        GameObjectActivation,
+
+        /// <summary>It stays active, far outside the level.</summary>
+        Position,
+    }
+
+    public bool HasAvailableItems => m_Available.Count > 0;
+
+    public static Pool Find(string name)
+    {
+        foreach (var pool in s_Pools)
+        {
+            if (pool.Name == name)
+            {
+                return pool;
+            }
+        }
+
+        throw new InvalidOperationException($"The scene has no pool named \"{name}\".");
+    }
+
+    public static Pool Find(PoolId id)
+    {
+        foreach (var pool in s_Pools)
+        {
+            if (pool.Id?.Name == id.Name)
+            {
+                return pool;
+            }
+        }
+
+        throw new InvalidOperationException($"The scene has no pool with the id \"{id.Name}\".");
+    }
+
+    public static Pool CreatePool(string poolName, int count, Template template)
+    {
+        return new Node($"[adhoc] {poolName}").Add<Pool>(pool =>
+        {
+            pool.Name = poolName;
+            pool.Count = count;
+            pool.Prefab = template;
+        });
+    }
+
+    public Node GetItem()
+    {
+        if (m_Available.TryDequeue(out var item))
+        {
+            m_IsAvailable.Remove(item);
+        }
+        else
+        {
+            MyDebug.LogWarning("pool size", this);
+            item = CreateItem();
+        }
+
+        if (Mode == ActivationMode.GameObjectActivation)
+        {
+            item.SetActive(true);
+        }
+
+        return item;
+    }
+
+    public void ReturnItem(Node item)
+    {
+        // A borrower that adopted the item may have taken it along when it was destroyed.
+        if (!item.IsAlive())
+        {
+            return;
+        }
+
+        MakeAvailable(item);
+        item.SetParent(Node);
+        Hide(item);
+    }
+
+    /// <summary>Takes the item back after a span of game time.</summary>
+    public void ReturnItemDelayed(Node item, float delay) => m_ReturnQueue.Add(new ReturnItemInfo(Time.Now + delay, item));
+
+    protected override void OnCreate()
+    {
+        s_Pools.Add(this);
+        for (var i = 0; i < Count; i++)
+        {
+            MakeAvailable(CreateItem());
+        }
+    }
+
+    protected override void OnFrame()
+    {
+        for (var i = m_ReturnQueue.Count - 1; i >= 0; i--)
+        {
+            var entry = m_ReturnQueue[i];
+            if (entry.Time < Time.Now)
+            {
+                m_ReturnQueue.RemoveAt(i);
+                ReturnItem(entry.Item);
+            }
+        }
+    }
+
+    protected override void OnDestroy() => s_Pools.Remove(this);
+
+    private Node CreateItem()
+    {
+        var item = Prefab.Instantiate(s_ParkingPoint, Node);
+        Hide(item);
+        return item;
+    }
+
+    private void MakeAvailable(Node item)
+    {
+        if (m_IsAvailable.Add(item))
+        {
+            m_Available.Enqueue(item);
+        }
+    }
+
+    private void Hide(Node item)
+    {
+        if (Mode == ActivationMode.Position)
+        {
+            item.Position = s_ParkingPoint;
+        }
+        else
+        {
+            item.SetActive(false);
+        }
+    }
+
+    private readonly record struct ReturnItemInfo(float Time, Node Item);
+}

@@ -1,0 +1,7 @@
+namespace Kestrelvane.Duskwarden.Levels;
+
+/// <summary>Hides exactly one of its nodes.</summary>
+public sealed class DisableRandomObject : RandomObjectPicker
+{
+    protected override bool IsPickedShown => false;
+}

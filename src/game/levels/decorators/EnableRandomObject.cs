@@ -1,0 +1,7 @@
+namespace Kestrelvane.Duskwarden.Levels;
+
+/// <summary>Shows exactly one of its nodes.</summary>
+public sealed class EnableRandomObject : RandomObjectPicker
+{
+    protected override bool IsPickedShown => true;
+}

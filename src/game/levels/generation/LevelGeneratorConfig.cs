@@ -1,0 +1,45 @@
+namespace Kestrelvane.Duskwarden.Levels;
+
+/// <summary>The look and the enemies of one operation's levels.</summary>
+public sealed class LevelGeneratorConfig : Asset
+{
+    public MissionLocation Operation;
+
+    /// <summary>The least distance between a new room and rooms other than the one it joins.</summary>
+    public float MinWallDistance = 0.5f;
+
+    /// <summary>Wall pieces carry a tiled sprite and a box collider on their root.</summary>
+    public Template<SpriteRenderer> HorizontalWallPrefab = null!;
+    public Template<SpriteRenderer> VerticalWallPrefab = null!;
+    public Template<SpriteRenderer> PillarPrefab = null!;
+    public Template<Door> HorizontalDoorPrefab = null!;
+    public Template<Door> VerticalDoorPrefab = null!;
+    public float HorizontalDoorOffset = -1.35f;
+
+    /// <summary>How far above its upper end a vertical wall is drawn.</summary>
+    public float VerticalWallOffset = 2f;
+
+    /// <summary>Extra length of a vertical wall that ends below a door.</summary>
+    public float UnderDoorAdditionalLength = 0.5f;
+
+    /// <summary>Shorter vertical walls draw no tiles.</summary>
+    public float MinVerticalHeight = 0.4f;
+
+    /// <summary>Added to a vertical wall's length before its tiles are counted.</summary>
+    public float VerticalCorrectionOffset = 0.7f;
+
+    /// <summary>The tile of every floor.</summary>
+    public Sprite BackgroundImage = null!;
+
+    /// <summary>What the symbols of the room plans stand for here.</summary>
+    public RoomLegend Legend = null!;
+
+    /// <summary>The landscape beyond the outer walls.</summary>
+    public Surroundings? Surroundings;
+
+    /// <summary>The colour of the mission's global light.</summary>
+    public Color LightColor = Color.White;
+
+    public AnimationList AnimationList = null!;
+    public OperationEnemyConfig EnemyConfig = null!;
+}

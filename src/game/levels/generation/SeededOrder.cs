@@ -1,0 +1,8 @@
+namespace Kestrelvane.Duskwarden.Levels;
+
+/// <summary>The shuffle of level generation, which takes exactly one draw for each item so that a seed keeps its level.</summary>
+public static class SeededOrder
+{
+    public static List<T> Shuffled<T>(this IEnumerable<T> items) =>
+        [.. items.Select(item => (Item: item, Key: Rng.Value)).ToList().OrderBy(pair => pair.Key).Select(pair => pair.Item)];
+}

@@ -1,0 +1,62 @@
+namespace Kestrelvane.Duskwarden.Levels;
+
+/// <summary>Makes a room's floor and connectors from a plan of characters, and later its furniture from a location's legend.</summary>
+public sealed class RoomPlan : Component, INodeBuilder
+{
+    public PlanGrid Rows = null!;
+
+    /// <summary>For a room placed by hand, which no generator furnishes.</summary>
+    public RoomLegend? Legend;
+
+    private IEnumerable<PlanCell> Furniture => Rows.Cells.Where(cell => cell.Symbol is not (PlanGrid.Wall or PlanGrid.Door));
+
+    public void Build()
+    {
+        var floor = new Node("Floor", Node);
+        floor.Add<SpriteRenderer>(sprite =>
+        {
+            sprite.DrawMode = SpriteDrawMode.Tiled;
+            sprite.SortingLayer = SortingLayer.Ground;
+            sprite.Size = Rows.Size;
+        });
+        floor.Add<LevelSectionGround>();
+
+        foreach (var cell in Rows.Cells.Where(cell => cell.Symbol == PlanGrid.Door))
+        {
+            new Node("Connector", Node) { LocalPosition = cell.Position }
+                .Add<LevelSectionConnector>(connector => connector.Orientation = cell.Side!.Value);
+        }
+    }
+
+    /// <summary>One error line for every symbol that the legend lacks.</summary>
+    public IEnumerable<string> FindUnknownSymbols(RoomLegend legend) =>
+        Furniture.Where(cell => legend.Find(cell.Symbol) is null).Select(cell => Rows.Describe(cell, $"is not in the legend '{legend.Id}'"));
+
+    public void Furnish(RoomLegend legend, RandomStream random)
+    {
+        if (FindUnknownSymbols(legend).ToList() is [_, ..] errors)
+        {
+            throw new ContentException(errors);
+        }
+
+        var area = Rect.FromCenter(Position, Rows.Size);
+        var marks = new List<(int Layer, PlacedSprite Sprite)>();
+        foreach (var cell in Furniture)
+        {
+            var symbol = legend.Find(cell.Symbol)!;
+            var position = Position + cell.Position;
+            symbol.PlaceObject(position, Node, random);
+            marks.AddRange(symbol.Marks.Where(mark => mark.Occurs(random)).Select(mark => (mark.Layer, mark.Place(position, area, random))));
+        }
+
+        SpriteScatter.Create("Marks", Node, sortingOrder: 1, marks.OrderBy(mark => mark.Layer).Select(mark => mark.Sprite));
+    }
+
+    protected override void OnCreate()
+    {
+        if (Legend is not null)
+        {
+            Furnish(Legend, new RandomStream());
+        }
+    }
+}

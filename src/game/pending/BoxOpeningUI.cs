@@ -1,0 +1,10 @@
+namespace Kestrelvane.Duskwarden.UI;
+
+public sealed class BoxOpeningUI : Singleton<BoxOpeningUI>
+{
+    public bool IsShowing => false;
+
+    public void ShowExtraBox(IBox box) { }
+
+    public void ShowItemsBox(IBox box) { }
+}

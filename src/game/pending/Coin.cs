@@ -1,0 +1,6 @@
+namespace Kestrelvane.Duskwarden.Levels;
+
+public sealed class Coin : Component
+{
+
+}

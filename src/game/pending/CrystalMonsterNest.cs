@@ -1,0 +1,6 @@
+namespace Kestrelvane.Duskwarden.Enemies;
+
+public sealed class CrystalMonsterNest : Component
+{
+
+}

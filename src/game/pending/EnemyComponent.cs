@@ -1,0 +1,6 @@
+namespace Kestrelvane.Duskwarden.Enemies;
+
+public abstract class EnemyComponent : CharacterComponent
+{
+    public EnemyMovement Movement => Require<EnemyMovement>();
+}

@@ -1,0 +1,4 @@
+namespace Kestrelvane.Duskwarden.PersistentStorage;
+
+/// <summary>One state of the player's progress as the cloud keeps it.</summary>
+public sealed record SavedGame(string Id, byte[] Data, DateTime Timestamp);

@@ -1,0 +1,102 @@
+namespace Kestrelvane.Duskwarden.Progression;
+
+/// <summary>Owns the medal count, the campaign's measure of progress, and pays the rewards of a won mission.</summary>
+public sealed class PrestigeManager : Singleton<PrestigeManager>
+{
+    private const int k_WarlordVictories = 10;
+    private const int k_MaxHeroPoints = 4;
+
+    private int? m_MedalCount;
+
+    public event Action? MedalCountChanged;
+
+    /// <summary>Kept from the first read. Whoever changes the record behind its back calls <see cref="SetDirty"/>.</summary>
+    public int MedalCount => m_MedalCount ??= LoadMedalCount();
+
+    public static int LoadMedalCount() => DataStorage.LoadPrestigeState().MedalCount;
+
+    public void SetDirty() => m_MedalCount = null;
+
+    /// <summary>Adds medals that belong to no location, such as the bonus of a doubled reward.</summary>
+    public void AddMedals(int medalCount) => SaveWithMedals(DataStorage.LoadPrestigeState(), medalCount);
+
+    /// <summary>Pays trophies, hero points and medals, and returns the medals. The star counts are each hero's points.</summary>
+    public int HandleVictory(
+        MissionInfo missionInfo,
+        FinalStats stats,
+        IReadOnlyDictionary<EnemyId, int> killCounts,
+        HeroId leftHero,
+        HeroId rightHero,
+        out int leftStarCount,
+        out int rightStarCount)
+    {
+        var prestige = DataStorage.LoadPrestigeState();
+        if (++prestige.VictoryCount >= k_WarlordVictories)
+        {
+            SocialServices.UnlockAchievement(CrossPlatformSocialID.achievement_warlord);
+        }
+
+        PayTrophies(killCounts);
+        var (medals, points) = GetReward(missionInfo.MissionPrimaryGoal, missionInfo.MissionDuration);
+        leftStarCount = WithBetterHeroBonus(points, stats.LeftHeroStats, stats.RightHeroStats);
+        rightStarCount = WithBetterHeroBonus(points, stats.RightHeroStats, stats.LeftHeroStats);
+
+        SaveLocationAsWon(missionInfo.MissionLocation, medals);
+        HeroLevelManager.PopLeveledUpHeroes();
+        PayHero(leftHero, leftStarCount);
+        PayHero(rightHero, rightStarCount);
+        SaveWithMedals(prestige, medals);
+        return medals;
+    }
+
+    private static (int Medals, int HeroPoints) GetReward(MissionPrimaryGoal goal, MissionDuration duration) => (goal, duration) switch
+    {
+        (MissionPrimaryGoal.KillBoss, _) => (6, 3),
+        (_, MissionDuration.Short) => (3, 1),
+        (_, MissionDuration.Medium) => (4, 2),
+        (_, MissionDuration.Long) => (5, 3),
+        _ => throw new ArgumentOutOfRangeException(nameof(duration), duration, null),
+    };
+
+    private static int WithBetterHeroBonus(int points, HeroGameStats own, HeroGameStats other)
+    {
+        return Math.Min(k_MaxHeroPoints, own.Score > other.Score ? points + 1 : points);
+    }
+
+    private static void PayTrophies(IReadOnlyDictionary<EnemyId, int> killCounts)
+    {
+        foreach (var (kind, count) in killCounts)
+        {
+            var enemy = DataStorage.LoadEnemyState(kind);
+            enemy.TrophyCount += count;
+            enemy.KillCount += count;
+            DataStorage.SaveEnemyState(enemy);
+        }
+    }
+
+    private static void SaveLocationAsWon(MissionLocation location, int medals)
+    {
+        var mission = DataStorage.LoadCurrentMission(location);
+        DataStorage.SaveCurrentMission(mission with { Status = MissionStatus.Victory, AddedMedalCount = medals });
+
+        var operation = DataStorage.LoadOperationState(location);
+        operation.MedalCount += medals;
+        operation.BossCounter = operation.IsBossFightPending ? 0 : operation.BossCounter + medals;
+        DataStorage.SaveOperationState(operation);
+    }
+
+    private static void PayHero(HeroId id, int points)
+    {
+        var hero = DataStorage.LoadHeroState(id);
+        HeroLevelManager.AddPointsToHero(ref hero, points);
+        DataStorage.SaveHeroState(hero);
+    }
+
+    private void SaveWithMedals(PrestigeData prestige, int medals)
+    {
+        prestige.MedalCount += medals;
+        DataStorage.SavePrestigeState(prestige);
+        m_MedalCount = prestige.MedalCount;
+        MedalCountChanged?.Invoke();
+    }
+}

@@ -1,0 +1,11 @@
+namespace Kestrelvane.Duskwarden.Progression;
+
+/// <summary>How dangerous the lab rates an enemy kind.</summary>
+public enum EnemyPower
+{
+    Weak,
+    Normal,
+    Strong,
+    Dangerous,
+    Deadly,
+}

@@ -1,0 +1,79 @@
+namespace Kestrelvane.Duskwarden.PersistentStorage;
+
+/// <summary>What a hero has earned and bought.</summary>
+public struct HeroData
+{
+    /// <summary>The hero level from which the secondary weapon is free.</summary>
+    public const int WeaponUnlockLevel = 9;
+
+    private const int k_WeaponCount = 2;
+
+    public int Version;
+    public HeroId Id;
+    public int SpeedLevel;
+    public int HpLevel;
+    public int SlotCount;
+    public int PassSkillLevel;
+    public int ActSkillLevel;
+    public bool SecondaryWeaponBought;
+    public HeroGameStats Records;
+    public int[]? WeaponsLevels;
+    public int PointCountBf;
+    public int StarCountBf;
+    public int SelectedWeaponIdx;
+    public bool UnlockedBf;
+
+    /// <summary>Not stored: filled by <see cref="TeamManager.LoadHeroData"/>, like the other transient values.</summary>
+    public string TransientName { get; set; }
+
+    public HeroSlot TransientSlot { get; set; }
+
+    public WeaponData[] TransientWeapons { get; set; }
+
+    /// <summary>The two starting heroes are never locked.</summary>
+    public bool IsLocked
+    {
+        readonly get => Id is not (HeroId.Rambo02 or HeroId.Scully01) && !UnlockedBf;
+        set => UnlockedBf = !value;
+    }
+
+    public readonly bool IsSecondaryWeaponUnlocked => SecondaryWeaponBought || GetLevel() >= WeaponUnlockLevel;
+
+    public readonly int PointCount => PointCountBf;
+
+    public int LevelingStarCount
+    {
+        readonly get => StarCountBf;
+        set => StarCountBf = value;
+    }
+
+    public readonly int GetLevel() => HeroLevelManager.GetLevel(PointCountBf, out _, out _);
+
+    public readonly int GetWeaponLevel(int weaponIdx) => WeaponsLevels is null or [] ? 0 : WeaponsLevels.GetElementClamped(weaponIdx);
+
+    public void SetWeaponLevel(int weaponIdx, int level)
+    {
+        if (WeaponsLevels is null or [])
+        {
+            WeaponsLevels = new int[k_WeaponCount];
+        }
+
+        WeaponsLevels[weaponIdx] = level;
+    }
+
+    /// <summary>Each level gained gives a star, and the first one also a buff slot.</summary>
+    public void AddPoints(int pointCount, out bool didLevelUp)
+    {
+        var oldLevel = GetLevel();
+        PointCountBf = Math.Max(0, PointCountBf + pointCount);
+        var gained = GetLevel() - oldLevel;
+        didLevelUp = gained > 0;
+        if (didLevelUp)
+        {
+            StarCountBf += gained;
+            SlotCount = Math.Max(SlotCount, 1);
+        }
+    }
+
+    public void ResetMedalCount() => PointCountBf = 0;
+}

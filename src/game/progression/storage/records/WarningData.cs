@@ -1,0 +1,7 @@
+namespace Kestrelvane.Duskwarden.PersistentStorage;
+
+/// <summary>The situations whose badge the player has already seen.</summary>
+public sealed class WarningData
+{
+    public List<string> SeenStates = [];
+}

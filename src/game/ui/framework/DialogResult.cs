@@ -1,0 +1,9 @@
+namespace Kestrelvane.Duskwarden.UI;
+
+/// <summary>The player's answer to a question.</summary>
+public enum DialogResult
+{
+    Unknown,
+    Ok,
+    Cancel,
+}

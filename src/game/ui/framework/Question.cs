@@ -1,0 +1,11 @@
+namespace Kestrelvane.Duskwarden.UI;
+
+/// <summary>One showing of the <see cref="ConfirmationDialog"/>. Each asker waits on its own, so one OK never confirms two things.</summary>
+public sealed class Question : IAsyncOperation
+{
+    public DialogResult Result { get; private set; }
+
+    public bool IsDone => Result != DialogResult.Unknown;
+
+    internal void Answer(DialogResult result) => Result = IsDone ? Result : result;
+}
