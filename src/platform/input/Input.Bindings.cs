@@ -41,6 +41,9 @@ public static partial class Input
         return "";
     }
 
+    /// <summary>What the player's keyboard layout prints on a key.</summary>
+    public static string CaptionOf(Key key) => State.CaptionOf(key);
+
     internal static void Reset()
     {
         (State, s_Bindings) = (new InputState(), null);

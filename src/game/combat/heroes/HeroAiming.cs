@@ -1,7 +1,7 @@
 namespace Kestrelvane.Duskwarden.Characters.Heroes;
 
 /// <summary>What a hero shoots at: a barrel that blasts enemies and spares the team, else the nearest enemy, else something breakable.</summary>
-public sealed class HeroAiming : Aiming
+public sealed class HeroAiming : Aiming, IContentCheck
 {
     private const float k_BarrelSafetyMargin = 2;
     private const float k_WatchBeyondRange = 5;
@@ -11,6 +11,9 @@ public sealed class HeroAiming : Aiming
     private Node? m_LastTarget;
 
     protected override LayerMask BlockingMask => LayerMask.Of("Default", "Heroes", "BulletObstacles");
+
+    public void Check(CheckReport report) => GetInChildren<SkeletonAnimation>(includeInactive: true)?.Rig.Expect(report)
+        .Animations("Idle1", "Walk", "Landing", "Hit", "Death").Bones("FireStart").Slots("Weapon").Ik("Aiming");
 
     protected override Node? GetTarget(ref bool hasLineOfSight, ref float offset)
     {

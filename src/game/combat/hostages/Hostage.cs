@@ -1,7 +1,7 @@
 namespace Kestrelvane.Duskwarden.Characters;
 
 /// <summary>Someone to be rescued: waits until a hero touches it, keeps behind that hero, and leaves at the extraction point.</summary>
-public sealed class Hostage : CharacterComponent, IDeathListener, IHitListener, ITriggerEnter
+public sealed class Hostage : CharacterComponent, IDeathListener, IHitListener, ITriggerEnter, IContentCheck
 {
     private const int k_ExitTrack = 999;
     private const float k_FollowPeriod = 0.2f;
@@ -100,6 +100,9 @@ public sealed class Hostage : CharacterComponent, IDeathListener, IHitListener, 
         DialogueManager.Instance.OnMiaFollowingHero(hero.Node);
         HpSprite.Color = Game.Instance.HeroesController.GetColor(Game.Instance.HeroManager.GetHeroSide(hero.Node));
     }
+
+    public void Check(CheckReport report) => GetInChildren<SkeletonAnimation>(includeInactive: true)?.Rig.Expect(report)
+        .Animations("Idle1", "Walk", "Attack", "Hit", "Death", "Exit");
 
     protected override void OnCreate()
     {

@@ -1,8 +1,0 @@
-namespace Kestrelvane.Duskwarden.Enemies;
-
-public sealed class Helicopter : Component
-{
-    public bool IsDoorOpen { get; private set; }
-
-    public void StartLanding() => IsDoorOpen = true;
-}

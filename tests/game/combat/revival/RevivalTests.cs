@@ -1,0 +1,53 @@
+namespace Kestrelvane.Duskwarden.Tests;
+
+public sealed class RevivalTests
+{
+    private static RevivalManager Revivals => Game.Instance.RevivalManager;
+
+    [Fact]
+    public void AFallenHeroComesBackByCountdownOrKeyUntilThePoolIsEmpty() => Scenario.Run(game =>
+    {
+        Arena arena = Arena.Start(game);
+        Revivals.LifeUp();
+        Assert.Equal(3, Revivals.LivesLeft);
+
+        Vector2 spot = arena.Left.Position;
+        float fellAt = Time.Now;
+        arena.Left.Health.DebugKill();
+        Assert.Equal(2, Revivals.LivesLeft);
+        game.StepUntil(() => arena.Left.Health.IsAlive, "the countdown to run out");
+        Assert.InRange(Time.Now - fellAt, 12, 13.2f);
+        Assert.Equal(spot, arena.Left.Position);
+        Assert.True(arena.Left.Health.Invincible);
+        arena.Hold(0.5f, Key.A);
+        Assert.True(arena.Left.Position.X < spot.X - 1);
+
+        arena.Left.Health.DebugKill();
+        game.StepUntil(() => Revivals.Left.Node.IsActive, "the countdown");
+        game.StepSeconds(0.5f);
+        game.PressKey(Key.Q);
+        game.Step();
+        Assert.True(arena.Left.Health.IsAlive);
+        Assert.Equal(1, Revivals.LivesLeft);
+
+        arena.Right.Health.DebugKill();
+        game.StepUntil(() => Game.Instance.DefeatUI.Node.IsActive, "the defeat screen");
+    });
+
+    [Fact]
+    public void AVictoryRevivesTheFallenAndNeverTurnsIntoAFailedRevival() => Scenario.Run(game =>
+    {
+        Arena arena = Arena.Start(game);
+        arena.Left.Health.DebugKill();
+        Game.Instance.DebugFinishMission();
+        game.StepUntil(() => !Game.Instance.InProgress, "the victory");
+        game.StepSeconds(5);
+
+        Assert.Equal(2, arena.Heroes.AliveCount);
+        Assert.False(Revivals.Left.Node.ActiveSelf);
+
+        // A manager that has reported failure takes no more lives.
+        Revivals.LifeUp();
+        Assert.Equal(3, Revivals.LivesLeft);
+    });
+}
