@@ -16,7 +16,6 @@ public sealed class GameLoop(GameWindow window)
 
     public void Run()
     {
-        Keyboard.ReadCaptions(Input.State);
         var due = Now;
         var last = due - 1.0 / Time.LogicRate;
         while (!Engine.QuitRequested)
@@ -70,7 +69,6 @@ public sealed class GameLoop(GameWindow window)
         {
             m_HadFocus = window.HasFocus;
             Engine.SetFocus(m_HadFocus);
-            Keyboard.ReadCaptions(Input.State);
             if (!m_HadFocus)
             {
                 Input.State.ReleaseAll();

@@ -1,4 +1,5 @@
 using System.CommandLine;
+using System.Runtime.InteropServices;
 
 namespace Kestrelvane.Duskwarden.Desktop;
 
@@ -9,7 +10,7 @@ internal static class Program
     {
         var command = new RootCommand("Duskwarden") { LaunchOptions.Scene, LaunchOptions.DataDir, LaunchOptions.CloudDir, LaunchOptions.Size };
         command.SetAction(Run);
-        return command.Parse(arguments).Invoke();
+        return command.Parse(arguments).Invoke(new InvocationConfiguration { ProcessTerminationTimeout = null });
     }
 
     private static int Run(ParseResult options)
@@ -42,10 +43,19 @@ internal static class Program
         });
         using var window = new GameWindow(options.GetValue(LaunchOptions.Size));
         using var sound = new SoundDevice();
+        using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, QuitInOrder);
+        using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, QuitInOrder);
         Screen.Resize(window.Size);
         Scenes.Load(options.GetValue(LaunchOptions.Scene)!);
         new GameLoop(window).Run();
         Engine.Shutdown();
+    }
+
+    /// <summary>Saves are written on quitting, so the first signal only asks for that. A second one ends the process.</summary>
+    private static void QuitInOrder(PosixSignalContext signal)
+    {
+        signal.Cancel = !Engine.QuitRequested;
+        Engine.RequestQuit();
     }
 
     private static void Show(LogLevel level, string text)

@@ -43,7 +43,11 @@ public sealed class Sheet(SheetOptions options)
 
     private static bool IsTemplate(string id) => Content.Document(id) is var document && document["type"] is null && document["library"] is null;
 
-    private static bool IsScreen(string id) => IsScene(id) || (IsTemplate(id) && Content.Load<Template>(id).Prototype.Get<IRendererOwner>() is not null);
+    private static bool IsScreen(string id) =>
+        IsScene(id) || (IsTemplate(id) && Content.Load<Template>(id).Prototype is var root && IsInterface(root));
+
+    private static bool IsInterface(Node root) =>
+        root.GetInChildren<Canvas>(includeInactive: true) is not null || (root.Get<UiRect>() is not null && root.Get<WorldCanvas>() is null);
 
     private static int FramesIn(float seconds) => Math.Max(1, Maths.RoundToInt(seconds * Time.LogicRate));
 
@@ -74,6 +78,10 @@ public sealed class Sheet(SheetOptions options)
         {
             Content.IdsIn($"{id}.yaml").Where(entry => Content.Document(entry)["abstract"] is null).ToList().ForEach(Add);
         }
+        else if (!IsTemplate(id))
+        {
+            new RigSheet(options, m_Layout).Add(Content.Load<Rig>(id));
+        }
         else
         {
             AddTemplate(Content.Load<Template>(id));
@@ -100,7 +108,7 @@ public sealed class Sheet(SheetOptions options)
         for (var i = 0; i < frames && node.IsAlive(); i++)
         {
             bounds = node.GetAllInChildren<Renderer>().Where(renderer => renderer.IsRunning && renderer.Bounds.Width > 0)
-                .Aggregate(bounds, (all, renderer) => all.Union(renderer.Bounds));
+                .Aggregate(bounds, (all, renderer) => all.Union((renderer as SkeletonAnimation)?.PoseBounds ?? renderer.Bounds));
             Engine.Tick();
         }
 
@@ -111,7 +119,7 @@ public sealed class Sheet(SheetOptions options)
     private Node Start(Template template, Vector2? position, Node? parent = null)
     {
         var node = template.Build(parent);
-        node.Position = position ?? node.Position;
+        node.LocalPosition = position ?? node.LocalPosition;
         if (options.Bare)
         {
             var components = node.GetAllInChildren<Component>(includeInactive: true);
@@ -131,7 +139,9 @@ public sealed class Sheet(SheetOptions options)
         }
         else
         {
-            Start(Content.Load<Template>(id), null);
+            var template = Content.Load<Template>(id);
+            var hasCanvas = template.Prototype.GetInChildren<Canvas>(includeInactive: true) is not null;
+            Start(template, null, hasCanvas ? null : new Node("Canvas").Add<Canvas>().Node);
         }
 
         if (Scenes.Find<Camera>() is null)

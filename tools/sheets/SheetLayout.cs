@@ -8,6 +8,7 @@ public sealed class SheetLayout(SheetOptions options)
     private const float k_GapPixels = 14;
     private const float k_CaptionPixels = 15;
     private const float k_UsualZoom = 1.5f;
+    private const float k_LeastStripScale = 32;
 
     private readonly List<(Rect Bounds, string Caption, bool StartsRow, Action<Vector2> Place)> m_Cells = [];
 
@@ -16,8 +17,7 @@ public sealed class SheetLayout(SheetOptions options)
 
     public void Arrange()
     {
-        var widest = m_Cells.Select(cell => Math.Max(cell.Bounds.Width, cell.Bounds.Height)).DefaultIfEmpty(1).Max();
-        var scale = options.Zoom * Sprite.PixelsPerUnit ?? Math.Min(k_UsualZoom * Sprite.PixelsPerUnit, k_RowPixels / widest);
+        var scale = options.Zoom * Sprite.PixelsPerUnit ?? FittingScale();
         var (gap, caption) = (k_GapPixels / scale, k_CaptionPixels / scale);
         float WidthOf(int cell) => Math.Max(m_Cells[cell].Bounds.Width, Fonts.Bold.Measure(m_Cells[cell].Caption) * caption) + gap;
 
@@ -46,6 +46,23 @@ public sealed class SheetLayout(SheetOptions options)
         Screen.Resize(Vector2.Round(size * Math.Min(scale, k_MostPixels / Math.Max(size.X, size.Y))));
         new Node("Camera") { Position = new Vector2(size.X, -size.Y) / 2 }.Add<Camera>(camera =>
             (camera.Size, camera.Background, camera.Depth) = (size.Y / 2, options.Background, int.MaxValue));
+    }
+
+    /// <summary>Pixels to a unit at which the largest cell fits in a row, and a strip of frames does if they stay legible.</summary>
+    private float FittingScale()
+    {
+        var (scale, strip) = (k_UsualZoom * Sprite.PixelsPerUnit, (Width: 0f, Cells: 0));
+        foreach (var (bounds, _, startsRow, _) in m_Cells)
+        {
+            scale = Math.Min(scale, k_RowPixels / Math.Max(bounds.Width, bounds.Height));
+            if (startsRow || strip.Cells > 0)
+            {
+                strip = startsRow ? (bounds.Width, 1) : (strip.Width + bounds.Width, strip.Cells + 1);
+                scale = Math.Min(scale, Math.Max((k_RowPixels - (strip.Cells + 1) * k_GapPixels) / strip.Width, k_LeastStripScale));
+            }
+        }
+
+        return scale;
     }
 
     private static void AddCaption(string caption, Vector2 position, float size) =>

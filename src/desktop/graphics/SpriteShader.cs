@@ -17,14 +17,16 @@ internal sealed unsafe class SpriteShader : IDisposable
         uniform vec2 pixel;
         out vec2 uv;
         out vec4 tint;
-        flat out vec4 overlay;
+        flat out vec3 overlay;
         flat out float unlit;
 
         void main()
         {
             uv = vertexUv;
-            tint = vertexTint;
-            overlay = vertexOverlay;
+            // An additive tint has no alpha; its brightness says how far it has faded.
+            float opacity = vertexTint.a > 0.0 ? vertexTint.a : max(vertexTint.r, max(vertexTint.g, vertexTint.b));
+            tint = vec4(vertexTint.rgb * (1.0 - vertexOverlay.a), vertexTint.a);
+            overlay = vertexOverlay.rgb * vertexOverlay.a * opacity;
             unlit = vertexUnlit;
             gl_Position = vec4(position * pixel * 2.0 - 1.0, 0.0, 1.0);
         }
@@ -33,7 +35,7 @@ internal sealed unsafe class SpriteShader : IDisposable
     private const string k_Fragment = """
         in vec2 uv;
         in vec4 tint;
-        flat in vec4 overlay;
+        flat in vec3 overlay;
         flat in float unlit;
         uniform sampler2D picture, light, mask;
         uniform vec2 pixel;
@@ -44,10 +46,7 @@ internal sealed unsafe class SpriteShader : IDisposable
         void main()
         {
             color = texture(picture, uv);
-            color.rgb *= tint.rgb;
-            float opacity = tint.a > 0.0 ? tint.a : max(tint.r, max(tint.g, tint.b));
-            color.rgb = mix(color.rgb, overlay.rgb * color.a * opacity, overlay.a);
-            color.a *= tint.a;
+            color = color * tint + vec4(overlay * color.a, 0.0);
         #ifdef LIGHT
             color.rgb *= max(texture(light, gl_FragCoord.xy * pixel).rgb, unlit);
         #endif

@@ -1,0 +1,10 @@
+namespace Kestrelvane.Duskwarden.Tests;
+
+/// <summary>A test that opens the real window. <c>./test</c> gives it a virtual screen; without an X display it is skipped.</summary>
+public sealed class WindowFactAttribute : FactAttribute
+{
+    public WindowFactAttribute()
+    {
+        Skip = string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) ? "There is no X display" : null;
+    }
+}

@@ -1,0 +1,121 @@
+using System.Diagnostics;
+using Kestrelvane.Duskwarden.Desktop;
+using SkiaSharp;
+
+namespace Kestrelvane.Duskwarden.Tests;
+
+public sealed class WindowTests
+{
+    [WindowFact]
+    public void TintOverlayMaskAndLightReachTheScreen() => Scenario.Run(game =>
+    {
+        SpriteRenderer Dot(float x, Color color) => new Node("Dot") { Position = new Vector2(x, 2) }
+            .Add<SpriteRenderer>(dot => (dot.Sprite, dot.Color) = (BuiltInSprites.Dot, color));
+
+        var camera = new Node("Camera").Add<Camera>(added => added.Background = new Color(0, 0, 1));
+        Dot(-6, Color.Red);
+        Dot(-4, Color.Red).Overlay = Color.Green;
+        Dot(-2, Color.Red).Additive = true;
+        Dot(0, Color.Red).MaskInteraction = MaskInteraction.VisibleOutside;
+        Dot(2, Color.Red).Lit = false;
+        Dot(4, Color.White).Node.Add<Light>(lamp => (lamp.Color, lamp.Radius, lamp.InnerRadius, lamp.Glow) = (Color.Green, 1, 0.5f, 0));
+        new Node("Mask") { Position = new Vector2(0, 2) }.Add<SpriteMask>(mask => mask.Sprite = BuiltInSprites.Dot);
+        var sun = new Node("Sun").Add<Light>(light => light.Kind = LightKind.Global);
+
+        string Colors()
+        {
+            using var folder = new TemporaryFolder();
+            game.Screenshot(Path.Combine(folder.Path, "shot.png"));
+            using var picture = SKBitmap.Decode(Path.Combine(folder.Path, "shot.png"));
+            return string.Join(' ', Enumerable.Range(-3, 6)
+                .Select(i => camera.WorldToScreen(new Vector2(2 * i, 2)))
+                .Select(point => $"{(uint)picture.GetPixel((int)point.X, picture.Height - (int)point.Y) & 0xffffff:x6}"));
+        }
+
+        Assert.Equal("ff0000 00ff00 ff00ff 0000ff ff0000 ffffff", Colors());
+        sun.Intensity = 0;
+        Screen.Resize(new Vector2(2560, 1440));
+        Assert.Equal("000000 000000 ff00ff 0000ff ff0000 00ff00", Colors());
+    });
+
+    [WindowFact]
+    public void PressesThatEndWithinASlowFrameStillCount() => Scenario.Run(game =>
+    {
+        var window = game.OpenWindow();
+        var typist = new Node("Typist").Add<Typist>();
+
+        new GameLoop(window).Run();
+
+        Assert.Equal(["click", "release", "Q", "press", "held", "release"], typist.Seen);
+    });
+
+    [WindowFact]
+    public void ACrashLeavesALogAndSaysWhere()
+    {
+        using var data = new TemporaryFolder();
+
+        var (exitCode, errors) = Play(data, Environment.GetEnvironmentVariable("DISPLAY")!, "--scene", "Nowhere");
+
+        var log = Assert.Single(Directory.GetFiles(Path.Combine(data.Path, "logs"), "crash-*"));
+        Assert.Equal(1, exitCode);
+        Assert.Contains(log, errors);
+        Assert.Contains("Nowhere", File.ReadAllText(log));
+    }
+
+    [WindowFact]
+    public void WithoutADisplayTheGameSaysSo()
+    {
+        using var data = new TemporaryFolder();
+
+        Assert.Equal((1, "Duskwarden cannot open its window: there is no display.\n"), Play(data, display: ""));
+    }
+
+    private static (int ExitCode, string Errors) Play(TemporaryFolder data, string display, params string[] options)
+    {
+        using var process = Process.Start(new ProcessStartInfo("dotnet", [typeof(GameWindow).Assembly.Location, "--data-dir", data.Path, .. options])
+        {
+            RedirectStandardError = true,
+            Environment = { ["DISPLAY"] = display },
+        })!;
+        var errors = process.StandardError.ReadToEnd();
+        process.WaitForExit();
+        return (process.ExitCode, errors);
+    }
+
+    /// <summary>Works the real keyboard and mouse while a frame is under way, and notes what later frames see.</summary>
+    private sealed class Typist : Component
+    {
+        public List<string> Seen { get; } = [];
+
+        protected override void OnFirstFrame() => StartSequence(Type());
+
+        protected override void OnFrame()
+        {
+            Seen.AddRange(Input.PointerReleased ? ["release"] : []);
+            Seen.AddRange(Input.GetKeyDown(Key.Q) ? ["Q"] : []);
+        }
+
+        private Routine Type()
+        {
+            yield return Wait.For(Do("mousemove 1280 720 click 1", () => Input.PointerPressed, "click"));
+            yield return Wait.For(Do("key q", () => Input.GetKeyUp(Key.Q)));
+            yield return Wait.For(Do("mousedown 1", () => Input.PointerPressed, "press"));
+            Seen.Add(Input.PointerDown ? "held" : "lost");
+            yield return Wait.For(Do("mouseup 1", () => Input.PointerReleased));
+            Engine.RequestQuit();
+        }
+
+        private Routine Do(string command, Func<bool> noticed, string? note = null)
+        {
+            Process.Start("xdotool", command).WaitForExit();
+            for (var frames = 0; frames < 5 * Time.LogicRate && !noticed(); frames++)
+            {
+                yield return Wait.Frame;
+            }
+
+            Seen.AddRange(note is not null && noticed() ? [note] : []);
+            yield return Wait.Frame;
+            yield return Wait.Frame;
+        }
+    }
+}
