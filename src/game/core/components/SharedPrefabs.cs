@@ -8,8 +8,8 @@ public sealed class SharedPrefabs : Component
     public AudioClip TntPlacementSound = null!;
     public AudioClip TntActivationSound = null!;
     public AudioClip TeleportActivationSound = null!;
-    public Template UnlockingProgressPrefab = null!;
-    public Template EnteringProgressPrefab = null!;
+    public Template<ProgressUI> UnlockingProgressPrefab = null!;
+    public Template<ProgressUI> EnteringProgressPrefab = null!;
     public Template BossBoxBucks = null!;
     public Template BossBoxBuffs = null!;
     public Template BossBoxExtra = null!;

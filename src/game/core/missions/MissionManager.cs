@@ -25,14 +25,14 @@ public sealed partial class MissionManager : Component
 
     public static void ForEachLocation(Action<MissionLocation> action) => Array.ForEach(Enum.GetValues<MissionLocation>(), action);
 
-    public void SelectLocation(MissionLocation location)
+    public static void SelectLocation(MissionLocation location)
     {
         Preferences.SetInt(k_LastLocationKey, (int)location);
         Preferences.SetInt(k_LocationKey, (int)location);
         Preferences.Save();
     }
 
-    public void SelectDuration(MissionDuration duration)
+    public static void SelectDuration(MissionDuration duration)
     {
         Preferences.SetInt(k_DurationKey, (int)duration);
         Preferences.Save();

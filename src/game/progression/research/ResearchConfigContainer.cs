@@ -1,9 +1,11 @@
 namespace Kestrelvane.Duskwarden.Progression;
 
-/// <summary>The research configurations of all enemy kinds.</summary>
+/// <summary>The research configurations of all enemy kinds, each of which lies with the rest of its enemy.</summary>
 public sealed class ResearchConfigContainer : Asset
 {
-    public ResearchConfig[] AllConfigs = [];
+    public string Folder = "enemies";
 
-    public ResearchConfig? FindConfig(EnemyId enemyId) => Array.Find(AllConfigs, config => config.Enemy == enemyId);
+    public IReadOnlyList<ResearchConfig> AllConfigs => field ??= Content.LoadAll<ResearchConfig>(Folder);
+
+    public ResearchConfig? FindConfig(EnemyId enemyId) => AllConfigs.FirstOrDefault(config => config.Enemy == enemyId);
 }
