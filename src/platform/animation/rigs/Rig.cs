@@ -8,7 +8,7 @@ public sealed class Rig : Asset, IContentReadable<Rig>
 
     private Rig(ContentValue value)
     {
-        value.Only("Art", "Mix", "Bones", "Hidden", "Attachments", "Ik", "Animations");
+        value.Only("Art", "Mix", "Bones", "Hidden", "Shown", "Attachments", "Ik", "Animations");
         var reader = new RigReader(value);
         Bones = reader.ReadBones();
         BoneIndices = IndexNames(Bones.Select(bone => bone.Name));

@@ -55,6 +55,12 @@ internal sealed class RigReader
             Find(name, attachments).Attachments.AddRange(attachments.Entries.Select(entry => ReadAttachment(entry.Key, entry.Value)));
         }
 
+        foreach ((string name, ContentValue shown) in Section("Shown"))
+        {
+            SlotData slot = Find(name, shown);
+            slot.Initial = slot.IndexOf(shown.Text) is >= 0 and var index ? index : throw shown.Error($"there is no attachment '{shown.Text}'");
+        }
+
         foreach (ContentValue hidden in m_Rig["Hidden"]?.AsList() ?? [])
         {
             Find(hidden.Text, hidden).Initial = SlotData.Nothing;
