@@ -66,7 +66,7 @@ public sealed partial class Game : Singleton<Game>
 
     protected override void OnFrame()
     {
-        if (!Paused && Input.GetActionDown("Back"))
+        if (!Paused && Input.GetActionDown("Back") && !ClickButtonOnBackPressed.ClickedThisFrame)
         {
             TogglePause();
         }

@@ -1,6 +1,6 @@
 namespace Kestrelvane.Duskwarden.Core;
 
-/// <summary>Fills the label of its node with a text of the player's language, once, when it is created.</summary>
+/// <summary>Fills the first label on or below its node with a text of the player's language, once, when it is created.</summary>
 [RunOrder(-100)]
 public sealed class I18nTextTranslator : Component, IContentCheck
 {
@@ -8,7 +8,7 @@ public sealed class I18nTextTranslator : Component, IContentCheck
 
     public string TextId = "";
 
-    public void SetText(string text) => Get<Label>()?.Text = text;
+    public void SetText(string text) => GetInChildren<Label>(includeInactive: true)?.Text = text;
 
     public void Check(CheckReport report)
     {

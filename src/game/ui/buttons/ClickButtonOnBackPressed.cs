@@ -1,6 +1,7 @@
 namespace Kestrelvane.Duskwarden.UI;
 
 /// <summary>Lets the back key click a button. Of all marked buttons it clicks the one activated last: the top screen's.</summary>
+[RunOrder(-100)]
 public sealed class ClickButtonOnBackPressed : Component
 {
     private const string k_BackAction = "Back";
