@@ -41,10 +41,10 @@ internal static class Program
             ShowNotice = SystemShell.Show,
             OpenAddress = SystemShell.Open,
         });
-        using var window = new GameWindow(options.GetValue(LaunchOptions.Size));
-        using var sound = new SoundDevice();
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, QuitInOrder);
         using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, QuitInOrder);
+        using var window = new GameWindow(options.GetValue(LaunchOptions.Size));
+        using var sound = new SoundDevice();
         Screen.Resize(window.Size);
         Scenes.Load(options.GetValue(LaunchOptions.Scene)!);
         new GameLoop(window).Run();

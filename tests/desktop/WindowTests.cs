@@ -6,6 +6,8 @@ namespace Kestrelvane.Duskwarden.Tests;
 
 public sealed class WindowTests
 {
+    private static string Display => Environment.GetEnvironmentVariable("DISPLAY")!;
+
     [WindowFact]
     public void TintOverlayMaskAndLightReachTheScreen() => Scenario.Run(game =>
     {
@@ -50,11 +52,26 @@ public sealed class WindowTests
     });
 
     [WindowFact]
+    public void TheGameOpensItsWindowAndQuitsInOrder()
+    {
+        using var data = new TemporaryFolder();
+        using var game = Start(data, Display);
+
+        using var search = Process.Start("timeout", $"120 xdotool search --sync --all --onlyvisible --pid {game.Id} --name Duskwarden sleep 3");
+        search.WaitForExit();
+        Process.Start("bash", ["-c", $"kill {game.Id}"]).WaitForExit();
+
+        var (exitCode, errors) = Finish(game);
+        Assert.DoesNotContain("Error:", errors);
+        Assert.Equal((0, 0), (search.ExitCode, exitCode));
+    }
+
+    [WindowFact]
     public void ACrashLeavesALogAndSaysWhere()
     {
         using var data = new TemporaryFolder();
 
-        var (exitCode, errors) = Play(data, Environment.GetEnvironmentVariable("DISPLAY")!, "--scene", "Nowhere");
+        var (exitCode, errors) = Finish(Start(data, Display, "--scene", "Nowhere"));
 
         var log = Assert.Single(Directory.GetFiles(Path.Combine(data.Path, "logs"), "crash-*"));
         Assert.Equal(1, exitCode);
@@ -67,16 +84,18 @@ public sealed class WindowTests
     {
         using var data = new TemporaryFolder();
 
-        Assert.Equal((1, "Duskwarden cannot open its window: there is no display.\n"), Play(data, display: ""));
+        Assert.Equal((1, "Duskwarden cannot open its window: there is no display.\n"), Finish(Start(data, display: "")));
     }
 
-    private static (int ExitCode, string Errors) Play(TemporaryFolder data, string display, params string[] options)
-    {
-        using var process = Process.Start(new ProcessStartInfo("dotnet", [typeof(GameWindow).Assembly.Location, "--data-dir", data.Path, .. options])
+    private static Process Start(TemporaryFolder data, string display, params string[] options) =>
+        Process.Start(new ProcessStartInfo("dotnet", [typeof(GameWindow).Assembly.Location, "--data-dir", data.Path, .. options])
         {
             RedirectStandardError = true,
             Environment = { ["DISPLAY"] = display },
         })!;
+
+    private static (int ExitCode, string Errors) Finish(Process process)
+    {
         var errors = process.StandardError.ReadToEnd();
         process.WaitForExit();
         return (process.ExitCode, errors);

@@ -14,6 +14,7 @@ internal sealed unsafe class SoundDevice : IDisposable
 
     public SoundDevice()
     {
+        QuietenSystemLibrary();
         Raylib.InitAudioDevice();
         Mixer.HasDevice = Raylib.IsAudioDeviceReady();
         if (!Mixer.HasDevice)
@@ -34,6 +35,20 @@ internal sealed unsafe class SoundDevice : IDisposable
             Mixer.HasDevice = false;
             Raylib.UnloadAudioStream(m_Stream);
             Raylib.CloseAudioDevice();
+        }
+    }
+
+    /// <summary>Looking for a device where there is none, Linux's sound library fills the terminal with complaints.</summary>
+    private static void QuietenSystemLibrary()
+    {
+        if (NativeLibrary.TryLoad("libasound.so.2", out var library) && NativeLibrary.TryGetExport(library, "snd_lib_error_set_handler", out var set))
+        {
+            ((delegate* unmanaged[Cdecl]<delegate* unmanaged[Cdecl]<void>, int>)set)(&Ignore);
+        }
+
+        [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+        static void Ignore()
+        {
         }
     }
 

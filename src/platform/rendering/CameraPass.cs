@@ -33,9 +33,16 @@ internal sealed class CameraPass
         var visible = camera.VisibleArea;
         foreach (var renderer in Renderer.Running)
         {
-            if (camera.CullingMask.Contains(renderer.Node.Layer) && renderer.Bounds.Overlaps(visible) && !renderer.HasOwner)
+            try
             {
-                m_Queue.Add(renderer);
+                if (camera.CullingMask.Contains(renderer.Node.Layer) && renderer.Bounds.Overlaps(visible) && !renderer.HasOwner)
+                {
+                    m_Queue.Add(renderer);
+                }
+            }
+            catch (Exception error)
+            {
+                Log.Exception(error, renderer);
             }
         }
     }

@@ -10,6 +10,7 @@ public sealed class SpriteSheet
     private const float k_UsualViewHeight = 12;
 
     private static readonly Dictionary<string, SpriteSheet> s_Loaded = [];
+    private static Task s_ReadingAhead = Task.CompletedTask;
 
     private readonly OrderedDictionary<string, Sprite> m_Sprites = [];
     private readonly List<SvgGroup> m_Groups = [];
@@ -40,8 +41,7 @@ public sealed class SpriteSheet
             s_Loaded[id] = sheet = new SpriteSheet(id, Content.ReadText(id + k_Extension));
             if (Atlas.IsShown)
             {
-                // Reading shapes is most of a picture's cost. Done on the side, it rarely holds up the frame that first shows one.
-                Task.Run(() => sheet.m_Groups.ForEach(group => group.Prepare()));
+                s_ReadingAhead = s_ReadingAhead.ContinueWith(_ => sheet.ReadAhead(), TaskScheduler.Default);
             }
         }
 
@@ -75,6 +75,21 @@ public sealed class SpriteSheet
         catch (XmlException error)
         {
             throw new ContentException($"{path}:{error.LineNumber}: {error.Message}");
+        }
+    }
+
+    /// <summary>
+    /// Reading shapes is most of a picture's cost. Done on the side, it rarely holds up the frame that first shows one.
+    /// A group that fails here fails again, and is reported, when it is used.
+    /// </summary>
+    private void ReadAhead()
+    {
+        foreach (var group in m_Groups)
+        {
+            group.Prepare();
+
+            // Groups are read one at a time, and a frame that is waiting for one must get its turn.
+            Thread.Sleep(1);
         }
     }
 }
