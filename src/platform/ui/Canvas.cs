@@ -32,10 +32,6 @@ public sealed class Canvas : UiElement, IRendererOwner
         {
             Arrange();
         }
-        else if (Get<UiRect>() is null)
-        {
-            Node.Add<UiRect>(static rect => rect.Anchor = Anchor.Stretch);
-        }
     }
 
     protected override void OnDestroy() => UiSystem.Canvases.Remove(this);

@@ -35,5 +35,5 @@ internal static class UiLayoutPass
         }
     }
 
-    public static UiRect? RectOf(Node node) => node.Get<UiRect>() ?? (node.Get<UiElement>() is null ? null : node.Add<UiRect>());
+    public static UiRect? RectOf(Node node) => node.Get<UiRect>() ?? (node.Get<UiElement>() is null ? null : UiRect.Of(node));
 }

@@ -45,8 +45,9 @@ public sealed class UiRect : Component
     /// <summary>The rectangle as last laid out, in window pixels.</summary>
     public Rect ScreenRect => Rect.Transformed(Node.WorldMatrix);
 
-    /// <summary>The node's rectangle, which is added when it has none.</summary>
-    public static UiRect Of(Node node) => node.Get<UiRect>() ?? node.Add<UiRect>();
+    /// <summary>The node's rectangle, which is added when it has none. One added for a canvas fills its parent.</summary>
+    public static UiRect Of(Node node) =>
+        node.Get<UiRect>() ?? node.Add<UiRect>(node.Get<Canvas>() is null ? null : static rect => rect.Anchor = Anchor.Stretch);
 
     /// <summary>Puts the pivot at a point of the parent, from (0, 0) at its lower left to (1, 1), without waiting for the layout.</summary>
     public void AnchorAt(Vector2 point)
