@@ -16,7 +16,12 @@ public static class CheckCommand
     {
         using var game = new GameDriver();
         (int files, IReadOnlyList<string> found) = ContentChecker.Run();
-        List<string> errors = [.. found.Order(StringComparer.Ordinal).Select(error => $"content/{error}"), .. game.TakeErrors()];
+        List<string> errors =
+        [
+            .. found.Order(StringComparer.Ordinal).Select(error => $"content/{error}"),
+            .. TextCheck.Run(),
+            .. game.TakeErrors(),
+        ];
         errors.ForEach(Console.WriteLine);
         return Summary.Print(new { files, errors = errors.Count }, errors.Count == 0);
     }

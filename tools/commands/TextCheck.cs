@@ -1,0 +1,46 @@
+using System.Text.RegularExpressions;
+
+namespace Kestrelvane.Duskwarden.Tools;
+
+/// <summary>Finds the texts that a language lacks or repeats, and the keys in the code that English does not have.</summary>
+public static partial class TextCheck
+{
+    public static IEnumerable<string> Run()
+    {
+        Dictionary<string, string> english = I18n.ReadLanguage(I18n.DefaultLanguage);
+        string[] needed = [.. Enum.GetNames<I18Code>().Union(english.Keys)];
+        return I18n.Languages.Where(I18n.IsAvailable).SelectMany(code => CheckLanguage(code, needed)).Concat(CheckCode(english));
+    }
+
+    private static IEnumerable<string> CheckLanguage(string code, string[] needed)
+    {
+        var keys = new HashSet<string>();
+        foreach ((string key, _, int line) in LanguageFile.Entries(Content.ReadText($"I18n/{code}")))
+        {
+            if (!keys.Add(key))
+            {
+                yield return $"content/I18n/{code}:{line}: the text key '{key}' is repeated";
+            }
+        }
+
+        foreach (string key in needed.Except(keys))
+        {
+            yield return $"content/I18n/{code}: the text key '{key}' is missing";
+        }
+    }
+
+    private static IEnumerable<string> CheckCode(Dictionary<string, string> texts)
+    {
+        string checkout = Path.GetDirectoryName(Content.Folder)!;
+        string sources = Path.Combine(checkout, "src", "game");
+        return !Directory.Exists(sources) ? [] :
+            from file in Directory.EnumerateFiles(sources, "*.cs", SearchOption.AllDirectories)
+            from line in File.ReadLines(file).Index()
+            from key in LiteralLookup().Matches(line.Item).Select(match => match.Groups[1].Value)
+            where !texts.ContainsKey(key)
+            select $"{Path.GetRelativePath(checkout, file)}:{line.Index + 1}: unknown text key '{key}'";
+    }
+
+    [GeneratedRegex("""\bI\.T\("(\w+)"\)""")]
+    private static partial Regex LiteralLookup();
+}
