@@ -108,15 +108,10 @@ public sealed class TopDownCamera : Component
         m_Max = Vector2.Max(m_Max, point);
     }
 
+    // The search ends because the screen always has an area, even while the window is minimised.
     private float FindSize(Vector2 left, Vector2 right)
     {
-        // No amount of widening clears the sticks of a minimised window.
-        if (Screen.Size.X <= 0 || Screen.Size.Y <= 0)
-        {
-            return m_Camera.Size;
-        }
-
-        var aspect = Screen.Size.X / Screen.Size.Y;
+        var aspect = Screen.Aspect;
         var box = m_Max - m_Min;
         var smallest = MathF.Max(DefaultSize, box.Y / 2 + VerticalPadding);
         for (var padding = HorizontalPadding; ; padding++)

@@ -1,0 +1,139 @@
+namespace Kestrelvane.Duskwarden.Tests;
+
+public sealed class MissionFlowTests
+{
+    [Fact]
+    public void AVictoryPaysIntoTheRecordsAndLeadsBackToTheMenu() => Scenario.Run(game =>
+    {
+        game.BootToMenu();
+        var mission = game.StartMission();
+        Assert.Equal("""{"LocationBf":0,"PrimaryGoalBf":0,"Seed":8,"Status":2,"AddedMedalCount":0}""", Record("mission_0"));
+
+        var rat = new Node("Rat") { Position = new Vector2(500, 500), Layer = LayerMask.IndexOf("Enemies") };
+        rat.Add<EnemyIdHolder>(holder => holder.Enemy = EnemyId.FoFo_Rat_L1);
+        var ratHealth = rat.Add<Health>(health => health.InitialValue = 15);
+        game.Step();
+        ratHealth.TakeDamage(15, mission.HeroManager.GetHero(HeroSide.Left));
+        mission.HeroManager.GetHeroHealth(HeroSide.Right)!.TakeDamage(7, null);
+        mission.GameStatsManager.OnCoinsPickedUp(55);
+        mission.DebugFinishMission();
+        game.StepUntil(() => mission.VictoryUI.Node.IsActive, "the victory screen");
+
+        Assert.True(mission.Paused);
+        Assert.Equal("""{"Version":0,"MedalCount":3,"TotalScore":79,"VictoryCount":1,"GameCount":1}""", Record("prestige"));
+        Assert.Equal("""{"LocationBf":0,"PrimaryGoalBf":0,"Seed":8,"Status":1,"AddedMedalCount":3}""", Record("mission_0"));
+        Assert.Equal("""{"Version":0,"Id":0,"MedalCount":3,"BossCounter":3,"UnlockedBf":true}""", Record("operation_0"));
+        Assert.Equal("""{"Id":15,"ResearchLevel":0,"TrophyCount":1,"KillCount":1,"ResearchEndTime":0}""", Record("enemy_15"));
+        Assert.True(DataStorage.LoadHeroState(HeroId.Rambo02) is { PointCount: 2, Records: { DmgGiven: 15, KilledEnemiesCount: 1, TotalScore: 16 } });
+        Assert.True(DataStorage.LoadHeroState(HeroId.Scully01) is { PointCount: 1, Records.TotalScore: 0 });
+
+        mission.UIManager.SetCommand(UICommand.QuitToMainMenu);
+        game.WaitForMenu();
+        Assert.Equal((1, 3), (Time.Scale, PrestigeManager.Instance.MedalCount));
+    });
+
+    [Fact]
+    public void TheLastChanceComesOnceAndADefeatPaysNothing() => Scenario.Run(game =>
+    {
+        game.BootToMenu();
+        var mission = game.StartMission();
+
+        Lose(game, mission);
+        Assert.True(OffersLastChance(mission));
+        TakeLastChance(game, mission);
+        game.StepUntil(() => mission.HeroManager.AliveCount == 2, "the revival");
+        Assert.True(mission is { Paused: false, CanPause: true, InProgress: true, TopDownCamera.UseForcedTarget: false });
+
+        Lose(game, mission);
+        Assert.False(OffersLastChance(mission));
+        mission.UIManager.SetCommand(UICommand.QuitToMainMenu);
+        game.WaitForMenu();
+        Assert.Equal("""{"Version":0,"MedalCount":0,"TotalScore":0,"VictoryCount":0,"GameCount":1}""", Record("prestige"));
+    });
+
+    [Fact]
+    public void AHostageWhoDiesWhileTheDefeatScreenIsOnItsWayForfeitsTheLastChance() => Scenario.Run(game =>
+    {
+        var mission = game.StartMission();
+        mission.OnRevivalFailed();
+        game.StepUntil(() => !mission.CanPause, "the defeat to be noticed");
+        game.StepSeconds(2);
+
+        mission.OnHostageDied(Vector2.Zero);
+        game.StepUntil(() => mission.DefeatUI.Node.IsActive, "the defeat screen");
+
+        Assert.False(OffersLastChance(mission));
+    });
+
+    [Fact]
+    public void TheBackKeyPausesOnlyOnceTheLoadingScreenHasGone() => Scenario.Run(game =>
+    {
+        game.LoadMission();
+        while (LoadingScreen.IsVisible)
+        {
+            Input.State.SetKey(Key.Escape, true);
+            game.Step();
+            Input.State.SetKey(Key.Escape, false);
+            Assert.False(Game.Exists && Game.Instance.Paused);
+        }
+
+        var mission = game.WaitForLanding();
+        game.PressKey(Key.Escape);
+        var time = mission.GameTime;
+        game.StepSeconds(2);
+
+        Assert.True(mission is { Paused: true, MainCanvas.Enabled: false });
+        Assert.Equal(time, mission.GameTime, 0.01);
+    });
+
+    [Fact]
+    public void TheFlightToAFallenBossKeepsAPauseAndSteadiesTheCamera() => Scenario.Run(game =>
+    {
+        var mission = game.StartMission(new() { Goal = MissionPrimaryGoal.KillBoss });
+        var lair = Scenes.Find<BossSpawnPoint>()!;
+        game.StepUntil(() => lair.Boss != null, "the boss");
+        game.StepSeconds(3);
+        mission.CameraShake.Shake(1, 60, rotation: true);
+        game.Step(2);
+
+        lair.Boss!.Require<Health>().DebugKill();
+        mission.Pause();
+        for (var frame = 0; frame < 90; frame++)
+        {
+            game.Step();
+            Assert.Equal(0.0001f, Time.Scale);
+        }
+
+        mission.Unpause();
+        mission.CameraShake.Shake(2, 60, rotation: true);
+        game.Step(2);
+        Assert.Equal((1, false, 0), (Time.Scale, mission.CameraShake.Enabled, Camera.Main.Node.Rotation));
+        Assert.InRange(Vector2.Distance(Camera.Main.Position, lair.Boss.Position), 0, 1);
+
+        game.StepUntil(() => BoxOpeningUI.Instance.IsShowing, "the reward box");
+        Assert.True(DataStorage.LoadCurrencyState().Coins > 0);
+    });
+
+    private static string Record(string name) => File.ReadAllText(DataStorage.FilePath(name));
+
+    private static bool OffersLastChance(Game mission) => mission.DefeatUI.LastChance;
+
+    private static void TakeLastChance(GameDriver game, Game mission)
+    {
+        mission.DefeatUI.CanRevive = true;
+        mission.DefeatUI.Node.SetActive(false);
+    }
+
+    private static void Lose(GameDriver game, Game mission) => game.StepUntil(
+        () =>
+        {
+            foreach (var hero in mission.HeroManager.AliveHeroes.ToArray())
+            {
+                hero.Require<Health>().DebugKill();
+            }
+
+            return mission.DefeatUI.Node.IsActive;
+        },
+        "the defeat screen",
+        withinSeconds: 90);
+}

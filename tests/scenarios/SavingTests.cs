@@ -1,0 +1,104 @@
+namespace Kestrelvane.Duskwarden.Tests;
+
+public sealed class SavingTests
+{
+    private const int k_Kills = 200;
+    private const int k_Lanes = 4;
+
+    [Fact]
+    public void BeingKilledWhileSavingNeverLeavesAnUnreadableRecord() => Parallel.For(0, k_Lanes, lane =>
+    {
+        using var data = new TemporaryFolder();
+        var random = new Random(lane);
+        for (var kill = 0; kill < k_Kills / k_Lanes; kill++)
+        {
+            using var game = Scenario.Start(SaveForEver, data.Path);
+            Assert.Equal("saving", game.StandardOutput.ReadLine());
+            Thread.Sleep(random.Next(20));
+            game.Kill();
+            game.WaitForExit();
+
+            var records = Path.Combine(data.Path, "records");
+            var axis = RecordJson.Read<PrestigeAxisData>(File.ReadAllText(Path.Combine(records, "axis.json")));
+            var currency = RecordJson.Read<CurrencyState>(File.ReadAllText(Path.Combine(records, "currency.json")));
+            Assert.Equal(axis.Version, axis.ClaimedMedalCounts.Count);
+            Assert.Equal(currency.Coins, currency.Stockgems);
+            Assert.Equal(2, Directory.GetFiles(records, "*.json").Length);
+        }
+    });
+
+    [Theory]
+    [InlineData(true, "No space left")]
+    [InlineData(false, "denied")]
+    public void ADiskThatRefusesKeepsTheOldRecordAndTellsThePlayer(bool full, string cause) => Scenario.Run(game =>
+    {
+        const string fullDevice = "/dev/full";
+        if (full && !File.Exists(fullDevice))
+        {
+            return;
+        }
+
+        DataStorage.SaveCurrencyState(new() { Coins = 500 });
+        game.BootToMenu();
+
+        // Permissions would not stop an administrator, but a folder in the file's place is refused in the same way.
+        var unfinished = DataStorage.FilePath("currency") + ".tmp";
+        _ = full ? File.CreateSymbolicLink(unfinished, fullDevice) : Directory.CreateDirectory(unfinished);
+        game.ExpectError("Could not save");
+        CurrencyManager.Instance.SpendCoins(100, animated: false);
+        game.StepUntil(() => game.VisibleTexts().Contains(I.T("FRM_SaveFailed")), "the notice");
+
+        Assert.Contains(game.Logged, line => line.Contains("Could not save") && line.Contains("currency.json") && line.Contains(cause));
+        Assert.Equal(500, DataStorage.LoadCurrencyState().Coins);
+    });
+
+    [Fact]
+    public void ClosingTheWindowInAMissionLosesNothingButTheMission()
+    {
+        using var data = new TemporaryFolder();
+        Scenario.Run(
+            game =>
+            {
+                game.StartMission().Pause();
+                CurrencyManager.Instance.AddCoins(77, animated: true);
+                Options.MusicVolume = 0.25f;
+                Assert.Equal(0, DataStorage.LoadCurrencyState().Coins);
+            },
+            data.Path);
+
+        Scenario.Run(
+            game =>
+            {
+                game.BootToMenu();
+                Assert.Equal((77, 0.25f), (CurrencyManager.Instance.CoinCount, Options.MusicVolume));
+                Assert.Equal((-1, -1), (Preferences.GetInt("_mi"), Preferences.GetInt("_md")));
+                Assert.Equal(MissionStatus.Defeat, DataStorage.LoadCurrentMission(MissionLocation.Czechia_FoFo).Status);
+            },
+            data.Path);
+    }
+
+    [Fact]
+    public void ATornRecordDoesNotBlockTheStart() => Scenario.Run(game =>
+    {
+        game.ExpectError("general.json is damaged");
+        DataFolder.Records.WriteText("general.json", """{"IntroPl""");
+
+        game.BootToMenu();
+
+        Assert.True(DataStorage.LoadGeneralData().IntroPlayed);
+    });
+
+    private static void SaveForEver(GameDriver game)
+    {
+        for (var round = 0; ; round++)
+        {
+            var length = Rng.Range(0, 3000);
+            DataStorage.SavePrestigeAxisState(new() { Version = length, ClaimedMedalCounts = [.. Enumerable.Range(0, length)] });
+            DataStorage.SaveCurrencyState(new() { Coins = round, Stockgems = round });
+            if (round == 0)
+            {
+                Console.WriteLine("saving");
+            }
+        }
+    }
+}
