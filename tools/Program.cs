@@ -4,6 +4,7 @@ using Kestrelvane.Duskwarden.Tools;
 var commands = new RootCommand("Development tools for Duskwarden")
 {
     CheckCommand.Create(),
+    LevelsCommand.Create(),
     SheetCommand.Create(),
     SoundCommand.Create(),
 };
