@@ -125,7 +125,8 @@ public sealed class TopDownCamera : Component
         }
     }
 
-    private bool IsUnderStick(Vector2 hero, Vector2 view) => IsViewPointPointUnderController((hero - Position) / view + new Vector2(0.5f));
+    private bool IsUnderStick(Vector2 hero, Vector2 view) =>
+        IsViewPointPointUnderController((hero - Position) / view + new Vector2(0.5f));
 
     private void Move(float delta)
     {

@@ -51,7 +51,8 @@ public sealed partial class Game
         var (left, right) = (HeroManager.LeftHeroId, HeroManager.RightHeroId);
         var prestige = PrestigeManager.Instance;
         var stats = GameStatsManager.HandleVictory(left, right);
-        var medals = prestige.HandleVictory(MissionInfo, stats, GameStatsManager.KillsByEnemyId, left, right, out var leftStars, out var rightStars);
+        var medals = prestige.HandleVictory(
+            MissionInfo, stats, GameStatsManager.KillsByEnemyId, left, right, out var leftStars, out var rightStars);
         SocialServices.AddScoreToLeaderboard(CrossPlatformSocialID.leaderboard_high_score, stats.GameStats.MissionScore);
         SocialServices.AddScoreToLeaderboard(CrossPlatformSocialID.leaderboard_high_total_score, stats.GameStats.TotalScore);
 

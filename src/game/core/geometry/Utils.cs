@@ -30,7 +30,8 @@ public static class Utils
     }
 
     /// <summary>Faces right while the target is within 60 degrees of straight right, and left otherwise.</summary>
-    public static void UpdateFacing(Node node, Vector2 position, Vector2 targetPosition, Vector2 scaleFacingLeft, Vector2 scaleFacingRight)
+    public static void UpdateFacing(
+        Node node, Vector2 position, Vector2 targetPosition, Vector2 scaleFacingLeft, Vector2 scaleFacingRight)
     {
         node.LocalScale = (targetPosition - position).Normalized.X > k_FacingRightCosine ? scaleFacingRight : scaleFacingLeft;
     }

@@ -30,7 +30,9 @@ public sealed partial class MissionManager
 
         var won = Rng.Value >= 0.5f;
         var medals = won ? Rng.Range(1, k_DebugMaxMedals + 1) : 0;
-        DataStorage.SaveCurrentMission(mission with { Status = won ? MissionStatus.Victory : MissionStatus.Defeat, AddedMedalCount = medals });
+        mission.Status = won ? MissionStatus.Victory : MissionStatus.Defeat;
+        mission.AddedMedalCount = medals;
+        DataStorage.SaveCurrentMission(mission);
         if (won)
         {
             var operation = DataStorage.LoadOperationState(location);

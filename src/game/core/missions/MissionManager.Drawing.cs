@@ -42,7 +42,9 @@ public sealed partial class MissionManager
     public IEnumerable<MissionDuration> GetPossibleDurations(MissionData missionData)
     {
         var onlyShort = PrestigeManager.LoadMedalCount() < k_MedalsForLongerMissions;
-        return ConfigsOf(missionData).Select(config => config.Duration).Where(duration => !onlyShort || duration == MissionDuration.Short);
+        return ConfigsOf(missionData)
+            .Select(config => config.Duration)
+            .Where(duration => !onlyShort || duration == MissionDuration.Short);
     }
 
     /// <summary>Clears every location's mission, so that new ones are drawn, and tells what the old ones paid.</summary>

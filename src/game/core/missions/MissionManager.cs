@@ -38,7 +38,9 @@ public sealed partial class MissionManager : Component
         Preferences.Save();
     }
 
-    /// <summary>Stores the selected mission as lost, so that only a victory counts as one. Without a selection the seed is -1.</summary>
+    /// <summary>
+    /// Stores the selected mission as lost, so that only a victory counts as one. Without a selection the seed is -1.
+    /// </summary>
     public MissionConfig? GetAndStartSelectedMission(out int seed)
     {
         var duration = Preferences.GetInt(k_DurationKey, 0);

@@ -1,6 +1,8 @@
 namespace Kestrelvane.Duskwarden.Core;
 
-/// <summary>Watches the boss of a mission: how hurt it is, when it is first seen, and the camera's flight to it when it falls.</summary>
+/// <summary>
+/// Watches the boss of a mission: how hurt it is, when it is first seen, and the camera's flight to it when it falls.
+/// </summary>
 internal sealed class BossFight(MissionInfo mission)
 {
     // The final boss ends its mission itself, so the mission loop must never see it as won.

@@ -1,6 +1,8 @@
 namespace Kestrelvane.Duskwarden.Core;
 
-/// <summary>Destroy the idols that keep the waves coming, then what is left of the waves. Each idol is one share, the waves another.</summary>
+/// <summary>
+/// Destroy the idols that keep the waves coming, then what is left of the waves. Each idol is one share, the waves another.
+/// </summary>
 public sealed class DestroySpawnPointsGameMode : GameMode
 {
     private const float k_CheckPeriod = 1;

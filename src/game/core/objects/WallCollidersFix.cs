@@ -10,7 +10,8 @@ public sealed class WallCollidersFix : Component
 
     protected override void OnFirstFrame() => StartSequence(FixWhenReady());
 
-    private static bool IsNamed(Collider collider, string word) => collider.Node.Name.Contains(word, StringComparison.OrdinalIgnoreCase);
+    private static bool IsNamed(Collider collider, string word) =>
+        collider.Node.Name.Contains(word, StringComparison.OrdinalIgnoreCase);
 
     private Routine FixWhenReady()
     {

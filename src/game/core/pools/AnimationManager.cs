@@ -1,6 +1,8 @@
 namespace Kestrelvane.Duskwarden.Core;
 
-/// <summary>Builds the skeletons of a level's enemies before the fighting starts, and lends them to <see cref="AnimLoader"/>s.</summary>
+/// <summary>
+/// Builds the skeletons of a level's enemies before the fighting starts, and lends them to <see cref="AnimLoader"/>s.
+/// </summary>
 public sealed class AnimationManager : Component
 {
     private const int k_CopiesPerTemplate = 15;

@@ -1,6 +1,8 @@
 namespace Kestrelvane.Duskwarden.Core;
 
-/// <summary>Covers scene changes and cloud operations. The first one of a run stays for good; later copies remove themselves.</summary>
+/// <summary>
+/// Covers scene changes and cloud operations. The first one of a run stays for good; later copies remove themselves.
+/// </summary>
 public sealed class LoadingScreen : Singleton<LoadingScreen>
 {
     private const float k_SmallestShownStep = 0.001f;

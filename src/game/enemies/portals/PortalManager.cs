@@ -6,7 +6,8 @@ public static class PortalManager
     private const int k_FirstPortalMedals = 70;
     private const MissionLocation k_FirstPortal = MissionLocation.Australia_AnDi_01;
 
-    public static bool IsPortalLocation(MissionLocation location) => location is >= k_FirstPortal and <= MissionLocation.BermudaTriangle_AnDi_03;
+    public static bool IsPortalLocation(MissionLocation location) =>
+        location is >= k_FirstPortal and <= MissionLocation.BermudaTriangle_AnDi_03;
 
     public static FinalBossDevelopmentStage LocationToStage(MissionLocation location) => IsPortalLocation(location)
         ? (FinalBossDevelopmentStage)(location - k_FirstPortal)
@@ -27,10 +28,12 @@ public static class PortalManager
     public static bool IsPortalVisibleOnMap(FinalBossDevelopmentStage stage)
     {
         var isFirst = stage == FinalBossDevelopmentStage.Stage1;
-        return !IsPortalClosed(stage) && (isFirst ? PrestigeManager.LoadMedalCount() >= k_FirstPortalMedals : IsPortalClosed(stage - 1));
+        var isReached = isFirst ? PrestigeManager.LoadMedalCount() >= k_FirstPortalMedals : IsPortalClosed(stage - 1);
+        return isReached && !IsPortalClosed(stage);
     }
 
-    public static bool IsPortalVisibleOnMap(MissionLocation location) => IsPortalLocation(location) && IsPortalVisibleOnMap(LocationToStage(location));
+    public static bool IsPortalVisibleOnMap(MissionLocation location) =>
+        IsPortalLocation(location) && IsPortalVisibleOnMap(LocationToStage(location));
 
     public static void OpenPortal(MissionLocation location)
     {

@@ -1,6 +1,8 @@
 namespace Kestrelvane.Duskwarden.Progression;
 
-/// <summary>Remembers the situations the player has seen. When a situation changes so does its string, and its badge comes back.</summary>
+/// <summary>
+/// Remembers the situations the player has seen. When a situation changes so does its string, and its badge comes back.
+/// </summary>
 public static class WarningManager
 {
     public const string LevelingPrefix = "HL";
@@ -50,7 +52,8 @@ public static class WarningManager
 
     public static string SecondaryWeaponStateToString(HeroId heroId) => $"{SecondaryWeaponPrefix}.{(int)heroId}";
 
-    public static string EnemyStateToString(EnemyData enemy) => $"{EnemyPrefix}{(int)enemy.Id}.{enemy.ResearchLevel}.{(int)enemy.GetState()}";
+    public static string EnemyStateToString(EnemyData enemy) =>
+        $"{EnemyPrefix}{(int)enemy.Id}.{enemy.ResearchLevel}.{(int)enemy.GetState()}";
 
     private static void Commit(string state)
     {

@@ -1,6 +1,8 @@
 namespace Kestrelvane.Duskwarden.Progression;
 
-/// <summary>The coins and gems while a scene runs. Spending is saved at once, earnings within seconds and when the scene ends.</summary>
+/// <summary>
+/// The coins and gems while a scene runs. Spending is saved at once, earnings within seconds and when the scene ends.
+/// </summary>
 public sealed class CurrencyManager : Singleton<CurrencyManager>
 {
     private const float k_SavePeriod = 5;

@@ -40,9 +40,11 @@ public sealed class HeroUpgradeManager : Singleton<HeroUpgradeManager>
 
     public int GetPassiveSkillLevelCount(HeroId id) => SkillsLevelingConfig.GetPassiveSkillLevelCount(id);
 
-    public T GetActiveSkillConfigForCurrentLevel<T>(HeroData data) => SkillsLevelingConfig.GetActiveSkillConfigForCurrentLevel<T>(data);
+    public T GetActiveSkillConfigForCurrentLevel<T>(HeroData data) =>
+        SkillsLevelingConfig.GetActiveSkillConfigForCurrentLevel<T>(data);
 
-    public T GetPassiveSkillConfigForCurrentLevel<T>(HeroData data) => SkillsLevelingConfig.GetPassiveSkillConfigForCurrentLevel<T>(data);
+    public T GetPassiveSkillConfigForCurrentLevel<T>(HeroData data) =>
+        SkillsLevelingConfig.GetPassiveSkillConfigForCurrentLevel<T>(data);
 
     public bool CanUpgrade(HeroData hero, LevelUpTarget what) => hero.StarCountBf > 0 && !hero.IsLocked && what switch
     {

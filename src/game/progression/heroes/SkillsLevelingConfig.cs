@@ -16,17 +16,20 @@ public sealed class SkillsLevelingConfig : Asset
     public LandMineActiveAbility.ConfigData[] LandMineActiveSkillLevels = [];
 
     /// <summary>The skill is chosen by the type of its parameters, the level by the hero.</summary>
-    public T GetActiveSkillConfigForCurrentLevel<T>(HeroData data) => LevelsOf<T>(ActiveLevelsOf).GetElementClamped(data.ActSkillLevel);
+    public T GetActiveSkillConfigForCurrentLevel<T>(HeroData data) =>
+        LevelsOf<T>(ActiveLevelsOf).GetElementClamped(data.ActSkillLevel);
 
     /// <inheritdoc cref="GetActiveSkillConfigForCurrentLevel"/>
-    public T GetPassiveSkillConfigForCurrentLevel<T>(HeroData data) => LevelsOf<T>(PassiveLevelsOf).GetElementClamped(data.PassSkillLevel);
+    public T GetPassiveSkillConfigForCurrentLevel<T>(HeroData data) =>
+        LevelsOf<T>(PassiveLevelsOf).GetElementClamped(data.PassSkillLevel);
 
     public int GetActiveSkillLevelCount(HeroId hero) => ActiveLevelsOf(hero)?.Length ?? 0;
 
     /// <summary>Being non-flammable has no parameters, and so a single level.</summary>
     public int GetPassiveSkillLevelCount(HeroId hero) => hero == HeroId.Robota05 ? 1 : PassiveLevelsOf(hero)?.Length ?? 0;
 
-    private static T[] LevelsOf<T>(Func<HeroId, Array?> levelsOfHero) => Enum.GetValues<HeroId>().Select(levelsOfHero).OfType<T[]>().Single();
+    private static T[] LevelsOf<T>(Func<HeroId, Array?> levelsOfHero) =>
+        Enum.GetValues<HeroId>().Select(levelsOfHero).OfType<T[]>().Single();
 
     private Array? ActiveLevelsOf(HeroId hero) => hero switch
     {

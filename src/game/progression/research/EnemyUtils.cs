@@ -50,7 +50,8 @@ public static class EnemyUtils
         new(UrMa_Boss01, Japan_UrMa, "ENM_UrMa01Boss", achievement_robotic_tank),
     ];
 
-    public static bool IsBoss(EnemyId id) => id is Ar51_Boss01 or CoSt_Boss01 or FoFo_Boss01 or HaWa_Boss01 or TofK_Boss01 or UrMa_Boss01;
+    public static bool IsBoss(EnemyId id) =>
+        id is Ar51_Boss01 or CoSt_Boss01 or FoFo_Boss01 or HaWa_Boss01 or TofK_Boss01 or UrMa_Boss01;
 
     public static string GetName(EnemyId enemyId) => GetText(enemyId, "_name");
 
@@ -66,7 +67,8 @@ public static class EnemyUtils
         Array.ForEach(s_Catalogue, entry => action(entry.Id, entry.Location));
     }
 
-    private static string GetText(EnemyId id, string suffix) => id == Unknown ? I.T(I18Code.ENM_unknown) : I.T(Find(id).TextStem + suffix);
+    private static string GetText(EnemyId id, string suffix) =>
+        id == Unknown ? I.T(I18Code.ENM_unknown) : I.T(Find(id).TextStem + suffix);
 
     private static Entry Find(EnemyId id) => s_Catalogue.First(entry => entry.Id == id);
 

@@ -37,7 +37,8 @@ public static partial class DataStorage
 
     public static void SaveCurrentMission(MissionData missionData) => SaveState(missionData, MissionName(missionData.Location));
 
-    public static EnemyData LoadEnemyState(EnemyId id) => id == EnemyId.Unknown ? default : LoadState<EnemyData>(EnemyName(id)) with { Id = id };
+    public static EnemyData LoadEnemyState(EnemyId id) =>
+        id == EnemyId.Unknown ? default : LoadState<EnemyData>(EnemyName(id)) with { Id = id };
 
     public static void SaveEnemyState(EnemyData data)
     {
@@ -53,7 +54,8 @@ public static partial class DataStorage
 
     public static PrestigeData LoadPrestigeState() => LoadState<PrestigeData>(k_Prestige);
 
-    public static PrestigeData LoadPrestigeState(IReadOnlyDictionary<string, string> jsonFiles) => LoadState<PrestigeData>(jsonFiles, k_Prestige);
+    public static PrestigeData LoadPrestigeState(IReadOnlyDictionary<string, string> jsonFiles) =>
+        LoadState<PrestigeData>(jsonFiles, k_Prestige);
 
     public static void SavePrestigeState(PrestigeData data) => SaveState(data, k_Prestige);
 
@@ -63,7 +65,8 @@ public static partial class DataStorage
 
     public static CurrencyState LoadCurrencyState() => LoadState<CurrencyState>(k_Currency);
 
-    public static CurrencyState LoadCurrencyState(IReadOnlyDictionary<string, string> jsonFiles) => LoadState<CurrencyState>(jsonFiles, k_Currency);
+    public static CurrencyState LoadCurrencyState(IReadOnlyDictionary<string, string> jsonFiles) =>
+        LoadState<CurrencyState>(jsonFiles, k_Currency);
 
     public static void SaveCurrencyState(CurrencyState state) => SaveState(state, k_Currency);
 

@@ -17,7 +17,8 @@ public static class RecordJson
     public static string Write<T>(T record) => JsonSerializer.Serialize(record, s_Options);
 
     /// <exception cref="JsonException">The text is not a record of this type.</exception>
-    public static T Read<T>(string text) => JsonSerializer.Deserialize<T>(text, s_Options) ?? throw new JsonException("The record is null.");
+    public static T Read<T>(string text) =>
+        JsonSerializer.Deserialize<T>(text, s_Options) ?? throw new JsonException("The record is null.");
 
     private static void StoreFieldsOnly(JsonTypeInfo type)
     {
