@@ -1,7 +1,7 @@
 namespace Kestrelvane.Duskwarden.Levels;
 
 /// <summary>The look and the enemies of one operation's levels.</summary>
-public sealed class LevelGeneratorConfig : Asset
+public sealed class LevelGeneratorConfig : Asset, IContentCheck
 {
     public MissionLocation Operation;
 
@@ -42,4 +42,7 @@ public sealed class LevelGeneratorConfig : Asset
 
     public AnimationList AnimationList = null!;
     public OperationEnemyConfig EnemyConfig = null!;
+
+    public void Check(CheckReport report) =>
+        report.Require(BackgroundImage.Bounds.Center == Vector2.Zero, "the floor tile's pivot must be in its centre");
 }
