@@ -14,6 +14,9 @@ public static class NetworkClient
 
     public static void LeaveRoom() => Room = null;
 
+    /// <summary>A remote call to every player in the room, the caller included. A local room holds only the caller.</summary>
+    public static void CallOnAll<T>(Action<T> method, T argument) => method(argument);
+
     /// <summary>Creates a node that this player owns and the room shares. <paramref name="data"/> goes with it to the others.</summary>
     public static NetworkView Instantiate(string name, Vector2 position, params object[] data)
     {

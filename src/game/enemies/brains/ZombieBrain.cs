@@ -1,0 +1,68 @@
+namespace Kestrelvane.Duskwarden.Enemies;
+
+/// <summary>The mind of a melee enemy: straight at the target, with a taste for hostages and a detour to heal.</summary>
+public sealed class ZombieBrain : EnemyBrain, IDeathListener
+{
+    private const int k_MostHostageChasers = 5;
+    private const float k_SeekHealingBelow = 0.5f;
+    private const float k_HealedAbove = 0.8f;
+
+    private static readonly HashSet<ZombieBrain> s_ZombiesFollowingHostages = [];
+
+    /// <summary>Off while another behaviour steers the enemy.</summary>
+    public bool CanSetMovementTarget { get; set; } = true;
+
+    protected override float ThinkPeriod => 1;
+
+    public override void SelectTarget(Node? t, Node? decoy)
+    {
+        base.SelectTarget(t, decoy);
+        if (TargetHealth is { IsHostage: true })
+        {
+            s_ZombiesFollowingHostages.Add(this);
+        }
+        else
+        {
+            s_ZombiesFollowingHostages.Remove(this);
+        }
+    }
+
+    public override void SetRandomTarget()
+    {
+        Node? pick = Heroes.GetRandomTargetForNpc();
+        Node? hostage = s_ZombiesFollowingHostages.Count < k_MostHostageChasers ? Hostage.FindClosestFollowingSomeone(Position) : null;
+        Select(hostage ?? pick);
+    }
+
+    public void OnDeath() => s_ZombiesFollowingHostages.Remove(this);
+
+    protected override void OnDestroy() => s_ZombiesFollowingHostages.Remove(this);
+
+    protected override void Think()
+    {
+        if (Movement.IsTargetReachable == false)
+        {
+            SetRandomTarget();
+        }
+        else if (Health.RelativeValue < k_SeekHealingBelow && HealingPoint.FindClosestInRange(Position) is { } healingPoint)
+        {
+            Select(healingPoint.Node);
+        }
+
+        if (IsTargetGone || IsTargetHidden || (TargetHealth is null && Health.RelativeValue > k_HealedAbove))
+        {
+            SetRandomTarget();
+        }
+
+        if (CanSetMovementTarget)
+        {
+            Movement.SetTarget(Target);
+        }
+
+        bool isCutOff = TargetHealth is not null && Movement.IsTargetReachable == false;
+        if (isCutOff && Heroes.OtherHero(Target) is { } other && Heroes.IsHeroAliveUnhidden(other))
+        {
+            Select(other);
+        }
+    }
+}

@@ -1,0 +1,102 @@
+namespace Kestrelvane.Duskwarden.Enemies;
+
+/// <summary>Hidden until a hero comes near. Once its own hero has stood by it long enough, it breaks that hero's half of the room's nests.</summary>
+public sealed class Crystal : Component, ITriggerEnter, ITriggerExit
+{
+    private const float k_DebrisLifetime = 2;
+
+    public HeroSide HeroToDestroy;
+    public Node CrystalObject = null!;
+    public Node DestroyEffect = null!;
+
+    /// <summary>Seconds in all; stepping away loses nothing.</summary>
+    public float TimeToDestroy = 5;
+    public Template ProgressPrefab = null!;
+    public AudioClip? CrystalDiscoveredSound;
+
+    private IReadOnlyList<CrystalMonsterNest> m_Nests = [];
+    private ProgressUI? m_Ui;
+    private Health? m_TargetHeroNearby;
+    private float m_TimeNearby;
+    private State m_State;
+
+    private enum State
+    {
+        Hidden,
+        Discovered,
+        Destroyed,
+    }
+
+    public void SetVisible() => CrystalObject.SetActive(true);
+
+    public void OnTriggerEnter(Collider other)
+    {
+        if (!HeroUtils.IsHeroMovementCollider(other, out Health? hero))
+        {
+            return;
+        }
+
+        if (m_State == State.Hidden)
+        {
+            m_State = State.Discovered;
+            Game.Instance.AudioManager.Play(CrystalDiscoveredSound);
+            SetVisible();
+        }
+
+        if (hero.Node == Game.Instance.HeroManager.GetHero(HeroToDestroy))
+        {
+            m_TargetHeroNearby = hero;
+        }
+    }
+
+    public void OnTriggerExit(Collider other)
+    {
+        if (HeroUtils.IsHeroMovementCollider(other, out Health? hero) && hero == m_TargetHeroNearby)
+        {
+            m_TargetHeroNearby = null;
+        }
+    }
+
+    protected override void OnCreate()
+    {
+        CrystalObject.SetActive(false);
+        m_Nests = GetInParent<LevelSection>()?.GetAllInChildren<CrystalMonsterNest>() ?? [];
+    }
+
+    protected override void OnFrame()
+    {
+        if (m_State != State.Discovered || m_TargetHeroNearby.OrNull() is not { IsDead: false } hero)
+        {
+            HideProgress();
+            return;
+        }
+
+        m_Ui ??= OverlayUI.Instance.CreateOverlayItem(hero.Node, Vector2.UnitY * OverlayUI.HeroOffset, ProgressPrefab).Require<ProgressUI>();
+        m_TimeNearby += Time.Delta;
+        m_Ui.UpdateProgress(m_TimeNearby / TimeToDestroy);
+        if (m_TimeNearby >= TimeToDestroy)
+        {
+            Shatter();
+        }
+    }
+
+    private void Shatter()
+    {
+        m_State = State.Destroyed;
+        foreach (CrystalMonsterNest nest in m_Nests)
+        {
+            nest.OrNull()?.DestroyPart(HeroToDestroy);
+        }
+
+        DestroyEffect.SetActive(true);
+        CrystalObject.SetActive(false);
+        HideProgress();
+        Node.Destroy(k_DebrisLifetime);
+    }
+
+    private void HideProgress()
+    {
+        m_Ui.OrNull()?.Node.Destroy();
+        m_Ui = null;
+    }
+}

@@ -1,0 +1,34 @@
+namespace Kestrelvane.Duskwarden.Enemies;
+
+/// <summary>Breeds enemies until each hero has broken the crystal that feeds their half of it.</summary>
+public sealed class CrystalMonsterNest : Component
+{
+    private const float k_ShortestFuse = 0.2f;
+    private const float k_LongestFuse = 1;
+    private const float k_BlastRadius = 2;
+    private const int k_MinBlastDamage = 10;
+    private const int k_MaxBlastDamage = 20;
+
+    /// <summary>The left hero's half.</summary>
+    public Node BluePart = null!;
+
+    /// <summary>The right hero's half.</summary>
+    public Node GreenPart = null!;
+
+    public void DestroyPart(HeroSide part)
+    {
+        (part == HeroSide.Left ? BluePart : GreenPart).SetActive(false);
+        CallLater(Explode, Rng.Range(k_ShortestFuse, k_LongestFuse));
+    }
+
+    public void Explode()
+    {
+        Game.Instance.ExplosionManager.Explode(Position, k_BlastRadius, k_MinBlastDamage, k_MaxBlastDamage, null);
+        if (!BluePart.ActiveSelf && !GreenPart.ActiveSelf)
+        {
+            SocialServices.UnlockAchievement(CrossPlatformSocialID.achievement_destroyed_pentagram);
+            CancelCalls();
+            Node.Destroy();
+        }
+    }
+}

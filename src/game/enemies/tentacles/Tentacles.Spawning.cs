@@ -1,0 +1,53 @@
+namespace Kestrelvane.Duskwarden.Enemies;
+
+// The enemies that the monster calls up around itself.
+public sealed partial class Tentacles
+{
+    private const float k_SpawnPeriod = 1;
+    private const float k_PermissionPollPeriod = 0.1f;
+
+    public int MaxSpawnedEnemiesAtOnce = 2;
+
+    private readonly List<Node> m_SpawnedEnemies = [];
+    private IReadOnlyList<TentaclesEnemySpawnPoint>? m_SpawnPoints;
+
+    public bool CanSpawnEnemies { get; set; }
+
+    public IReadOnlyList<Node> SpawnedEnemies => m_SpawnedEnemies;
+
+    public int SpawnedEnemiesCount => m_SpawnedEnemies.Count;
+
+    protected override void OnActivate()
+    {
+        StopSequences();
+        StartSequence(SpawnEnemies());
+    }
+
+    private Routine SpawnEnemies()
+    {
+        m_SpawnPoints ??= GetInParent<LevelSection>() is { } room
+            ? room.GetAllInChildren<TentaclesEnemySpawnPoint>(includeInactive: true)
+            : Scenes.FindAll<TentaclesEnemySpawnPoint>();
+        SetSpawnPointsActive(false);
+        while (m_SpawnPoints.Count > 0 && !Blown)
+        {
+            if (CanSpawnEnemies && SpawnedEnemiesCount < MaxSpawnedEnemiesAtOnce)
+            {
+                TentaclesEnemySpawnPoint point = m_SpawnPoints[Rng.Range(0, m_SpawnPoints.Count)];
+                m_SpawnedEnemies.Add(point.EnemyRef.Instantiate(point.RandomPoint()));
+            }
+
+            yield return Wait.Seconds(CanSpawnEnemies ? k_SpawnPeriod : k_PermissionPollPeriod);
+        }
+    }
+
+    private void SetSpawnPointsActive(bool active)
+    {
+        foreach (TentaclesEnemySpawnPoint point in m_SpawnPoints ?? [])
+        {
+            point.Node.SetActive(active);
+        }
+    }
+
+    private void OnSomeoneDied(Health health) => m_SpawnedEnemies.Remove(health.Node);
+}

@@ -1,8 +1,0 @@
-namespace Kestrelvane.Duskwarden.Enemies;
-
-public sealed class EnemyWaveManager : Component
-{
-    public float KillProgress => 0;
-
-    public void StopWaves() { }
-}

@@ -1,6 +1,0 @@
-namespace Kestrelvane.Duskwarden.Enemies;
-
-public sealed class HelicopterDropManager : Component
-{
-
-}
