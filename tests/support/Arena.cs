@@ -22,6 +22,8 @@ public sealed class Arena
     /// <summary>Starts the mission and returns once the heroes have landed.</summary>
     public static Arena Start(GameDriver game, HeroId left = HeroId.Rambo02, HeroId right = HeroId.Scully01)
     {
+        DataStorage.SaveHeroState(DataStorage.LoadHeroState(left) with { IsLocked = false });
+        DataStorage.SaveHeroState(DataStorage.LoadHeroState(right) with { IsLocked = false });
         Preferences.SetInt("blueHero", (int)left);
         Preferences.SetInt("greenHero", (int)right);
 
