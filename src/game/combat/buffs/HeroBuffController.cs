@@ -24,7 +24,7 @@ public sealed class HeroBuffController : HeroComponent, IDeathListener
 
         m_Side = Game.Instance.HeroManager.GetHeroSide(Node);
         List<BuffId> added = [];
-        foreach (BuffId id in BuffManager.Instance!.GetActiveBuffs(m_Side))
+        foreach (BuffId id in BuffManager.Instance.GetActiveBuffs(m_Side))
         {
             if (!m_Buffs.Exists(buff => buff.Id == id))
             {
@@ -59,7 +59,7 @@ public sealed class HeroBuffController : HeroComponent, IDeathListener
         {
             if (buff.RemoveOnDeath)
             {
-                BuffManager.Instance!.RemoveBuff(m_Side, buff.Id);
+                BuffManager.Instance.RemoveBuff(m_Side, buff.Id);
             }
         }
     }
@@ -73,7 +73,7 @@ public sealed class HeroBuffController : HeroComponent, IDeathListener
             Buff buff = m_Buffs[i];
             if (!buff.Update(this))
             {
-                BuffManager.Instance!.RemoveBuff(m_Side, buff.Id);
+                BuffManager.Instance.RemoveBuff(m_Side, buff.Id);
                 m_Buffs.RemoveAt(i);
                 RefreshMarks();
             }

@@ -1,14 +1,10 @@
 namespace Kestrelvane.Duskwarden.Combat;
 
 /// <summary>The hit points of a character or a destructible object. Everything that hurts or heals goes through here.</summary>
-public sealed class Health : Component, IReadyListener, IHealth
+public sealed partial class Health : Component, IReadyListener, IHealth
 {
     private const int k_MaxShield = 100;
     private const int k_MultiplayerHitPoints = 100;
-    private const float k_FlashDuration = 0.1f;
-    private const float k_GraceDuration = 3;
-    private const float k_CriticalEffectHeight = 2;
-    private const float k_MinStainScale = 0.5f;
     private const int k_DebugDamage = 25;
     private const int k_DebugHealing = 10;
 
@@ -25,15 +21,9 @@ public sealed class Health : Component, IReadyListener, IHealth
 
     private readonly List<IHitListener> m_HitListeners = [];
     private readonly List<IHpIncreasedListener> m_HpIncreaseListeners = [];
-    private BloodStainManager? m_BloodStainManager;
-    private Renderer? m_BlinkRenderer;
-    private Action? m_EndFlash;
-    private bool m_Flashing;
     private bool m_Awake;
     private bool m_Invincible;
-    private int m_RunningGraces;
     private int m_Shield;
-    private float m_CriticalDamageProbability;
 
     public static event Action<Health>? HeroHit;
     public static event Action<Health>? DamageTakenByEnemy;
@@ -57,9 +47,6 @@ public sealed class Health : Component, IReadyListener, IHealth
         get => m_Invincible || m_RunningGraces > 0;
         set => m_Invincible = value;
     }
-
-    /// <summary>The renderer that flashes on hits and fades after a revival.</summary>
-    public Renderer? Renderer { get; set; }
 
     /// <summary>Has the last word on the damage of a hit.</summary>
     public Func<int, int>? DamageModifierFunc { get; set; }
@@ -93,15 +80,6 @@ public sealed class Health : Component, IReadyListener, IHealth
 
     public void ChangeTeam(Team team) => Team = team;
 
-    public void TakeDamage(int damage, Node? instigator, DamageType damageType = DamageType.Default)
-    {
-        bool immune = Invincible || (HurtByExplosionsOnly && damageType == DamageType.Default);
-        if (m_Awake && Enabled && !immune && damage != 0 && !IsDead)
-        {
-            AcceptHit(damage, instigator, damageType);
-        }
-    }
-
     /// <summary>Heals up to the maximum. The dead stay dead.</summary>
     public void Increase(int increment)
     {
@@ -134,9 +112,6 @@ public sealed class Health : Component, IReadyListener, IHealth
         Value += hpBoost;
         MaxValue = Math.Max(MaxValue, Value);
     }
-
-    /// <summary>Grants a few seconds of invincibility, shown as a fading white cover.</summary>
-    public void StartInvincibleMode() => StartSequence(Grace());
 
     /// <summary>Takes an enemy out of the enemy registry.</summary>
     public void Unregister()
@@ -196,16 +171,6 @@ public sealed class Health : Component, IReadyListener, IHealth
         m_BloodStainManager = Game.Instance?.BloodStainManager;
     }
 
-    protected override void OnDeactivate()
-    {
-        // Deactivating the node ends the grace sequence before it can clear up after itself.
-        if (!Node.IsActive && m_RunningGraces > 0)
-        {
-            m_RunningGraces = 0;
-            BlinkingUtils.DisableSolidColor(Renderer);
-        }
-    }
-
     protected override void OnDestroy()
     {
         s_All.Remove(this);
@@ -250,88 +215,6 @@ public sealed class Health : Component, IReadyListener, IHealth
         }
     }
 
-    private void AcceptHit(int damage, Node? instigator, DamageType damageType)
-    {
-        int absorbed = Math.Min(m_Shield, damage);
-        m_Shield -= absorbed;
-        if (damageType == DamageType.Explosion)
-        {
-            ExplosionDamage?.Invoke();
-        }
-
-        if (RollCriticalHit())
-        {
-            Game.Instance?.OnCriticalDamage(Position + (Vector2.UnitY * k_CriticalEffectHeight));
-            damage = DamageUtils.Lethal;
-        }
-        else if (damage != DamageUtils.Lethal)
-        {
-            damage = DamageUtils.Scale(damage - absorbed, ReceivedDamageModifier);
-        }
-
-        damage = Math.Min(damage, Value);
-        damage = DamageModifierFunc?.Invoke(damage) ?? damage;
-        LeaveStain(instigator);
-
-        LastInstigator = instigator;
-        LastDamage = Math.Min(Value, damage);
-        LastDamageTime = Time.Now;
-        Value -= LastDamage;
-
-        // Decided before anyone is told: a listener may deal the killing hit itself, which then reports the death.
-        bool killed = IsDead;
-        NotifyHit();
-        if (killed)
-        {
-            NotifyDeath();
-        }
-    }
-
-    // The draw is made whatever the probability, so that research does not shift the random stream.
-    private bool RollCriticalHit() => Rng.Value <= m_CriticalDamageProbability && m_CriticalDamageProbability > 0;
-
-    private void LeaveStain(Node? instigator)
-    {
-        if (BloodStainsEnabled && Team == Team.Npc && instigator.IsAlive() && m_BloodStainManager.IsAlive())
-        {
-            m_BloodStainManager.PlaceStain(Position, Position - instigator.Position, Vector2.One * Rng.Range(k_MinStainScale, 1));
-        }
-    }
-
-    private void NotifyHit()
-    {
-        (EnemyId.HasValue ? DamageTakenByEnemy : DamageTakenByNonEnemy)?.Invoke(this);
-        StartFlash();
-        if (Team == Team.HeroesAndHostages)
-        {
-            HeroHit?.Invoke(this);
-        }
-
-        Hit?.Invoke();
-        foreach (IHitListener listener in m_HitListeners)
-        {
-            if (listener.IsAlive())
-            {
-                listener.OnHit(this);
-            }
-        }
-    }
-
-    private void NotifyDeath()
-    {
-        if (!IsObject || EnemyId.HasValue)
-        {
-            SomeoneDied?.Invoke(this);
-        }
-
-        Died?.Invoke();
-        Unregister();
-        foreach (IDeathListener listener in GetAllInChildren<IDeathListener>())
-        {
-            listener.OnDeath();
-        }
-    }
-
     private void NotifyHpIncreased()
     {
         foreach (IHpIncreasedListener listener in m_HpIncreaseListeners)
@@ -341,44 +224,5 @@ public sealed class Health : Component, IReadyListener, IHealth
                 listener.OnHpIncreased(this);
             }
         }
-    }
-
-    private void StartFlash()
-    {
-        if (!m_Flashing && m_BlinkRenderer.IsAlive())
-        {
-            m_Flashing = true;
-            BlinkingUtils.EnableSolidColor(m_BlinkRenderer);
-            CallLater(m_EndFlash ??= EndFlash, k_FlashDuration);
-        }
-    }
-
-    private void EndFlash()
-    {
-        if (m_Flashing)
-        {
-            m_Flashing = false;
-            BlinkingUtils.DisableSolidColor(m_BlinkRenderer);
-        }
-    }
-
-    private Routine Grace()
-    {
-        m_RunningGraces++;
-        while (!Renderer.IsAlive())
-        {
-            yield return Wait.Frame;
-        }
-
-        yield return Wait.EndOfFrame;
-        float start = Time.Now;
-        while (Time.Now - start < k_GraceDuration)
-        {
-            BlinkingUtils.EnableSolidColor(Renderer, Color.White.WithAlpha(1 - ((Time.Now - start) / k_GraceDuration)));
-            yield return Wait.Frame;
-        }
-
-        BlinkingUtils.DisableSolidColor(Renderer);
-        m_RunningGraces--;
     }
 }

@@ -33,6 +33,11 @@ public sealed class Weapon : Asset, IContentCheck
 
     public void Check(CheckReport report)
     {
+        if (NameI18NCode.Length > 0)
+        {
+            report.RequireText(NameI18NCode);
+        }
+
         if (Configs.Length == 0)
         {
             report.Error("A weapon needs at least one entry in Configs.");

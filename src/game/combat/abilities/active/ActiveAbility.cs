@@ -1,7 +1,7 @@
 namespace Kestrelvane.Duskwarden.Combat;
 
 /// <summary>A hero's skill that charges during play and is fired with its button.</summary>
-public abstract class ActiveAbility : HeroComponent
+public abstract class ActiveAbility : HeroComponent, IContentCheck
 {
     /// <summary>The animation that a hero's rig has for its active skill.</summary>
     protected const string SkillAnimation = "SkillA";
@@ -46,6 +46,17 @@ public abstract class ActiveAbility : HeroComponent
         SkeletonAnimation.Skeleton.Color = Color.White;
     }
 
+    public void Check(CheckReport report)
+    {
+        if (GetInChildren<SkeletonAnimation>(includeInactive: true) is { } skeleton)
+        {
+            CheckRig(skeleton.Rig.Expect(report));
+        }
+    }
+
+    /// <summary>States what the skill needs of its hero's rig.</summary>
+    protected virtual void CheckRig(RigExpectation rig) => rig.Animations(SkillAnimation);
+
     /// <summary>Adds one of <paramref name="parts"/> equal shares to a charge, so that all of them make exactly 1.</summary>
     protected static float AddShare(float charge, int parts)
     {
@@ -56,7 +67,7 @@ public abstract class ActiveAbility : HeroComponent
 
     protected T GetConfigDataForCurrentLevel<T>()
         where T : class =>
-        HeroUpgradeManager.Instance!.GetActiveSkillConfigForCurrentLevel<T>(Game.Instance.HeroManager.GetHeroData(HeroId));
+        HeroUpgradeManager.Instance.GetActiveSkillConfigForCurrentLevel<T>(Game.Instance.HeroManager.GetHeroData(HeroId));
 
     /// <summary>What the skill does. It counts as active until this ends.</summary>
     protected abstract Routine Ability_Coroutine();

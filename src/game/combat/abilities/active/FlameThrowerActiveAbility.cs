@@ -20,6 +20,8 @@ public sealed class FlameThrowerActiveAbility : ActiveAbility
         }
     }
 
+    protected override void CheckRig(RigExpectation rig) => rig.Animations(SkillAnimation).Events(SkillAnimation, "Shot");
+
     protected override Routine Ability_Coroutine()
     {
         WeaponId weapon = Shooting.CurrentWeapon;

@@ -27,6 +27,8 @@ public sealed class KnifeAttackActiveAbility : ActiveAbility
         }
     }
 
+    protected override void CheckRig(RigExpectation rig) => rig.Animations(k_StabAnimation);
+
     protected override Routine Ability_Coroutine()
     {
         Health.ReceivedDamageModifier = Config.ReceivedDamageModifier;

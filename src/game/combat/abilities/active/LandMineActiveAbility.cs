@@ -16,6 +16,9 @@ public sealed class LandMineActiveAbility : ActiveAbility
 
     public void OnCoinsPickedUp(int count) => m_CoinCount += count;
 
+    protected override void CheckRig(RigExpectation rig) =>
+        rig.Animations(SkillAnimation).Events(SkillAnimation, k_Landmine).Bones(k_Landmine);
+
     protected override Routine Ability_Coroutine()
     {
         m_CoinCount = 0;

@@ -19,6 +19,6 @@ public abstract class PassiveAbility : HeroComponent
         where T : class
     {
         HeroData hero = Game.Instance.HeroManager.GetHeroData(Node.Require<HeroIdHolder>().Hero);
-        return HeroUpgradeManager.Instance!.GetPassiveSkillConfigForCurrentLevel<T>(hero);
+        return HeroUpgradeManager.Instance.GetPassiveSkillConfigForCurrentLevel<T>(hero);
     }
 }

@@ -1,7 +1,7 @@
 namespace Kestrelvane.Duskwarden.Combat;
 
 /// <summary>Once per life, three attackers in a short time make the hero stomp, which hurts and paralyses the enemies around.</summary>
-public sealed class RagePassiveAbility : PassiveAbility
+public sealed class RagePassiveAbility : PassiveAbility, IContentCheck
 {
     /// <summary>Names both the jump and the event at which it lands.</summary>
     private const string k_Jump = "SkillP";
@@ -24,6 +24,9 @@ public sealed class RagePassiveAbility : PassiveAbility
     private bool m_AlreadyRaged;
 
     public ConfigData Config => field ??= GetConfigDataForCurrentLevel<ConfigData>();
+
+    public void Check(CheckReport report) =>
+        GetInChildren<SkeletonAnimation>(includeInactive: true)?.Rig.Expect(report).Animations(k_Jump).Events(k_Jump, k_Jump);
 
     protected override void OnCreate() => Health.Hit += OnHit;
 

@@ -1,0 +1,55 @@
+namespace Kestrelvane.Duskwarden.Tests;
+
+public sealed class AbilityTests
+{
+    [Fact]
+    public void A_dead_decoy_draws_no_more_fire_and_the_revived_hero_gets_a_new_button() => Scenario.Run(game =>
+    {
+        Arena arena = Arena.Start(game, HeroId.Tang06);
+        arena.Left.Node.Require<ActiveAbility>().DebugForceActivate();
+        game.PressKey(Key.Q);
+        Assert.NotNull(arena.Heroes.DecoyTarget);
+
+        arena.Left.Health.DebugKill();
+        game.Step(3);
+        Assert.Null(arena.Heroes.DecoyTarget);
+        Assert.Single(ActiveAbilityButton.All);
+
+        arena.Heroes.Revive(0);
+        game.Step(3);
+        arena.Left.Node.Require<ActiveAbility>().DebugForceActivate();
+        game.PressKey(Key.Q);
+        Assert.Same(arena.Left.Node, arena.Heroes.DecoyTarget);
+    });
+
+    [Fact]
+    public void Rage_ends_although_its_jump_was_replaced() => Scenario.Run(game =>
+    {
+        Arena arena = Arena.Start(game, HeroId.Tang06);
+        var rage = arena.Left.Node.Require<RagePassiveAbility>();
+        for (int i = 0; i < 3; i++)
+        {
+            arena.Left.Health.TakeDamage(1, new Node("Attacker"));
+        }
+
+        game.Step(2);
+        Assert.True(rage.IsActive);
+        arena.Left.AnimationController.OverrideUpperBodyAnimation("SkillA", 1);
+        game.Step(2);
+
+        Assert.False(rage.IsActive);
+        Assert.True(arena.Left.AnimationController.CanRunHitAnimation);
+    });
+
+    [Fact]
+    public void Pacing_on_the_spot_does_not_charge_the_healing_aura() => Scenario.Run(game =>
+    {
+        Arena arena = Arena.Start(game, HeroId.Scully01, HeroId.Rambo02);
+        for (int i = 0; i < 10; i++)
+        {
+            arena.Hold(0.1f, i % 2 == 0 ? Key.A : Key.D);
+        }
+
+        Assert.Equal(0, arena.Left.Node.Require<ActiveAbility>().ChargeProgress);
+    });
+}

@@ -1,0 +1,101 @@
+namespace Kestrelvane.Duskwarden.Tests;
+
+public sealed class ExplosiveTests
+{
+    private static readonly Vector2 s_FarAway = new(-20, -20);
+
+    [Fact]
+    public void A_blast_spares_the_covered_and_goes_easy_on_friends() => Scenario.Run(game =>
+    {
+        Arena arena = Arena.Start(game);
+        Vector2 centre = arena.Right.Position;
+        Health open = arena.AddDummy(centre + new Vector2(0, 2), 100);
+        Health covered = arena.AddDummy(centre + new Vector2(2.5f, 0), 100);
+        arena.AddWall(centre + new Vector2(1.2f, 0), new Vector2(0.4f, 2));
+
+        Game.Instance.ExplosionManager.Explode(centre, 3, 45, 45, arena.Left.Node);
+
+        Assert.Equal((55, 100, 15), (open.Value, covered.Value, arena.Right.Health.LastDamage));
+    });
+
+    [Fact]
+    public void A_blast_set_off_inside_another_leaves_both_with_their_own_victims() => Scenario.Run(game =>
+    {
+        Arena arena = Arena.Start(game);
+        Health[] Crowd(Vector2 centre) => [.. Enumerable.Range(0, 4).Select(i => arena.AddDummy(centre + new Vector2(i / 2f, 0), 100))];
+        (Health[] first, Health[] second) = (Crowd(s_FarAway), Crowd(-s_FarAway));
+        ExplosionManager explosions = Game.Instance.ExplosionManager;
+        Array.ForEach(first, victim => victim.Hit += () => explosions.Explode(-s_FarAway, 3, 1, 1, null));
+
+        explosions.Explode(s_FarAway, 3, 10, 10, null);
+
+        Assert.All(first, victim => Assert.Equal(90, victim.Value));
+        Assert.All(second, victim => Assert.Equal(96, victim.Value));
+    });
+
+    [Fact]
+    public void A_hero_shoots_a_barrel_beside_an_enemy_and_the_next_barrel_follows() => Scenario.Run(game =>
+    {
+        Arena arena = Arena.Start(game);
+        Vector2 spot = arena.Left.Position - new Vector2(6, 0);
+        var barrel = Content.Load<Template>("objects/barrel/barrel");
+        (Node first, Node second) = (barrel.Instantiate(spot), barrel.Instantiate(spot - new Vector2(2, 1)));
+        Health enemy = arena.AddDummy(spot + new Vector2(-1.5f, 1.5f), 40);
+
+        game.StepUntil(() => !first.IsAlive(), "the first barrel to blow up", 4);
+        Assert.True(enemy.IsDead);
+        Assert.True(second.IsAlive());
+        game.StepUntil(() => !second.IsAlive(), "the second barrel to blow up", 1.2f);
+        Assert.Empty(ExplosiveBarrel.PossibleTargets);
+    });
+
+    [Fact]
+    public void A_mine_shows_itself_and_goes_off_underfoot() => Scenario.Run(game =>
+    {
+        Arena arena = Arena.Start(game);
+        Mine mine = Content.Load<Template>("objects/mine/mine").Instantiate(arena.Left.Position - new Vector2(5, 0)).Require<Mine>();
+        game.StepSeconds(0.5f);
+        Assert.Equal(0, mine.SpriteRenderer.Color.A);
+
+        game.HoldKey(Key.A);
+        game.StepUntil(() => !mine.IsAlive(), "the mine to go off", 3);
+
+        Assert.Equal(1, mine.SpriteRenderer.Color.A);
+        Assert.InRange(arena.Left.Health.LastDamage, mine.MinDamage, mine.MaxDamage);
+    });
+
+    [Fact]
+    public void A_grenade_lands_where_it_was_thrown() => Scenario.Run(game =>
+    {
+        Arena.Start(game);
+        Grenade grenade = Content.Load<Template>("objects/grenade/stick-grenade").Instantiate(s_FarAway).Require<Grenade>();
+        Vector2 target = s_FarAway + new Vector2(6, -2);
+
+        grenade.Throw(target);
+        game.StepUntil(() => Scenes.Find<Explosion>() is not null, "the explosion", 3);
+
+        Assert.InRange(Vector2.Distance(Scenes.Find<Explosion>()!.Position, target), 0, 0.5f);
+    });
+
+    [Fact]
+    public void Tnt_takes_both_heroes_and_a_revival_at_the_spot_does_not_interrupt_the_other() => Scenario.Run(game =>
+    {
+        Arena arena = Arena.Start(game);
+        arena.Right.Node.Position = s_FarAway;
+        Node spot = Content.Load<Template>("objects/tnt/spot").Instantiate(arena.Left.Position);
+        game.StepSeconds(9);
+        Tnt charge = spot.Require<TntTarget>().Tnt!;
+        Assert.False(charge.Detonator.IsActive);
+
+        arena.Right.Node.Position = spot.Position + Vector2.UnitX;
+        game.StepSeconds(1);
+        arena.Left.Health.DebugKill();
+        arena.Heroes.Revive(0);
+        game.StepSeconds(2.2f);
+        Assert.True(charge.Detonator.IsActive);
+
+        game.StepSeconds(charge.TimeToExplode);
+        Assert.False(spot.IsAlive());
+        Assert.InRange(arena.Right.Health.LastDamage, charge.MinDamage, charge.MaxDamage);
+    });
+}

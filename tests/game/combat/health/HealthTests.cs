@@ -1,0 +1,77 @@
+namespace Kestrelvane.Duskwarden.Tests;
+
+public sealed class HealthTests
+{
+    [Theory]
+    [InlineData(0, 1f, 30, 30)]
+    [InlineData(50, 1f, 30, 0)]
+    [InlineData(10, 0.5f, 30, 10)]
+    [InlineData(0, 0.1f, 9, 0)]
+    [InlineData(0, 1f, 900, 500)]
+    [InlineData(40, 0f, DamageUtils.Lethal, 500)]
+    public void The_shield_takes_its_share_before_the_modifier(int shield, float modifier, int damage, int taken) => Scenario.Run(game =>
+    {
+        Health health = Create(game, 500);
+        health.AddShield(shield);
+        health.ReceivedDamageModifier = modifier;
+
+        health.TakeDamage(damage, null);
+
+        Assert.Equal((taken, 500 - taken), (health.LastDamage, health.Value));
+    });
+
+    [Fact]
+    public void A_death_dealt_by_a_hit_listener_is_reported_once() => Scenario.Run(game =>
+    {
+        Health health = Create(game, 10);
+        int deaths = 0;
+        health.Hit += () => health.TakeDamage(100, null);
+        health.Died += () => deaths++;
+
+        health.TakeDamage(1, null);
+
+        Assert.Equal(1, deaths);
+    });
+
+    [Fact]
+    public void A_draw_of_zero_is_no_critical_hit_when_the_chance_is_zero() => Scenario.Run(game =>
+    {
+        Health health = Create(game, 500);
+        int seed = 0;
+        for (Rng.Seed(seed); Rng.Value > 0; Rng.Seed(seed))
+        {
+            seed++;
+        }
+
+        Rng.Seed(seed);
+        health.TakeDamage(1, null);
+
+        Assert.Equal(499, health.Value);
+        Assert.NotEqual(0, Rng.Value);
+    });
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_grace_after_a_revival_ends_only_its_own_invincibility(bool victory) => Scenario.Run(game =>
+    {
+        Health health = Create(game, 100);
+        health.StartInvincibleMode();
+        game.Step(30);
+        Assert.True(health.Invincible);
+        health.Invincible = victory;
+
+        game.Step(70);
+
+        Assert.Equal(victory, health.Invincible);
+    });
+
+    private static Health Create(GameDriver game, int hitPoints)
+    {
+        var node = new Node("Victim");
+        node.Add<SpriteRenderer>();
+        Health health = node.Add<Health>(health => health.InitialValue = hitPoints);
+        game.Step(1);
+        return health;
+    }
+}
