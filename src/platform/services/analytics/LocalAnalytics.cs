@@ -1,3 +1,4 @@
+using System.Text.Encodings.Web;
 using System.Text.Json;
 
 namespace Kestrelvane.Duskwarden.Platform;
@@ -7,10 +8,12 @@ internal sealed class LocalAnalytics(FileStore store) : IAnalytics
 {
     private const long k_MostBytes = 256 * 1024;
 
+    private static readonly JsonSerializerOptions s_Readable = new() { Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
+
     public void Send(AnalyticsKind kind, string name, IReadOnlyDictionary<string, object>? data = null)
     {
         var log = new FileInfo(store.PathOf("analytics.log"));
-        string line = $"{GameClock.Now:s} {kind} {name} {(data is null ? "{}" : JsonSerializer.Serialize(data))}\n";
+        string line = $"{GameClock.Now:s} {kind} {name} {(data is null ? "{}" : JsonSerializer.Serialize(data, s_Readable))}\n";
         try
         {
             Directory.CreateDirectory(store.Folder);
