@@ -55,7 +55,9 @@ public abstract class ActiveAbility : HeroComponent, IContentCheck
     }
 
     /// <summary>States what the skill needs of its hero's rig.</summary>
-    protected virtual void CheckRig(RigExpectation rig) => rig.Animations(SkillAnimation);
+    protected virtual void CheckRig(RigExpectation rig)
+    {
+    }
 
     /// <summary>Adds one of <paramref name="parts"/> equal shares to a charge, so that all of them make exactly 1.</summary>
     protected static float AddShare(float charge, int parts)

@@ -24,6 +24,8 @@ public sealed class DecoyActiveAbility : ActiveAbility
         }
     }
 
+    protected override void CheckRig(RigExpectation rig) => rig.Animations(SkillAnimation);
+
     protected override Routine Ability_Coroutine()
     {
         HeroManager heroes = Game.Instance.HeroManager;

@@ -25,6 +25,8 @@ public sealed class DischargeActiveAbility : ActiveAbility
         }
     }
 
+    protected override void CheckRig(RigExpectation rig) => rig.Animations(SkillAnimation);
+
     protected override Routine Ability_Coroutine()
     {
         while (m_Charge > 0)
