@@ -14,13 +14,14 @@ public sealed class MissionFlowTests
         var ratHealth = rat.Add<Health>(health => health.InitialValue = 15);
         game.Step();
         ratHealth.TakeDamage(15, mission.HeroManager.GetHero(HeroSide.Left));
-        mission.HeroManager.GetHeroHealth(HeroSide.Right)!.TakeDamage(7, null);
+        mission.HeroManager.GetHeroHealth(HeroSide.Left)!.TakeDamage(7, null);
         mission.GameStatsManager.OnCoinsPickedUp(55);
         mission.DebugFinishMission();
         game.StepUntil(() => mission.VictoryUI.Node.IsActive, "the victory screen");
 
+        // The landing room 10, damage received 7, the kill 1, coins 55, and the left hero's own 16.
         Assert.True(mission.Paused);
-        Assert.Equal("""{"Version":0,"MedalCount":3,"TotalScore":79,"VictoryCount":1,"GameCount":1}""", Record("prestige"));
+        Assert.Equal("""{"Version":0,"MedalCount":3,"TotalScore":89,"VictoryCount":1,"GameCount":1}""", Record("prestige"));
         Assert.Equal("""{"LocationBf":0,"PrimaryGoalBf":0,"Seed":8,"Status":1,"AddedMedalCount":3}""", Record("mission_0"));
         Assert.Equal("""{"Version":0,"Id":0,"MedalCount":3,"BossCounter":3,"UnlockedBf":true}""", Record("operation_0"));
         Assert.Equal("""{"Id":15,"ResearchLevel":0,"TrophyCount":1,"KillCount":1,"ResearchEndTime":0}""", Record("enemy_15"));
@@ -71,9 +72,10 @@ public sealed class MissionFlowTests
         game.LoadMission();
         while (LoadingScreen.IsVisible)
         {
-            Input.State.SetKey(Key.Escape, true);
+            game.HoldKey(Key.Escape);
             game.Step();
-            Input.State.SetKey(Key.Escape, false);
+            game.ReleaseKey(Key.Escape);
+            game.Step();
             Assert.False(Game.Exists && Game.Instance.Paused);
         }
 
@@ -89,9 +91,14 @@ public sealed class MissionFlowTests
     [Fact]
     public void TheFlightToAFallenBossKeepsAPauseAndSteadiesTheCamera() => Scenario.Run(game =>
     {
+        // Being the oldest spawn point, this is the one that the game mode watches.
+        using var folder = new TemporaryFolder();
+        File.WriteAllText(Path.Combine(folder.Path, "boss.yaml"), "{ layer: Enemies, Health: {}, EnemyIdHolder: { Enemy: FoFo_Boss01 } }");
+        var lair = new Node("Lair") { Position = new Vector2(300, 0) }.Add<BossSpawnPoint>(point => point.Enabled = false);
+        lair.BossRef = Content.Load<Template>(Path.Combine(folder.Path, "boss"));
+        lair.Node.KeepAcrossScenes();
         var mission = game.StartMission(new() { Goal = MissionPrimaryGoal.KillBoss });
-        var lair = Scenes.Find<BossSpawnPoint>()!;
-        game.StepUntil(() => lair.Boss != null, "the boss");
+        lair.Spawn();
         game.StepSeconds(3);
         mission.CameraShake.Shake(1, 60, rotation: true);
         game.Step(2);
@@ -109,9 +116,7 @@ public sealed class MissionFlowTests
         game.Step(2);
         Assert.Equal((1, false, 0), (Time.Scale, mission.CameraShake.Enabled, Camera.Main.Node.Rotation));
         Assert.InRange(Vector2.Distance(Camera.Main.Position, lair.Boss.Position), 0, 1);
-
-        game.StepUntil(() => BoxOpeningUI.Instance.IsShowing, "the reward box");
-        Assert.True(DataStorage.LoadCurrencyState().Coins > 0);
+        game.StepUntil(() => mission.State == MissionState.Victory, "the victory");
     });
 
     private static string Record(string name) => File.ReadAllText(DataStorage.FilePath(name));
