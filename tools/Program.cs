@@ -7,5 +7,6 @@ var commands = new RootCommand("Development tools for Duskwarden")
     LevelsCommand.Create(),
     SheetCommand.Create(),
     SoundCommand.Create(),
+    TourCommand.Create(),
 };
 return commands.Parse(args).Invoke();

@@ -4,4 +4,6 @@ namespace Kestrelvane.Duskwarden.Progression;
 public sealed class Shop : Component
 {
     public static void Open(int sortOrder) => LevelManager.LoadMainMenu();
+
+    public static bool IsNewOfferAvailable() => false;
 }

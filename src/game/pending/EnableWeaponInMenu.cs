@@ -1,0 +1,6 @@
+namespace Kestrelvane.Duskwarden.UI;
+
+public sealed class EnableWeaponInMenu : Component
+{
+    public void Refresh() { }
+}

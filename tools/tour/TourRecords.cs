@@ -1,0 +1,16 @@
+namespace Kestrelvane.Duskwarden.Tools;
+
+/// <summary>Saved games to start a tour or a test from. Call these before the game boots.</summary>
+public static class TourRecords
+{
+    /// <summary>A player some missions in, at whom the colonel no longer talks.</summary>
+    public static void Veteran(int medals = 24, int coins = 2400, int gems = 60, int victories = 7)
+    {
+        DataStorage.SaveGeneralData(DataStorage.LoadGeneralData() with { IntroPlayed = true });
+        DataStorage.SavePrestigeState(new PrestigeData { MedalCount = medals, VictoryCount = victories, GameCount = victories + 1 });
+        DataStorage.SaveCurrencyState(new CurrencyState { Coins = coins, Stockgems = gems });
+        DataStorage.SaveOperationState(new OperationData { MedalCount = medals, BossCounter = medals % OperationData.MedalsPerBossFight });
+        DataStorage.SaveDialogueData(new DialogueData { Finished = [(int)DialogueTrigger.FirstGameStart] });
+        Options.SpeechBubblesInMenuEnabled = false;
+    }
+}
