@@ -110,7 +110,7 @@ public abstract class Aiming : CharacterComponent, IDeathListener
         TargetPosition is { } target
         && (Vector2.DistanceSquared(target, Position) < 1
             || Vector2.DistanceSquared(target, m_SmoothedTargetPosition) < k_OnTargetDistance * k_OnTargetDistance
-            || Vector2.Dot((m_LastSmoothedTargetPos - Position).Normalized, (m_SmoothedTargetPosition - Position).Normalized) > k_SteadyAimDot);
+            || Vector2.Dot(DirectionTo(m_LastSmoothedTargetPos), DirectionTo(m_SmoothedTargetPosition)) > k_SteadyAimDot);
 
     public void UpdateFacing(Vector2 facingPosition) =>
         Utils.UpdateFacing(SkeletonAnimation.Node, Position, ref m_IsHeadingRight, facingPosition, m_LocalScaleLeft, m_LocalScaleRight);
@@ -203,6 +203,8 @@ public abstract class Aiming : CharacterComponent, IDeathListener
         PointGun();
         m_LastPosition = Position;
     }
+
+    private Vector2 DirectionTo(Vector2 point) => (point - Position).Normalized;
 
     private void PointGun() => m_Constraint?.Target.WorldPosition = m_SmoothedTargetPosition;
 }

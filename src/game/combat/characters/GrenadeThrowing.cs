@@ -25,7 +25,7 @@ public sealed class GrenadeThrowing : EnemyComponent
         GrenadePrefab.Instantiate(Position + Vector2.UnitY).Throw(AdjustTargetPosition(target));
     }
 
-    /// <summary>Where a grenade aimed at <paramref name="target"/> lands: beyond it, scattered, on walkable ground if there is any.</summary>
+    /// <summary>Where a grenade lands: beyond its target, scattered, on walkable ground if there is any.</summary>
     public Vector2 AdjustTargetPosition(Vector2 target)
     {
         Vector2 beyond = target + ((target - Position).Normalized * k_Overshoot);

@@ -91,7 +91,8 @@ public sealed partial class Shooting
         for (int i = 0; i < count; i++)
         {
             int damage = DamageUtils.Scale(m_WeaponConfig.RandomDamage, DamageModifier);
-            BulletConfig bullet = CreateBullet(Team, Position.Y, FireHeightAboveGround, m_Weapon, m_WeaponConfig, firePos, targetPosition, damage);
+            BulletConfig bullet =
+                CreateBullet(Team, Position.Y, FireHeightAboveGround, m_Weapon, m_WeaponConfig, firePos, targetPosition, damage);
             if (i == 0)
             {
                 EjectShell(firePos, targetPosition);

@@ -1,6 +1,6 @@
 namespace Kestrelvane.Duskwarden.Characters;
 
-/// <summary>A character's gun: its weapon, clip and reload. The rate of fire is the rhythm of the attack animation's "Shot" events.</summary>
+/// <summary>A character's gun: weapon, clip and reload. It fires at the attack animation's "Shot" events.</summary>
 [RunOrder(Order)]
 public sealed partial class Shooting : CharacterComponent, IDeathListener
 {

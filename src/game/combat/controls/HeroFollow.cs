@@ -70,7 +70,8 @@ public sealed class HeroFollow : HeroComponent, IDeathListener
             FindPath(leader.Position);
         }
 
-        bool stop = m_CornerCount > 0 && (Vector2.Distance(Position, leader.Position) < k_StopDistance || m_CornerIndex >= m_CornerCount);
+        bool arrived = Vector2.Distance(Position, leader.Position) < k_StopDistance || m_CornerIndex >= m_CornerCount;
+        bool stop = m_CornerCount > 0 && arrived;
         if (stop)
         {
             Rest();

@@ -44,8 +44,8 @@ public sealed class HeroesController : Component
 
     protected override void OnCreate()
     {
-        m_Left = new HeroControls(LeftJoystick, FollowLeftButton, UnfollowLeftButton, HintLineRendererLeft, "Horizontal2", "Vertical2");
-        m_Right = new HeroControls(RightJoystick, FollowRightButton, UnfollowRightButton, HintLineRendererRight, "Horizontal", "Vertical");
+        m_Left = new(LeftJoystick, FollowLeftButton, UnfollowLeftButton, HintLineRendererLeft, "Horizontal2", "Vertical2");
+        m_Right = new(RightJoystick, FollowRightButton, UnfollowRightButton, HintLineRendererRight, "Horizontal", "Vertical");
         HintLineRendererLeft.Color = LeftColor.WithAlpha(k_HintLineAlpha);
         HintLineRendererRight.Color = RightColor.WithAlpha(k_HintLineAlpha);
         FollowLeftButton.AddClickListener(FollowLeft);

@@ -14,6 +14,8 @@ public sealed class StickKey : Component
 
     protected override void OnCreate() => m_Group = Require<CanvasGroup>();
 
+    protected override void OnActivate() => OnFrame();
+
     protected override void OnFrame()
     {
         AxisBinding binding = Input.Bindings.Axes[Axis];

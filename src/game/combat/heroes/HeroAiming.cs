@@ -1,6 +1,6 @@
 namespace Kestrelvane.Duskwarden.Characters.Heroes;
 
-/// <summary>What a hero shoots at: a barrel that blasts enemies and spares the team, else the nearest enemy, else something breakable.</summary>
+/// <summary>What a hero shoots at: a barrel that blasts only enemies, else the nearest enemy, else something breakable.</summary>
 public sealed class HeroAiming : Aiming, IContentCheck
 {
     private const float k_BarrelSafetyMargin = 2;

@@ -61,7 +61,8 @@ public sealed class HeroMovement : HeroComponent, IDeathListener, IHitListener, 
 
     public bool IsFlyingCharacter => false;
 
-    public void AddSpeedModifier(string name, float value) => SpeedUtils.AddSpeedModifier(m_SpeedModifiers, name, value, ref m_SpeedModifier);
+    public void AddSpeedModifier(string name, float value) =>
+        SpeedUtils.AddSpeedModifier(m_SpeedModifiers, name, value, ref m_SpeedModifier);
 
     public void RemoveSpeedModifier(string name) => SpeedUtils.RemoveSpeedModifier(m_SpeedModifiers, name, ref m_SpeedModifier);
 
@@ -86,7 +87,8 @@ public sealed class HeroMovement : HeroComponent, IDeathListener, IHitListener, 
     {
         m_Speed = Get<HeroIdHolder>() is { } holder ? Game.Instance.HeroManager.GetInitialSpeed(holder.Hero) : k_DefaultSpeed;
         m_Body = Require<Body>();
-        m_Obstacles = new ContactFilter(LayerMask.Of("Default", "ShootableObjects", "LowObstacles", "TowerDumps"), includeTriggers: false);
+        LayerMask solid = LayerMask.Of("Default", "ShootableObjects", "LowObstacles", "TowerDumps");
+        m_Obstacles = new ContactFilter(solid, includeTriggers: false);
         m_LastFramePosition = Position;
         m_LastGoodPosition = Position;
         RefreshFlashlight();

@@ -182,7 +182,8 @@ public sealed class Hostage : CharacterComponent, IDeathListener, IHitListener, 
         Component? focus = m_AttackTarget.OrNull() is { IsAlive: true } ? m_AttackTarget : m_FollowedHero.OrNull();
         if (focus is not null)
         {
-            Utils.UpdateFacing(SkeletonAnimation.Node, Position, focus.Position, m_ScaleFacingRight.WithX(-m_ScaleFacingRight.X), m_ScaleFacingRight);
+            Vector2 scaleFacingLeft = m_ScaleFacingRight.WithX(-m_ScaleFacingRight.X);
+            Utils.UpdateFacing(SkeletonAnimation.Node, Position, focus.Position, scaleFacingLeft, m_ScaleFacingRight);
         }
     }
 

@@ -1,6 +1,6 @@
 namespace Kestrelvane.Duskwarden.Characters.Heroes;
 
-/// <summary>Brings fallen heroes back from a small pool of revivals, and reports the defeat when the pool cannot cover the dead.</summary>
+/// <summary>Brings fallen heroes back from a small pool of revivals, and reports the defeat when it runs short.</summary>
 public sealed class RevivalManager : Component
 {
     private const float k_Never = float.MaxValue;

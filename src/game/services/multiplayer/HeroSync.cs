@@ -1,6 +1,6 @@
 namespace Kestrelvane.Duskwarden.Services;
 
-/// <summary>Writes a hero's <see cref="HeroState"/> for its owner; for anyone else makes the hero a puppet that acts the state out.</summary>
+/// <summary>Writes a hero's <see cref="HeroState"/> for its owner; for anyone else the hero is a puppet that acts it out.</summary>
 public sealed class HeroSync : HeroComponent
 {
     private const float k_SnapDistance = 1.2f;
@@ -82,7 +82,8 @@ public sealed class HeroSync : HeroComponent
 
     private void BecomePuppet()
     {
-        foreach (Collider collider in GetAllInChildren<Collider>().Where(collider => collider.Node.Layer == LayerMask.IndexOf("Heroes")))
+        int heroes = LayerMask.IndexOf("Heroes");
+        foreach (Collider collider in GetAllInChildren<Collider>().Where(collider => collider.Node.Layer == heroes))
         {
             collider.Node.Layer = LayerMask.IndexOf("Enemies");
         }
@@ -114,7 +115,8 @@ public sealed class HeroSync : HeroComponent
         }
 
         Vector2 from = Position;
-        Node.Position = Vector2.Distance(from, state.Position) > k_SnapDistance ? state.Position : from.LerpTo(state.Position, Time.Delta * k_GlideRate);
+        bool isFarOff = Vector2.Distance(from, state.Position) > k_SnapDistance;
+        Position = isFarOff ? state.Position : from.LerpTo(state.Position, Time.Delta * k_GlideRate);
         UpdateRemoteAnimation(state, Vector2.Distance(from, Position) > k_MinWalkStep);
         UpdateRemoteAiming(state);
     }

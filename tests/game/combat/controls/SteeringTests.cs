@@ -40,6 +40,12 @@ public sealed class SteeringTests
         Assert.False(Controls.FollowRightButton.Node.IsActive);
         game.StepUntil(() => Vector2.Distance(arena.Left.Position, arena.Right.Position) < 1.1f, "the follower to arrive", withinSeconds: 5);
 
+        Game.Instance.Pause();
+        game.Step(2);
+        Game.Instance.Unpause();
+        game.Step(2);
+        Assert.True(Controls.UnfollowLeftButton.Node.IsActive);
+
         game.PressKey(Key.E);
         Assert.True(Controls.LeftJoystick.IsActive && Controls.FollowRightButton.Node.IsActive);
         Assert.Null(HeroFollow.FollowingHero);

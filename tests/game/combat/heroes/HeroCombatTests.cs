@@ -21,12 +21,26 @@ public sealed class HeroCombatTests
         Assert.True(visible.Value < visible.MaxValue);
         Assert.Equal(hidden.MaxValue, hidden.Value);
 
-        visible.Node.Add<AimOffset>().HeroAimingEnabled = false;
         gun.Require<HeroVisibility>().OnHidden(0);
         game.StepSeconds(1);
         shots = 0;
         game.StepSeconds(1);
         Assert.Equal(0, shots);
+    });
+
+    [Fact]
+    public void ABarrelBesideAnEnemyIsPreferredOnlyWhileThePartnerStandsClearOfIt() => Scenario.Run(game =>
+    {
+        Arena arena = StartAlone(game);
+        arena.Left.Shooting.Disabled = true;
+        Node barrel = Content.Load<Template>("objects/barrel/barrel").Instantiate(new Vector2(5.5f, -1));
+        Health enemy = arena.AddDummy(new Vector2(5, 0.5f));
+        game.StepSeconds(0.5f);
+        Assert.Same(barrel, arena.Left.Aiming.Target);
+
+        arena.Right.Position = barrel.Position - new Vector2(0, 3);
+        game.StepSeconds(0.5f);
+        Assert.Same(enemy.Node, arena.Left.Aiming.Target);
     });
 
     [Fact]
