@@ -80,7 +80,7 @@ public static class LevelInspector
 
     private static float? ReachOf(Component component) => component switch
     {
-        Hostage or LandingPoint or HeroSpawnPoint or TntTarget or Portal => k_Touch,
+        Hostage or Crystal or LandingPoint or HeroSpawnPoint or TntTarget or Portal => k_Touch,
         EnemySpawnPoint or BossSpawnPoint or Tentacles or CrystalMonsterNest or IRoomProgressItem => k_Beside,
         _ => null,
     };

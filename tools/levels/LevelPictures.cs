@@ -9,7 +9,7 @@ public static class LevelPictures
     {
         Directory.CreateDirectory(folder);
         game.StepUntil(() => !LoadingScreen.IsVisible, "the loading screen to go");
-        Scenes.FindAll<Canvas>().ForEach(canvas => canvas.Enabled = false);
+        Scenes.FindAll<Graphic>(includeInactive: true).ForEach(graphic => graphic.Enabled = false);
         Game.Instance.Light.Intensity = 1f;
 
         IReadOnlyList<LevelSection> rooms = LevelGenerator.Main!.Sections;

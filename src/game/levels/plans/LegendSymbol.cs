@@ -10,6 +10,9 @@ public sealed class LegendSymbol
     public float Jitter;
     public GroundMark[] Marks = [];
 
+    /// <summary>Where a trail one square wide leads to a door that was not cut, it gives way to open floor, so trails show the way.</summary>
+    public bool IsTrail;
+
     public void PlaceObject(Vector2 position, Node room, RandomStream random)
     {
         if (Objects.Length > 0)

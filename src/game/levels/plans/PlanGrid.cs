@@ -7,6 +7,7 @@ public sealed class PlanGrid : IContentReadable<PlanGrid>
 {
     public const char Wall = '#';
     public const char Door = 'D';
+    public const char OpenFloor = '.';
 
     /// <summary>A door needs half its width of wall on either side.</summary>
     private const int k_DoorCornerDistance = 2;

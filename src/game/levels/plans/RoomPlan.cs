@@ -41,9 +41,10 @@ public sealed class RoomPlan : Component, INodeBuilder
 
         var area = Rect.FromCenter(Position, Rows.Size);
         var marks = new List<(int Layer, PlacedSprite Sprite)>();
+        var overgrown = FindFalseTrails(legend);
         foreach (var cell in Furniture)
         {
-            var symbol = legend.Find(cell.Symbol)!;
+            var symbol = legend.Find(overgrown.Contains(cell) ? PlanGrid.OpenFloor : cell.Symbol) ?? legend.Find(cell.Symbol)!;
             var position = Position + cell.Position;
             symbol.PlaceObject(position, Node, random);
             marks.AddRange(symbol.Marks.Where(mark => mark.Occurs(random)).Select(mark => (mark.Layer, mark.Place(position, area, random))));
@@ -58,5 +59,21 @@ public sealed class RoomPlan : Component, INodeBuilder
         {
             Furnish(Legend, new RandomStream());
         }
+    }
+
+    private HashSet<PlanCell> FindFalseTrails(RoomLegend legend)
+    {
+        var unused = GetAllInChildren<LevelSectionConnector>().Where(door => door.IsAvailable).Select(door => door.Node.LocalPosition).ToList();
+        var trails = Rows.Cells.Where(cell => cell.Symbol == PlanGrid.Door || legend.Find(cell.Symbol) is { IsTrail: true }).ToList();
+        var overgrown = new HashSet<PlanCell>();
+        foreach (var door in trails.FindAll(cell => unused.Contains(cell.Position)))
+        {
+            for (var end = door; trails.FindAll(end.IsBeside) is [var next] && trails.Remove(end); end = next)
+            {
+                overgrown.Add(end);
+            }
+        }
+
+        return overgrown;
     }
 }

@@ -11,7 +11,6 @@ public sealed class KillEnemiesTask : LevelSectionTask
     private const float k_ObjectiveHintTime = 20f;
     private const float k_LargeRoomSide = 17.92f;
     private const int k_CrowdSize = 4;
-    private const int k_LethalDamage = 9999;
 
     public int TargetEnemyCount = 8;
     public int MaxSpawnedInRoomAtOnce = 6;
@@ -119,7 +118,7 @@ public sealed class KillEnemiesTask : LevelSectionTask
         m_EnemiesSpawnedInRoom.Add(health);
         if (!Game.Instance.SpawnManager.Enabled)
         {
-            health.TakeDamage(k_LethalDamage, null, DamageType.Default);
+            health.TakeDamage(DamageUtils.Lethal, null);
         }
     }
 

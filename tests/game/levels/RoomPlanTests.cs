@@ -1,0 +1,36 @@
+namespace Kestrelvane.Duskwarden.Tests;
+
+public sealed class RoomPlanTests : EngineTest
+{
+    [Theory]
+    [InlineData("#...", "room.yaml:5: Rows: this row has 4 characters")]
+    [InlineData("#.D.#", "room.yaml:5: Rows: 'D' in column 3 belongs on the border")]
+    [InlineData("L...#", "room.yaml:5: Rows: 'L' in column 1 is in a wall")]
+    [InlineData("#.?.#", "room.yaml:5: Rows: '?' in column 3 is not in the legend")]
+    public void AFaultInAPlanIsReportedAtItsOwnLine(string row, string expected)
+    {
+        var error = Assert.Throws<ContentException>(() => Furnish(row));
+        Assert.Contains(expected, error.Message);
+    }
+
+    [Fact]
+    public void SymbolsAndDoorsStandWhereTheyAreWritten()
+    {
+        Node room = Furnish("D..T#");
+
+        Assert.Equal(new Vector2(4, 5), room.GetInChildren<LevelSectionGround>(includeInactive: true)!.Size);
+        Assert.Equal(new Vector2(1, 0.5f), room.GetInChildren<RandomFlip>(includeInactive: true)!.Position);
+        Assert.Equal(
+            [(Orientation.West, new Vector2(-2, 0.5f)), (Orientation.South, new Vector2(0, -2.5f))],
+            room.GetAllInChildren<LevelSectionConnector>(includeInactive: true).Select(door => (door.Orientation, door.Position)));
+    }
+
+    private static Node Furnish(string middleRow)
+    {
+        WriteContent("legend.yaml", "{ type: RoomLegend, Symbols: { '.': {}, T: { Objects: [{ RandomFlip: {} }] } } }");
+        WriteContent("room.yaml", $"RoomPlan:\n  Rows: |\n    #####\n    #...#\n    {middleRow}\n    #...#\n    ##D##\n");
+        Node room = Content.Load<Template>("room").Build();
+        room.Require<RoomPlan>().Furnish(Content.Load<RoomLegend>("legend"), new RandomStream());
+        return room;
+    }
+}
