@@ -5,9 +5,9 @@ public sealed class InputState
 {
     private static readonly Key[] s_AllKeys = Enum.GetValues<Key>();
 
-    private readonly Switch[] m_Keys = new Switch[s_AllKeys.Length];
+    private readonly KeyState[] m_Keys = new KeyState[s_AllKeys.Length];
     private readonly string[] m_Captions = Array.ConvertAll(s_AllKeys, key => key.DefaultCaption());
-    private Switch m_Pointer;
+    private KeyState m_Pointer;
     private float m_PendingWheel;
 
     /// <summary>In pixels from the window's lower left corner.</summary>
@@ -19,7 +19,7 @@ public sealed class InputState
     /// <summary>The raw deflection of the gamepad's right stick, y up.</summary>
     public Vector2 RightStick { get; set; }
 
-    internal Switch Pointer => m_Pointer;
+    internal KeyState Pointer => m_Pointer;
 
     internal float Wheel { get; private set; }
 
@@ -47,7 +47,7 @@ public sealed class InputState
         LeftStick = RightStick = Vector2.Zero;
     }
 
-    internal Switch Of(Key key) => m_Keys[(int)key];
+    internal KeyState Of(Key key) => m_Keys[(int)key];
 
     internal string CaptionOf(Key key) => m_Captions[(int)key];
 

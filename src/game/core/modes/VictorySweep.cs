@@ -7,7 +7,6 @@ internal static class VictorySweep
     private const float k_ShortestKillGap = 0.25f;
     private const float k_LongestKillGap = 0.5f;
     private const float k_PauseAfterCoins = 1;
-    private const string k_CoinPool = "Coins";
 
     /// <summary>Kills enemies one by one for as long as the scene lasts.</summary>
     public static Routine KillEnemies()
@@ -58,7 +57,7 @@ internal static class VictorySweep
         sucker.StopSuckingAll();
         foreach (var coin in coins)
         {
-            sucker.Suck(coin.Node, k_CoinPool);
+            sucker.Suck(coin.Node, Coin.CoinPool);
         }
 
         sucker.AddingDisabled = true;

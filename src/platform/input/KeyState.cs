@@ -1,7 +1,7 @@
 namespace Kestrelvane.Duskwarden.Platform;
 
 /// <summary>A key or mouse button, seen frame by frame. A tap that falls between two frames still lasts one frame.</summary>
-internal struct Switch
+internal struct KeyState
 {
     private bool m_IsDown;
     private bool m_WentDown;

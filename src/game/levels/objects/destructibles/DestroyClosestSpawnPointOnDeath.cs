@@ -1,0 +1,7 @@
+namespace Kestrelvane.Duskwarden.Levels;
+
+/// <summary>Takes the nearest enemy spawn point along when its object dies.</summary>
+public sealed class DestroyClosestSpawnPointOnDeath : Component, IDeathListener
+{
+    public void OnDeath() => Utils.FindClosest(Scenes.FindAll<EnemySpawnPoint>(), Position)?.Node.Destroy();
+}

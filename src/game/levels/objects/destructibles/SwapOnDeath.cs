@@ -1,0 +1,41 @@
+namespace Kestrelvane.Duskwarden.Levels;
+
+/// <summary>Replaces a destroyed object by its wreck, with or without a blast.</summary>
+public sealed class SwapOnDeath : Component, IHitListener, ILevelGeneratedListener
+{
+    private const float k_BlastRadius = 3;
+    private const int k_MinBlastDamage = 10;
+    private const int k_MaxBlastDamage = 30;
+
+    public Template AfterDeathPrefab = null!;
+    public bool ExplodeOnDeath = true;
+
+    /// <summary>Where the wreck stands, from the object's position.</summary>
+    public Vector2 Offset;
+
+    private SwapObjectsHelper? m_SwapHelper;
+
+    public void OnLevelGenerated()
+    {
+        if (Node.IsActive)
+        {
+            PrepareWreck();
+        }
+    }
+
+    public void OnHit(Health health)
+    {
+        if (!health.IsDead)
+        {
+            return;
+        }
+
+        PrepareWreck().Swap(Node, Offset);
+        if (ExplodeOnDeath)
+        {
+            Game.Instance.ExplosionManager.Explode(Position, k_BlastRadius, k_MinBlastDamage, k_MaxBlastDamage, null);
+        }
+    }
+
+    private SwapObjectsHelper PrepareWreck() => m_SwapHelper ??= new SwapObjectsHelper(AfterDeathPrefab);
+}

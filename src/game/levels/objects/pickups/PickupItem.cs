@@ -1,0 +1,59 @@
+namespace Kestrelvane.Duskwarden.Levels;
+
+/// <summary>Base of the things on the ground that a hero takes by walking over them.</summary>
+public abstract class PickupItem : Component, ITriggerEnter
+{
+    public AudioClip? PickupSound;
+
+    /// <summary>Taken from as far as the hero's reach goes, not only by stepping on it.</summary>
+    public bool Suckable = true;
+
+    /// <summary>The pool that takes the item back. Without one it is destroyed.</summary>
+    public string PoolName = "";
+
+    /// <summary>Seconds after its appearance during which the item cannot be taken.</summary>
+    public float DiscoverAnimLength = 1;
+
+    private float m_EnableTime;
+    private bool m_PickedUp;
+
+    public Collider Collider => field ??= Require<Collider>();
+
+    public void OnTriggerEnter(Collider other)
+    {
+        if (m_PickedUp || other.Node.Tag != (Suckable ? Tags.PickupCollider : Tags.MovementCollider))
+        {
+            return;
+        }
+
+        var remaining = m_EnableTime + DiscoverAnimLength - Time.Now;
+        if (remaining > 0)
+        {
+            // A trigger that is switched on again reports whoever still stands in it.
+            Collider.Enabled = false;
+            CallLater(EnableTrigger, remaining);
+        }
+        else if (other.GetInParent<ObjectSucker>() is { } sucker && CanBePickedUp(sucker.Node))
+        {
+            m_PickedUp = true;
+            sucker.Suck(Node, PoolName);
+            sucker.Require<Audio>().PlaySound(PickupSound);
+            OnPickedUp(sucker.Node);
+        }
+    }
+
+    protected abstract bool CanBePickedUp(Node hero);
+
+    /// <summary>Takes effect at once, while the item is still flying to the hero.</summary>
+    protected abstract void OnPickedUp(Node hero);
+
+    protected override void OnActivate() => m_EnableTime = Time.Now;
+
+    protected override void OnDeactivate()
+    {
+        m_PickedUp = false;
+        EnableTrigger();
+    }
+
+    private void EnableTrigger() => Collider.Enabled = true;
+}

@@ -1,6 +1,0 @@
-namespace Kestrelvane.Duskwarden.Levels;
-
-public sealed class DestroyClosestSpawnPointOnDeath : Component
-{
-
-}
