@@ -68,6 +68,8 @@ public sealed class Bullet : Component, ITriggerEnter
         Node.SetActive(true);
         Steer(m_Direction.Angle + addAngle);
 
+        // A pillar limits the order of its shots, and the limits must not outlast the flight.
+        (SortingOrderController.MinSortOrder, SortingOrderController.MaxSortOrder) = (int.MinValue, int.MaxValue);
         SortingOrderController.Offset = -config.HeightAboveGround;
         SortingOrderController.SetOrderAuto();
     }
