@@ -47,14 +47,10 @@ public sealed partial class LevelGenerator
             }
 
             DrawMap(map, walls);
+            Node.Position += new Vector2(Offset, 0f);
+            Furnish();
             walls.DisableWalls = FinalBoss.Exists;
             walls.GenerateWalls(Config);
-            foreach (var child in Node.Children)
-            {
-                child.Position += new Vector2(Offset, 0f);
-            }
-
-            Furnish();
             return true;
         }
         catch (ContentException exception)

@@ -68,8 +68,10 @@ public sealed class RoomPlan : Component, INodeBuilder
         var overgrown = new HashSet<PlanCell>();
         foreach (var door in trails.FindAll(cell => unused.Contains(cell.Position)))
         {
-            for (var end = door; trails.FindAll(end.IsBeside) is [var next] && trails.Remove(end); end = next)
+            List<PlanCell> ahead = [door];
+            while (ahead is [var end] && (ahead = trails.FindAll(end.IsBeside)).Count <= 1)
             {
+                trails.Remove(end);
                 overgrown.Add(end);
             }
         }

@@ -64,16 +64,19 @@ public sealed class WallManager : Component
 
         foreach (var point in layout.Columns)
         {
-            PlaceColumn(config, point.ToVector2());
+            PlaceColumn(config, ToWorld(point));
         }
     }
 
     private static int OrderInFrontOf(float y) => SortingOrderController.GetSortingOrder(y - k_InFront);
 
+    // The level may have been shifted since its rooms were placed.
+    private Vector2 ToWorld(IntPoint point) => Position + point.ToVector2();
+
     private void PlaceDoor(LevelGeneratorConfig config, WallGap gap, bool horizontal)
     {
         var offset = horizontal ? new Vector2(config.HorizontalDoorOffset, 0f) : new Vector2(0f, k_VerticalDoorOffset);
-        var door = (horizontal ? config.HorizontalDoorPrefab : config.VerticalDoorPrefab).Instantiate(gap.Position.ToVector2() + offset, Node);
+        var door = (horizontal ? config.HorizontalDoorPrefab : config.VerticalDoorPrefab).Instantiate(ToWorld(gap.Position) + offset, Node);
         gap.First.OnDoorCreated(door);
         gap.Second.OnDoorCreated(door);
         foreach (var sorting in door.GetAllInChildren<SortingOrderController>(includeInactive: true))
@@ -87,7 +90,7 @@ public sealed class WallManager : Component
 
     private void PlaceHorizontalWall(LevelGeneratorConfig config, IntEdge wall)
     {
-        var (start, end) = (wall.Min.ToVector2(), wall.Max.ToVector2());
+        var (start, end) = (ToWorld(wall.Min), ToWorld(wall.Max));
         var sprite = config.HorizontalWallPrefab.Instantiate((start + end) / 2f, Node);
         sprite.Size = sprite.Size.WithX(end.X - start.X);
         sprite.SortingOrder = SortingOrderController.GetSortingOrder(start.Y);
@@ -98,7 +101,7 @@ public sealed class WallManager : Component
 
     private void PlaceVerticalWall(LevelGeneratorConfig config, IntEdge wall, float additional)
     {
-        var (start, end) = (wall.Min.ToVector2(), wall.Max.ToVector2());
+        var (start, end) = (ToWorld(wall.Min), ToWorld(wall.Max));
         var length = end.Y - start.Y;
         var total = length + config.VerticalWallOffset + additional;
         var tiles = Math.Max(1, (int)((total + config.VerticalCorrectionOffset - additional) / k_TileHeight));
