@@ -8,6 +8,8 @@ public sealed class PrestigeManager : Singleton<PrestigeManager>
 
     private int? m_MedalCount;
 
+    public PrestigeAxisConfig AxisConfig = null!;
+
     public event Action? MedalCountChanged;
 
     /// <summary>Kept from the first read. Whoever changes the record behind its back calls <see cref="SetDirty"/>.</summary>

@@ -13,4 +13,20 @@ public sealed class ShopData
 
     /// <summary>One bit for each offer that was seen.</summary>
     public int SeenMask;
+
+    [Flags]
+    public enum Offers
+    {
+        DailyOffer = 2,
+    }
+
+    public bool IsOfferAvailable(Offers offer) => (OfferMask & (int)offer) == (int)offer;
+
+    public void SetOfferAvailable(Offers offer) => OfferMask |= (int)offer;
+
+    public void ClearSeenState(Offers offer) => SeenMask &= ~(int)offer;
+
+    public void MarkOffersSeen() => SeenMask |= OfferMask;
+
+    public bool IsNewOfferAvailable() => OfferMask != SeenMask;
 }

@@ -1,0 +1,110 @@
+namespace Kestrelvane.Duskwarden.Progression;
+
+// Selling gems for coins, at a price that follows the player's progress from day to day.
+public sealed partial class Shop
+{
+    private const int k_FirstSharePrice = 101;
+    private const int k_LowestSharePrice = 100;
+    private const int k_MedalsThatRaisePrice = 4;
+
+    private int m_SharePrice;
+    private int m_ShareSellCount;
+
+    public Label SharePriceText = null!;
+    public Label SellSharesCountText = null!;
+    public Label SellSharePriceText = null!;
+    public Button SellPlusButton = null!;
+    public Button SellMinusButton = null!;
+    public Button ConfirmDealButton = null!;
+    public Button FinalConfirmDealButton = null!;
+    public Button CancelDealButton = null!;
+    public Node ConfirmationButtons = null!;
+
+    private static int GemCount => CurrencyManager.Instance.GemCount;
+
+    private static void AdjustSharePrice(ShopData shop)
+    {
+        if (shop.CheckpointTicks == 0)
+        {
+            shop.SharePrice = k_FirstSharePrice;
+        }
+
+        var now = GameClock.Now.Ticks;
+        if (now - shop.CheckpointTicks >= TimeSpan.TicksPerDay)
+        {
+            var medals = PrestigeManager.LoadMedalCount();
+            var change = (medals - shop.CheckpointMedals) switch
+            {
+                >= k_MedalsThatRaisePrice => 1,
+                <= 0 => -1,
+                _ => 0,
+            };
+            shop.SharePrice = Math.Max(k_LowestSharePrice, shop.SharePrice + change);
+            shop.CheckpointTicks = now;
+            shop.CheckpointMedals = medals;
+        }
+    }
+
+    private static void ReportNoGems() => FloatingTextUI.Instance.Show(I.T(I18Code.FRM_NoGems), isError: true);
+
+    private void RefreshSellUI()
+    {
+        SharePriceText.Text = $"= {m_SharePrice}";
+        SellSharesCountText.SetNumber(m_ShareSellCount);
+        SellSharePriceText.Text = $"= {m_SharePrice * m_ShareSellCount}";
+    }
+
+    private void Clamp()
+    {
+        m_ShareSellCount = Math.Clamp(m_ShareSellCount, 0, GemCount);
+        RefreshSellUI();
+    }
+
+    private void OnPlusClicked() => ChangeSellCount(1);
+
+    private void OnMinusClicked() => ChangeSellCount(-1);
+
+    private void ChangeSellCount(int change)
+    {
+        m_ShareSellCount += change;
+        Clamp();
+        CancelDeal();
+        if (GemCount == 0)
+        {
+            ReportNoGems();
+        }
+    }
+
+    private void OpenConfirmation()
+    {
+        if (GemCount < m_ShareSellCount)
+        {
+            ReportNoGems();
+            Clamp();
+        }
+        else
+        {
+            ShowConfirmation(m_ShareSellCount > 0);
+        }
+    }
+
+    private void ConfirmDeal()
+    {
+        if (GemCount >= m_ShareSellCount)
+        {
+            CurrencyManager.Instance.SpendGems(m_ShareSellCount, animated: true);
+            PayCoins(m_ShareSellCount * m_SharePrice, FinalConfirmDealButton);
+        }
+
+        ShowConfirmation(false);
+        Clamp();
+    }
+
+    private void CancelDeal() => ShowConfirmation(false);
+
+    private void ShowConfirmation(bool isAsking)
+    {
+        ConfirmDealButton.Node.SetActive(!isAsking);
+        ConfirmationButtons.SetActive(isAsking);
+    }
+}

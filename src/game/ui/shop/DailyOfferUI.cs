@@ -1,0 +1,125 @@
+namespace Kestrelvane.Duskwarden.UI;
+
+/// <summary>The shop's card for the offer of the day.</summary>
+public sealed class DailyOfferUI : Component
+{
+    private const int k_WeaponPrice = 9;
+    private const int k_WeaponPlusCoinsPrice = 20;
+    private const int k_SecondaryWeapon = 1;
+
+    private DailyOfferData m_Data;
+
+    /// <summary>What only an offer of the weapon alone shows.</summary>
+    public Node Weapon = null!;
+
+    /// <summary>What only an offer with coins shows.</summary>
+    public Node WeaponPlusCoins = null!;
+    public HeroPhotosUI HeroPhotos = null!;
+    public Image WeaponImage = null!;
+    public Label WeaponNameText = null!;
+    public Label CoinsText = null!;
+    public Label PriceText = null!;
+    public Label Timer = null!;
+    public Button BuyButton = null!;
+    public Button InfoButton = null!;
+
+    /// <summary>Its parent is shown and hidden around it.</summary>
+    public WeaponInfoScreen? WeaponInfoScreen;
+
+    /// <summary>The offer has been bought.</summary>
+    public event Action? Sold;
+
+    private int Price => m_Data.Type switch
+    {
+        DailyOfferData.OfferType.Weapon => k_WeaponPrice,
+        DailyOfferData.OfferType.CoinsPlusWeapon => k_WeaponPlusCoinsPrice,
+        _ => throw new ArgumentOutOfRangeException(nameof(m_Data.Type), m_Data.Type, null),
+    };
+
+    public void Refresh(DailyOfferData data)
+    {
+        m_Data = data;
+        Weapon.SetActive(data.Type == DailyOfferData.OfferType.Weapon);
+        WeaponPlusCoins.SetActive(data.Type == DailyOfferData.OfferType.CoinsPlusWeapon);
+        Node.SetActive(Weapon.ActiveSelf || WeaponPlusCoins.ActiveSelf);
+        if (Node.ActiveSelf)
+        {
+            HeroPhotos.Refresh(data.HeroId);
+            WeaponImage.Sprite = Sprite.Load($"Weapons/art#{data.WeaponId}");
+            WeaponNameText.Text = TeamManager.LoadWeaponData(data.WeaponId).Name;
+            CoinsText.Text = $"+{data.Coins}";
+            PriceText.Text = $"<sprite=gem> {Price}";
+        }
+    }
+
+    public void Hide() => Node.SetActive(false);
+
+    public void Purchase() => StartSequence(TryPerformPurchase(Price));
+
+    // Buying the weapon on its page hides this card, so the wait belongs to the shop.
+    public void ShowInfo() => Shop.Instance.StartSequence(PresentWeapon());
+
+    protected override void OnCreate()
+    {
+        BuyButton.AddClickListener(Purchase);
+        InfoButton.AddClickListener(ShowInfo);
+    }
+
+    protected override void OnActivate() => StartSequence(CountDown());
+
+    private Routine CountDown()
+    {
+        while (true)
+        {
+            Timer.Text = Countdown.Format(m_Data.ExpirationTicks - GameClock.Now.Ticks);
+            yield return Wait.Seconds(Countdown.Period);
+        }
+    }
+
+    private Routine TryPerformPurchase(int price)
+    {
+        if (!CurrencyManager.HasEnoughCurrency(price, CurrencyId.Gems))
+        {
+            FloatingTextUI.Instance.Show(I.T(I18Code.FRM_NoGems), isError: true);
+            yield break;
+        }
+
+        var question = ConfirmationDialog.Instance.Show(I.T(I18Code.FRM_cnfrmPrchs));
+        yield return Wait.For(question);
+        if (question.Result == DialogResult.Ok)
+        {
+            Sell(price);
+        }
+    }
+
+    private void Sell(int price)
+    {
+        var currencies = CurrencyManager.Instance;
+        currencies.SpendGems(price, animated: true);
+        AnalyticsManager.DailyOfferBought();
+
+        var hero = DataStorage.LoadHeroState(m_Data.HeroId);
+        DataStorage.SaveHeroState(hero with { SecondaryWeaponBought = true, SelectedWeaponIdx = k_SecondaryWeapon });
+        currencies.AddCoins(m_Data.Coins, animated: true);
+        currencies.ForceSave();
+        DataStorage.SaveDailyOfferData(DataStorage.LoadDailyOfferData() with { Bought = true });
+
+        UnlockAndLevelUpInfoUI.Instance.PlayNewWeaponEffect(m_Data.WeaponId, () => true);
+        MainMenuScreen.Instance.RefreshHQHeroes();
+        Sold?.Invoke();
+        Hide();
+    }
+
+    private Routine PresentWeapon()
+    {
+        if (WeaponInfoScreen is not { } screen)
+        {
+            yield break;
+        }
+
+        screen.Node.Parent!.SetActive(true);
+        screen.Show(TeamManager.LoadHeroData(m_Data.HeroId), false, k_SecondaryWeapon, false);
+        yield return Wait.While(() => screen.Node.IsActive);
+        screen.Node.Parent.SetActive(false);
+    }
+}
