@@ -84,7 +84,7 @@ public sealed class HelicopterDropManager : Component
         Game.Instance.AudioManager.Play(Game.Instance.SharedPrefabs.TeleportActivationSound);
         for (float t = 1; t > 0; t -= Time.Delta)
         {
-            BlinkingUtils.EnableSolidColor(picture, HeroManager.DefaultFadeColor.WithAlpha(t));
+            Teleport.SetTeleportColor(picture, HeroManager.DefaultFadeColor, t);
             yield return Wait.Frame;
         }
 
