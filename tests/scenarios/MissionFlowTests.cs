@@ -121,12 +121,12 @@ public sealed class MissionFlowTests
 
     private static string Record(string name) => File.ReadAllText(DataStorage.FilePath(name));
 
-    private static bool OffersLastChance(Game mission) => mission.DefeatUI.LastChance;
+    private static bool OffersLastChance(Game mission) => mission.DefeatUI.Animator.IsIn("DefeatBadge_LastChance");
 
     private static void TakeLastChance(GameDriver game, Game mission)
     {
-        mission.DefeatUI.CanRevive = true;
-        mission.DefeatUI.Node.SetActive(false);
+        mission.CurrencyManager.AddCoins(200, animated: false);
+        game.Click(mission.DefeatUI.CoinsButton);
     }
 
     private static void Lose(GameDriver game, Game mission) => game.StepUntil(

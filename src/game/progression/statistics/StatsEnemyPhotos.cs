@@ -9,6 +9,6 @@ public sealed class StatsEnemyPhotos : Asset
     public sealed class PhotoReference
     {
         public EnemyId Id;
-        public Template Reference = null!;
+        public Sprite? Reference;
     }
 }

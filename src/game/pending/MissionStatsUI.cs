@@ -1,6 +1,0 @@
-namespace Kestrelvane.Duskwarden.UI;
-
-public sealed class MissionStatsUI : Component
-{
-
-}

@@ -1,0 +1,92 @@
+namespace Kestrelvane.Duskwarden.Tools;
+
+/// <summary>The screens of a mission that is paused, won and reported on, and of one that is lost.</summary>
+public sealed class MissionTour : ITourArea
+{
+    public void Visit(Tour tour, GameDriver game)
+    {
+        TourRecords.Veteran();
+        BuffManager.AddFreeBuffs(BuffId.Shield, 2);
+        DataStorage.SaveHeroState(DataStorage.LoadHeroState(TeamManager.BlueHero) with { PointCountBf = 14, SlotCount = 2 });
+        var mission = game.StartMission();
+        Talk(tour, mission);
+        Pause(tour, game);
+        OpenBox(tour, game);
+        Win(tour, game, mission);
+        Lose(tour, game, game.StartMission());
+    }
+
+    private static void Talk(Tour tour, Game mission)
+    {
+        mission.ProgressBar.UpdateProgress(0.4f);
+        foreach (HeroSide side in Enum.GetValues<HeroSide>())
+        {
+            DialogueManager.Instance.ShowText(side, I.T(HeroLines.KeyOf(side, "StrtFoFo")), duration: 4, forceShow: true);
+            tour.Stop($"hud-{side}".ToLowerInvariant(), afterSeconds: 3);
+        }
+    }
+
+    private static void Pause(Tour tour, GameDriver game)
+    {
+        game.Click("PauseButton");
+        game.Click("LeftHero/Slots/Slot1");
+        game.Click(Scenes.Find<BuffSelectionLineUI>()!.AssignButton);
+        tour.Stop("buffs");
+        game.Click("AssignQuestion/Yes");
+        tour.Stop("pause");
+        game.Click("Retreat");
+        tour.Stop("retreat");
+        game.Click("Stay");
+        game.Click("Continue");
+        tour.Stop("buff-taking-effect", afterSeconds: 0.25f);
+    }
+
+    private static void OpenBox(Tour tour, GameDriver game)
+    {
+        var box = new Box { CoinCount = 350, StockgemsCount = 2, BuffCounts = [new() { Buff = BuffId.DoubleCoins, Count = 2 }] };
+        BoxUtils.Claim(box);
+        BoxOpeningUI.Instance.ShowExtraBox(box);
+        tour.Stop("box");
+        game.Click("OpenBox");
+        tour.Stop("box-open", afterSeconds: 1);
+        tour.Stop("box-coins", afterSeconds: 2.5f);
+        game.Click("NextResource");
+        game.Click("NextResource");
+        tour.Stop("box-buff");
+        game.Click("NextResource");
+        tour.Stop("box-summary", afterSeconds: 3.5f);
+        game.Click("TakeAll");
+    }
+
+    private static void Win(Tour tour, GameDriver game, Game mission)
+    {
+        foreach (string kind in new[] { "rat", "rat", "rat", "zombie", "zombie", "zombie-soldier", "fritz" })
+        {
+            Node hero = mission.HeroManager.GetHero(kind == "rat" ? HeroSide.Right : HeroSide.Left);
+            Health enemy = Content.Load<Template>($"enemies/{kind}/{kind}").Instantiate(hero.Position + Vector2.UnitY).Require<Health>();
+            game.StepUntil(() => enemy.Started, "the enemy");
+            enemy.TakeDamage(enemy.Value, hero);
+        }
+
+        mission.DebugFinishMission();
+        game.StepUntil(() => mission.VictoryUI.Node.IsActive, "the victory");
+        tour.Stop("victory", afterSeconds: 1.6f);
+        game.Click("TripleByGem");
+        tour.Stop("victory-bonus", afterSeconds: 1.8f);
+        game.Click("Report");
+        tour.Stop("report", afterSeconds: 8);
+        game.Click("ReturnToHq");
+        game.WaitForMenu();
+    }
+
+    private static void Lose(Tour tour, GameDriver game, Game mission)
+    {
+        mission.OnRevivalFailed();
+        game.StepUntil(() => mission.DefeatUI.Node.IsActive, "the last chance");
+        tour.Stop("last-chance", afterSeconds: 1.2f);
+        game.Click("GiveUp");
+        tour.Stop("defeat", afterSeconds: 1.8f);
+        game.Click("ReturnToHq");
+        game.WaitForMenu();
+    }
+}
