@@ -16,8 +16,7 @@ public sealed class MissionFlowTests
         ratHealth.TakeDamage(15, mission.HeroManager.GetHero(HeroSide.Left));
         mission.HeroManager.GetHeroHealth(HeroSide.Left)!.TakeDamage(7, null);
         mission.GameStatsManager.OnCoinsPickedUp(55);
-        mission.DebugFinishMission();
-        game.StepUntil(() => mission.VictoryUI.Node.IsActive, "the victory screen");
+        game.Win();
 
         // The landing room 10, damage received 7, the kill 1, coins 55, and the left hero's own 16.
         Assert.True(mission.Paused);
@@ -28,7 +27,12 @@ public sealed class MissionFlowTests
         Assert.True(DataStorage.LoadHeroState(HeroId.Rambo02) is { PointCount: 2, Records: { DmgGiven: 15, KilledEnemiesCount: 1, TotalScore: 16 } });
         Assert.True(DataStorage.LoadHeroState(HeroId.Scully01) is { PointCount: 1, Records.TotalScore: 0 });
 
-        mission.UIManager.SetCommand(UICommand.QuitToMainMenu);
+        game.Click("SkipBonus");
+        game.StepSeconds(8);
+        Assert.Equal(("89", "55"), (mission.MissionStatsUI.MissionScoreText.Text, mission.MissionStatsUI.CoinsCollectedText.Text));
+        Assert.Contains(EnemyUtils.GetName(EnemyId.FoFo_Rat_L1), game.VisibleTexts());
+        Assert.Equal([true, true, false, false], mission.MissionStatsUI.LeftStars.Select(star => star.Node.IsActive));
+        game.Click("ReturnToHq");
         game.WaitForMenu();
         Assert.Equal((1, 3), (Time.Scale, PrestigeManager.Instance.MedalCount));
     });
@@ -39,17 +43,21 @@ public sealed class MissionFlowTests
         game.BootToMenu();
         var mission = game.StartMission();
 
-        Lose(game, mission);
+        game.Lose();
         Assert.True(OffersLastChance(mission));
-        TakeLastChance(game, mission);
+        var coins = mission.CurrencyManager.CoinCount;
+        mission.CurrencyManager.AddCoins(200, animated: false);
+        game.Click("ReviveByCoins");
         game.StepUntil(() => mission.HeroManager.AliveCount == 2, "the revival");
         Assert.True(mission is { Paused: false, CanPause: true, InProgress: true, TopDownCamera.UseForcedTarget: false });
 
-        Lose(game, mission);
+        game.Lose();
         Assert.False(OffersLastChance(mission));
-        mission.UIManager.SetCommand(UICommand.QuitToMainMenu);
+        game.Click("ReturnToHq");
         game.WaitForMenu();
         Assert.Equal("""{"Version":0,"MedalCount":0,"TotalScore":0,"VictoryCount":0,"GameCount":1}""", Record("prestige"));
+        Assert.Equal("""{"LocationBf":0,"PrimaryGoalBf":0,"Seed":8,"Status":2,"AddedMedalCount":0}""", Record("mission_0"));
+        Assert.Equal(coins, DataStorage.LoadCurrencyState().Coins);
     });
 
     [Fact]
@@ -119,26 +127,27 @@ public sealed class MissionFlowTests
         game.StepUntil(() => mission.State == MissionState.Victory, "the victory");
     });
 
+    [Fact]
+    public void TheVictoryWaitsForTheBossBoxFromTheMomentItIsShownClosed() => Scenario.Run(game =>
+    {
+        var mission = game.StartMission(new() { Goal = MissionPrimaryGoal.KillBoss });
+        var lair = Scenes.Find<BossSpawnPoint>()!;
+        game.StepUntil(() => lair.Boss != null, "the boss");
+        game.StepSeconds(3);
+        lair.Boss!.Require<Health>().DebugKill();
+        game.StepUntil(() => BoxOpeningUI.Instance.OpenButton.Node.IsActive, "the closed box");
+
+        game.StepSeconds(10);
+        while (BoxOpeningUI.Instance.IsShowing)
+        {
+            Assert.True(mission is { Paused: false, VictoryUI.Node.IsActive: false, GameTime: < 60 });
+            game.PressKey(Key.Escape);
+        }
+
+        game.StepUntil(() => mission.VictoryUI.Node.IsActive, "the victory screen");
+    });
+
     private static string Record(string name) => File.ReadAllText(DataStorage.FilePath(name));
 
     private static bool OffersLastChance(Game mission) => mission.DefeatUI.Animator.IsIn("DefeatBadge_LastChance");
-
-    private static void TakeLastChance(GameDriver game, Game mission)
-    {
-        mission.CurrencyManager.AddCoins(200, animated: false);
-        game.Click(mission.DefeatUI.CoinsButton);
-    }
-
-    private static void Lose(GameDriver game, Game mission) => game.StepUntil(
-        () =>
-        {
-            foreach (var hero in mission.HeroManager.AliveHeroes.ToArray())
-            {
-                hero.Require<Health>().DebugKill();
-            }
-
-            return mission.DefeatUI.Node.IsActive;
-        },
-        "the defeat screen",
-        withinSeconds: 90);
 }

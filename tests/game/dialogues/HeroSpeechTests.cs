@@ -1,0 +1,134 @@
+namespace Kestrelvane.Duskwarden.Tests;
+
+public sealed class HeroSpeechTests
+{
+    private static DialogueManager Speech => DialogueManager.Instance;
+
+    private static string? Said => !Speech.IsShowing ? null : (Speech.Left.Node.IsActive ? Speech.LeftText : Speech.RightText).Text;
+
+    [Fact]
+    public void EachSideRemarksOnAPropOnceInALifetimeAndOnlyAfterASilence() => Scenario.Run(game =>
+    {
+        var arena = Start(game, silence: 10);
+
+        Content.Load<Template>("objects/wire/wire").Instantiate(arena.Left.Position - new Vector2(0.5f, 0));
+        arena.Right.Node.Position += new Vector2(6, 0);
+        game.StepUntil(() => Said != null, "the remark", withinSeconds: 1);
+        Assert.Equal(I.T("MISH1_FoFoBrWir"), Said);
+        DialogueManager.Trigger(InGameDialogueTrigger.Mine, arena.Right.Node, 3);
+        game.StepSeconds(8);
+
+        DialogueManager.Trigger(InGameDialogueTrigger.BarbedWire, arena.Left.Node, 3);
+        DialogueManager.Trigger(InGameDialogueTrigger.BarbedWire, arena.Right.Node, 3);
+        game.Step();
+        Assert.Equal(I.T("MISH2_FoFoBrWir"), Said);
+        Assert.False(DialogueManager.CanEitherSideTrigger(InGameDialogueTrigger.BarbedWire));
+
+        Speech.Node.SetActive(false);
+        Assert.Equal("""{"Left":[1],"Right":[1],"Seen":[]}""", File.ReadAllText(DataStorage.FilePath("gdialogues")));
+    });
+
+    [Theory]
+    [InlineData(0.6f, 40, null)]
+    [InlineData(0.15f, 20, null)]
+    [InlineData(0.15f, 40, "MISH1_undr20HP")]
+    [InlineData(0.05f, 40, "MISH1_undr50HP")]
+    public void AHurtHeroComplainsOnlyAfterALongSilence(float healthLeft, float silence, string? key) => Scenario.Run(game =>
+    {
+        var health = Start(game, silence).Left.Require<Health>();
+
+        health.TakeDamage((int)(health.MaxValue * (1 - healthLeft)), null);
+        game.Step();
+
+        Assert.Equal(key == null ? null : I.T(key), Said);
+    });
+
+    [Fact]
+    public void OnlyTheFirstNewKindOfAMissionIsAnnouncedAndRemembered() => Scenario.Run(game =>
+    {
+        var arena = Start(game, silence: 10);
+        var rat = AddEnemy(EnemyId.FoFo_Rat_L1);
+        game.StepUntil(() => Said == I.T("MISH2_NewEnm"), "the nearer hero's cry", withinSeconds: 2);
+
+        AddEnemy(EnemyId.FoFo_Zombie_L1);
+        rat.TakeDamage(rat.Value, arena.Left.Node);
+        game.StepUntil(() => Said == I.T("MISH1_NewEnmKll"), "the killer's boast", withinSeconds: 5);
+
+        Speech.Node.SetActive(false);
+        Assert.Equal([(int)EnemyId.FoFo_Rat_L1], DataStorage.LoadInGameDialogueData().Seen);
+    });
+
+    [Fact]
+    public void LinesQueueFreezeInPauseCanBeSkippedAndEndWithTheVictory() => Scenario.Run(game =>
+    {
+        var arena = Start(game, silence: 10);
+        Speech.OnBossSeen(arena.Left.Node);
+        Speech.OnBossSeen(arena.Right.Node);
+        Speech.OnBossKilled();
+        game.StepSeconds(1);
+        var words = Speech.LeftText.MaxVisibleWords;
+        Assert.InRange(words, 1, 5);
+
+        game.PressKey(Key.Escape);
+        game.StepSeconds(6);
+        game.PressKey(Key.Escape);
+        Assert.InRange(Speech.LeftText.MaxVisibleWords, words, words + 2);
+        game.Click("LeftBubble/Balloon");
+        game.Step();
+        Assert.Equal(I.T("MISH2_SeeBoss"), Said);
+
+        Speech.OnVictory(MissionPrimaryGoal.KillAll);
+        Speech.OnBossKilled();
+        game.StepSeconds(5.3f);
+        Assert.Contains(Said, new[] { I.T("MISH1_VctrKillAll"), I.T("MISH2_VctrKillAll") });
+        game.StepSeconds(0.5f);
+        Assert.Null(Said);
+    });
+
+    [Fact]
+    public void WithBubblesOffOnlyForcedLinesShow() => Scenario.Run(game =>
+    {
+        Options.SpeechBubblesInGameEnabled = false;
+        var arena = Start(game, silence: 2);
+
+        Speech.OnBossSeen(arena.Left.Node);
+        Speech.Enqueue(HeroSide.Right, "Forced", duration: 2, forceShow: true);
+        game.Step(3);
+
+        Assert.Equal("Forced", Said);
+    });
+
+    [Fact]
+    public void BothSidesHaveWordsForEveryCode() => Scenario.Run(_ =>
+    {
+        string?[] codes =
+        [
+            .. Enum.GetValues<InGameDialogueTrigger>().Select(HeroLines.About),
+            .. Enum.GetValues<TaskHintType>().SelectMany(type => new[] { HeroLines.Hint(type) + 1, HeroLines.Hint(type) + 2 }),
+            .. Enum.GetValues<MissionPrimaryGoal>().Except([MissionPrimaryGoal.KillFinalBoss]).Select(HeroLines.Start),
+            .. Enum.GetValues<MissionPrimaryGoal>().Select(HeroLines.Victory),
+            .. Enum.GetValues<MissionLocation>().Select(HeroLines.Start),
+            .. Enum.GetValues<FinalBossDevelopmentStage>().Select(HeroLines.Start),
+            .. "CnsLow BossKill Reload MIAFlwng TooMnEn ScsRmgEn1 ScsRmgEn2 ScsDrOpn1 ScsDrOpn2 BuffPsbl".Split(),
+        ];
+
+        var keys = codes.OfType<string>().SelectMany(code => Enum.GetValues<HeroSide>().Select(side => HeroLines.KeyOf(side, code)));
+
+        Assert.Empty(keys.Except(I18n.Fields.Keys));
+    });
+
+    private static Health AddEnemy(EnemyId kind)
+    {
+        var enemy = new Node("Enemy") { Position = new Vector2(25, 0), Layer = LayerMask.IndexOf("Enemies") };
+        enemy.Add<EnemyIdHolder>(holder => holder.Enemy = kind);
+        return enemy.Add<Health>();
+    }
+
+    private static Arena Start(GameDriver game, float silence)
+    {
+        TourRecords.Veteran();
+        var arena = Arena.Start(game);
+        game.StepSeconds(silence);
+        return arena;
+    }
+}

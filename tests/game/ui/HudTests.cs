@@ -1,0 +1,59 @@
+namespace Kestrelvane.Duskwarden.Tests;
+
+public sealed class HudTests
+{
+    [Fact]
+    public void TheFiguresFollowTheMissionAndTheBarNeverGoesBack() => Scenario.Run(game =>
+    {
+        TourRecords.Veteran(coins: 100);
+        Arena.Start(game);
+        var (mission, hud) = (Game.Instance, Scenes.Find<Hud>()!);
+
+        mission.CurrencyManager.AddCoins(50, animated: true);
+        mission.RevivalManager.LifeUp();
+        mission.ProgressBar.UpdateProgress(0.5f);
+        mission.ProgressBar.UpdateProgress(0.4f);
+        game.StepSeconds(0.5f);
+        Assert.Equal((0.5f, 0), (mission.ProgressBar.BlinkBar.FillAmount, mission.ProgressBar.Bar.FillAmount));
+        Assert.InRange(int.Parse(hud.CoinsTextPro!.Text), 101, 149);
+
+        (mission.GameTime, mission.TimerRunning) = (3671, false);
+        game.StepSeconds(2);
+        Assert.Equal(0.5f, mission.ProgressBar.Bar.FillAmount);
+        Assert.Equal(("150", "3", "01:11"), (hud.CoinsTextPro.Text, hud.LivesTextPro!.Text, hud.StopwatchTextPro!.Text));
+    });
+
+    [Fact]
+    public void ABoxShowsEachThingOnceAndASecondBoxStartsAfresh() => Scenario.Run(game =>
+    {
+        TourRecords.Veteran(coins: 100);
+        game.BootToMenu();
+        var screen = BoxOpeningUI.Instance;
+        var everyBuff = Enum.GetValues<BuffId>().Select(id => new BuffCount { Buff = id, Count = 1 + (int)id }).ToArray();
+
+        foreach (var box in new Box[] { new() { CoinCount = 50, BuffCounts = everyBuff }, new() { CoinCount = 70 } })
+        {
+            var coins = CurrencyManager.Instance.CoinCount;
+            BoxUtils.Claim(box);
+            screen.ShowBucksBox(box);
+            game.StepSeconds(3);
+            Assert.Equal((true, coins), (screen.IsShowing, CurrencyManager.Instance.AnimatedCoinCount));
+
+            game.Click("OpenBox");
+            screen.Open();
+            game.StepUntil(() => screen.Resources.IsActive, "the contents");
+            int[] amounts = [box.CoinCount, .. box.BuffCounts.Select(buffs => buffs.Count)];
+            foreach (var amount in amounts)
+            {
+                Assert.Equal($"{amount}", screen.Resources.GetInChildren<Label>()!.Text);
+                game.PressKey(Key.Enter);
+            }
+
+            game.StepUntil(() => screen.ConfirmButton.Node.IsActive, "the summary");
+            Assert.Equal(amounts.Length, screen.Recapitulation.GetAllInChildren<Label>().Count(label => label.Node.Name == "Text HowMuch"));
+            game.Click("TakeAll");
+            game.StepSeconds(2);
+            Assert.Equal((false, coins + box.CoinCount), (screen.IsShowing, CurrencyManager.Instance.AnimatedCoinCount));
+        }
+    });
+}

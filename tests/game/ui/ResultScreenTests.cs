@@ -1,0 +1,150 @@
+namespace Kestrelvane.Duskwarden.Tests;
+
+public sealed class ResultScreenTests
+{
+    private static int Medals => DataStorage.LoadPrestigeState().MedalCount;
+
+    private static (int Coins, int Gems) Purse => (DataStorage.LoadCurrencyState().Coins, DataStorage.LoadCurrencyState().Stockgems);
+
+    [Theory]
+    [InlineData(true, 9, 4)]
+    [InlineData(false, 6, 5)]
+    public void AVictoryPaysOnlyTheBonusAskedForFirst(bool gemFirst, int medals, int gems) => Scenario.Run(game =>
+    {
+        Start(game, coins: 0, gems: 5);
+        var victory = game.Win();
+        Button[] presses = [gemFirst ? victory.StocksButton : victory.AdButton, victory.StocksButton, victory.AdButton];
+
+        for (var second = 0; second < 24; second++)
+        {
+            Array.ForEach(presses, button => button.Click());
+            game.StepSeconds(1);
+        }
+
+        Assert.Equal((medals, gems), (Medals, Purse.Gems));
+        Assert.Equal(($"{medals}", $"{medals}"), (victory.MedalCountText.Text, victory.MedalsView.Text.Text));
+    });
+
+    [Fact]
+    public void ASkippedVideoAndAMissingGemPayNothingAndLeaveTheWayOpen() => Scenario.Run(game =>
+    {
+        Start(game, coins: 0, gems: 0);
+        var victory = game.Win();
+
+        game.Click("DoubleByVideo");
+        game.PressKey(Key.Escape);
+        game.Click("TripleByGem");
+        Assert.Contains(I.T(I18Code.FRM_NoGems), game.VisibleTexts());
+        Assert.Equal((3, false), (Medals, victory.StocksButton.Node.IsActive));
+
+        game.Click("DoubleByVideo");
+        game.StepSeconds(11);
+        Assert.Equal(6, Medals);
+    });
+
+    [Theory]
+    [InlineData(200, 0, "ReviveByGem", "ReviveByCoins", RevivalSource.Coins, 0)]
+    [InlineData(199, 1, "ReviveByCoins", "ReviveByGem", RevivalSource.Gems, 199)]
+    [InlineData(199, 0, "ReviveByCoins", "ReviveByVideo", RevivalSource.Ad, 199)]
+    public void TheLastChanceWithdrawsWhatIsTooDearAndChargesOnce(
+        int coins, int gems, string refused, string taken, RevivalSource source, int coinsLeft) => Scenario.Run(game =>
+    {
+        var mission = Start(game, coins, gems);
+        var defeat = game.Lose();
+
+        game.Click(refused);
+        Assert.DoesNotContain(game.ClickableButtons(), button => button.Node.Name == refused);
+        game.Click(taken);
+        defeat.ReviveWithCoins();
+        defeat.Defeat();
+        game.StepUntil(() => mission.HeroManager.AliveCount == 2, "the revival");
+
+        Assert.Equal((source, (coinsLeft, 0), 0), (defeat.ReviveSource, Purse, Reports("LevelFail")));
+    });
+
+    [Fact]
+    public void GivingUpIsReportedOnceAndEndsTheOffers() => Scenario.Run(game =>
+    {
+        Start(game, coins: 500, gems: 0);
+        var defeat = game.Lose();
+
+        game.Click("GiveUp");
+        defeat.Defeat();
+        defeat.ReviveWithCoins();
+        game.StepSeconds(2);
+
+        Assert.Equal((1, 500), (Reports("LevelFail"), Purse.Coins));
+        Assert.Equal("ReturnToHq", Assert.Single(game.ClickableButtons()).Node.Name);
+    });
+
+    [Theory]
+    [InlineData(3, "https://example.org/store", false)]
+    [InlineData(4, "https://example.org/store", true)]
+    [InlineData(4, "", false)]
+    public void TheFifthVictoryAsksForARatingWhereThereIsAStore(int earlierVictories, string store, bool asks) => Scenario.Run(game =>
+    {
+        TourRecords.Veteran(victories: earlierVictories);
+        game.StartMission();
+        Content.Load<StorePage>("config/store-page").Url = store;
+        game.Win();
+        game.Click("SkipBonus");
+
+        game.Click("ReturnToHq");
+        Game.Instance.MissionStatsUI.ReturnToHq();
+
+        Assert.Equal((asks, asks), (ConfirmationDialog.Instance.IsOpen, DataStorage.LoadGeneralData().RateDialogShown));
+        game.PressKey(Key.Escape);
+        game.WaitForMenu();
+    });
+
+    [Theory]
+    [InlineData(true, 1)]
+    [InlineData(true, 2)]
+    [InlineData(true, 3)]
+    [InlineData(false, 4)]
+    [InlineData(false, 5)]
+    [InlineData(false, 6)]
+    public void HammeringEscapeAndDoubleClicksAlwaysEndsAtHeadquartersHavingPaidAtMostOnce(bool wins, int seed) => Scenario.Run(game =>
+    {
+        var mission = Start(game, coins: 1000, gems: 5);
+        var random = new Random(seed);
+        mission.DebugFinishMission();
+        if (!wins)
+        {
+            mission.OnRevivalFailed();
+        }
+
+        for (var round = 0; round < 600 && Game.Exists; round++)
+        {
+            var buttons = game.ClickableButtons();
+            if (buttons.Count == 0 || random.Next(4) == 0)
+            {
+                game.PressKey(Key.Escape);
+            }
+            else if (buttons[random.Next(buttons.Count)] is { Node.Name: not "Leave" } button)
+            {
+                var point = button.UiRect.ScreenRect.Center;
+                game.ClickAt(point);
+                game.ClickAt(point);
+            }
+
+            game.Step(random.Next(12));
+        }
+
+        game.WaitForMenu();
+        var (revivalsForCoins, gemsSpent) = ((1000 - Purse.Coins) / 200, 5 - Purse.Gems);
+        var gemsForRevival = Medals == 9 ? gemsSpent - 1 : gemsSpent;
+        Assert.Contains(Medals, wins ? new[] { 3, 6, 9 } : [0, 3, 6, 9]);
+        Assert.InRange(revivalsForCoins + gemsForRevival, 0, wins ? 0 : 1);
+        Assert.Equal(1, Time.Scale);
+    });
+
+    private static Game Start(GameDriver game, int coins, int gems)
+    {
+        TourRecords.Veteran(medals: 0, coins, gems, victories: 0);
+        return game.StartMission();
+    }
+
+    private static int Reports(string kind) =>
+        DataFolder.Services.ReadText("analytics.log").Split('\n').Count(line => line.Contains(kind, StringComparison.OrdinalIgnoreCase));
+}
