@@ -1,6 +1,0 @@
-namespace Kestrelvane.Duskwarden.UI;
-
-public sealed class EnableWeaponInMenu : Component
-{
-    public void Refresh() { }
-}

@@ -1,0 +1,129 @@
+namespace Kestrelvane.Duskwarden.UI;
+
+// Upgrading the weapon and buying the secondary one. Each takes a click to ask and another to confirm.
+public sealed partial class WeaponInfoScreen
+{
+    private const int k_GemUnlockPrice = 15;
+    private const int k_ShopSortOrder = 1;
+
+    public Button UpgradeButton = null!;
+    public Button ConfirmUpgradeButton = null!;
+    public Button CancelUpgradeButton = null!;
+    public Label UpgradePriceText = null!;
+    public Node UpgradeCoinIcon = null!;
+    public Node UpgradeGemIcon = null!;
+
+    public Button UnlockWithGemsButton = null!;
+    public Button ConfirmUnlockWithGemsButton = null!;
+    public Button CancelUnlockWithGemsButton = null!;
+    public Label UnlockPriceText = null!;
+    public Button ShopButton = null!;
+
+    /// <summary>A secondary weapon has been bought with gems.</summary>
+    public static event Action? WeaponPurchased;
+
+    private bool CanBuy => IsWeaponLocked && !m_HeroData.IsLocked;
+
+    public static void GetUpgradePrice(int nextLevel, out int price, out CurrencyId currency) => (price, currency) = nextLevel switch
+    {
+        1 => (1000, CurrencyId.Coins),
+        2 => (2000, CurrencyId.Coins),
+        3 => (3000, CurrencyId.Coins),
+        4 => (40, CurrencyId.Gems),
+        5 => (50, CurrencyId.Gems),
+        _ => (0, CurrencyId.Coins),
+    };
+
+    public bool CanUpgrade() => !m_HeroData.IsLocked && !IsWeaponLocked && Level < Weapon.Configs.Length - 1;
+
+    public void OpenUpgradeConfirmation() => ShowUpgradeButtons(asking: true);
+
+    public void HideUpgradeConfirmation() => ShowUpgradeButtons(asking: false);
+
+    public void Upgrade()
+    {
+        if (!CanUpgrade())
+        {
+            return;
+        }
+
+        HideUpgradeConfirmation();
+        IsDirty = true;
+        GetUpgradePrice(Level + 1, out var price, out var currency);
+        if (!CurrencyManager.HasEnoughCurrency(price, currency))
+        {
+            FloatingTextUI.Instance.Show(I.T(currency == CurrencyId.Gems ? I18Code.FRM_NoGems : I18Code.FRM_NoCoins), isError: true);
+            return;
+        }
+
+        CurrencyManager.SpendCurrency(price, currency);
+        m_HeroData.SetWeaponLevel(m_SelectedWeaponIdx, Level + 1);
+        DataStorage.SaveHeroState(m_HeroData);
+        Refresh();
+        UnlockAndLevelUpInfoUI.Instance.PlayWeaponLevelUpEffect(Weapon.WeaponId);
+        SocialServices.UnlockAchievement(CrossPlatformSocialID.achievement_weapon_master);
+    }
+
+    public void OpenUnlockWithGemsConfirmation() => ShowGemButtons(asking: true);
+
+    public void HideGemConfirmation() => ShowGemButtons(asking: false);
+
+    public void UnlockWithGems()
+    {
+        if (!CanBuy || !CurrencyManager.HasEnoughCurrency(k_GemUnlockPrice, CurrencyId.Gems))
+        {
+            return;
+        }
+
+        UnlockAndLevelUpInfoUI.Instance.PlayNewWeaponEffect(Weapon.WeaponId, () => true);
+        m_HeroData.SecondaryWeaponBought = true;
+        DataStorage.SaveHeroState(m_HeroData);
+        IsDirty = true;
+        CurrencyManager.Instance.SpendGems(k_GemUnlockPrice, animated: false);
+        Refresh();
+        WeaponPurchased?.Invoke();
+    }
+
+    public void OpenShop()
+    {
+        Hide();
+        Shop.Open(k_ShopSortOrder);
+    }
+
+    private void BindPurchases()
+    {
+        UnlockPriceText.SetNumber(k_GemUnlockPrice);
+        UpgradeButton.AddClickListener(OpenUpgradeConfirmation);
+        ConfirmUpgradeButton.AddClickListener(Upgrade);
+        CancelUpgradeButton.AddClickListener(HideUpgradeConfirmation);
+        UnlockWithGemsButton.AddClickListener(OpenUnlockWithGemsConfirmation);
+        ConfirmUnlockWithGemsButton.AddClickListener(UnlockWithGems);
+        CancelUnlockWithGemsButton.AddClickListener(HideGemConfirmation);
+        ShopButton.AddClickListener(OpenShop);
+    }
+
+    private void ShowUpgradePrice()
+    {
+        GetUpgradePrice(Level + 1, out var price, out var currency);
+        UpgradePriceText.SetNumber(price);
+        UpgradePriceText.Node.SetActive(CanUpgrade());
+        UpgradeCoinIcon.SetActive(CanUpgrade() && currency == CurrencyId.Coins);
+        UpgradeGemIcon.SetActive(CanUpgrade() && currency == CurrencyId.Gems);
+    }
+
+    private void ShowUpgradeButtons(bool asking)
+    {
+        UpgradeButton.Node.SetActive(CanUpgrade() && !asking);
+        ConfirmUpgradeButton.Node.SetActive(CanUpgrade() && asking);
+        CancelUpgradeButton.Node.SetActive(CanUpgrade() && asking);
+    }
+
+    private void ShowGemButtons(bool asking)
+    {
+        var affordable = CurrencyManager.HasEnoughCurrency(k_GemUnlockPrice, CurrencyId.Gems);
+        UnlockWithGemsButton.Node.SetActive(CanBuy && !asking);
+        ConfirmUnlockWithGemsButton.Node.SetActive(asking && affordable);
+        CancelUnlockWithGemsButton.Node.SetActive(asking && affordable);
+        ShopButton.Node.SetActive(asking && !affordable);
+    }
+}
