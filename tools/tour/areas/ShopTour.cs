@@ -1,0 +1,26 @@
+namespace Kestrelvane.Duskwarden.Tools;
+
+/// <summary>The shop, fully stocked and then bought out.</summary>
+public sealed class ShopTour : ITourArea
+{
+    public void Visit(Tour tour, GameDriver game)
+    {
+        TourRecords.Veteran();
+        TourRecords.DailyOffer(DailyOfferData.OfferType.CoinsPlusWeapon);
+        game.BootToMenu();
+        tour.Stop("badges");
+        game.Click("ShopButton");
+        tour.Stop("stocked");
+
+        game.Click("Plus");
+        game.Click("Plus");
+        game.Click("Exchange/Sell");
+        game.Click("DailyButton");
+        tour.Stop("deal");
+
+        game.Click("Offer/Buy");
+        tour.Stop("offer-question");
+        game.Click("Answers/Ok");
+        tour.Stop("sold-out");
+    }
+}
