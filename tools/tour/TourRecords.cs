@@ -13,4 +13,18 @@ public static class TourRecords
         DataStorage.SaveDialogueData(new DialogueData { Finished = [(int)DialogueTrigger.FirstGameStart] });
         Options.SpeechBubblesInMenuEnabled = false;
     }
+
+    /// <summary>Brick's second weapon, on offer for some hours yet.</summary>
+    public static void DailyOffer(DailyOfferData.OfferType type)
+    {
+        DataStorage.SaveShopData(new ShopData { OfferMask = (int)ShopData.Offers.DailyOffer });
+        DataStorage.SaveDailyOfferData(new DailyOfferData
+        {
+            Type = type,
+            HeroId = HeroId.Rambo02,
+            WeaponId = WeaponId.Gatling,
+            Coins = type == DailyOfferData.OfferType.CoinsPlusWeapon ? 1500 : 0,
+            ExpirationTicks = GameClock.Now.AddHours(7).Ticks,
+        });
+    }
 }

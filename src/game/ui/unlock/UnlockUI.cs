@@ -31,6 +31,7 @@ public sealed class UnlockUI : Component
     public Button ConfirmDealButton = null!;
     public Button CancelDealButton = null!;
     public Button BackButton = null!;
+    public Button ContinueButton = null!;
 
     public enum UnlockType
     {
@@ -60,7 +61,6 @@ public sealed class UnlockUI : Component
         Array.ForEach(UnlockGemsPriceTexts, label => label.SetNumber(ach.UnlockPrice));
         ShowSubject();
         Enter(!isLocked ? State.Congratulation : medals < m_Config.MedalCount ? State.UnlockPaid : State.UnlockFree);
-        Node.SetActive(true);
     }
 
     protected override void OnCreate()
@@ -70,6 +70,7 @@ public sealed class UnlockUI : Component
         ConfirmDealButton.AddClickListener(UnlockWithGems);
         CancelDealButton.AddClickListener(Close);
         BackButton.AddClickListener(Close);
+        ContinueButton.AddClickListener(Close);
         OpenShopButton.AddClickListener(OpenShop);
     }
 
@@ -101,9 +102,9 @@ public sealed class UnlockUI : Component
         PaidUnlockButton.Node.SetActive(state == State.UnlockPaid && m_Achievement.UnlockPrice > 0);
         ConfirmButtons.SetActive(state == State.DealConfirmation);
         OpenShopButton.Node.SetActive(state == State.ShopRedirect);
+        Node.SetActive(true);
         if (isUnlocked)
         {
-            Node.SetActive(true);
             QueueCelebration();
         }
     }

@@ -17,6 +17,9 @@ public sealed class PrestigeAchievementUI : Component
     public Node ClaimableNotification = null!;
     public Node Claimed = null!;
     public Node Locked = null!;
+
+    /// <summary>Shown once the bar has come this far.</summary>
+    public Node Reached = null!;
     public Node BucksBox = null!;
     public Node ExtraBonusBox = null!;
     public Node ItemsBox = null!;
@@ -64,6 +67,7 @@ public sealed class PrestigeAchievementUI : Component
             _ => true,
         };
         BarImage.FillAmount = fillAmount;
+        Reached.SetActive(fillAmount >= 1);
         Medal.Node.SetActive(hasMarker);
         Medal.AnchorMin.X = Medal.AnchorMax.X = fillAmount;
         CurrentCountTextPro.SetNumber(currentCount);
