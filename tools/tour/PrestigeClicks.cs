@@ -1,6 +1,6 @@
 namespace Kestrelvane.Duskwarden.Tools;
 
-/// <summary>Works the prestige axis as a player does.</summary>
+/// <summary>Works the prestige axis and its rewards as a player does.</summary>
 public static class PrestigeClicks
 {
     private const float k_SettleSeconds = 1.5f;
@@ -18,5 +18,19 @@ public static class PrestigeClicks
         }
 
         game.Click(slot.ClaimButton);
+    }
+
+    /// <summary>Clicks away the celebration that is queued or on screen.</summary>
+    public static void EndCelebration(this GameDriver game)
+    {
+        game.Step(2);
+        var celebration = UnlockAndLevelUpInfoUI.Instance;
+        game.StepUntil(() => !celebration.IsPlaying || celebration.IsShowing, "the celebration");
+        if (celebration.IsShowing)
+        {
+            game.StepSeconds(k_SettleSeconds);
+            game.ClickAt(Screen.Size / 2);
+            game.StepUntil(() => !celebration.IsPlaying, "the celebration to end");
+        }
     }
 }

@@ -23,7 +23,7 @@ public sealed class PrestigeTour : ITourArea
         tour.Stop("deal");
         game.Click("Answers/Cancel");
 
-        game.ClickReward(12);
+        PrestigeManager.Instance.AxisConfig.FindHeroReward(HeroId.Tang06)!.Preview();
         tour.Stop("hero-earned");
         game.Click("Free");
         tour.Stop("congratulations");

@@ -21,6 +21,7 @@ public sealed class ShopTour : ITourArea
         game.Click("Offer/Buy");
         tour.Stop("offer-question");
         game.Click("Answers/Ok");
+        game.EndCelebration();
         tour.Stop("sold-out");
     }
 }

@@ -82,9 +82,13 @@ public sealed partial class Shop
             ReportNoGems();
             Clamp();
         }
+        else if (m_ShareSellCount == 0)
+        {
+            FloatingTextUI.Instance.Show(GemCount == 0 ? I.T(I18Code.FRM_NoGems) : I.T("SHP_PickGems"), isError: GemCount == 0);
+        }
         else
         {
-            ShowConfirmation(m_ShareSellCount > 0);
+            ShowConfirmation(true);
         }
     }
 

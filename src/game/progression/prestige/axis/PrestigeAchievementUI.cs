@@ -103,12 +103,12 @@ public sealed class PrestigeAchievementUI : Component
     /// <summary>Shows one of the slot's pictures over a list of what it holds.</summary>
     public void ShowGoods(Node picture, int coins, int gems, IEnumerable<BuffCount> buffs)
     {
-        var money = Listed([("coin", coins), ("gem", gems)]);
-        var extras = Listed(buffs.Select(entry => ($"buffs/icons#{entry.Buff}", entry.Count)));
+        var money = Listed([("<sprite=coin>", coins), ("<sprite=gem>", gems)]);
+        var extras = Listed(buffs.Select(entry => ($"<sprite=buffs/icons#{entry.Buff}>×", entry.Count)));
         ShowOnly(picture, $"{money}\n{extras}".Trim());
 
         static string Listed(IEnumerable<(string Icon, int Count)> goods) =>
-            string.Join("  ", goods.Where(item => item.Count > 0).Select(item => $"<sprite={item.Icon}>{item.Count}"));
+            string.Join("  ", goods.Where(item => item.Count > 0).Select(item => $"{item.Icon}{item.Count}"));
     }
 
     protected override void OnCreate() => ClaimButton.AddClickListener(Claim);
