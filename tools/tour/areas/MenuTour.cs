@@ -1,11 +1,19 @@
 namespace Kestrelvane.Duskwarden.Tools;
 
-/// <summary>Headquarters as a new player finds it.</summary>
+/// <summary>A new player's way from headquarters to the first mission.</summary>
 public sealed class MenuTour : ITourArea
 {
     public void Visit(Tour tour, GameDriver game)
     {
         game.BootToMenu();
+        tour.Stop("welcome", afterSeconds: 3);
+        MainMenuDialogueManager.Instance.Disable();
         tour.Stop("headquarters");
+        game.Click("MissionButton");
+        tour.Stop("briefing");
+        game.Click("Start");
+        tour.Stop("duration");
+        game.PressKey(Key.Escape);
+        tour.Stop("map");
     }
 }

@@ -25,6 +25,10 @@ public sealed partial class MissionManager : Component
 
     public static void ForEachLocation(Action<MissionLocation> action) => Array.ForEach(Enum.GetValues<MissionLocation>(), action);
 
+    /// <summary>The location is open, and its stored mission has not been played.</summary>
+    public static bool IsPlayable(MissionLocation location) =>
+        DataStorage.LoadCurrentMission(location).Status == MissionStatus.ReadyToPlay && DataStorage.LoadOperationState(location).IsUnlocked;
+
     public static void SelectLocation(MissionLocation location)
     {
         Preferences.SetInt(k_LastLocationKey, (int)location);
@@ -61,12 +65,17 @@ public sealed partial class MissionManager : Component
 
     public bool CanSurrenderMission() => PrestigeManager.LoadMedalCount() >= k_SurrenderPrice;
 
+    /// <summary>Gives a mission up for a few medals. Does nothing unless it is still to be played and the player can pay.</summary>
     public void SurrenderMission(MissionLocation missionLocation)
     {
-        DataStorage.SaveCurrentMission(DataStorage.LoadCurrentMission(missionLocation) with { Status = MissionStatus.Defeat });
-        var prestige = DataStorage.LoadPrestigeState();
-        prestige.MedalCount -= k_SurrenderPrice;
-        DataStorage.SavePrestigeState(prestige);
+        if (!IsPlayable(missionLocation) || !CanSurrenderMission())
+        {
+            return;
+        }
+
+        var mission = DataStorage.LoadCurrentMission(missionLocation);
+        DataStorage.SaveCurrentMission(mission with { Status = MissionStatus.Defeat, AddedMedalCount = 0 });
+        PrestigeManager.Instance.AddMedals(-k_SurrenderPrice);
         MissionSurrender?.Invoke();
     }
 

@@ -51,7 +51,8 @@ public sealed class PrestigeManager : Singleton<PrestigeManager>
         return medals;
     }
 
-    private static (int Medals, int HeroPoints) GetReward(MissionPrimaryGoal goal, MissionDuration duration) => (goal, duration) switch
+    /// <summary>What a victory pays, before any bonus.</summary>
+    public static (int Medals, int HeroPoints) GetReward(MissionPrimaryGoal goal, MissionDuration duration) => (goal, duration) switch
     {
         (MissionPrimaryGoal.KillBoss, _) => (6, 3),
         (_, MissionDuration.Short) => (3, 1),

@@ -70,7 +70,7 @@ public static partial class DataStorage
 
     public static void SaveCurrencyState(CurrencyState state) => SaveState(state, k_Currency);
 
-    public static DialogueData LoadDialogueData() => LoadState<DialogueData>("dialogs");
+    public static DialogueData LoadDialogueData() => LoadState<DialogueData>("dialogs").WithoutDamagedEntries();
 
     public static void SaveDialogueData(DialogueData data) => SaveState(data, "dialogs");
 

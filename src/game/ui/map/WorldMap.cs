@@ -1,0 +1,56 @@
+namespace Kestrelvane.Duskwarden.UI;
+
+/// <summary>The content of the map's scroll view, with the cross that follows the selection.</summary>
+public sealed class WorldMap : Singleton<WorldMap>
+{
+    private const float k_CrossSpeed = 10;
+
+    private ScrollView m_ScrollView = null!;
+    private float m_MovementStartTime;
+    private float m_MovementEndTime;
+    private Vector2 m_TargetContentPosition;
+    private Vector2 m_TargetCrossLocalPosition;
+
+    public Node SelectionCross = null!;
+
+    public bool ForceDisableTouchInput { get; set; }
+
+    public ScrollMovement? ForceMovementType { get; set; }
+
+    public bool IsScrolling => Time.Now < m_MovementEndTime;
+
+    public bool CrossEnabled { get => SelectionCross.ActiveSelf; set => SelectionCross.SetActive(value); }
+
+    public void SetSelectionCrossLocalPosition(Vector2 position) => m_TargetCrossLocalPosition = position;
+
+    /// <summary>Brings a node of the map to the middle of the view, or as near as the map's edges allow.</summary>
+    public void ScrollToTarget(Node target, float duration)
+    {
+        Canvas.ForceUpdate();
+        var (view, content) = (m_ScrollView.Node, m_ScrollView.Content);
+        var offset = view.InverseTransformPoint(content.Position) - view.InverseTransformPoint(target.Position);
+        var reach = Vector2.Max(content.Rect.Size - m_ScrollView.UiRect.Rect.Size, Vector2.Zero) / 2;
+        m_TargetContentPosition = Vector2.Clamp(offset, -reach, reach);
+        (m_MovementStartTime, m_MovementEndTime) = (Time.Now, Time.Now + duration);
+        m_ScrollView.StopMovement();
+    }
+
+    protected override void OnCreate()
+    {
+        m_ScrollView = GetInParent<ScrollView>()!;
+        m_TargetCrossLocalPosition = SelectionCross.LocalPosition;
+    }
+
+    protected override void OnAfterFrame()
+    {
+        SelectionCross.LocalPosition = SelectionCross.LocalPosition.LerpTo(m_TargetCrossLocalPosition, k_CrossSpeed * Time.Delta);
+        if (IsScrolling)
+        {
+            var share = Maths.InverseLerp(m_MovementStartTime, m_MovementEndTime, Time.Now);
+            m_ScrollView.Content.AnchoredPosition = m_ScrollView.Content.AnchoredPosition.LerpTo(m_TargetContentPosition, share);
+        }
+
+        m_ScrollView.Movement = ForceMovementType ?? (IsScrolling ? ScrollMovement.Unrestricted : ScrollMovement.Elastic);
+        m_ScrollView.Horizontal = m_ScrollView.Vertical = !IsScrolling && !ForceDisableTouchInput;
+    }
+}
