@@ -34,7 +34,9 @@ public sealed class Arena
         arena.m_Level.Add<Light>(light => light.Kind = LightKind.Global);
         arena.m_Level.Add<NavSurface>().Bake(s_Floor, []);
         Scenes.Load(SceneNames.Mission);
-        game.StepUntil(() => Game.Exists && arena.Heroes.HeroesLanded, "the landing");
+        game.StepUntil(() => Game.Exists, "the mission");
+        Game.Instance.AnimationManager.Init(Content.Load<AnimationList>("locations/czechia/enemies#animations"));
+        game.StepUntil(() => arena.Heroes.HeroesLanded, "the landing");
         game.Step(2);
         return arena;
     }

@@ -32,7 +32,7 @@ public sealed partial class Health
         if (!m_Flashing && m_BlinkRenderer.IsAlive())
         {
             m_Flashing = true;
-            BlinkingUtils.EnableSolidColor(m_BlinkRenderer);
+            BlinkingUtils.EnableSolidColor(m_BlinkRenderer, Color.White.WithAlpha(FlashStrength));
             CallLater(m_EndFlash ??= EndFlash, k_FlashDuration);
         }
     }

@@ -19,6 +19,9 @@ public sealed partial class Health : Component, IReadyListener, IHealth
     public bool IsRobot;
     public bool HurtByExplosionsOnly;
 
+    /// <summary>How white a hit turns it. Whatever stands long under fire needs little, or it is never seen.</summary>
+    public float FlashStrength = 1;
+
     private readonly List<IHitListener> m_HitListeners = [];
     private readonly List<IHpIncreasedListener> m_HpIncreaseListeners = [];
     private bool m_Awake;

@@ -78,7 +78,7 @@ internal sealed class BossFight(MissionInfo mission)
 
     private Routine FlyToBoss(Game game)
     {
-        var target = BossPosition;
+        var target = BossPosition + Vector2.UnitY * (Boss?.Get<AimOffset>()?.Value ?? 0);
         var size = mission.MissionLocation == MissionLocation.England_HaWa ? k_TowerViewSize : k_ViewSize;
         var camera = game.TopDownCamera;
         camera.UseUnscaledTime = true;

@@ -25,12 +25,15 @@ public sealed class HeavyRatSoldier : EnemyComponent, IDeathListener, IContentCh
 
     private readonly List<Node> m_Rats = [];
     private SkeletonAnimation? m_EventSource;
+    private LevelSection? m_Arena;
     private State m_State;
     private float m_LastDistCheckTime;
     private float m_NextFlinchTime;
 
     private enum State
     {
+        /// <summary>Holds its post, so that the fight is in its arena and not at whichever door opens first.</summary>
+        OnGuard,
         Normal,
         WaitingToSummon,
         RatSpawning,
@@ -50,6 +53,8 @@ public sealed class HeavyRatSoldier : EnemyComponent, IDeathListener, IContentCh
 
     protected override void OnFirstFrame()
     {
+        m_Arena = GetInParent<LevelSection>();
+        Movement.AddSpeedModifier(k_SpeedModifier, 0);
         m_EventSource = SkeletonAnimation;
         m_EventSource.State.Event += OnAnimationEvent;
     }
@@ -73,6 +78,7 @@ public sealed class HeavyRatSoldier : EnemyComponent, IDeathListener, IContentCh
                 Movement.AddSpeedModifier(k_SpeedModifier, 0);
                 animation.OverrideUpperBodyAnimation(k_Summoning, CharacterAnimationController.UpperBodyTrack);
                 break;
+            case State.OnGuard when m_Arena is not { Visited: false } || Health.RelativeValue < 1:
             case State.RatSpawning when !animation.IsCustomAnimRunning():
                 m_State = State.Normal;
                 Movement.RemoveSpeedModifier(k_SpeedModifier);

@@ -60,7 +60,10 @@ public sealed class HelicopterDropManager : Component
 
     protected override void OnFrame()
     {
-        bool canCall = IsHelicopterReady && !CutsceneManager.Instance.IsCutsceneRunning && !Game.Instance.IsDarkness && EnoughCoins;
+        bool canCall = Game.Instance is { InProgress: true, IsDarkness: false }
+            && !CutsceneManager.Instance.IsCutsceneRunning
+            && IsHelicopterReady
+            && EnoughCoins;
         LeftButton.SetOffered(canCall && NeedsHelp(HeroSide.Left));
         RightButton.SetOffered(canCall && NeedsHelp(HeroSide.Right));
     }

@@ -7,6 +7,7 @@ public sealed partial class Tentacles : Component, IContentCheck
     private const int k_ScreamsPerLife = 4;
     private const int k_DebugDamage = 10000;
     private const float k_BlinkDuration = 0.1f;
+    private const float k_BlinkStrength = 0.55f;
     private const float k_LootRadius = 5;
     private const float k_ScreamShake = 0.08f;
     private const float k_ScreamShakeDuration = 0.2f;
@@ -53,7 +54,7 @@ public sealed partial class Tentacles : Component, IContentCheck
         }
 
         SetSpawnPointsActive(true);
-        SetOverlay(Color.White);
+        SetOverlay(Color.White.WithAlpha(k_BlinkStrength));
         m_BlinkEndTime = Time.Now + k_BlinkDuration;
         Health = Math.Max(0, Invincible ? Health : Health - damage);
         m_HealthBar?.UpdateState((float)Health / m_InitialHealthValue);

@@ -12,6 +12,9 @@ public sealed partial class LevelGenerator : Component
     public AssetRef<RoomConfig>? RoomConfig;
     public AssetRef<RoomConfig>? MultiplayerRoomConfig;
 
+    /// <summary>Builds <see cref="RoomConfig"/> whatever was chosen at headquarters, as a test scene must.</summary>
+    public bool IgnoreSelectedMission;
+
     /// <summary>Shifts the whole level along x, so that the tomb lies beside the main level.</summary>
     public float Offset;
 
@@ -87,7 +90,8 @@ public sealed partial class LevelGenerator : Component
             yield return Wait.Frame;
         }
 
-        var mission = Scenes.Find<MissionManager>()!.GetAndStartSelectedMission(out var seed);
+        var seed = 0;
+        var mission = IgnoreSelectedMission ? null : Scenes.Find<MissionManager>()!.GetAndStartSelectedMission(out seed);
         var selected = seed > 0;
         var source = networkSeed is not null ? MultiplayerRoomConfig : selected ? mission?.RoomConfigReference : RoomConfig;
         if (source is null)
