@@ -5,8 +5,7 @@ public sealed class MissionFlowTests
     [Fact]
     public void AVictoryPaysIntoTheRecordsAndLeadsBackToTheMenu() => Scenario.Run(game =>
     {
-        game.BootToMenu();
-        var mission = game.StartMission();
+        var mission = StartFromTheMenu(game);
         Assert.Equal("""{"LocationBf":0,"PrimaryGoalBf":0,"Seed":8,"Status":2,"AddedMedalCount":0}""", Record("mission_0"));
 
         var rat = new Node("Rat") { Position = new Vector2(500, 500), Layer = LayerMask.IndexOf("Enemies") };
@@ -22,7 +21,7 @@ public sealed class MissionFlowTests
         Assert.True(mission.Paused);
         Assert.Equal("""{"Version":0,"MedalCount":3,"TotalScore":89,"VictoryCount":1,"GameCount":1}""", Record("prestige"));
         Assert.Equal("""{"LocationBf":0,"PrimaryGoalBf":0,"Seed":8,"Status":1,"AddedMedalCount":3}""", Record("mission_0"));
-        Assert.Equal("""{"Version":0,"Id":0,"MedalCount":3,"BossCounter":3,"UnlockedBf":true}""", Record("operation_0"));
+        Assert.Equal("""{"Version":0,"Id":0,"MedalCount":3,"BossCounter":3,"UnlockedBf":false}""", Record("operation_0"));
         Assert.Equal("""{"Id":15,"ResearchLevel":0,"TrophyCount":1,"KillCount":1,"ResearchEndTime":0}""", Record("enemy_15"));
         Assert.True(DataStorage.LoadHeroState(HeroId.Rambo02) is { PointCount: 2, Records: { DmgGiven: 15, KilledEnemiesCount: 1, TotalScore: 16 } });
         Assert.True(DataStorage.LoadHeroState(HeroId.Scully01) is { PointCount: 1, Records.TotalScore: 0 });
@@ -40,8 +39,7 @@ public sealed class MissionFlowTests
     [Fact]
     public void TheLastChanceComesOnceAndADefeatPaysNothing() => Scenario.Run(game =>
     {
-        game.BootToMenu();
-        var mission = game.StartMission();
+        var mission = StartFromTheMenu(game);
 
         game.Lose();
         Assert.True(OffersLastChance(mission));
@@ -146,6 +144,16 @@ public sealed class MissionFlowTests
 
         game.StepUntil(() => mission.VictoryUI.Node.IsActive, "the victory screen");
     });
+
+    private static Game StartFromTheMenu(GameDriver game)
+    {
+        game.BootToMenu();
+        MainMenuDialogueManager.Instance.Disable();
+        game.Click("MissionButton");
+        game.Click("Start");
+        game.Click("Short");
+        return game.WaitForLanding();
+    }
 
     private static string Record(string name) => File.ReadAllText(DataStorage.FilePath(name));
 

@@ -43,7 +43,8 @@ public sealed class MissionTour : ITourArea
 
     private static void OpenBox(Tour tour, GameDriver game)
     {
-        var box = new Box { CoinCount = 350, StockgemsCount = 2, BuffCounts = [new() { Buff = BuffId.DoubleCoins, Count = 2 }] };
+        BuffCount[] buffs = [.. Enum.GetValues<BuffId>().Select(id => new BuffCount { Buff = id, Count = 2 })];
+        var box = new Box { CoinCount = 350, StockgemsCount = 2, BuffCounts = buffs };
         BoxUtils.Claim(box);
         BoxOpeningUI.Instance.ShowExtraBox(box);
         tour.Stop("box");
@@ -53,8 +54,8 @@ public sealed class MissionTour : ITourArea
         game.Click("NextResource");
         game.Click("NextResource");
         tour.Stop("box-buff");
-        game.Click("NextResource");
-        tour.Stop("box-summary", afterSeconds: 3.5f);
+        Array.ForEach(buffs, _ => game.Click("NextResource"));
+        tour.Stop("box-summary", afterSeconds: 4.5f);
         game.Click("TakeAll");
     }
 

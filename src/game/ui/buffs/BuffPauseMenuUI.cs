@@ -3,8 +3,8 @@ namespace Kestrelvane.Duskwarden.UI;
 /// <summary>The buff slots of the pause screen. An empty one opens the list of buffs.</summary>
 public sealed class BuffPauseMenuUI : Component
 {
-    public PauseHeroCard LeftHero = null!;
-    public PauseHeroCard RightHero = null!;
+    public HeroInfoBox LeftHero = null!;
+    public HeroInfoBox RightHero = null!;
     public BuffSelectionUI BuffSelectionUI = null!;
 
     protected override void OnActivate()

@@ -5,8 +5,8 @@ public sealed class PauseMenuScreen : UIScreen<PauseMenuData>
 {
     public Label StatusTextPro = null!;
     public Label TitleText = null!;
-    public PauseHeroCard LeftHero = null!;
-    public PauseHeroCard RightHero = null!;
+    public HeroInfoBox LeftHero = null!;
+    public HeroInfoBox RightHero = null!;
 
     /// <summary>What opens over the screen. The end of the mission can close the screen under them.</summary>
     public Node[] Dialogs = [];
@@ -14,8 +14,8 @@ public sealed class PauseMenuScreen : UIScreen<PauseMenuData>
     public override void Show(PauseMenuData data)
     {
         var heroes = Game.Instance.HeroManager;
-        LeftHero.Refresh(TeamManager.LoadHeroData(heroes.LeftHeroId));
-        RightHero.Refresh(TeamManager.LoadHeroData(heroes.RightHeroId));
+        LeftHero.Refresh(TeamManager.LoadHeroData(heroes.LeftHeroId), listener: null);
+        RightHero.Refresh(TeamManager.LoadHeroData(heroes.RightHeroId), listener: null);
         StatusTextPro.Text = $"{MissionLocalizationHelper.GetOperationName(data.Location)} - {I.T(NameOf(data.Duration))}";
         TitleText.Text = MissionLocalizationHelper.GetMissionPrimaryGoalDescription(data.Goal) ?? "";
         Array.ForEach(Dialogs, dialog => dialog.SetActive(false));

@@ -95,7 +95,7 @@ public sealed class ScrollView : UiMask, IDragHandler, IWheelHandler
 
         if (Thumb is not null)
         {
-            ShowThumb(Thumb, Vertical ? 1 : 0);
+            ShowThumb(Thumb, Horizontal && !Vertical ? 0 : 1);
         }
     }
 
