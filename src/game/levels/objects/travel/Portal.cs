@@ -4,6 +4,7 @@ namespace Kestrelvane.Duskwarden.Levels;
 public sealed class Portal : TeamEffortTrigger, IContentCheck
 {
     private const string k_Open = "Open";
+    private const string k_Idle = "Idle";
     private const string k_Close = "Close";
     private const float k_ArrivalDistance = 1;
 
@@ -28,7 +29,9 @@ public sealed class Portal : TeamEffortTrigger, IContentCheck
 
     private static bool IsLevelClear => Game.Instance.EnemyManager.EnemyCount == 0 && Game.Instance.SpawnManager.PendingCount == 0;
 
-    public void Check(CheckReport report) => GetInChildren<SkeletonAnimation>(includeInactive: true)?.Rig.Expect(report).Animations(k_Open, k_Close);
+    private SkeletonAnimation Skeleton => GetInChildren<SkeletonAnimation>(includeInactive: true)!;
+
+    public void Check(CheckReport report) => Skeleton.Rig.Expect(report).Animations(k_Open, k_Idle, k_Close);
 
     protected override void OnFrame()
     {
@@ -46,13 +49,16 @@ public sealed class Portal : TeamEffortTrigger, IContentCheck
         switch (CurrentState)
         {
             case State.Closing:
-                Show(k_Close, State.Closed);
+                Skeleton.State.SetAnimation(0, k_Close, false);
+                CurrentState = State.Closed;
                 break;
             case State.Closed when IsLevelClear:
                 CurrentState = State.Opening;
                 break;
             case State.Opening:
-                Show(k_Open, State.Open);
+                Skeleton.State.SetAnimation(0, k_Open, false);
+                Skeleton.State.AddAnimation(0, k_Idle, true);
+                CurrentState = State.Open;
                 break;
             case State.Open when !IsLevelClear:
                 CurrentState = State.Closing;
@@ -76,12 +82,6 @@ public sealed class Portal : TeamEffortTrigger, IContentCheck
         {
             Remark(IsStairs ? InGameDialogueTrigger.StairsOpen : InGameDialogueTrigger.PortalOpen);
         }
-    }
-
-    private void Show(string animation, State state)
-    {
-        CurrentState = state;
-        GetInChildren<SkeletonAnimation>(includeInactive: true)!.State.SetAnimation(0, animation, false);
     }
 
     private void Charge(Portal destination)

@@ -1,0 +1,78 @@
+namespace Kestrelvane.Duskwarden.Tests;
+
+public sealed class PickupTests
+{
+    private static readonly Vector2 s_FarAway = new(10, 10);
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void ACoinDroppedOnAHeroIsTakenOnceItHasAppeared(int worth) => Scenario.Run(game =>
+    {
+        var arena = Arena.Start(game);
+        arena.Left.Require<HeroBuffController>().CoinModifier = worth;
+        int purse = CurrencyManager.Instance.CoinCount;
+
+        Game.Instance.ItemManager.DropItem(ItemId.Coin, arena.Left.Position, arena.Left.Position);
+        game.StepSeconds(0.3f);
+        Assert.Equal(purse, CurrencyManager.Instance.CoinCount);
+
+        game.StepSeconds(0.5f);
+        Assert.Equal(worth == 2, Game.Instance.OverlayUI.GetInChildren<Image>() is not null);
+        game.StepSeconds(2.5f);
+        Assert.Equal(purse + worth, CurrencyManager.Instance.CoinCount);
+        Assert.Empty(Scenes.FindAll<Coin>());
+    });
+
+    [Fact]
+    public void ADropScattersTwentyCoinsAtMostWhichExpire() => Scenario.Run(game =>
+    {
+        Arena.Start(game);
+        Game.Instance.ItemManager.DropItems(ItemId.Coin, 35, s_FarAway, 2);
+
+        game.StepSeconds(7.5f);
+        List<Coin> coins = Scenes.FindAll<Coin>();
+        Assert.Equal(20, coins.DistinctBy(coin => coin.Position).Count());
+        Assert.All(coins, coin => Assert.InRange(Vector2.Distance(coin.Position, s_FarAway), 0, 2));
+
+        game.StepSeconds(0.6f);
+        Assert.Empty(Scenes.FindAll<Coin>());
+    });
+
+    [Fact]
+    public void ACoinTakenInItsLastMomentFliesAllTheWay() => Scenario.Run(game =>
+    {
+        var arena = Arena.Start(game);
+        Game.Instance.ItemManager.DropItem(ItemId.Coin, s_FarAway, s_FarAway);
+        Coin coin = Scenes.Find<Coin>()!;
+        game.StepSeconds(coin.LifeTime - 0.1f);
+
+        arena.Left.Position = s_FarAway + Vector2.UnitX;
+        game.StepUntil(() => !coin.Node.IsActive, "the coin to go back to its pool");
+
+        Assert.False(arena.Left.Require<ObjectSucker>().Sucking);
+    });
+
+    [Fact]
+    public void PacksWaitForAHeroWhoNeedsThem() => Scenario.Run(game =>
+    {
+        var arena = Arena.Start(game);
+        Health hero = Props.HealthOf(arena.Left);
+        int lives = Game.Instance.RevivalManager.LivesLeft;
+        hero.AddShield(100);
+        Array.ForEach([ItemId.HealthPack, ItemId.Shield, ItemId.LifeUp], id => Game.Instance.ItemManager.DropItem(id, s_FarAway, s_FarAway));
+
+        hero.Position = s_FarAway;
+        game.StepSeconds(2);
+        Assert.Equal(2, Scenes.FindAll<PickupItem>().Count);
+        Assert.Equal(lives + 1, Game.Instance.RevivalManager.LivesLeft);
+
+        hero.Position = Vector2.Zero;
+        hero.TakeDamage(150, null);
+        game.Step(2);
+        hero.Position = s_FarAway;
+        game.Step(2);
+        Assert.InRange(Props.LostHitPoints(hero), 20, 30);
+        Assert.Equal(0.25f, hero.Shield01);
+    });
+}
