@@ -7,14 +7,7 @@ public static class Props
     public static T Place<T>(string id, Vector2 position)
         where T : class => Content.Load<Template>($"objects/{id}").Instantiate(position).GetInChildren<T>()!;
 
-    /// <summary>Lets an arena spawn the first operation's enemies, as generating a level would.</summary>
-    public static void LoadEnemyFigures() => Game.Instance.AnimationManager.Init(Content.Load<AnimationList>("locations/czechia/enemies#animations"));
-
-    public static Health SpawnZombie(Vector2 position)
-    {
-        LoadEnemyFigures();
-        return Content.Load<Template>("enemies/zombie/zombie").Instantiate(position).Require<Health>();
-    }
+    public static Health SpawnZombie(Vector2 position) => Content.Load<Template>("enemies/zombie/zombie").Instantiate(position).Require<Health>();
 
     public static Health HealthOf(Component character) => character.Require<Health>();
 

@@ -46,7 +46,6 @@ public sealed class ContainerTests
     public void ASarcophagusTakesBothHeroesAndKeepsTheirWork() => Scenario.Run(game =>
     {
         var arena = Arena.Start(game);
-        Props.LoadEnemyFigures();
         var coffin = Props.Place<Sarkophag>("sarcophagus/sarcophagus#king", s_Spot);
         arena.Left.Position = s_Front;
         game.StepSeconds(1);
