@@ -67,7 +67,7 @@ public sealed class GoalTests
     {
         game.StartMission();
         var rooms = LevelGenerator.Main!.GetAllInChildren<LevelSection>();
-        var (landing, farthest) = (rooms[0], rooms.MaxBy(room => room.Position.Length())!);
+        var (landing, farthest) = (Game.Instance.HeroManager.GetHeroRoom(HeroSide.Left)!, rooms.MaxBy(room => room.Position.Length())!);
         Assert.True(NavMesh.SamplePosition(farthest.Position, 5, out var start));
         var zombie = Foes.Spawn("zombie", start.X, start.Y);
         zombie.Health.Invincible = true;

@@ -7,7 +7,7 @@ public sealed class Raid(GameDriver game)
 
     private static HeroManager Heroes => Game.Instance.HeroManager;
 
-    /// <summary>Clears every room, in the order in which they were built, but leaves a boss be.</summary>
+    /// <summary>Clears every room, but leaves a boss be.</summary>
     public void ClearRooms()
     {
         foreach (var room in LevelGenerator.Main!.GetAllInChildren<LevelSection>().TakeWhile(_ => Game.Instance.InProgress))
@@ -32,7 +32,7 @@ public sealed class Raid(GameDriver game)
             }
 
             game.StepSeconds(1);
-            foreach (var enemy in Foes.Living().Where(enemy => enemy.Enabled))
+            foreach (var enemy in Foes.Living().Where(enemy => enemy.Require<EnemyMovement>().Enabled))
             {
                 Assert.True(NavMesh.SamplePosition(enemy.Position, 0.05f, out _), $"{enemy.Node.Name} has left the floor.");
                 Assert.Contains(Scenes.FindAll<LevelSectionGround>(), ground => ground.Bounds.Contains(enemy.Position));
