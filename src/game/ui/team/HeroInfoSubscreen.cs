@@ -24,7 +24,7 @@ public sealed partial class HeroInfoSubscreen : Component
 
     private TeamSelectionScreen Host => GetInParent<TeamSelectionScreen>()!;
 
-    private HeroUnlockOffer UnlockOffer => field ??= new HeroUnlockOffer(() => FullRefresh());
+    private HeroUnlockOffer UnlockOffer => field ??= new HeroUnlockOffer(Reload);
 
     public void Refresh(TeamData data, HeroId hero)
     {
@@ -82,13 +82,22 @@ public sealed partial class HeroInfoSubscreen : Component
     {
         WeaponInfoScreen.Hide();
         UpgradeUI.Upgraded += OnUpgraded;
+
+        // The shop opens over this page, and its daily offer changes a hero's record.
+        MainMenuScreen.Instance.Refreshed += Reload;
     }
 
     protected override void OnDeactivate()
     {
         UpgradeUI.Upgraded -= OnUpgraded;
         UnlockOffer.Withdraw();
+        if (MainMenuScreen.Exists)
+        {
+            MainMenuScreen.Instance.Refreshed -= Reload;
+        }
     }
+
+    private void Reload() => FullRefresh();
 
     private void Browse(int step)
     {
@@ -112,7 +121,6 @@ public sealed partial class HeroInfoSubscreen : Component
         WeaponWarning.SetActive(WeaponInfoScreen.ShowWarnings);
         if (WeaponInfoScreen.IsDirty)
         {
-            FullRefresh();
             MainMenuScreen.Instance.RefreshHQHeroes();
         }
     }
