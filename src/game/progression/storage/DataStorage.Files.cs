@@ -69,13 +69,6 @@ public static partial class DataStorage
         DeleteAllBut([]);
     }
 
-    /// <summary>Replaces the whole set of records. When that fails, the old set stays and the error goes to the caller.</summary>
-    public static void RestoreState(IReadOnlyDictionary<string, string> contentsByFileName)
-    {
-        Store.WriteAll(contentsByFileName.ToDictionary(entry => entry.Key + k_Extension, entry => entry.Value));
-        DeleteAllBut([.. contentsByFileName.Keys]);
-    }
-
     private static IEnumerable<string> RecordNames() => Store.List("*" + k_Extension).Select(file => file[..^k_Extension.Length]);
 
     private static void DeleteAllBut(string[] kept)

@@ -1,0 +1,109 @@
+namespace Kestrelvane.Duskwarden.Progression;
+
+// The uploads and downloads themselves.
+public sealed partial class CloudSaveManager
+{
+    /// <summary>The seconds of game time that one request may take.</summary>
+    public const float Timeout = 60;
+
+    private ICloudStorage Storage => Require<ICloudStorage>();
+
+    private static Routine Await(AsyncCloudOperation operation)
+    {
+        for (var left = Timeout; !operation.IsDone && Authenticated && left >= 0; left -= Time.Delta)
+        {
+            yield return Wait.Frame;
+        }
+    }
+
+    private static byte[]? ReadRecords()
+    {
+        // Recent earnings may not be in their record yet.
+        CurrencyManager.Instance.ForceSave();
+        try
+        {
+            return GameStateSerializer.Serialize();
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"The records cannot be read for a backup: {exception.Message}");
+            return null;
+        }
+    }
+
+    private Routine Upload()
+    {
+        if (ReadRecords() is not { } blob)
+        {
+            ReportUpload(succeeded: false);
+            yield break;
+        }
+
+        var verified = false;
+        var upload = Storage.UploadStateAsync(blob);
+        LoadingScreen.Instance.Show(upload);
+        yield return Wait.For(Await(upload));
+        if (upload.Result is { } uploaded)
+        {
+            var download = Storage.DownloadStateAsync([]);
+            yield return Wait.For(Await(download));
+            verified = download.Result is { } stored && MD5.VerifyHash(stored.Data, MD5.GetHash(blob));
+            if (verified)
+            {
+                SavedGameManager.OnGameUploaded(uploaded.Id);
+            }
+        }
+
+        ReportUpload(verified);
+        yield return Wait.Frame;
+        LoadingScreen.Instance.Hide();
+    }
+
+    private Routine DownloadNewest()
+    {
+        var download = Storage.DownloadStateAsync([]);
+        LoadingScreen.Instance.Show(download);
+        yield return Wait.For(Await(download));
+        LoadingScreen.Instance.Hide();
+        if (download.Result is { } game)
+        {
+            yield return Wait.For(Offer(game));
+        }
+        else
+        {
+            ReportDownload(succeeded: false);
+        }
+    }
+
+    private Routine DownloadUnseen()
+    {
+        var download = Storage.DownloadStateAsync([.. SavedGameManager.GetAlreadyProcessedIds(), SavedGameManager.StateLeftForLaterId]);
+        yield return Wait.For(Await(download));
+        if (download.Result is { } game)
+        {
+            yield return Wait.For(Offer(game));
+        }
+    }
+
+    private Routine Offer(SavedGame game)
+    {
+        if (SavedGameManager.ExtractMetadata(game) is not { } summary)
+        {
+            ReportDownload(succeeded: false);
+            yield break;
+        }
+
+        var date = game.Timestamp.ToString("yyyy-MM-dd HH:mm");
+        var text = string.Format(I.T(I18Code.CLD_cloudLoadText), date, summary.MedalCount, summary.CoinCount, summary.GemCount);
+        var question = ConfirmationDialog.Instance.Show(text);
+        yield return Wait.For(question);
+        if (question.Result == DialogResult.Ok)
+        {
+            ApplyState(game);
+        }
+        else
+        {
+            SavedGameManager.StateLeftForLaterId = game.Id;
+        }
+    }
+}

@@ -1,0 +1,73 @@
+using System.Text.Json;
+
+namespace Kestrelvane.Duskwarden.PersistentStorage;
+
+// Taking all records out as texts, and putting such a set back.
+public static partial class DataStorage
+{
+    public static Dictionary<string, string> ReadAll() => RecordNames().ToDictionary(name => name, name => Store.ReadText(name + k_Extension));
+
+    /// <exception cref="IOException">A name is not that of a plain file, or a text is not the record that its name promises.</exception>
+    public static void CheckRecords(IReadOnlyDictionary<string, string> contentsByFileName)
+    {
+        foreach (var (name, text) in contentsByFileName)
+        {
+            if (!FileStore.IsPlainName(name) || !FileStore.IsPlainName(name + k_Extension))
+            {
+                throw new IOException("A record's name is not a plain file name.");
+            }
+
+            try
+            {
+                Parse(name, text);
+            }
+            catch (JsonException exception)
+            {
+                throw new IOException($"The record {name} cannot be read: {exception.Message}", exception);
+            }
+        }
+    }
+
+    /// <summary>Replaces the whole set of records. When that fails, the old set stays and the error goes to the caller.</summary>
+    public static void RestoreState(IReadOnlyDictionary<string, string> contentsByFileName)
+    {
+        CheckRecords(contentsByFileName);
+        var old = ReadAll();
+        try
+        {
+            ChangeTo(contentsByFileName);
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            // Even with everything staged, a file that another program holds open can refuse the swap half way.
+            ChangeTo(old);
+            throw;
+        }
+    }
+
+    private static void ChangeTo(IReadOnlyDictionary<string, string> records)
+    {
+        Store.WriteAll(records.Except(ReadAll()).ToDictionary(entry => entry.Key + k_Extension, entry => entry.Value));
+        DeleteAllBut([.. records.Keys]);
+    }
+
+    private static object Parse(string name, string text) => name.Split('_')[0] switch
+    {
+        "hero" => RecordJson.Read<HeroData>(text),
+        "operation" => RecordJson.Read<OperationData>(text),
+        "mission" => RecordJson.Read<MissionData>(text),
+        "enemy" => RecordJson.Read<EnemyData>(text),
+        "buff" => RecordJson.Read<BuffData>(text),
+        k_Prestige => RecordJson.Read<PrestigeData>(text),
+        k_Currency => RecordJson.Read<CurrencyState>(text),
+        "axis" => RecordJson.Read<PrestigeAxisData>(text),
+        "dialogs" => RecordJson.Read<DialogueData>(text),
+        "gdialogues" => RecordJson.Read<InGameDialogueData>(text),
+        "general" => RecordJson.Read<GeneralData>(text),
+        "shop" => RecordJson.Read<ShopData>(text),
+        "daily" => RecordJson.Read<DailyOfferData>(text),
+        "warnings" => RecordJson.Read<WarningData>(text),
+        "notification" => RecordJson.Read<NotificationData>(text),
+        _ => RecordJson.Read<Dictionary<string, JsonElement>>(text),
+    };
+}

@@ -1,0 +1,65 @@
+namespace Kestrelvane.Duskwarden.UI;
+
+/// <summary>The card of one enemy kind in the lab's list. A kind that was never killed stays anonymous.</summary>
+public sealed class EnemyInfoBoxUI : ButtonBase
+{
+    private const float k_CountdownPeriod = 0.5f;
+
+    private EnemyData m_Enemy;
+    private int m_MaxLevel;
+
+    public EnemyPhotosUI Photos = null!;
+    public Label NameText = null!;
+    public Label ResearchTimeText = null!;
+    public Node Undiscovered = null!;
+    public Node ResearchNeeded = null!;
+    public Node ResearchTimer = null!;
+    public Node ResultsAvailable = null!;
+    public Node ResearchBar = null!;
+    public ResearchMarksUI ResearchMarks = null!;
+    public Node Warning = null!;
+
+    public event Action<EnemyId>? Clicked;
+
+    public static bool HasNews(EnemyData enemy) =>
+        enemy.GetState() != EnemyData.State.Unknown && !WarningManager.WasStateSeen(WarningManager.EnemyStateToString(enemy));
+
+    public void Refresh(EnemyData enemy, int maxLevel)
+    {
+        (m_Enemy, m_MaxLevel) = (enemy, maxLevel);
+        var state = enemy.GetState();
+        var shown = state == EnemyData.State.Unknown ? EnemyId.Unknown : enemy.Id;
+        Photos.Refresh(shown);
+        NameText.Text = EnemyUtils.GetName(shown);
+        Warning.SetActive(HasNews(enemy));
+        Undiscovered.SetActive(state == EnemyData.State.Unknown);
+        ResearchNeeded.SetActive(state == EnemyData.State.NeedsResearch);
+        ResearchTimer.SetActive(state == EnemyData.State.Researching);
+        ResultsAvailable.SetActive(state == EnemyData.State.ResearchResultsAvailable);
+        ResearchBar.SetActive(state == EnemyData.State.ShowResearchLevel);
+        ResearchMarks.Refresh(enemy.ResearchLevel, maxLevel);
+
+        StopSequences();
+        if (state == EnemyData.State.Researching)
+        {
+            StartSequence(CountDown());
+        }
+    }
+
+    protected override void OnClick()
+    {
+        Warning.SetActive(false);
+        Clicked?.Invoke(m_Enemy.Id);
+    }
+
+    private Routine CountDown()
+    {
+        while (!m_Enemy.ResultsAvailable)
+        {
+            ResearchTimeText.Text = ResearchTexts.Clock(ResearchManager.GetTimeToResearchEnd(m_Enemy));
+            yield return Wait.Seconds(k_CountdownPeriod);
+        }
+
+        Refresh(DataStorage.LoadEnemyState(m_Enemy.Id), m_MaxLevel);
+    }
+}
