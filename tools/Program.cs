@@ -3,6 +3,7 @@ using Kestrelvane.Duskwarden.Tools;
 
 var commands = new RootCommand("Development tools for Duskwarden")
 {
+    AutoplayCommand.Create(),
     CheckCommand.Create(),
     LevelsCommand.Create(),
     SheetCommand.Create(),

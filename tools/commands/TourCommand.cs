@@ -1,6 +1,4 @@
 using System.CommandLine;
-using System.Diagnostics;
-using System.Text.Json;
 using Kestrelvane.Duskwarden.Desktop;
 
 namespace Kestrelvane.Duskwarden.Tools;
@@ -49,21 +47,11 @@ public static class TourCommand
         return new Figures(all.Sum(area => area.Screens), all.Sum(area => area.Errors));
     }
 
-    // The game has process-wide state, and no area may depend on what another left behind.
     private static Figures VisitInOwnProcess(string area)
     {
-        var start = new ProcessStartInfo("dotnet", [.. Environment.GetCommandLineArgs(), "--area", area]) { RedirectStandardOutput = true };
-        using Process process = Process.Start(start)!;
-        string[] lines = process.StandardOutput.ReadToEnd().Split('\n', StringSplitOptions.RemoveEmptyEntries);
-        process.WaitForExit();
-        if (lines is [.. var report, ['{', ..] summary])
-        {
-            Console.WriteLine(string.Join('\n', report));
-            return JsonSerializer.Deserialize<Figures>(summary, JsonSerializerOptions.Web)!;
-        }
-
-        Console.WriteLine($"{area}: ended with exit code {process.ExitCode}");
-        return new Figures(0, 1);
+        Figures? figures = OwnProcess.Run<Figures>([.. Environment.GetCommandLineArgs()[1..], "--area", area], out string remarks);
+        Console.WriteLine(figures is null ? $"{area}: {remarks}" : remarks);
+        return figures ?? new Figures(0, 1);
     }
 
     private sealed record Figures(int Screens, int Errors);

@@ -24,14 +24,16 @@ public sealed class Grenade : Component
     private readonly List<SpriteRenderer> m_Renderers = [];
     private Node? m_Shadow;
     private Vector2 m_StartPos;
-    private Vector2 m_TargetPos;
     private float m_FlightDuration;
     private float m_StartTime;
+
+    /// <summary>Where it will land.</summary>
+    public Vector2 Target { get; private set; }
 
     public void Throw(Vector2 target)
     {
         m_StartPos = Position;
-        m_TargetPos = target;
+        Target = target;
         m_StartTime = Time.Now;
         m_Shadow = ShadowPrefab.Instantiate(Position);
         Node.LocalScale = Vector2.One * k_ScaleInHand;
@@ -56,7 +58,7 @@ public sealed class Grenade : Component
             return;
         }
 
-        Vector2 ground = m_StartPos.LerpTo(m_TargetPos, (Time.Now - m_StartTime) / m_FlightDuration);
+        Vector2 ground = m_StartPos.LerpTo(Target, (Time.Now - m_StartTime) / m_FlightDuration);
         m_Shadow.Position = ground;
         Node.LocalScale = Vector2.One * Math.Clamp((Position.Y - ground.Y) / HeightWithMaxScale, MinScale, MaxScale);
         foreach (SpriteRenderer renderer in m_Renderers)

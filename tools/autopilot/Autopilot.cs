@@ -1,0 +1,87 @@
+namespace Kestrelvane.Duskwarden.Tools;
+
+/// <summary>
+/// Plays the mission whose heroes have landed. It may read the world, but acts only as a player can: with the sticks and the keys.
+/// </summary>
+public sealed class Autopilot(GameDriver game)
+{
+    /// <summary>It reacts about as fast as a person does.</summary>
+    private const int k_FramesPerDecision = 8;
+    private const float k_StandingDistance = 10;
+
+    private readonly HeroPilot[] m_Pilots = [new(HeroSide.Left), new(HeroSide.Right)];
+    private readonly MissionPlanner m_Planner = new();
+    private readonly List<Key> m_HeldKeys = [];
+    private int m_Frame;
+
+    /// <summary>Lets go of the controls whenever an enemy is about, to show what that costs.</summary>
+    public bool StandsInFights { get; init; }
+
+    /// <summary>Plays until the victory or the defeat screen is up, or two minutes pass without progress.</summary>
+    /// <param name="afterFrame">For pictures and measurements.</param>
+    public MissionReport Play(Action? afterFrame = null)
+    {
+        using var log = new MissionLog();
+        Game mission = Game.Instance;
+        bool stalled = false;
+        while (!stalled && !mission.VictoryUI.Node.IsActive && !mission.DefeatUI.Node.IsActive)
+        {
+            Steer();
+            game.Step();
+            afterFrame?.Invoke();
+            stalled = m_Frame % (int)Time.LogicRate == 0 && log.HasStalled();
+        }
+
+        LetGo();
+        return log.Report(stalled ? MissionResult.Stalled : mission.DefeatUI.Node.IsActive ? MissionResult.Defeat : MissionResult.Victory);
+    }
+
+    /// <summary>Works the controls for the next frame, for a caller that runs the frames itself.</summary>
+    public void Steer()
+    {
+        LetGo();
+        bool decides = m_Frame++ % k_FramesPerDecision == 0;
+        if (!Game.Instance.InProgress)
+        {
+            Press(decides && BoxOpeningUI.Instance.IsShowing ? [Key.Enter] : []);
+            return;
+        }
+
+        if (StandsInFights && m_Pilots.Any(pilot => MissionPlanner.FindEnemy(pilot.Hero.Position, k_StandingDistance) is not null))
+        {
+            return;
+        }
+
+        foreach (HeroPilot pilot in m_Pilots)
+        {
+            if (decides)
+            {
+                pilot.Decide(m_Planner.Plan(pilot, (float)k_FramesPerDecision / Time.LogicRate));
+                Press(pilot.WantedKeys());
+            }
+            else
+            {
+                pilot.CarryOn();
+            }
+        }
+
+        game.SetSticks(m_Pilots[0].Stick, m_Pilots[1].Stick);
+    }
+
+    public void LetGo()
+    {
+        game.SetSticks(Vector2.Zero, Vector2.Zero);
+        m_HeldKeys.ForEach(game.ReleaseKey);
+        m_HeldKeys.Clear();
+    }
+
+    /// <summary>Where each hero is and what it is after.</summary>
+    public override string ToString() => string.Join("; ", m_Pilots.Select(pilot =>
+        $"{pilot.Side} with {pilot.Health.Value} HP at {pilot.Hero.Position:0.0} in {Game.Instance.HeroManager.GetHeroRoom(pilot.Side)?.Node.Name}: {pilot.Errand}"));
+
+    private void Press(IEnumerable<Key> keys)
+    {
+        m_HeldKeys.AddRange(keys);
+        m_HeldKeys.ForEach(game.HoldKey);
+    }
+}

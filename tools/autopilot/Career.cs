@@ -1,0 +1,38 @@
+namespace Kestrelvane.Duskwarden.Tools;
+
+/// <summary>The heroes that a player has after winning a number of medals, at the rates measured in the autopilot's campaigns.</summary>
+public static class Career
+{
+    private const float k_PointsPerMedal = 0.6f;
+    private const int k_CoinsPerMedal = 80;
+    private const int k_PocketMoney = 50;
+
+    /// <summary>Stores two heroes with their stars spent on hit points and their half of the coins on their weapons.</summary>
+    public static void Store(int medals, params HeroId[] team)
+    {
+        foreach (HeroId id in team)
+        {
+            HeroData hero = DataStorage.LoadHeroState(id);
+            hero.AddPoints((int)(medals * k_PointsPerMedal), out _);
+            (hero.HpLevel, hero.StarCountBf) = (hero.StarCountBf, 0);
+            hero.SetWeaponLevel(0, WeaponLevelFor(medals * k_CoinsPerMedal / team.Length));
+            DataStorage.SaveHeroState(hero);
+        }
+
+        DataStorage.SavePrestigeState(new PrestigeData { MedalCount = medals });
+        DataStorage.SaveCurrencyState(new CurrencyState { Coins = Math.Min(k_PocketMoney, medals * k_CoinsPerMedal) });
+    }
+
+    private static int WeaponLevelFor(int coins)
+    {
+        for (int level = 0; ; level++)
+        {
+            WeaponInfoScreen.GetUpgradePrice(level + 1, out int price, out CurrencyId currency);
+            coins -= price;
+            if (coins < 0 || currency != CurrencyId.Coins)
+            {
+                return level;
+            }
+        }
+    }
+}

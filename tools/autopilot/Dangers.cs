@@ -1,0 +1,71 @@
+namespace Kestrelvane.Duskwarden.Tools;
+
+/// <summary>What can hurt a hero at one moment, and how bad a place is because of it. A cost of 1 is about one blow.</summary>
+public sealed class Dangers
+{
+    private const float k_Sight = 11;
+    private const float k_KeepAway = 3.2f;
+    private const float k_BlowCost = 2.5f;
+    private const float k_BlastCost = 3;
+    private const float k_BlastMargin = 0.9f;
+    private const float k_TrapCost = 2;
+    private const float k_TrapMargin = 0.45f;
+    private const float k_ShotCost = 1.2f;
+    private const float k_ShotMargin = 1.1f;
+
+    private readonly List<(Vector2 Position, float Speed)> m_Enemies = [];
+    private readonly List<(Vector2 Position, Vector2 Velocity)> m_Shots = [];
+    private readonly List<(Vector2 Position, float Radius)> m_Blasts = [];
+    private readonly List<Rect> m_Traps = [];
+
+    /// <summary>Takes in what is in sight of a hero.</summary>
+    public Dangers(Vector2 hero)
+    {
+        IEnumerable<T> Near<T>()
+            where T : Component => Scenes.FindAll<T>().Where(thing => Vector2.Distance(thing.Position, hero) < k_Sight);
+
+        m_Enemies.AddRange(Near<EnemyMovement>().Where(enemy => !enemy.Health.IsDead).Select(enemy => (enemy.Position, enemy.Speed)));
+        m_Shots.AddRange(Near<Bullet>()
+            .Where(shot => shot.Node.Layer == LayerMask.IndexOf("EnemyBullets"))
+            .Select(shot => (shot.Position - Vector2.UnitY, shot.Node.Right * shot.Speed)));
+        m_Blasts.AddRange(Near<Grenade>().Select(grenade => (grenade.Target, grenade.ExplosionRadius)));
+        m_Blasts.AddRange(Near<Tnt>().Where(charge => charge.Detonator.ActiveSelf).Select(charge => (charge.Position, charge.Radius)));
+        m_Blasts.AddRange(Near<ExplosiveBarrel>().Where(barrel => barrel.Enabled).Select(barrel => (barrel.Position, barrel.ExplosionRadius)));
+        m_Traps.AddRange(Near<Mine>().Where(mine => !mine.IsDettonMine).Select(mine => Rect.FromCenter(mine.Position, new Vector2(mine.TriggerRadius))));
+        m_Traps.AddRange(Near<WalkableObstacle>().Concat<Component>(Near<Spikes>()).Select(trap => trap.Node.Require<Collider>().Bounds));
+    }
+
+    /// <summary>Nothing in sight moves or is about to go off.</summary>
+    public bool IsCalm => m_Enemies.Count + m_Shots.Count + m_Blasts.Count == 0;
+
+    public int CountEnemies(Vector2 place, float radius) => m_Enemies.Count(enemy => Vector2.Distance(enemy.Position, place) < radius);
+
+    /// <summary>The cost of being at a place some seconds from now.</summary>
+    public float CostOf(Vector2 place, float seconds)
+    {
+        float cost = 0;
+        foreach ((Vector2 position, float speed) in m_Enemies)
+        {
+            float closeness = Closeness(Vector2.Distance(position, place) - (speed * seconds), k_KeepAway);
+            cost += k_BlowCost * closeness * closeness;
+        }
+
+        foreach ((Vector2 position, Vector2 velocity) in m_Shots)
+        {
+            cost += k_ShotCost * Closeness(Vector2.Distance(position + (velocity * seconds), place), k_ShotMargin);
+        }
+
+        foreach ((Vector2 position, float radius) in m_Blasts)
+        {
+            cost += k_BlastCost * radius * Closeness(Vector2.Distance(position, place), radius + k_BlastMargin);
+        }
+
+        return cost;
+    }
+
+    /// <summary>The cost of treading on a place.</summary>
+    public float TrapCostOf(Vector2 place) =>
+        m_Traps.Exists(trap => Vector2.Distance(Vector2.Clamp(place, trap.Min, trap.Max), place) < k_TrapMargin) ? k_TrapCost : 0;
+
+    private static float Closeness(float distance, float range) => Maths.Clamp01(1 - (distance / range));
+}

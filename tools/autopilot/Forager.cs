@@ -1,0 +1,65 @@
+namespace Kestrelvane.Duskwarden.Tools;
+
+/// <summary>Finds the loot and the rest that are worth a hero's detour, and gives up on what it cannot get.</summary>
+public sealed class Forager
+{
+    private const float k_CoinDistance = 9;
+    private const float k_Detour = 26;
+    private const float k_DetourInAFight = 7;
+    private const float k_Patience = 14;
+    private const float k_NeedsPack = 0.75f;
+    private const float k_NeedsRest = 0.5f;
+    private const float k_ClearOfEnemies = 3.5f;
+    private const float k_FightingUrgency = 0.5f;
+
+    private static readonly Vector2 s_BehindBush = new(0, 0.25f);
+
+    private readonly Dictionary<Component, float> m_TimeSpent = [];
+    private readonly Dictionary<HeroSide, Component?> m_Claims = [];
+
+    /// <param name="seconds">How long the errand will hold.</param>
+    public Errand? Find(HeroPilot pilot, bool fighting, float seconds)
+    {
+        Vector2 hero = pilot.Hero.Position;
+        m_Claims[pilot.Side] = null;
+        Component? find = Scenes.FindAll<PickupItem>().Concat<Component>(Scenes.FindAll<LootCrate>())
+            .Concat(fighting ? [] : Scenes.FindAll<Switch>().Concat<Component>(Scenes.FindAll<Bush>()))
+            .Where(thing => Vector2.Distance(thing.Position, hero) < DetourFor(thing, pilot, fighting))
+            .Where(thing => m_TimeSpent.GetValueOrDefault(thing) < k_Patience && !m_Claims.ContainsValue(thing) && IsWanted(thing, pilot))
+            .OrderBy(thing => thing is Bush).ThenBy(thing => thing is not Coin).ThenBy(thing => Vector2.Distance(thing.Position, hero))
+            .FirstOrDefault(thing => IsUnguarded(thing) && Route.Length(hero, thing.Position) < DetourFor(thing, pilot, fighting));
+        if (find is null)
+        {
+            return null;
+        }
+
+        m_Claims[pilot.Side] = find;
+
+        // Coins come back from their pool, and a hero in a bush is getting what it came for.
+        m_TimeSpent[find] = m_TimeSpent.GetValueOrDefault(find) + (find is Coin || IsHidden(pilot) ? 0 : seconds);
+        Vector2 spot = find.Position + (find is Bush ? s_BehindBush : Vector2.Zero);
+        return new Errand(find.GetType().Name, spot, find is LootCrate ? 1.1f : 0.15f, fighting && find is not HealthPack ? k_FightingUrgency : 1);
+    }
+
+    private static float DetourFor(Component thing, HeroPilot pilot, bool fighting) => thing switch
+    {
+        HealthPack when pilot.Health.RelativeValue < k_NeedsRest => k_Detour,
+        _ when fighting => k_DetourInAFight,
+        Coin => k_CoinDistance,
+        _ => k_Detour,
+    };
+
+    private static bool IsWanted(Component thing, HeroPilot pilot) => thing switch
+    {
+        HealthPack => pilot.Health.RelativeValue < k_NeedsPack,
+        Bush => pilot.Health.RelativeValue < (IsHidden(pilot) ? 1 : k_NeedsRest),
+        Switch plate => !plate.IsOn && plate.SwitchedBy == (pilot.Side == HeroSide.Left ? ReactFlags.LeftHero : ReactFlags.RightHero),
+        _ => true,
+    }
+    && thing.GetInParent<LevelSection>() is null or { Visited: true };
+
+    private static bool IsHidden(HeroPilot pilot) => pilot.Hero.Require<HeroVisibility>().IsHidden;
+
+    private static bool IsUnguarded(Component thing) => Game.Instance.EnemyManager.FindClosestEnemy(thing.Position) is not { } enemy
+        || Vector2.Distance(enemy.Position, thing.Position) > k_ClearOfEnemies;
+}

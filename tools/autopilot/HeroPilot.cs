@@ -1,0 +1,60 @@
+namespace Kestrelvane.Duskwarden.Tools;
+
+/// <summary>The autopilot's hand on one side of the controls: a stick, the skill key and the supply key.</summary>
+public sealed class HeroPilot(HeroSide side)
+{
+    private const float k_SkillDistance = 4;
+    private const float k_WorthHealing = 0.75f;
+
+    private readonly Footwork m_Footwork = new();
+    private readonly Key m_SkillKey = side == HeroSide.Left ? Key.Q : Key.Slash;
+    private readonly Key m_SupplyKey = side == HeroSide.Left ? Key.R : Key.Comma;
+    private Dangers? m_Dangers;
+
+    public HeroSide Side => side;
+    public Node Hero => Game.Instance.HeroManager.GetHero(side);
+    public Health Health => Hero.Require<Health>();
+    public Errand Errand { get; private set; }
+    public Vector2 Stick { get; private set; }
+
+    private Health? Partner => Game.Instance.HeroManager.OtherHero(Hero)?.Require<Health>() is { IsDead: false } other ? other : null;
+
+    /// <summary>Takes a new look round and a new errand.</summary>
+    public void Decide(Errand errand)
+    {
+        Errand = errand;
+        m_Dangers = new Dangers(Hero.Position);
+        Stick = Health.IsDead ? Vector2.Zero : m_Footwork.Choose(Hero.Position, Partner?.Position, errand, m_Dangers);
+    }
+
+    /// <summary>Between decisions, a hero with nothing to fear still turns its corners in time.</summary>
+    public void CarryOn()
+    {
+        if (m_Dangers is { IsCalm: true } && !Health.IsDead)
+        {
+            Stick = m_Footwork.Choose(Hero.Position, Partner?.Position, Errand, m_Dangers);
+        }
+    }
+
+    /// <summary>The keys worth a press now. The skill key is also the one that revives.</summary>
+    public IEnumerable<Key> WantedKeys()
+    {
+        if (Health.IsDead || (Hero.Get<ActiveAbility>() is { IsActive: false, ChargeProgress: >= 1 } skill && IsWorthUsing(skill)))
+        {
+            yield return m_SkillKey;
+        }
+
+        if (Scenes.Find<HelicopterDropManager>() is { } supplies && Health.RelativeValue < supplies.RelativeHp)
+        {
+            yield return m_SupplyKey;
+        }
+    }
+
+    private bool IsWorthUsing(ActiveAbility skill) => skill switch
+    {
+        HealingOthersActiveAbility aura =>
+            Partner is { RelativeValue: < k_WorthHealing } partner && Vector2.Distance(partner.Position, Hero.Position) < aura.Config.Radius,
+        DecoyActiveAbility => Partner?.RelativeValue < Health.RelativeValue && m_Dangers is { IsCalm: false },
+        _ => m_Dangers?.CountEnemies(Hero.Position, k_SkillDistance) > 0,
+    };
+}

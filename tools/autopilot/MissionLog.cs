@@ -1,0 +1,52 @@
+namespace Kestrelvane.Duskwarden.Tools;
+
+/// <summary>Keeps the figures of a running mission, and notices when it has stopped getting anywhere.</summary>
+public sealed class MissionLog : IDisposable
+{
+    private const float k_StallSeconds = 120;
+
+    private readonly List<LevelSection> m_Rooms = Scenes.FindAll<LevelSection>();
+    private readonly int m_StartingCoins = CurrencyManager.Instance.CoinCount;
+    private (float Goal, int Rooms, int Idols, int Tentacles) m_Standing;
+    private float m_LastProgressTime = Time.RealNow;
+    private int m_Damage;
+    private int m_Deaths;
+
+    public MissionLog() => Health.HeroHit += OnHeroHit;
+
+    /// <summary>Kills are no progress, since a nest breeds enemies for ever.</summary>
+    public bool HasStalled()
+    {
+        var standing = (
+            Game.Instance.Mode!.Progress,
+            m_Rooms.Count(room => room.Visited) + m_Rooms.Count(room => room.IsComplete),
+            Scenes.FindAll<TntTarget>().Count + Scenes.FindAll<Crystal>().Count,
+            Scenes.FindAll<Tentacles>().Sum(monster => monster.Health));
+        if (standing != m_Standing)
+        {
+            (m_Standing, m_LastProgressTime) = (standing, Time.RealNow);
+        }
+
+        return Time.RealNow > m_LastProgressTime + k_StallSeconds;
+    }
+
+    public MissionReport Report(MissionResult result) => new(
+        result,
+        Maths.RoundToInt(Game.Instance.GameTime),
+        Errors: 0,
+        m_Damage,
+        m_Deaths,
+        Game.Instance.GameStatsManager.KillsByEnemyId.Values.Sum(),
+        CurrencyManager.Instance.CoinCount - m_StartingCoins);
+
+    public void Dispose() => Health.HeroHit -= OnHeroHit;
+
+    private void OnHeroHit(Health victim)
+    {
+        if (victim.IsHero)
+        {
+            m_Damage += victim.LastDamage;
+            m_Deaths += victim.IsDead ? 1 : 0;
+        }
+    }
+}

@@ -1,0 +1,125 @@
+namespace Kestrelvane.Duskwarden.Tools;
+
+/// <summary>Gives each hero its next errand. Like a player, it learns what a room holds only by entering it.</summary>
+public sealed class MissionPlanner
+{
+    private const float k_Engagement = 22;
+    private const float k_FiringShare = 0.85f;
+    private const float k_StepInside = 3;
+    private const float k_Abreast = 0.9f;
+    private const float k_Lead = 7;
+    private const float k_Firmness = 3;
+
+    private static readonly Vector2 s_BesideCharge = new(1.1f, -0.3f);
+    private static readonly Vector2 s_BeforeEye = new(1.5f, -3.5f);
+
+    private readonly List<LevelSection> m_Rooms = Scenes.FindAll<LevelSection>();
+    private readonly Forager m_Forager = new();
+    private (LevelSection Room, Vector2 Entrance)? m_Next;
+
+    private static HeroManager Heroes => Game.Instance.HeroManager;
+
+    /// <summary>The nearest living enemy that a hero could walk up to.</summary>
+    public static Node? FindEnemy(Vector2 hero, float within = k_Engagement) =>
+        Game.Instance.EnemyManager.FindClosestEnemy(hero, enemy => Vector2.Distance(enemy.Position, hero) < within && Route.Length(hero, enemy.Position) < 2 * within);
+
+    /// <param name="seconds">How long the errand will hold.</param>
+    public Errand Plan(HeroPilot pilot, float seconds)
+    {
+        Vector2 hero = pilot.Hero.Position;
+        LevelSection? contested = m_Rooms.Where(room => room.Visited && !room.IsComplete).MinBy(room => Vector2.Distance(room.Position, hero));
+        Node? enemy = FindEnemy(hero);
+        Errand? objective = contested is null ? null : WorkOnObjective(pilot, contested);
+        Errand? loot = m_Forager.Find(pilot, fighting: enemy is not null || contested is not null, seconds);
+        return (loot is { Purpose: nameof(HealthPack) } ? loot : objective ?? loot)
+            ?? Fight(pilot, enemy)
+            ?? (contested is null ? Rescue(hero) ?? Explore(pilot) : Occupy(pilot, contested))
+            ?? Fight(pilot, FindEnemy(hero, float.MaxValue))
+            ?? new Errand("waiting", hero, 1);
+    }
+
+    private static float SignOf(HeroPilot pilot) => pilot.Side == HeroSide.Left ? -1 : 1;
+
+    private static Vector2 Mirrored(Vector2 offset, HeroPilot pilot) => offset.WithX(offset.X * SignOf(pilot));
+
+    private static Errand? WorkOnObjective(HeroPilot pilot, LevelSection room)
+    {
+        if (room.GetAllInChildren<TntTarget>().Find(spot => spot.Tnt.OrNull() is not { Detonator.ActiveSelf: true }) is { } idol)
+        {
+            return new Errand("charge", idol.Position + Mirrored(s_BesideCharge, pilot), 0.6f, k_Firmness);
+        }
+
+        if (room.GetAllInChildren<Crystal>().Find(crystal => crystal.HeroToDestroy == pilot.Side && !crystal.DestroyEffect.ActiveSelf) is { } own)
+        {
+            return new Errand("crystal", own.Position, 1.6f);
+        }
+
+        if (room.GetAllInChildren<Tentacles>().Find(monster => monster.IsAlive) is { } tentacles)
+        {
+            TentacleEye eye = tentacles.GetAllInChildren<TentacleEye>().MaxBy(eye => eye.Position.X * SignOf(pilot))!;
+            return new Errand("eye", eye.Position + Mirrored(s_BeforeEye, pilot), 1.5f, 0.5f);
+        }
+
+        return room.GetAllInChildren<IRoomProgressItem>().Find(item => !item.IsFinished) is Component item ? new Errand("objective", item.Position, 1.5f) : null;
+    }
+
+    private static Errand? Fight(HeroPilot pilot, Node? enemy)
+    {
+        if (enemy is null)
+        {
+            return null;
+        }
+
+        Aiming aiming = pilot.Hero.Require<Aiming>();
+        bool canFire = aiming.HasLineOfSightToTarget && aiming.Target!.Get<EnemyIdHolder>() is not null && !pilot.Hero.Require<HeroVisibility>().IsHidden;
+        return canFire ? new Errand("firing", aiming.Target!.Position, aiming.Range * k_FiringShare, 0.4f) : new Errand("hunting", enemy.Position, 0, 0.5f);
+    }
+
+    /// <summary>Enemies come only while someone is in the room.</summary>
+    private static Errand Occupy(HeroPilot pilot, LevelSection room) =>
+        new("holding the room", room.Position + Mirrored(new Vector2(k_Abreast, 0), pilot), room.Ground.Height / 4);
+
+    private static Errand? Rescue(Vector2 hero)
+    {
+        List<Hostage> hostages = Scenes.FindAll<Hostage>();
+        if (hostages.Count == 0 || Scenes.Find<LandingPoint>() is not { } heliport)
+        {
+            return null;
+        }
+
+        bool IsLeaving(Hostage hostage) => hostage.IsFound && Vector2.Distance(hostage.Position, heliport.Position) < heliport.MiaAttractRadius;
+        if (hostages.Find(hostage => !hostage.IsFollowingSomeone && !IsLeaving(hostage) && (hostage.IsFound || hostage.GetInParent<LevelSection>()!.Visited)) is { } waiting)
+        {
+            return new Errand("hostage", waiting.Position, 0);
+        }
+
+        return hostages.TrueForAll(hostage => hostage.IsFound) ? new Errand("heliport", heliport.Position, 1) : null;
+    }
+
+    private Errand? Explore(HeroPilot pilot)
+    {
+        Vector2 hero = pilot.Hero.Position;
+        if (m_Next is not { Room.Visited: false })
+        {
+            m_Next = m_Rooms.Where(room => !room.Visited)
+                .SelectMany(room => room.OuterDoors.Select(door => (Room: room, Entrance: Inside(room, door.Position))))
+                .Select(way => (Way: way, Length: Route.Length(hero, way.Entrance)))
+                .Where(way => way.Length is not null)
+                .OrderBy(way => way.Length)
+                .Select(way => ((LevelSection, Vector2)?)way.Way)
+                .FirstOrDefault();
+        }
+
+        if (m_Next is not { Entrance: var entrance })
+        {
+            return null;
+        }
+
+        Node partner = Heroes.OtherHero(pilot.Hero)!;
+        bool isFarAhead = Route.Length(partner.Position, entrance) - Route.Length(hero, entrance) > k_Lead;
+        return isFarAhead ? new Errand("regrouping", partner.Position, k_Lead) : new Errand("exploring", entrance + Mirrored(new Vector2(k_Abreast, 0), pilot), 0);
+    }
+
+    private static Vector2 Inside(LevelSection room, Vector2 door) =>
+        Vector2.Clamp(door, room.Ground.Bounds.Min + new Vector2(k_StepInside), room.Ground.Bounds.Max - new Vector2(k_StepInside));
+}

@@ -1,0 +1,52 @@
+namespace Kestrelvane.Duskwarden.Tools;
+
+/// <summary>One mission for the autopilot, played from a fresh start of the game.</summary>
+public sealed record Sortie(MissionSetup Setup, bool StandsInFights = false)
+{
+    private const float k_SecondsBetweenShots = 6;
+
+    /// <summary>The options of <c>./dev autoplay</c> that play it.</summary>
+    public string Options => $"--location {(int)Setup.Location} --goal {Setup.Goal} --duration {Setup.Duration} --seed {Setup.Seed} " +
+        $"--heroes {(Cast)Setup.LeftHero},{(Cast)Setup.RightHero} --medals {Setup.Medals ?? 0}{(StandsInFights ? " --stand" : "")}";
+
+    /// <param name="shots">A folder for a picture every few seconds, and one of the end.</param>
+    /// <param name="trace">Prints what the heroes are after, once a second.</param>
+    public MissionReport Play(GameDriver game, string? shots = null, bool trace = false)
+    {
+        Career.Store(Setup.Medals ?? 0, Setup.LeftHero, Setup.RightHero);
+        try
+        {
+            Game mission = game.StartMission(Setup);
+            var pilot = new Autopilot(game) { StandsInFights = StandsInFights };
+            MissionReport report = pilot.Play(() =>
+            {
+                if (trace && Time.FrameCount % Time.LogicRate == 0)
+                {
+                    Console.WriteLine($"{mission.GameTime,4:0} s, {mission.EnemyManager.EnemyCount} enemies. {pilot}");
+                }
+
+                if (shots is not null && Time.FrameCount % (k_SecondsBetweenShots * Time.LogicRate) == 0)
+                {
+                    game.Screenshot(Path.Combine(shots, $"{Time.RealNow:0000}.png"));
+                }
+            });
+            if (report.Result != MissionResult.Victory)
+            {
+                Console.WriteLine(pilot);
+            }
+
+            if (shots is not null)
+            {
+                game.StepSeconds(1);
+                game.Screenshot(Path.Combine(shots, "end.png"));
+            }
+
+            return report;
+        }
+        catch (DriverException exception)
+        {
+            Console.WriteLine(exception.Message);
+            return new MissionReport(MissionResult.Failed, Game.Exists ? (int)Game.Instance.GameTime : 0, Errors: 1);
+        }
+    }
+}

@@ -1,0 +1,82 @@
+namespace Kestrelvane.Duskwarden.Tools;
+
+/// <summary>Many missions, each in a process of its own, and the table of how they went.</summary>
+public sealed class SortieBatch(IReadOnlyList<Sortie> sorties, int jobs)
+{
+    private readonly List<(Sortie Sortie, MissionReport Report)> m_Played = [];
+
+    /// <summary>Goes round the missions, with a seed, a team and a point in the career drawn for each.</summary>
+    /// <param name="medals">Drawn up to the boss fight when not given.</param>
+    public static List<MissionSetup> Draw(IReadOnlyList<MissionConfig> missions, int count, int seed, int? medals, HeroId[]? team)
+    {
+        var random = new Random(seed);
+        HeroId[] heroes = [.. Enum.GetValues<Cast>().Select(hero => (HeroId)hero)];
+        return [.. Enumerable.Range(0, count).Select(i =>
+        {
+            MissionConfig mission = missions[i % missions.Count];
+            bool isBoss = mission.PrimaryGoal == MissionPrimaryGoal.KillBoss;
+            random.Shuffle(heroes);
+            return new MissionSetup
+            {
+                Location = mission.Location,
+                Goal = mission.PrimaryGoal,
+                Duration = mission.Duration,
+                Seed = random.Next(1, 1_000_000),
+                LeftHero = (team ?? heroes)[0],
+                RightHero = (team ?? heroes)[1],
+                Medals = medals ?? (isBoss ? OperationData.MedalsPerBossFight : random.Next(OperationData.MedalsPerBossFight)),
+            };
+        })];
+    }
+
+    /// <summary>Plays them all, prints the tables and the summary, and returns the exit code.</summary>
+    public int Run()
+    {
+        Parallel.ForEach(System.Collections.Concurrent.Partitioner.Create(sorties.ToArray(), loadBalance: true), new ParallelOptions { MaxDegreeOfParallelism = jobs }, Play);
+        Console.WriteLine($"\n{"",-24} played   won  seconds (least..most)  damage  deaths  kills  coins");
+        PrintRows(setup => [$"{setup.Goal} {setup.Duration}"]);
+        PrintRows(setup => [$"{(Cast)setup.LeftHero}", $"{(Cast)setup.RightHero}"]);
+        PrintRows(setup => [$"medals from {setup.Medals / 10 * 10,3}"]);
+        int Count(MissionResult result) => m_Played.Count(played => played.Report.Result == result);
+        var figures = new
+        {
+            missions = m_Played.Count,
+            victories = Count(MissionResult.Victory),
+            defeats = Count(MissionResult.Defeat),
+            stalled = Count(MissionResult.Stalled),
+            unhurt = m_Played.Count(played => played.Report.Damage == 0),
+            errors = m_Played.Sum(played => played.Report.Errors),
+        };
+        return Summary.Print(figures, figures is { missions: > 0, stalled: 0, errors: 0 });
+    }
+
+    private void Play(Sortie sortie)
+    {
+        MissionReport report = OwnProcess.Run<MissionReport>(["autoplay", .. sortie.Options.Split(' ')], out string remarks)
+            ?? new MissionReport(MissionResult.Failed, 0, Errors: 1);
+        lock (m_Played)
+        {
+            m_Played.Add((sortie, report));
+            Console.WriteLine($"{m_Played.Count,3}/{sorties.Count} {report.Result,-7} {report.GameSeconds,4} s {report.Damage,5} damage  {sortie.Options}");
+            if (remarks.Length > 0)
+            {
+                Console.WriteLine($"        {remarks}");
+            }
+        }
+    }
+
+    private void PrintRows(Func<MissionSetup, string[]> rowsOf)
+    {
+        var rows = m_Played.SelectMany(played => rowsOf(played.Sortie.Setup), (played, name) => (name, played.Report)).ToLookup(row => row.name, row => row.Report);
+        foreach (IGrouping<string, MissionReport> row in rows.OrderBy(row => row.Key))
+        {
+            List<MissionReport> won = [.. row.Where(report => report.Result == MissionResult.Victory)];
+            int[] seconds = [.. won.Select(report => report.GameSeconds).DefaultIfEmpty()];
+            Console.WriteLine($"{row.Key,-24} {row.Count(),6} {won.Count,5} {seconds.Average(),8:0} {$"({seconds.Min()}..{seconds.Max()})",-13} " +
+                $"{row.Average(report => report.Damage),7:0} {row.Average(report => report.Deaths),7:0.0} " +
+                $"{row.Average(report => report.Kills),6:0} {row.Average(report => report.Coins),6:0}");
+        }
+
+        Console.WriteLine();
+    }
+}

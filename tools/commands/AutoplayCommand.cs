@@ -1,0 +1,84 @@
+using System.CommandLine;
+using System.CommandLine.Parsing;
+
+namespace Kestrelvane.Duskwarden.Tools;
+
+/// <summary>Has the autopilot play one mission, a batch of them, or the campaign.</summary>
+public static class AutoplayCommand
+{
+    private static readonly Option<MissionLocation> s_Location = new("--location") { HelpName = "N" };
+    private static readonly Option<MissionPrimaryGoal?> s_Goal = new("--goal");
+    private static readonly Option<MissionDuration?> s_Duration = new("--duration");
+    private static readonly Option<int> s_Seed = new("--seed") { DefaultValueFactory = _ => new MissionSetup().Seed };
+    private static readonly Option<HeroId[]?> s_Heroes = new("--heroes")
+    {
+        Description = $"Two of {string.Join(", ", Enum.GetNames<Cast>())}",
+        HelpName = "A,B",
+        Arity = ArgumentArity.ExactlyOne,
+        CustomParser = ParseHeroes,
+    };
+
+    private static readonly Option<int?> s_Medals = new("--medals") { Description = "The medals won so far, which level the heroes and the enemies" };
+    private static readonly Option<bool> s_Stand = new("--stand") { Description = "Leave the heroes standing in every fight" };
+    private static readonly Option<bool> s_Trace = new("--trace") { Description = "Print what the heroes are after, once a second" };
+    private static readonly Option<string?> s_Shots = new("--shots") { Description = "A folder for pictures" };
+    private static readonly Option<int?> s_Batch = new("--batch") { Description = "Play this many missions, drawing whatever is not given" };
+    private static readonly Option<int> s_Jobs = new("--jobs") { Description = "Missions of a batch at once", DefaultValueFactory = _ => 4 };
+
+    public static Command Create()
+    {
+        var command = new Command("autoplay", "Have the autopilot play a mission, a batch of them or the campaign")
+        {
+            s_Location, s_Goal, s_Duration, s_Seed, s_Heroes, s_Medals, s_Stand, s_Trace, s_Shots, s_Batch, s_Jobs,
+        };
+        command.SetAction(line =>
+        {
+            using var game = new GameDriver(seed: line.GetValue(s_Seed));
+            return line.GetValue(s_Batch) is { } count ? PlayBatch(line, count) : PlayMission(game, line);
+        });
+        return command;
+    }
+
+    private static HeroId[]? ParseHeroes(ArgumentResult argument)
+    {
+        if (argument.Tokens[0].Value.Split(',') is [var first, var second]
+            && Enum.TryParse(first, ignoreCase: true, out Cast left) && Enum.TryParse(second, ignoreCase: true, out Cast right)
+            && Enum.IsDefined(left) && Enum.IsDefined(right) && left != right)
+        {
+            return [(HeroId)left, (HeroId)right];
+        }
+
+        argument.AddError("Name two different heroes, as in Brick,Juno");
+        return null;
+    }
+
+    private static int PlayMission(GameDriver game, ParseResult line)
+    {
+        var setup = new MissionSetup
+        {
+            Location = line.GetValue(s_Location),
+            Goal = line.GetValue(s_Goal) ?? default,
+            Duration = line.GetValue(s_Duration) ?? default,
+            Seed = line.GetValue(s_Seed),
+            Medals = line.GetValue(s_Medals),
+        };
+        setup = line.GetValue(s_Heroes) is [var left, var right] ? setup with { LeftHero = left, RightHero = right } : setup;
+        MissionReport report = new Sortie(setup, line.GetValue(s_Stand)).Play(game, line.GetValue(s_Shots), line.GetValue(s_Trace));
+        return Summary.Print(report, report.Result is MissionResult.Victory or MissionResult.Defeat);
+    }
+
+    private static int PlayBatch(ParseResult line, int count)
+    {
+        List<MissionConfig> missions = [.. Content.LoadAll<MissionConfig>("Missions").Where(mission => mission.Location == line.GetValue(s_Location)
+            && mission.PrimaryGoal == (line.GetValue(s_Goal) ?? mission.PrimaryGoal)
+            && mission.Duration == (line.GetValue(s_Duration) ?? mission.Duration))];
+        if (missions.Count == 0)
+        {
+            Console.WriteLine("There is no such mission");
+            count = 0;
+        }
+
+        List<MissionSetup> setups = SortieBatch.Draw(missions, count, line.GetValue(s_Seed), line.GetValue(s_Medals), line.GetValue(s_Heroes));
+        return new SortieBatch([.. setups.Select(setup => new Sortie(setup, line.GetValue(s_Stand)))], line.GetValue(s_Jobs)).Run();
+    }
+}
