@@ -6,7 +6,7 @@ public sealed class MenuTour : ITourArea
     public void Visit(Tour tour, GameDriver game)
     {
         game.BootToMenu();
-        tour.Stop("welcome", afterSeconds: 3);
+        tour.Stop("welcome", afterSeconds: 4);
         MainMenuDialogueManager.Instance.Disable();
         tour.Stop("headquarters");
         game.Click("MissionButton");

@@ -8,7 +8,7 @@ public sealed partial class MainMenuDialogueManager : IContentCheck
     private const float k_LineDuration = 6;
     private const float k_GapBetweenDialogues = 2;
 
-    private float m_LastDialogEndTime = float.NegativeInfinity;
+    private float m_LastDialogEndTime;
     private float m_LastRevealTime;
     private bool m_Active;
 

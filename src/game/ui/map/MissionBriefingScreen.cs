@@ -10,8 +10,8 @@ public sealed class MissionBriefingScreen : Component, IContentCheck
     private bool m_IsHiding;
     private bool m_ShowAfterHide;
 
-    public HeroPhotosUI GreenHero = null!;
-    public HeroPhotosUI BlueHero = null!;
+    public HeroInfoBox GreenHero = null!;
+    public HeroInfoBox BlueHero = null!;
     public Label LevelNameTextPro = null!;
     public Label ShortInfoTextPro = null!;
     public LocationPhotosUI Photos = null!;
@@ -52,8 +52,8 @@ public sealed class MissionBriefingScreen : Component, IContentCheck
     protected override void OnFirstFrame()
     {
         var team = TeamManager.LoadTeamData();
-        GreenHero.Refresh(team.GreenHero.Id);
-        BlueHero.Refresh(team.BlueHero.Id);
+        GreenHero.Refresh(team.GreenHero, null);
+        BlueHero.Refresh(team.BlueHero, null);
     }
 
     protected override void OnFrame()

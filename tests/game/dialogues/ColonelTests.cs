@@ -1,0 +1,99 @@
+namespace Kestrelvane.Duskwarden.Tests;
+
+public sealed class ColonelTests
+{
+    private static MainMenuDialogueManager Colonel => MainMenuDialogueManager.Instance;
+
+    [Fact]
+    public void HeWelcomesOnceLineByLineAndWaitsWhileAScreenIsOpen() => Scenario.Run(game =>
+    {
+        game.BootToMenu();
+        Assert.Equal(I.T("MNU_STRT_1"), NextLine(game));
+        game.Click("Bubble");
+        Assert.Equal((I.T("MNU_STRT_2"), "2/9"), (NextLine(game), Colonel.CounterText.Text));
+        Assert.Equal("Talking", Colonel.ColonelAnimation.State.GetCurrent(0)!.Animation.Name);
+
+        game.Click("MissionButton");
+        game.StepSeconds(20);
+        Assert.Equal("2/9", Colonel.CounterText.Text);
+
+        Revisit(game);
+        Assert.False(Colonel.IsSomethingEnqueued || Colonel.IsSomethingShowing);
+    });
+
+    [Fact]
+    public void WhatWasRaisedInAMissionPlaysAtTheNextVisitOnly() => Scenario.Run(game =>
+    {
+        Prepare(DialogueTrigger.WinBoss, DialogueTrigger.WinBoss, DialogueTrigger.Portal1Unlocked, DialogueTrigger.NewHeroLevel);
+        MainMenuDialogueManager.ForceFinishMainMenuDialogues([DialogueTrigger.Portal1Unlocked]);
+        game.BootToMenu();
+        Assert.Equal(I.T("MNU_MSV_Boss"), NextLine(game));
+
+        game.StepUntil(() => !Colonel.IsSomethingShowing, "the line to end");
+        game.StepSeconds(1.5f);
+        Assert.False(Colonel.IsSomethingShowing);
+        Assert.Equal(I.T("MNU_LvlHero"), NextLine(game));
+        Assert.False(Colonel.IsSomethingEnqueued);
+        Assert.Empty(DataStorage.LoadDialogueData().Queued);
+    });
+
+    [Fact]
+    public void TheClosingMonologueSilencesTheRestAndIgnoresTheOption() => Scenario.Run(game =>
+    {
+        Prepare(DialogueTrigger.WinFinalBossStage3, DialogueTrigger.GameEnd);
+        Options.SpeechBubblesInMenuEnabled = false;
+        game.BootToMenu();
+
+        Assert.Equal(I.T("MNU_END_1"), NextLine(game));
+        Assert.True(Colonel.GameEndMonologueTriggered);
+    });
+
+    [Fact]
+    public void AHintIsNotRepeatedWithinThreeMinutes() => Scenario.Run(game =>
+    {
+        Prepare();
+        game.BootToMenu();
+        bool Hinted(float seconds) => Enumerable.Range(0, (int)seconds).Any(_ =>
+        {
+            MainMenuDialogueManager.AddTransientTriggerToRandomPool(DialogueTrigger.LowGems);
+            game.StepSeconds(1);
+            return Colonel.IsSomethingShowing && Colonel.ColonelText.Text == I.T("MNU_LowGems");
+        });
+
+        Assert.True(Hinted(40));
+        game.StepSeconds(7);
+        Assert.False(Hinted(165));
+        Assert.True(Hinted(20));
+    });
+
+    [Theory]
+    [InlineData("""{ "Queued": [999, 21, 43], "Modes": [1, 1], "Finished": [0] }""")]
+    [InlineData("""{ "Queued": [43, -1, 21], "Modes": [7, 0, 1, 1], "Finished": [0] }""")]
+    public void DamagedStoredEntriesAreDropped(string record) => Scenario.Run(game =>
+    {
+        DataFolder.Records.WriteText("dialogs.json", record);
+        game.BootToMenu();
+
+        Assert.Equal(I.T("MNU_MSV_Boss"), NextLine(game));
+        Assert.Empty(DataStorage.LoadDialogueData().Queued);
+    });
+
+    private static void Prepare(params DialogueTrigger[] raised)
+    {
+        TourRecords.Veteran();
+        Options.SpeechBubblesInMenuEnabled = true;
+        Array.ForEach(raised, trigger => MainMenuDialogueManager.TriggerEvent(trigger, DialogueTriggerMode.MultipleTimes));
+    }
+
+    private static string NextLine(GameDriver game)
+    {
+        game.StepUntil(() => Colonel.IsSomethingShowing, "the colonel to speak", withinSeconds: 3);
+        return Colonel.ColonelText.Text;
+    }
+
+    private static void Revisit(GameDriver game)
+    {
+        LevelManager.LoadMainMenu();
+        game.WaitForMenu();
+    }
+}
