@@ -49,6 +49,10 @@ public sealed class PauseScreenTests
         game.PressKey(Key.Escape);
         Assert.False(Lines()[0].ConfirmPurchase.IsActive);
         game.PressKey(Key.Escape);
+        game.Click("OptionsButton");
+        game.Step();
+        Assert.True(mission.UIManager.OptionsScreen!.IsActive);
+        game.PressKey(Key.Escape);
         game.Click("Retreat");
         game.PressKey(Key.Escape);
         Assert.True(mission.Paused);
