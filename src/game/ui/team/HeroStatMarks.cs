@@ -13,7 +13,9 @@ public sealed class HeroStatMarks : Component, INodeBuilder
 
     public void Build()
     {
-        var values = Leveling.Configs.SelectMany(hero => Stat == LevelUpTarget.Speed ? hero.SpeedLevels : hero.HpLevels.Select(hp => (float)hp));
+        var values = Stat == LevelUpTarget.Speed
+            ? Leveling.Configs.SelectMany(hero => hero.SpeedLevels)
+            : Leveling.Configs.SelectMany(hero => hero.HpLevels, (_, hp) => (float)hp);
         foreach (var value in values.Distinct().OrderDescending())
         {
             Mark.Instantiate(Node).Name = value.ToString(CultureInfo.InvariantCulture);

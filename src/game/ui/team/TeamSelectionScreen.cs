@@ -3,8 +3,6 @@ namespace Kestrelvane.Duskwarden.UI;
 /// <summary>Where the player picks the two heroes of the team, and the way to each hero's page.</summary>
 public sealed class TeamSelectionScreen : Component, IHeroInfoCallbacks
 {
-    private TeamData m_Data = null!;
-
     public HeroInfoBox BlueHero = null!;
     public HeroInfoBox GreenHero = null!;
 
@@ -17,14 +15,14 @@ public sealed class TeamSelectionScreen : Component, IHeroInfoCallbacks
 
     public void Refresh()
     {
-        m_Data = TeamManager.LoadTeamData();
-        BlueHero.Refresh(m_Data.BlueHero, this);
-        GreenHero.Refresh(m_Data.GreenHero, this);
+        var team = TeamManager.LoadTeamData();
+        BlueHero.Refresh(team.BlueHero, this);
+        GreenHero.Refresh(team.GreenHero, this);
         foreach (var (index, card) in HeroPool.GetAllInChildren<HeroInfoBox>(includeInactive: true).Index())
         {
-            if (index < m_Data.AllHeroes.Count)
+            if (index < team.AllHeroes.Count)
             {
-                card.Refresh(m_Data.AllHeroes[index], this);
+                card.Refresh(team.AllHeroes[index], this);
             }
             else
             {
@@ -46,8 +44,7 @@ public sealed class TeamSelectionScreen : Component, IHeroInfoCallbacks
     public void ChangeWeapon(HeroId hero, Action<TeamData, HeroId> callback)
     {
         TeamManager.ChangeWeapon(hero);
-        m_Data = TeamManager.LoadTeamData();
-        callback(m_Data, hero);
+        callback(TeamManager.LoadTeamData(), hero);
     }
 
     public void OnBeGreenClicked(HeroId hero) => Enlist(HeroSlot.Green, hero);
@@ -58,7 +55,7 @@ public sealed class TeamSelectionScreen : Component, IHeroInfoCallbacks
     {
         TeamSelectionSubscreen.SetActive(false);
         HeroInfoSubscreen.Node.SetActive(true);
-        HeroInfoSubscreen.Refresh(m_Data, hero);
+        HeroInfoSubscreen.Refresh(TeamManager.LoadTeamData(), hero);
     }
 
     public void OnHeroUnlocked(HeroId hero) => Refresh();

@@ -12,11 +12,12 @@ public sealed partial class WeaponInfoScreen
     public Label UpgradePriceText = null!;
     public Node UpgradeCoinIcon = null!;
     public Node UpgradeGemIcon = null!;
+    public Node TopLevelNote = null!;
+    public Node HeroLockedNote = null!;
 
     public Button UnlockWithGemsButton = null!;
     public Button ConfirmUnlockWithGemsButton = null!;
     public Button CancelUnlockWithGemsButton = null!;
-    public Label UnlockPriceText = null!;
     public Button ShopButton = null!;
 
     /// <summary>A secondary weapon has been bought with gems.</summary>
@@ -92,7 +93,6 @@ public sealed partial class WeaponInfoScreen
 
     private void BindPurchases()
     {
-        UnlockPriceText.SetNumber(k_GemUnlockPrice);
         UpgradeButton.AddClickListener(OpenUpgradeConfirmation);
         ConfirmUpgradeButton.AddClickListener(Upgrade);
         CancelUpgradeButton.AddClickListener(HideUpgradeConfirmation);
@@ -102,13 +102,21 @@ public sealed partial class WeaponInfoScreen
         ShopButton.AddClickListener(OpenShop);
     }
 
-    private void ShowUpgradePrice()
+    private void ShowPrice()
     {
         GetUpgradePrice(Level + 1, out var price, out var currency);
+        if (IsWeaponLocked)
+        {
+            (price, currency) = (k_GemUnlockPrice, CurrencyId.Gems);
+        }
+
+        var isOnOffer = CanUpgrade() || CanBuy;
+        HeroLockedNote.SetActive(m_HeroData.IsLocked);
+        TopLevelNote.SetActive(!isOnOffer && !m_HeroData.IsLocked);
         UpgradePriceText.SetNumber(price);
-        UpgradePriceText.Node.SetActive(CanUpgrade());
-        UpgradeCoinIcon.SetActive(CanUpgrade() && currency == CurrencyId.Coins);
-        UpgradeGemIcon.SetActive(CanUpgrade() && currency == CurrencyId.Gems);
+        UpgradePriceText.Node.SetActive(isOnOffer);
+        UpgradeCoinIcon.SetActive(isOnOffer && currency == CurrencyId.Coins);
+        UpgradeGemIcon.SetActive(isOnOffer && currency == CurrencyId.Gems);
     }
 
     private void ShowUpgradeButtons(bool asking)

@@ -93,7 +93,7 @@ public sealed partial class WeaponInfoScreen : Component
         Photos.Refresh(weapon.WeaponId);
         Stats.Refresh(m_HeroData.Id, weapon, Level);
         Locked.SetActive(IsWeaponLocked);
-        ShowUpgradePrice();
+        ShowPrice();
         HideUpgradeConfirmation();
         HideGemConfirmation();
     }
