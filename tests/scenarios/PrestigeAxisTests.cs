@@ -102,6 +102,28 @@ public sealed class PrestigeAxisTests
     });
 
     [Fact]
+    public void TheColonelWelcomesARecruitAndStopsAskingForOne() => Scenario.Run(game =>
+    {
+        TourRecords.Veteran(medals: 12);
+        Options.SpeechBubblesInMenuEnabled = true;
+        PrestigeAchievement.MarkAsClaimed(3);
+        PrestigeAchievement.MarkAsClaimed(6);
+        game.BootToMenu();
+        var said = Scenes.Find<MainMenuDialogueManager>()!.ColonelText;
+        game.StepUntil(() => said.Node.IsActive, "a hint about the axis");
+        Assert.Contains(said.Text, (string[])[I.T("MNUPRB_unHero"), I.T("MNU_HrRcm01")]);
+
+        game.Click("PrestigeButton");
+        game.ClickReward(12);
+        game.Click("Unlocked/Continue");
+        game.EndCelebration();
+        game.PressKey(Key.Escape);
+        game.StepUntil(() => said.Text == I.T("MNU_Tang"), "the welcome");
+        game.StepSeconds(40);
+        Assert.Equal(I.T("MNU_Tang"), said.Text);
+    });
+
+    [Fact]
     public void ALocationOnTheAxisIsUnlockedAndAnUnseenPortalIsNot() => Scenario.Run(game =>
     {
         TourRecords.Veteran(medals: 5, gems: 0);

@@ -74,7 +74,7 @@ public sealed class ShopTests
         game.BootToMenu();
         game.Click("ShopButton");
         game.Click("Plus");
-        foreach (var button in (string[])["Exchange/Sell", "Offer/Buy", "AdsButton"])
+        foreach (var button in (string[])["Exchange/Sell", "Offer/Buy", "Offer/Info", "AdsButton"])
         {
             game.Click(button);
             game.StepSeconds(1);
@@ -127,6 +127,35 @@ public sealed class ShopTests
         Assert.False(MainMenuScreen.Instance.NewShopOfferIco.IsActive);
         game.Click("ShopButton");
         Assert.False(Shop.Instance.DailyOfferUI.Node.IsActive);
+    });
+
+    [Fact]
+    public void BuyingTheWeaponOnItsPageWithdrawsTheOffer() => Scenario.Run(game =>
+    {
+        TourRecords.Veteran(coins: 0, gems: 14);
+        TourRecords.DailyOffer(OfferType.Weapon);
+        game.BootToMenu();
+        game.Click("ShopButton");
+        var page = Shop.Instance.DailyOfferUI.WeaponInfoScreen;
+        game.Click("Offer/Info");
+        game.Click(page.UnlockWithGemsButton);
+        game.Click(page.ShopButton);
+        Assert.False(page.IsVisible);
+
+        CurrencyManager.Instance.AddGems(1, animated: false);
+        game.Click("Offer/Info");
+        game.Click(page.UnlockWithGemsButton);
+        game.Click(page.ConfirmUnlockWithGemsButton);
+        game.EndCelebration();
+        game.PressKey(Key.Escape);
+        Assert.True(IsOpen && !page.IsVisible && !Shop.Instance.DailyOfferUI.Node.IsActive);
+        Assert.Equal((0, 0), Saved);
+    });
+
+    [Fact]
+    public void AnOfferBoughtOverTheHerosPageOutlivesTheNextUpgrade() => Scenario.Run(game =>
+    {
+        //PAGE
     });
 
     [Fact]

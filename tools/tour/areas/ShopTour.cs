@@ -12,6 +12,10 @@ public sealed class ShopTour : ITourArea
         game.Click("ShopButton");
         tour.Stop("stocked");
 
+        game.Click("Offer/Info");
+        tour.Stop("offered-weapon");
+        game.PressKey(Key.Escape);
+
         game.Click("Plus");
         game.Click("Plus");
         game.Click("Exchange/Sell");

@@ -20,6 +20,16 @@ public sealed partial class MainMenuDialogueManager
         }
     }
 
+    /// <summary>Takes back a hint that the player has acted on before hearing it.</summary>
+    public static void WithdrawHint(DialogueTrigger trigger)
+    {
+        if (Exists)
+        {
+            Instance.m_RandomTransientPool.Remove(trigger);
+            Instance.m_Queue = new(Instance.m_Queue.Where(line => line.Trigger != trigger));
+        }
+    }
+
     public static bool CanTriggerTransientNow(DialogueTrigger trigger) =>
         !s_UsageTimesByTransientTrigger.TryGetValue(trigger, out var time) || Time.Now > time + k_HintRepeatGap;
 

@@ -3,7 +3,7 @@ namespace Kestrelvane.Duskwarden.Dialogues;
 /// <summary>The colonel's comments at headquarters. One that is raised anywhere else is stored until the next visit.</summary>
 public sealed partial class MainMenuDialogueManager : Singleton<MainMenuDialogueManager>
 {
-    private readonly Queue<MessageItem> m_Queue = [];
+    private Queue<MessageItem> m_Queue = [];
     private DialogueData m_Data;
     private bool m_Inited;
 

@@ -23,8 +23,8 @@ public sealed class DailyOfferUI : Component
     public Button BuyButton = null!;
     public Button InfoButton = null!;
 
-    /// <summary>Its parent is shown and hidden around it.</summary>
-    public WeaponInfoScreen? WeaponInfoScreen;
+    /// <summary>A weapon page of the shop's own, since the team's may be closed or lie beneath it.</summary>
+    public WeaponInfoScreen WeaponInfoScreen = null!;
 
     /// <summary>The offer has been bought.</summary>
     public event Action? Sold;
@@ -112,14 +112,8 @@ public sealed class DailyOfferUI : Component
 
     private Routine PresentWeapon()
     {
-        if (WeaponInfoScreen is not { } screen)
-        {
-            yield break;
-        }
-
-        screen.Node.Parent!.SetActive(true);
-        screen.Show(TeamManager.LoadHeroData(m_Data.HeroId), false, k_SecondaryWeapon, false);
-        yield return Wait.While(() => screen.Node.IsActive);
-        screen.Node.Parent.SetActive(false);
+        WeaponInfoScreen.Show(TeamManager.LoadHeroData(m_Data.HeroId), showWarning: false, k_SecondaryWeapon, arrowsEnabled: false);
+        yield return Wait.While(() => WeaponInfoScreen.Node.IsActive);
+        MainMenuScreen.Instance.RefreshHQHeroes();
     }
 }

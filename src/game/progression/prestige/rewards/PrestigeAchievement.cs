@@ -33,6 +33,12 @@ public abstract class PrestigeAchievement : Asset
     {
         LastClaimTicks = GameClock.Now.Ticks;
         MarkAsClaimed(medalCount);
+        MainMenuDialogueManager.WithdrawHint(ClaimableHint);
+        if (LockedHint is { } hint)
+        {
+            MainMenuDialogueManager.WithdrawHint(hint);
+        }
+
         OnClaim();
         Claimed?.Invoke();
         AnyClaimed?.Invoke();
