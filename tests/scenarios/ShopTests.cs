@@ -155,7 +155,21 @@ public sealed class ShopTests
     [Fact]
     public void AnOfferBoughtOverTheHerosPageOutlivesTheNextUpgrade() => Scenario.Run(game =>
     {
-        //PAGE
+        TourRecords.Veteran(gems: 9);
+        TourRecords.DailyOffer(OfferType.Weapon);
+        DataStorage.SaveHeroState(DataStorage.LoadHeroState(HeroId.Rambo02) with { StarCountBf = 1 });
+        game.BootToMenu();
+        foreach (var button in (string[])["TeamButton", "BlueHero", "Details", "Kit/Weapon", "Rack/Next", "Deal/Buy", "GetGems", "Offer/Buy", "Answers/Ok"])
+        {
+            game.Click(button);
+        }
+
+        game.EndCelebration();
+        game.PressKey(Key.Escape);
+        game.Click("Hitpoints/Spend");
+        game.Click("Window/Upgrade");
+        var brick = DataStorage.LoadHeroState(HeroId.Rambo02);
+        Assert.Equal((1, true, 1), (brick.HpLevel, brick.SecondaryWeaponBought, brick.SelectedWeaponIdx));
     });
 
     [Fact]

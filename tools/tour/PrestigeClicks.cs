@@ -23,14 +23,8 @@ public static class PrestigeClicks
     /// <summary>Clicks away the celebration that is queued or on screen.</summary>
     public static void EndCelebration(this GameDriver game)
     {
-        game.Step(2);
-        var celebration = UnlockAndLevelUpInfoUI.Instance;
-        game.StepUntil(() => !celebration.IsPlaying || celebration.IsShowing, "the celebration");
-        if (celebration.IsShowing)
-        {
-            game.StepSeconds(k_SettleSeconds);
-            game.ClickAt(Screen.Size / 2);
-            game.StepUntil(() => !celebration.IsPlaying, "the celebration to end");
-        }
+        game.StepSeconds(k_SettleSeconds);
+        game.Click("Show/Continue");
+        game.StepUntil(() => !UnlockAndLevelUpInfoUI.Instance.IsPlaying, "the celebration to end");
     }
 }

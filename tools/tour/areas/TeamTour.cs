@@ -74,7 +74,6 @@ public sealed class TeamTour : ITourArea
     private static void Celebrate(Tour tour, GameDriver game, string name)
     {
         tour.Stop(name, k_CelebrationSeconds);
-        game.Click("Show/Continue");
-        game.StepUntil(() => !UnlockAndLevelUpInfoUI.Instance.IsPlaying, "the celebration to end");
+        game.EndCelebration();
     }
 }
