@@ -83,7 +83,7 @@ public sealed partial class NavAgent : Component
     /// <summary>Finds the agent's place again if it was moved or the mesh has changed, and tells whether it has one.</summary>
     private bool Settle()
     {
-        var mesh = NavSurface.For(AgentType)?.Mesh;
+        var mesh = NavSurface.For(AgentType, Position)?.Mesh;
         if (mesh != null && mesh == m_Mesh && mesh.Version == m_MeshVersion && !m_WasMoved)
         {
             return true;

@@ -6,13 +6,11 @@ public static class NavMesh
     /// <summary>How far off the mesh an agent or an end of a path may be and still count as standing on it.</summary>
     public const float SnapDistance = 2;
 
-    private static CellMesh? Mesh => NavSurface.For(NavSurface.DefaultAgentType)?.Mesh;
-
     /// <summary>The nearest walkable point. When there is none in range, <paramref name="point"/> is the position itself.</summary>
     public static bool SamplePosition(Vector2 position, float maxDistance, out Vector2 point)
     {
         NavPoint nearest = default;
-        var found = Mesh?.FindNearest(position, maxDistance, out nearest) == true;
+        var found = MeshAt(position)?.FindNearest(position, maxDistance, out nearest) == true;
         point = found ? nearest.Position : position;
         return found;
     }
@@ -21,18 +19,20 @@ public static class NavMesh
     public static bool Raycast(Vector2 from, Vector2 to, out Vector2 hit)
     {
         hit = from;
-        return Mesh is not { } mesh || !MeshSnap.Find(mesh, from, out var start) || MeshWalk.IsBlocked(start, to, out hit);
+        return MeshAt(from) is not { } mesh || !MeshSnap.Find(mesh, from, out var start) || MeshWalk.IsBlocked(start, to, out hit);
     }
 
     /// <summary>True for a complete or a partial path.</summary>
     public static bool CalculatePath(Vector2 from, Vector2 to, NavPath path)
     {
         path.Clear();
-        if (Mesh is { } mesh && MeshSnap.Find(mesh, from, out var start))
+        if (MeshAt(from) is { } mesh && MeshSnap.Find(mesh, from, out var start))
         {
             path.Calculate(mesh, start, to);
         }
 
         return path.Status != NavPathStatus.Invalid;
     }
+
+    private static CellMesh? MeshAt(Vector2 position) => NavSurface.For(NavSurface.DefaultAgentType, position)?.Mesh;
 }

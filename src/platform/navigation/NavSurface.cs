@@ -1,6 +1,6 @@
 namespace Kestrelvane.Duskwarden.Platform;
 
-/// <summary>Owns the mesh for one type of agent. It is in use from its bake until it is switched off.</summary>
+/// <summary>Owns the mesh of one area for one type of agent. It is in use from its bake until it is switched off.</summary>
 public sealed class NavSurface : Component
 {
     public const string DefaultAgentType = "Walker";
@@ -18,6 +18,7 @@ public sealed class NavSurface : Component
     private readonly Dictionary<NavObstacle, NavBlocker> m_Carved = [];
     private readonly Stack<NavBlocker> m_Spare = new();
     private CellMesh? m_Mesh;
+    private Rect m_Area;
 
     /// <summary>The mesh, with all changes of obstacles so far applied.</summary>
     internal CellMesh? Mesh
@@ -34,6 +35,7 @@ public sealed class NavSurface : Component
     public void Bake(Rect area, IEnumerable<Collider> blockers, float? agentRadius = null)
     {
         AgentRadius = agentRadius ?? AgentRadius;
+        m_Area = area;
         var ground = area.Expanded(-AgentRadius);
         var uncarved = new CellMesh(ground);
         m_Mesh = new CellMesh(ground) { Uncarved = uncarved };
@@ -53,15 +55,18 @@ public sealed class NavSurface : Component
         m_Mesh.Update();
     }
 
-    /// <summary>The baked surface for a type of agent, or failing that any baked one.</summary>
-    internal static NavSurface? For(string agentType)
+    /// <summary>The baked surface nearest to a position: of those for a type of agent or, failing that, of any type.</summary>
+    internal static NavSurface? For(string agentType, Vector2 position)
     {
         NavSurface? found = null;
+        (bool IsOtherType, float Distance) best = (true, float.PositiveInfinity);
         foreach (var surface in s_Running)
         {
-            if (surface.m_Mesh != null && (found == null || surface.AgentType == agentType))
+            var nearest = Vector2.Clamp(position, surface.m_Area.Min, surface.m_Area.Max);
+            var rank = (surface.AgentType != agentType, Vector2.DistanceSquared(position, nearest));
+            if (surface.m_Mesh != null && rank.CompareTo(best) <= 0)
             {
-                found = surface;
+                (found, best) = (surface, rank);
             }
         }
 

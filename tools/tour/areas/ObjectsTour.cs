@@ -25,7 +25,9 @@ public sealed class ObjectsTour : ITourArea
         tour.Stop("switch");
         Stand(At<TreasureChest>(-1, -0.5f), At<Bush>(0, 0.25f));
         tour.Stop("chest-and-bush", 1.5f);
-        tour.Stop("loot", 3.4f);
+        heroes.BothHeroes[0].Require<HeroBuffController>().CoinModifier = 2;
+        tour.Stop("loot", 3.15f);
+        tour.Stop("doubled-coins", 0.3f);
         Stand(At<Teleport>(0, 0), At<Teleport>(-4, 0));
         tour.Stop("teleport", 0.6f);
         Stand(At<Egg>(-2, 2), At<RadioactiveBarrel>(-3, 3));

@@ -40,6 +40,8 @@ public sealed class ContainerTests
         game.StepSeconds(chest.TimeToOpen + 0.5f);
         Assert.Empty(Scenes.FindAll<Coin>());
         game.StepUntil(() => Scenes.Find<Coin>() is not null, "the treasure", 1);
+        game.StepSeconds(0.3f);
+        Assert.Contains(Scenes.FindAll<Coin>(), coin => coin.Position.Y > s_Spot.Y + 0.1f);
     });
 
     [Fact]

@@ -17,8 +17,9 @@ public sealed class PickupTests
         game.StepSeconds(0.3f);
         Assert.Equal(purse, CurrencyManager.Instance.CoinCount);
 
-        game.StepSeconds(0.5f);
-        Assert.Equal(worth == 2, Game.Instance.OverlayUI.GetInChildren<Image>() is not null);
+        game.StepSeconds(0.7f);
+        Vector2? mark = Game.Instance.OverlayUI.GetInChildren<Image>()?.Position;
+        Assert.Equal(worth == 2, mark is { } place && Vector2.Distance(place, Camera.Main.WorldToScreen(arena.Left.Position)) < 200);
         game.StepSeconds(2.5f);
         Assert.Equal(purse + worth, CurrencyManager.Instance.CoinCount);
         Assert.Empty(Scenes.FindAll<Coin>());

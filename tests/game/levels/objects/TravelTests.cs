@@ -62,7 +62,7 @@ public sealed class TravelTests
         game.StepSeconds(exit.TimeToEnter * 1.5f);
         Assert.Equal((true, 2), (mission.IsDarkness, exit.HeroCount));
         Assert.Equal(1, right.Position.X - left.Position.X, 0.01f);
-        Assert.True(NavMesh.SamplePosition(left.Position, 0.1f, out _));
+        Assert.All([entrance, exit], end => Assert.True(NavMesh.SamplePosition(end.Position - Vector2.UnitY, 0.1f, out _)));
 
         StandBelow(exit, 3);
         StandBelow(exit, 0.5f);

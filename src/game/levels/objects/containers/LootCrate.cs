@@ -38,6 +38,8 @@ public sealed class LootCrate : HeroTrigger, IContentCheck
         AudioManager.Instance.Play(Sound);
         yield return Wait.Seconds(k_LootDelay);
 
+        // Loot lands only where it has a free line from here, so the crate stops being an obstacle.
+        GetInChildren<NavObstacle>()?.Node.SetActive(false);
         foreach (var loot in LootItems)
         {
             Game.Instance.ItemManager.DropItems(loot.Item, Rng.Range(loot.MinCount, loot.MaxCount + 1), Position, DropRadius);

@@ -78,7 +78,8 @@ public sealed class Coin : PickupItem, IContentCheck
         var pool = Pool.Find(k_EffectPool);
         var effect = pool.GetItem();
         effect.SetParent(Game.Instance.OverlayUI.Node, keepWorld: false);
-        Game.Instance.OverlayUI.AlignObject(effect, Node, Vector2.Zero);
+        effect.LocalScale = Vector2.One;
+        Game.Instance.OverlayUI.AlignObject(effect, Node, Vector2.Zero).AnchoredPosition = Vector2.Zero;
         effect.GetInChildren<ClipPlayer>()?.Play();
         pool.ReturnItemDelayed(effect, k_EffectLifetime);
     }
