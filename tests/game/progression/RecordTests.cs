@@ -83,7 +83,7 @@ public sealed class RecordTests : EngineTest
 
         var obstacle = Directory.CreateDirectory(DataStorage.FilePath("prestige") + ".tmp");
         Assert.Throws<IOException>(() => DataStorage.RestoreState(backup));
-        Assert.Throws<ArgumentException>(() => DataStorage.RestoreState(new Dictionary<string, string> { ["currency"] = "{}", ["../x"] = "{}" }));
+        Assert.Throws<IOException>(() => DataStorage.RestoreState(new Dictionary<string, string> { ["currency"] = "{}", ["../x"] = "{}" }));
         Assert.Equal(before, AllRecords());
 
         obstacle.Delete();

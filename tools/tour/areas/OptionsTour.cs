@@ -23,5 +23,9 @@ public sealed class OptionsTour : ITourArea
         game.Click("Ok");
         game.WaitForMenu();
         tour.Stop("restored");
+        game.StartMission();
+        game.Click("PauseButton");
+        game.Click("OptionsButton");
+        tour.Stop("in-mission");
     }
 }

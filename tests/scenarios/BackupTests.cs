@@ -1,0 +1,133 @@
+namespace Kestrelvane.Duskwarden.Tests;
+
+public sealed class BackupTests
+{
+    [Fact]
+    public void ProgressTravelsBetweenDataFoldersThatShareACloudFolder()
+    {
+        using var cloud = new TemporaryFolder();
+        using var home = new TemporaryFolder();
+        using var away = new TemporaryFolder();
+        ShareCloudFolder(cloud.Path, home.Path, away.Path);
+
+        Scenario.Run(
+            game =>
+            {
+                TourRecords.Veteran(medals: 31, coins: 700, gems: 9);
+                DataStorage.SaveEnemyState(new() { Id = EnemyId.FoFo_Rat_L1, KillCount = 4, ResearchLevel = 2 });
+                WarningManager.MarkStateSeen("E15.2.4");
+                OpenOptions(game);
+                CurrencyManager.Instance.AddCoins(77, animated: true);
+                game.DoubleClick("SaveBackup");
+                WaitForText(game, I18Code.CLD_saveSuccs);
+                Assert.False(IsOfferedInANewMenu(game));
+            },
+            home.Path);
+        Scenario.Run(
+            game =>
+            {
+                TourRecords.Veteran(coins: 5);
+                DataStorage.SaveEnemyState(new() { Id = EnemyId.FoFo_Zombie_L1, KillCount = 1 });
+                Assert.True(IsOfferedInANewMenu(game));
+                Assert.Contains("31 medals, 777 coins and 9 gems", ConfirmationDialog.Instance.Text.PlainText);
+                game.PressKey(Key.Escape);
+                Assert.False(IsOfferedInANewMenu(game));
+                Assert.Equal(5, CurrencyManager.Instance.CoinCount);
+
+                game.Click("OptionsButton");
+                game.DoubleClick("LoadBackup");
+                game.DoubleClick("Ok");
+                WaitForText(game, I18Code.CLD_loaded);
+                Assert.True(WarningManager.WasStateSeen("E15.2.4"));
+                Assert.False(LoadingScreen.IsVisible);
+            },
+            away.Path);
+        Scenario.Run(
+            game =>
+            {
+                Assert.False(IsOfferedInANewMenu(game));
+                Assert.Equal((777, 31), (CurrencyManager.Instance.CoinCount, DataStorage.LoadPrestigeState().MedalCount));
+                Assert.Equal(2, ResearchLevelManager.Instance.GetResearchLevel(EnemyId.FoFo_Rat_L1));
+                Assert.Equal(0, DataStorage.LoadEnemyState(EnemyId.FoFo_Zombie_L1).KillCount);
+            },
+            away.Path);
+    }
+
+    [Fact]
+    public void AMissingOrDamagedBackupIsReportedAndChangesNothing() => Scenario.Run(game =>
+    {
+        TourRecords.Veteran(coins: 500);
+        OpenOptions(game);
+        byte[] negativeCount = [3, .. "1.0"u8, 0xff, 0xff, 0xff, 0xff];
+        foreach (var blob in new[] { [], negativeCount })
+        {
+            OnlineServices.Cloud = new ScriptedCloud(blob, answers: 1);
+            game.Click("LoadBackup");
+            WaitForText(game, I18Code.CLD_loadFailed);
+            game.StepSeconds(3);
+            Assert.False(ConfirmationDialog.Instance.IsOpen || LoadingScreen.IsVisible);
+        }
+
+        CloudSaveManager.ApplyState(new SavedGame("7", negativeCount, default));
+        WaitForText(game, I18Code.CLD_loadFailed);
+        Assert.Equal(500, CurrencyManager.Instance.CoinCount);
+    });
+
+    [Theory]
+    [InlineData(0, 60)]
+    [InlineData(1, 60)]
+    [InlineData(2, 0)]
+    public void AnUploadThatIsNotAnsweredOrReadsBackDifferentlyFails(int answers, float afterSeconds) => Scenario.Run(game =>
+    {
+        TourRecords.Veteran();
+        OpenOptions(game);
+        OnlineServices.Cloud = new ScriptedCloud([1, 2, 3], answers);
+        game.Click("SaveBackup");
+        var start = Time.Now;
+        game.StepUntil(() => !LoadingScreen.IsVisible, "the upload to end", withinSeconds: 62);
+
+        Assert.InRange(Time.Now - start, afterSeconds - 1, afterSeconds + 1);
+        Assert.Contains(I.T(I18Code.CLD_saveFailed), game.VisibleTexts());
+        Assert.Empty(SavedGameManager.GetAlreadyProcessedIds());
+        game.Step();
+        Assert.True(CloudSaveManager.CanUpload());
+    });
+
+    private static void ShareCloudFolder(string cloud, params string[] dataFolders)
+    {
+        foreach (var data in dataFolders)
+        {
+            Scenario.Run(_ => Preferences.SetString("cloudFolder", cloud), data);
+        }
+    }
+
+    private static void OpenOptions(GameDriver game)
+    {
+        game.BootToMenu();
+        game.StepSeconds(1);
+        game.Click("OptionsButton");
+    }
+
+    private static bool IsOfferedInANewMenu(GameDriver game)
+    {
+        game.BootToMenu();
+        game.StepSeconds(2);
+        return ConfirmationDialog.Instance.IsOpen;
+    }
+
+    private static void WaitForText(GameDriver game, I18Code text) => game.StepUntil(() => game.VisibleTexts().Contains(I.T(text)), $"{text}");
+
+    /// <summary>Always holds the same data, and falls silent after so many openings.</summary>
+    private sealed class ScriptedCloud(byte[] stored, int answers) : ICloudSlots
+    {
+        public void Open(string name, Action<CloudSlot?> done)
+        {
+            if (answers-- > 0)
+            {
+                Engine.Post(() => done(new CloudSlot(name, "7", DateTime.UnixEpoch, stored)));
+            }
+        }
+
+        public void Commit(CloudSlot slot, string description, byte[] data, Action<bool> done) => Engine.Post(() => done(true));
+    }
+}
