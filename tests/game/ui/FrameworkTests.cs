@@ -8,7 +8,7 @@ public sealed class FrameworkTests
         KitStage.ShowPage();
         var first = ConfirmationDialog.Instance.Show("Sell the helicopter?");
         var second = ConfirmationDialog.Instance.Show("Feed the rats?");
-        game.Step(10);
+        game.StepSeconds(0.5f);
         Assert.Equal((DialogResult.Cancel, DialogResult.Unknown), (first.Result, second.Result));
         Assert.Contains(I.T(I18Code.FRM_confirm), game.VisibleTexts());
         Assert.Equal(["Close", "Cancel", "Ok"], game.ClickableButtons().Select(button => button.Node.Name));
