@@ -18,7 +18,7 @@ public sealed class ArsenalTests
     [InlineData(HeroId.Replay04, 1, WeaponId.PulseRifle)]
     [InlineData(HeroId.Detton03, 0, WeaponId.M32)]
     [InlineData(HeroId.Detton03, 1, WeaponId.M70)]
-    public void A_weapon_does_what_its_content_states_and_gains_with_every_level(HeroId hero, int slot, WeaponId id) => Scenario.Run(game =>
+    public void AWeaponDoesWhatItsContentStatesAndGainsWithEveryLevel(HeroId hero, int slot, WeaponId id) => Scenario.Run(game =>
     {
         Weapon weapon = WeaponManager.FindWeapon(id);
         Assert.Equal(k_WeaponLevels, weapon.Configs.Length);
@@ -43,7 +43,7 @@ public sealed class ArsenalTests
     [InlineData(HeroId.Robota05)]
     [InlineData(HeroId.Replay04)]
     [InlineData(HeroId.Detton03)]
-    public void Both_skills_do_what_their_content_states_and_gain_with_every_level(HeroId hero) => Scenario.Run(game =>
+    public void BothSkillsDoWhatTheirContentStatesAndGainWithEveryLevel(HeroId hero) => Scenario.Run(game =>
     {
         var levels = Content.Load<SkillsLevelingConfig>("skills/levels");
         Sweep(levels.GetActiveSkillLevelCount(hero), (record, level) => record with { ActSkillLevel = level }, trial => trial.Active());

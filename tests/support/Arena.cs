@@ -30,7 +30,7 @@ public sealed class Arena
         var arena = new Arena(game);
         arena.m_Level.KeepAcrossScenes();
         arena.m_Level.Add<MissionInfo>();
-        arena.m_Level.Add<EndlessMode>();
+        arena.m_Level.Add<TestGameMode>();
         arena.m_Level.Add<Light>(light => light.Kind = LightKind.Global);
         arena.m_Level.Add<NavSurface>().Bake(s_Floor, []);
         Scenes.Load(SceneNames.Mission);
@@ -69,15 +69,5 @@ public sealed class Arena
         m_Game.StepSeconds(seconds);
         Array.ForEach(keys, m_Game.ReleaseKey);
         m_Game.Step(2);
-    }
-
-    private sealed class EndlessMode : GameMode
-    {
-        public override float Progress => 0;
-
-        public override Routine Run_Coroutine()
-        {
-            yield break;
-        }
     }
 }

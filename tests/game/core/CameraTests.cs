@@ -23,6 +23,21 @@ public sealed class CameraTests
         }
     });
 
+    [Fact]
+    public void TheCameraJumpsAfterHeroesWhoWereCarriedFarWithoutZoomingOut() => Scenario.Run(game =>
+    {
+        var arena = Arena.Start(game);
+        game.StepSeconds(3);
+        var size = Camera.Main.Size;
+
+        arena.Left.Position += new Vector2(-500, -300);
+        arena.Right.Position += new Vector2(-500, -300);
+        game.Step();
+
+        Assert.InRange(Vector2.Distance(Camera.Main.Position, arena.Left.Position), 0, 3);
+        Assert.Equal(size, Camera.Main.Size, 0.1);
+    });
+
     [Theory]
     [InlineData(0, 0)]
     [InlineData(1280, 0)]

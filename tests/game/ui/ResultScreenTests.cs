@@ -43,11 +43,11 @@ public sealed class ResultScreenTests
     });
 
     [Theory]
-    [InlineData(200, 0, "ReviveByGem", "ReviveByCoins", RevivalSource.Coins, 0)]
-    [InlineData(199, 1, "ReviveByCoins", "ReviveByGem", RevivalSource.Gems, 199)]
-    [InlineData(199, 0, "ReviveByCoins", "ReviveByVideo", RevivalSource.Ad, 199)]
+    [InlineData(200, 0, "ReviveByGem", "ReviveByCoins", DefeatUI.RevivalSource.Coins, 0)]
+    [InlineData(199, 1, "ReviveByCoins", "ReviveByGem", DefeatUI.RevivalSource.Gems, 199)]
+    [InlineData(199, 0, "ReviveByCoins", "ReviveByVideo", DefeatUI.RevivalSource.Ad, 199)]
     public void TheLastChanceWithdrawsWhatIsTooDearAndChargesOnce(
-        int coins, int gems, string refused, string taken, RevivalSource source, int coinsLeft) => Scenario.Run(game =>
+        int coins, int gems, string refused, string taken, DefeatUI.RevivalSource source, int coinsLeft) => Scenario.Run(game =>
     {
         var mission = Start(game, coins, gems);
         var defeat = game.Lose();

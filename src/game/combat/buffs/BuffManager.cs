@@ -34,7 +34,7 @@ public sealed class BuffManager : Singleton<BuffManager>
 
     public static void AddFreeBuffs(BuffId buffId, int count)
     {
-        BuffData buff = DataStorage.LoadBuffState(buffId);
+        var buff = DataStorage.LoadBuffState(buffId);
         buff.Count += count;
         DataStorage.SaveBuffState(buff);
     }
@@ -63,8 +63,8 @@ public sealed class BuffManager : Singleton<BuffManager>
 
     public void RemoveBuff(HeroSide side, BuffId id)
     {
-        BuffId?[] slots = Slots(side);
-        for (int i = 0; i < slots.Length; i++)
+        var slots = Slots(side);
+        for (var i = 0; i < slots.Length; i++)
         {
             if (slots[i] == id)
             {
@@ -81,11 +81,11 @@ public sealed class BuffManager : Singleton<BuffManager>
 
     private Routine Remind()
     {
-        HeroManager heroes = Game.Instance.HeroManager;
+        var heroes = Game.Instance.HeroManager;
         yield return Wait.Until(() => heroes.HeroesLanded);
 
-        int leftCount = DataStorage.LoadHeroState(heroes.LeftHeroId).SlotCount;
-        int rightCount = DataStorage.LoadHeroState(heroes.RightHeroId).SlotCount;
+        var leftCount = DataStorage.LoadHeroState(heroes.LeftHeroId).SlotCount;
+        var rightCount = DataStorage.LoadHeroState(heroes.RightHeroId).SlotCount;
         while (true)
         {
             RemindIfNeeded(HeroSide.Left, leftCount);

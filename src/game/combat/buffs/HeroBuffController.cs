@@ -24,7 +24,7 @@ public sealed class HeroBuffController : HeroComponent, IDeathListener
 
         m_Side = Game.Instance.HeroManager.GetHeroSide(Node);
         List<BuffId> added = [];
-        foreach (BuffId id in BuffManager.Instance.GetActiveBuffs(m_Side))
+        foreach (var id in BuffManager.Instance.GetActiveBuffs(m_Side))
         {
             if (!m_Buffs.Exists(buff => buff.Id == id))
             {
@@ -46,7 +46,7 @@ public sealed class HeroBuffController : HeroComponent, IDeathListener
 
     public void RefreshMarks()
     {
-        for (int i = 0; i < BuffMarks.Length; i++)
+        for (var i = 0; i < BuffMarks.Length; i++)
         {
             BuffMarks[i].SetActive(i < m_Buffs.Count);
         }
@@ -55,7 +55,7 @@ public sealed class HeroBuffController : HeroComponent, IDeathListener
     public void OnDeath()
     {
         Enabled = false;
-        foreach (Buff buff in m_Buffs)
+        foreach (var buff in m_Buffs)
         {
             if (buff.RemoveOnDeath)
             {
@@ -68,9 +68,9 @@ public sealed class HeroBuffController : HeroComponent, IDeathListener
 
     protected override void OnFrame()
     {
-        for (int i = m_Buffs.Count - 1; i >= 0; i--)
+        for (var i = m_Buffs.Count - 1; i >= 0; i--)
         {
-            Buff buff = m_Buffs[i];
+            var buff = m_Buffs[i];
             if (!buff.Update(this))
             {
                 BuffManager.Instance.RemoveBuff(m_Side, buff.Id);
@@ -95,7 +95,7 @@ public sealed class HeroBuffController : HeroComponent, IDeathListener
     private Routine StartUp()
     {
         RefreshMarks();
-        HeroManager heroes = Game.Instance.HeroManager;
+        var heroes = Game.Instance.HeroManager;
         yield return Wait.Until(() => heroes.BothHeroes.Count == 2);
         yield return Wait.EndOfFrame;
         Refresh();

@@ -1,15 +1,11 @@
 namespace Kestrelvane.Duskwarden.Characters;
 
 /// <summary>Chooses a target a few times a second, and turns the character and its gun towards it every frame.</summary>
-public abstract class Aiming : CharacterComponent, IDeathListener
+public abstract partial class Aiming : CharacterComponent, IDeathListener
 {
     private const float k_ChoicePeriod = 0.3f;
-    private const float k_Smoothing = 10;
     private const float k_LoweredReach = 0.5f;
     private const float k_GroundTolerance = 0.2f;
-    private const float k_MinStepToTurn = 0.02f;
-    private const float k_OnTargetDistance = 0.1f;
-    private const float k_SteadyAimDot = 0.96f;
 
     private static readonly CastHit[] s_Hits = new CastHit[100];
 
@@ -85,7 +81,7 @@ public abstract class Aiming : CharacterComponent, IDeathListener
         m_InitialMix = m_Constraint?.Mix ?? 0;
         m_FireStartPos = FindBone("FireStart");
 
-        Vector2 scale = SkeletonAnimation.Node.LocalScale;
+        var scale = SkeletonAnimation.Node.LocalScale;
         m_IsHeadingRight = scale.X > 0;
         m_LocalScaleRight = scale.WithX(MathF.Abs(scale.X));
         m_LocalScaleLeft = scale.WithX(-MathF.Abs(scale.X));
@@ -104,23 +100,6 @@ public abstract class Aiming : CharacterComponent, IDeathListener
         target.IsAlive()
         && HasLineOfSight(target.Position)
         && (MinDistanceToShoot <= 0 || Vector2.DistanceSquared(Position, target.Position) > MinDistanceToShoot * MinDistanceToShoot);
-
-    /// <summary>Whether a shot now would look aimed: the target is point-blank, or the gun is on it or has stopped swinging.</summary>
-    public bool IsIkAlignedWithTarget() =>
-        TargetPosition is { } target
-        && (Vector2.DistanceSquared(target, Position) < 1
-            || Vector2.DistanceSquared(target, m_SmoothedTargetPosition) < k_OnTargetDistance * k_OnTargetDistance
-            || Vector2.Dot(DirectionTo(m_LastSmoothedTargetPos), DirectionTo(m_SmoothedTargetPosition)) > k_SteadyAimDot);
-
-    public void UpdateFacing(Vector2 facingPosition) =>
-        Utils.UpdateFacing(SkeletonAnimation.Node, Position, ref m_IsHeadingRight, facingPosition, m_LocalScaleLeft, m_LocalScaleRight);
-
-    public void InitFacing(SpawnDirection dir)
-    {
-        Init();
-        m_LastPosition = Position;
-        UpdateFacing(Position + (dir == SpawnDirection.Left ? -Vector2.UnitX : Vector2.UnitX));
-    }
 
     /// <summary>Drops the target and puts the gun at rest at once, for a character that was moved far.</summary>
     public void ResetAiming()
@@ -142,11 +121,6 @@ public abstract class Aiming : CharacterComponent, IDeathListener
         Turn();
     }
 
-    /// <summary>Leaves the arms to the animation alone.</summary>
-    public void DisableIk() => m_Constraint?.Mix = 0;
-
-    public void EnableIk() => m_Constraint?.Mix = m_InitialMix;
-
     public virtual void OnDeath()
     {
         Enabled = false;
@@ -163,15 +137,13 @@ public abstract class Aiming : CharacterComponent, IDeathListener
 
     protected override void OnFirstFrame() => StartSequence(ChooseTargets());
 
-    protected override void OnFrame() => Turn();
-
     private Routine ChooseTargets()
     {
         Init();
         OnStart();
         while (true)
         {
-            bool hasLineOfSight = false;
+            var hasLineOfSight = false;
             m_Target = GetTarget(ref hasLineOfSight, ref m_Offset);
             m_HasLineOfSight = hasLineOfSight;
             ShouldAimDown = !hasLineOfSight
@@ -180,31 +152,4 @@ public abstract class Aiming : CharacterComponent, IDeathListener
             yield return Wait.Seconds(k_ChoicePeriod);
         }
     }
-
-    private void Turn()
-    {
-        m_LastSmoothedTargetPos = m_SmoothedTargetPosition;
-        float share = Time.Delta * k_Smoothing;
-        if (m_HasLineOfSight && TargetPosition is { } target)
-        {
-            m_SmoothedTargetPosition = m_SmoothedTargetPosition.LerpTo(target, share);
-            UpdateFacing(m_SmoothedTargetPosition);
-        }
-        else
-        {
-            m_SmoothedTargetPosition = m_SmoothedTargetPosition.LerpTo(RestPoint, share);
-            Vector2 step = Position - m_LastPosition;
-            if (step.LengthSquared() > k_MinStepToTurn * k_MinStepToTurn)
-            {
-                UpdateFacing(Position + step.Normalized);
-            }
-        }
-
-        PointGun();
-        m_LastPosition = Position;
-    }
-
-    private Vector2 DirectionTo(Vector2 point) => (point - Position).Normalized;
-
-    private void PointGun() => m_Constraint?.Target.WorldPosition = m_SmoothedTargetPosition;
 }

@@ -26,7 +26,7 @@ public sealed class Audio : Component
     {
         if (clip is not null)
         {
-            Source.PlayOneShot(clip, 1);
+            Source.PlayOneShot(clip);
         }
     }
 

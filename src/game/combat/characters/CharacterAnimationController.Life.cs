@@ -25,7 +25,7 @@ public sealed partial class CharacterAnimationController
         Get<Audio>()?.PlayDeathSound();
         SkeletonAnimation.State.SetEmptyAnimation(LowerBodyTrack, 0);
         SkeletonAnimation.State.SetEmptyAnimation(UpperBodyTrack, 0);
-        TrackEntry death = SetAnimation(DeathTrack, "Death", false);
+        var death = SetAnimation(DeathTrack, "Death", loop: false);
         if (DestroyAfterDeathAnimation)
         {
             Node.Destroy(death.Animation.Duration);
@@ -52,9 +52,9 @@ public sealed partial class CharacterAnimationController
         if (BirthAnimationName.Length > 0 && !m_IsDead)
         {
             Audio.PlayBirthSound();
-            TrackEntry birth = SetAnimation(LowerBodyTrack, BirthAnimationName, false);
+            var birth = SetAnimation(LowerBodyTrack, BirthAnimationName, loop: false);
             birth.MixDuration = 0;
-            float duration = birth.Animation.Duration;
+            var duration = birth.Animation.Duration;
             SkeletonAnimation.Advance(0);
             yield return Wait.Frame;
 
@@ -68,7 +68,7 @@ public sealed partial class CharacterAnimationController
             yield break;
         }
 
-        foreach (IReadyListener listener in GetAllInChildren<IReadyListener>())
+        foreach (var listener in GetAllInChildren<IReadyListener>())
         {
             listener.OnReady();
         }

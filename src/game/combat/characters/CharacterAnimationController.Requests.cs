@@ -21,12 +21,12 @@ public sealed partial class CharacterAnimationController
         Expire(ref m_HitEndTime);
         Expire(ref m_ThrowEndTime);
         Expire(ref m_LandingEndTime);
-        bool landingRunning = m_LandingEndTime.HasValue;
+        var landingRunning = m_LandingEndTime.HasValue;
 
         if (LandingAnimRequested)
         {
             LandingAnimRequested = false;
-            m_LandingEndTime = EndOf(SetAnimation(LowerBodyTrack, "Landing", false));
+            m_LandingEndTime = EndOf(SetAnimation(LowerBodyTrack, "Landing", loop: false));
         }
         else if (landingRunning || IsUpperBodyHeld)
         {
@@ -64,7 +64,7 @@ public sealed partial class CharacterAnimationController
         if (Time.Now < m_NextAttackStartTime && Time.Now >= m_IdleAfterAttackTime - k_Blend)
         {
             m_IdleAfterAttackTime = float.MaxValue;
-            SetAnimation(UpperBodyTrack, k_Idle, true).MixDuration = k_Blend;
+            SetAnimation(UpperBodyTrack, k_Idle, loop: true).MixDuration = k_Blend;
         }
     }
 

@@ -84,13 +84,13 @@ public sealed partial class CharacterAnimationController : CharacterComponent, I
 
     public TrackEntry SetUpperBodyAnimation(UpperBodyAnimation anim)
     {
-        TrackEntry entry = anim switch
+        var entry = anim switch
         {
             UpperBodyAnimation.Attack => SetAnimation(UpperBodyTrack, m_AttackAnimName, AttackLoops),
             UpperBodyAnimation.Idle => SkeletonAnimation.State.SetEmptyAnimation(UpperBodyTrack, k_Blend),
-            UpperBodyAnimation.Reload => SetAnimation(UpperBodyTrack, m_ReloadAnimName, true),
-            UpperBodyAnimation.Hit => SetAnimation(UpperBodyTrack, "Hit", false),
-            UpperBodyAnimation.Throw => SetAnimation(UpperBodyTrack, "Throw", false),
+            UpperBodyAnimation.Reload => SetAnimation(UpperBodyTrack, m_ReloadAnimName, loop: true),
+            UpperBodyAnimation.Hit => SetAnimation(UpperBodyTrack, "Hit", loop: false),
+            UpperBodyAnimation.Throw => SetAnimation(UpperBodyTrack, "Throw", loop: false),
             _ => throw new ArgumentOutOfRangeException(nameof(anim), anim, null),
         };
 
@@ -118,7 +118,7 @@ public sealed partial class CharacterAnimationController : CharacterComponent, I
         // The blend back from an interrupted attack would replace this animation before its events have fired.
         m_IdleAfterAttackTime = float.MaxValue;
         m_CurrentUpperBodyAnimation = UpperBodyAnimation.Custom;
-        TrackEntry entry = SetAnimation(trackIndex, animName, false);
+        var entry = SetAnimation(trackIndex, animName, loop: false);
         m_OverrideAnimationEndTime = EndOf(entry);
         return entry;
     }
@@ -136,7 +136,7 @@ public sealed partial class CharacterAnimationController : CharacterComponent, I
         if (anim != m_CurrentLowerBodyAnimation)
         {
             m_CurrentLowerBodyAnimation = anim;
-            SetAnimation(LowerBodyTrack, anim == LowerBodyAnimation.Idle ? k_Idle : "Walk", true);
+            SetAnimation(LowerBodyTrack, anim == LowerBodyAnimation.Idle ? k_Idle : "Walk", loop: true);
         }
     }
 
@@ -165,7 +165,7 @@ public sealed partial class CharacterAnimationController : CharacterComponent, I
 
     private string VariantFor(Weapon? weapon, string animation)
     {
-        string variant = $"{animation}_{weapon?.AttachmentName}";
+        var variant = $"{animation}_{weapon?.AttachmentName}";
         return SkeletonAnimation.Rig.FindAnimation(variant) is null ? animation : variant;
     }
 }

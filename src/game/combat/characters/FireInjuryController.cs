@@ -1,6 +1,8 @@
 namespace Kestrelvane.Duskwarden.Characters;
 
-/// <summary>The burning state of a character: enabled exactly while it burns, hurts in steps and sets its neighbours alight.</summary>
+/// <summary>
+/// The burning state of a character: enabled exactly while it burns, hurts in steps and sets its neighbours alight.
+/// </summary>
 public sealed class FireInjuryController : CharacterComponent, IDeathListener, ITriggerEnter, ITriggerExit
 {
     private const float k_SpreadDistance = 1.5f;
@@ -79,7 +81,7 @@ public sealed class FireInjuryController : CharacterComponent, IDeathListener, I
 
     private void Spread()
     {
-        foreach (Collider feet in m_NearbyCharacters)
+        foreach (var feet in m_NearbyCharacters)
         {
             if (feet.IsAlive()
                 && Vector2.DistanceSquared(feet.Position, Position) <= k_SpreadDistance * k_SpreadDistance
@@ -115,7 +117,7 @@ public sealed class FireInjuryController : CharacterComponent, IDeathListener, I
             return;
         }
 
-        int damage = (int)m_CumulativeDamage;
+        var damage = (int)m_CumulativeDamage;
         Health.TakeDamage(damage, null, DamageType.Default);
         m_CumulativeDamage -= damage;
         DrawNextDamage();
@@ -123,10 +125,7 @@ public sealed class FireInjuryController : CharacterComponent, IDeathListener, I
 
     private void PuffSteam()
     {
-        Pool pool = Pool.Find("Steam");
-        Node steam = pool.GetItem();
-        steam.Position = Position;
-        pool.ReturnItemDelayed(steam, k_SteamLifetime);
+        Pool.Find("Steam").ShowEffect(Position, k_SteamLifetime);
         m_SteamCount++;
         CallLater(DecSteamCount, k_SteamPause);
     }

@@ -21,14 +21,14 @@ public sealed class GrenadeThrowing : EnemyComponent
 
     public void OnThrowAnimationEvent()
     {
-        Vector2 target = Aiming.TargetPosition ?? m_TargetPosition;
+        var target = Aiming.TargetPosition ?? m_TargetPosition;
         GrenadePrefab.Instantiate(Position + Vector2.UnitY).Throw(AdjustTargetPosition(target));
     }
 
     /// <summary>Where a grenade lands: beyond its target, scattered, on walkable ground if there is any.</summary>
     public Vector2 AdjustTargetPosition(Vector2 target)
     {
-        Vector2 beyond = target + ((target - Position).Normalized * k_Overshoot);
-        return NavMesh.SamplePosition(beyond + Rng.InsideUnitCircle, k_Overshoot, out Vector2 ground) ? ground : beyond;
+        var beyond = target + (target - Position).Normalized * k_Overshoot;
+        return NavMesh.SamplePosition(beyond + Rng.InsideUnitCircle, k_Overshoot, out var ground) ? ground : beyond;
     }
 }

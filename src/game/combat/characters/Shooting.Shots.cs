@@ -4,6 +4,7 @@ namespace Kestrelvane.Duskwarden.Characters;
 public sealed partial class Shooting
 {
     private const float k_RecoilShake = 0.05f;
+    private const float k_RecoilDuration = 0.05f;
     private const float k_FlashDuration = 0.048f;
     private const float k_FlashDepth = 0.05f;
     private const float k_ShellSetBack = 0.5f;
@@ -67,7 +68,7 @@ public sealed partial class Shooting
 
         if (Game.Exists && Health.IsHero && Get<HeroIdHolder>() is not null)
         {
-            Game.Instance.CameraShake.Shake(k_RecoilShake, k_RecoilShake, false);
+            Game.Instance.CameraShake.Shake(k_RecoilShake, k_RecoilDuration, rotation: false);
         }
 
         ForceShot(Aiming.FireStartPos, target, Aiming.Target);
@@ -77,28 +78,28 @@ public sealed partial class Shooting
     /// <summary>Fires one shot now, without looking at the clip or using it up.</summary>
     public void ForceShot(Vector2 firePos, Vector2 targetPosition, Node? target)
     {
-        BulletManager manager = (DoubleDamage ? m_DoubleDamageBulletManager : null) ?? m_BulletManager
+        var manager = (DoubleDamage ? m_DoubleDamageBulletManager : null) ?? m_BulletManager
             ?? throw new InvalidOperationException($"The scene has no bullet manager named '{m_Weapon.BulletManagerName}'.");
-        int count = m_WeaponConfig.BulletsPerShot;
-        float spread = m_WeaponConfig.Spread;
-        float angle = count == 1 ? Rng.Range(-spread / 2, spread / 2) : -spread / 2;
-        float angleStep = count > 1 ? spread / (count - 1) : 0;
+        var count = m_WeaponConfig.BulletsPerShot;
+        var spread = m_WeaponConfig.Spread;
+        var angle = count == 1 ? Rng.Range(-spread / 2, spread / 2) : -spread / 2;
+        var angleStep = count > 1 ? spread / (count - 1) : 0;
 
         ShowMuzzleFlash(firePos, targetPosition);
         Shot?.Invoke();
         Audio.PlaySound(m_Weapon.ShotSound);
 
-        for (int i = 0; i < count; i++)
+        for (var i = 0; i < count; i++)
         {
-            int damage = DamageUtils.Scale(m_WeaponConfig.RandomDamage, DamageModifier);
-            BulletConfig bullet =
+            var damage = DamageUtils.Scale(m_WeaponConfig.RandomDamage, DamageModifier);
+            var bullet =
                 CreateBullet(Team, Position.Y, FireHeightAboveGround, m_Weapon, m_WeaponConfig, firePos, targetPosition, damage);
             if (i == 0)
             {
                 EjectShell(firePos, targetPosition);
             }
 
-            manager.ShootBullet(bullet, Node, target, m_WeaponConfig.EffectivenessCurve, angle + (i * angleStep));
+            manager.ShootBullet(bullet, Node, target, m_WeaponConfig.EffectivenessCurve, angle + i * angleStep);
         }
     }
 
@@ -128,11 +129,9 @@ public sealed partial class Shooting
             return;
         }
 
-        Node flash = m_MuzzleEffectPool.GetItem();
-        flash.Position = firePos;
+        var flash = m_MuzzleEffectPool.ShowEffect(firePos, k_FlashDuration);
         flash.LookAt2D(targetPosition, 90);
         flash.Get<SortingOrderController>()?.SetOrder(SortingOrderController.GetSortingOrder(Position.Y - k_FlashDepth));
-        m_MuzzleEffectPool.ReturnItemDelayed(flash, k_FlashDuration);
     }
 
     private void EjectShell(Vector2 firePos, Vector2 targetPosition)
@@ -142,12 +141,12 @@ public sealed partial class Shooting
             return;
         }
 
-        Node shell = m_BulletShellPool.GetItem();
-        Vector2 start = firePos - ((targetPosition - firePos).Normalized * k_ShellSetBack);
+        var shell = m_BulletShellPool.GetItem();
+        var start = firePos - (targetPosition - firePos).Normalized * k_ShellSetBack;
         Vector2 direction = new(Rng.Range(-k_ShellScatter, k_ShellScatter), 1);
-        float spin = Rng.Range(-k_ShellSpin, k_ShellSpin);
-        int order = SortingOrderController.GetSortingOrder(Position.Y + k_ShellSetBack);
-        float groundY = Position.Y + Rng.Range(-k_ShellScatter, k_ShellScatter);
+        var spin = Rng.Range(-k_ShellSpin, k_ShellSpin);
+        var order = SortingOrderController.GetSortingOrder(Position.Y + k_ShellSetBack);
+        var groundY = Position.Y + Rng.Range(-k_ShellScatter, k_ShellScatter);
         shell.Require<BulletShell>().Eject(start, direction, spin, order, groundY);
         m_BulletShellPool.ReturnItemDelayed(shell, k_ShellLifetime);
     }

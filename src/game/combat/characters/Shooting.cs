@@ -7,7 +7,6 @@ public sealed partial class Shooting : CharacterComponent, IDeathListener
     /// <summary>Its place in the frame: after the combat controllers, whose attack request it has the last word on.</summary>
     public const int Order = 10;
 
-    private const int k_EndlessClip = 99999;
     private const float k_MuzzleLightDuration = 0.05f;
 
     private static readonly Color s_ReloadingColor = Color.Parse("#ff5a52");
@@ -48,11 +47,13 @@ public sealed partial class Shooting : CharacterComponent, IDeathListener
 
     public void InitWeapon(WeaponId weaponId)
     {
-        SetWeapon(weaponId, false);
+        SetWeapon(weaponId, ignoreGraphics: false);
         RefreshWeaponAnim();
     }
 
-    /// <summary>Takes up a weapon with a full clip. With <paramref name="ignoreGraphics"/> the old one stays in the hands.</summary>
+    /// <summary>
+    /// Takes up a weapon with a full clip. With <paramref name="ignoreGraphics"/> the old one stays in the hands.
+    /// </summary>
     public void SetWeapon(WeaponId weaponId, bool ignoreGraphics)
     {
         CurrentWeapon = weaponId;
@@ -87,7 +88,7 @@ public sealed partial class Shooting : CharacterComponent, IDeathListener
 
     public void StartReloading()
     {
-        if (m_WeaponConfig.ShotsPerClip >= k_EndlessClip || AnimationController.ReloadAnimRequested)
+        if (m_WeaponConfig.ShotsPerClip >= Weapon.Config.EndlessClip || AnimationController.ReloadAnimRequested)
         {
             return;
         }
@@ -132,10 +133,10 @@ public sealed partial class Shooting : CharacterComponent, IDeathListener
     protected override void OnFirstFrame()
     {
         Aiming.Init();
-        WeaponId weapon = WeaponId;
+        var weapon = WeaponId;
         if (Game.Exists && Health.Team == Team.HeroesAndHostages && Get<HeroIdHolder>() is { } holder)
         {
-            HeroData hero = TeamManager.LoadHeroData(holder.Hero);
+            var hero = TeamManager.LoadHeroData(holder.Hero);
             weapon = hero.TransientWeapons[hero.SelectedWeaponIdx].Id;
             m_WeaponLevel = hero.GetWeaponLevel(hero.SelectedWeaponIdx);
         }
@@ -145,7 +146,7 @@ public sealed partial class Shooting : CharacterComponent, IDeathListener
 
     protected override void OnFrame()
     {
-        bool reloading = AnimationController.IsReloadingAnimationRunning();
+        var reloading = AnimationController.IsReloadingAnimationRunning();
         if (m_ShotCount == 0 && !reloading)
         {
             StartReloading();

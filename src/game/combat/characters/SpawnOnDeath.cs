@@ -13,9 +13,9 @@ public sealed class SpawnOnDeath : CharacterComponent, IDeathListener
             return;
         }
 
-        for (int i = 0; i < SpawnCount; i++)
+        for (var i = 0; i < SpawnCount; i++)
         {
-            Game.Instance.SpawnManager.SpawnEnemy(EnemyRef, Position, null, null);
+            Game.Instance.SpawnManager.SpawnEnemy(EnemyRef, Position);
         }
     }
 }

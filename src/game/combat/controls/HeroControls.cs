@@ -18,7 +18,7 @@ internal sealed class HeroControls(
         m_Hero = hero.Require<HeroMovement>();
         m_Hero.DesiredDirection = Vector2.Zero;
         hero.GetInChildren<HealthBar>(includeInactive: true)?.HpBar?.BarSprite.Color = color;
-        foreach (Image image in joystick.GetAllInChildren<Image>(includeInactive: true))
+        foreach (var image in joystick.GetAllInChildren<Image>(includeInactive: true))
         {
             image.Color = color;
         }
@@ -26,8 +26,8 @@ internal sealed class HeroControls(
 
     public void Refresh()
     {
-        bool alive = m_Hero.IsAlive() && m_Hero.Health.IsAlive;
-        bool following = Follower is { IsFollowing: true };
+        var alive = m_Hero.IsAlive() && !m_Hero.Health.IsDead;
+        var following = Follower is { IsFollowing: true };
         joystick.SetActive(alive && !following);
         followButton.Node.SetActive(alive && HeroFollow.FollowingHero is null);
         unfollowButton.Node.SetActive(alive && following);
@@ -50,7 +50,7 @@ internal sealed class HeroControls(
     public void Steer(bool showHintLine)
     {
         // Any deflection means full speed: a hero walks or stands.
-        Vector2 stick = IsSteered ? new Vector2(Input.GetAxis(horizontalAxis), Input.GetAxis(verticalAxis)) : Vector2.Zero;
+        var stick = IsSteered ? new Vector2(Input.GetAxis(horizontalAxis), Input.GetAxis(verticalAxis)) : Vector2.Zero;
         m_Hero.OrNull()?.DesiredDirection = stick.Normalized;
 
         hintLine.Enabled = showHintLine;

@@ -30,7 +30,7 @@ public sealed class HeroFollow : HeroComponent, IDeathListener
         private set;
     }
 
-    public bool IsFollowing => m_Following && m_Leader.IsAlive() && m_Leader.IsAlive;
+    public bool IsFollowing => m_Following && m_Leader.OrNull() is { IsDead: false };
 
     public void StartFollowing()
     {
@@ -59,7 +59,7 @@ public sealed class HeroFollow : HeroComponent, IDeathListener
             return;
         }
 
-        if (m_Leader.OrNull() is not { IsAlive: true } leader)
+        if (m_Leader.OrNull() is not { IsDead: false } leader)
         {
             StopFollowing();
             return;
@@ -70,8 +70,8 @@ public sealed class HeroFollow : HeroComponent, IDeathListener
             FindPath(leader.Position);
         }
 
-        bool arrived = Vector2.Distance(Position, leader.Position) < k_StopDistance || m_CornerIndex >= m_CornerCount;
-        bool stop = m_CornerCount > 0 && arrived;
+        var arrived = Vector2.Distance(Position, leader.Position) < k_StopDistance || m_CornerIndex >= m_CornerCount;
+        var stop = m_CornerCount > 0 && arrived;
         if (stop)
         {
             Rest();
@@ -87,7 +87,7 @@ public sealed class HeroFollow : HeroComponent, IDeathListener
 
     private bool IsPathDue()
     {
-        bool nearEnd = m_CornerCount > 0 && Vector2.Distance(Position, m_Path.Corners[m_CornerCount - 1]) < k_NearEndDistance;
+        var nearEnd = m_CornerCount > 0 && Vector2.Distance(Position, m_Path.Corners[m_CornerCount - 1]) < k_NearEndDistance;
         return Time.Now > m_RestEndTime && (nearEnd || m_CornerIndex > m_CornerCount || Time.Now > m_LastPathTime + k_RepathPeriod);
     }
 
@@ -117,8 +117,8 @@ public sealed class HeroFollow : HeroComponent, IDeathListener
 
     private void Walk()
     {
-        float sqrDistance = Vector2.DistanceSquared(Position, m_Path.Corners[m_CornerIndex]);
-        bool passed = sqrDistance < k_CornerDistance * k_CornerDistance || sqrDistance > m_LastSqrDistToNextCorner;
+        var sqrDistance = Vector2.DistanceSquared(Position, m_Path.Corners[m_CornerIndex]);
+        var passed = sqrDistance < k_CornerDistance * k_CornerDistance || sqrDistance > m_LastSqrDistToNextCorner;
         m_LastSqrDistToNextCorner = passed ? float.MaxValue : sqrDistance;
         if (passed)
         {

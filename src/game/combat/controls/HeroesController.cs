@@ -83,7 +83,7 @@ public sealed class HeroesController : Component
 
     protected override void OnFrame()
     {
-        bool crossed = m_HintLinesEnabled && m_Left.IsSteered && m_Right.IsSteered && m_Left.HeroPosition.X > m_Right.HeroPosition.X;
+        var crossed = m_HintLinesEnabled && m_Left.IsSteered && m_Right.IsSteered && m_Left.HeroPosition.X > m_Right.HeroPosition.X;
         m_Left.Steer(showHintLine: crossed);
         m_Right.Steer(showHintLine: crossed);
     }
@@ -121,7 +121,7 @@ public sealed class HeroesController : Component
         {
             follower.StartFollowing();
             RefreshJoysticks();
-            Game.Instance.AudioManager.Play(FollowSound, 1);
+            AudioManager.Instance.Play(FollowSound);
         }
     }
 
@@ -130,7 +130,7 @@ public sealed class HeroesController : Component
         if (side.Follower is { } follower)
         {
             follower.StopFollowing();
-            Game.Instance.AudioManager.Play(UnfollowSound, 1);
+            AudioManager.Instance.Play(UnfollowSound);
         }
     }
 }

@@ -22,15 +22,15 @@ public sealed class SteeringHint : Component
 
     protected override void OnAfterFrame()
     {
-        HeroManager heroes = Game.Instance.HeroManager;
+        var heroes = Game.Instance.HeroManager;
         if (!heroes.HeroesLanded || Camera.Main is not { } camera)
         {
             return;
         }
 
-        HeroMovement hero = heroes.GetHero(Side).Require<HeroMovement>();
+        var hero = heroes.GetHero(Side).Require<HeroMovement>();
         m_Walked += hero.PositionDifference;
-        bool needed = m_Walked < k_LearningDistance && hero.Health.IsAlive && !Input.GamepadInUse;
+        var needed = m_Walked < k_LearningDistance && hero.Health.IsAlive && !Input.GamepadInUse;
         m_Group.Alpha = Maths.MoveTowards(m_Group.Alpha, needed ? 1 : 0, Time.RealDelta / k_FadeTime);
         Position = camera.WorldToScreen(hero.Position + Offset);
         if (!needed && m_Group.Alpha == 0)

@@ -1,6 +1,8 @@
 namespace Kestrelvane.Duskwarden.Characters.Heroes;
 
-/// <summary>The cap of the key that pushes a stick one way: its letter, or an arrow for an arrow key. Hidden for gamepads.</summary>
+/// <summary>
+/// The cap of the key that pushes a stick one way: its letter, or an arrow for an arrow key. Hidden for gamepads.
+/// </summary>
 public sealed class StickKey : Component
 {
     public string Axis = "";
@@ -18,8 +20,8 @@ public sealed class StickKey : Component
 
     protected override void OnFrame()
     {
-        AxisBinding binding = Input.Bindings.Axes[Axis];
-        Key key = Negative ? binding.Negative : binding.Positive;
+        var binding = Input.Bindings.Axes[Axis];
+        var key = Negative ? binding.Negative : binding.Positive;
         Arrow.Enabled = key is Key.Left or Key.Right or Key.Up or Key.Down;
         Caption.Text = Arrow.Enabled ? "" : Input.CaptionOf(key);
         m_Group.Alpha = Input.GamepadInUse ? 0 : 1;

@@ -18,14 +18,14 @@ public sealed class ExplosionManager : Component
     /// <summary>Hurts every damage collider in range that has no cover. A hero's blast goes easy on the heroes' team.</summary>
     public void Explode(Vector2 position, float radius, int minDamage, int maxDamage, Node? instigator)
     {
-        Collider[] colliders = m_FreeBuffers.TryPop(out Collider[]? free) ? free : new Collider[k_MaxColliders];
-        int count = Physics.OverlapCircleAll(position, radius, Layers.ExplosionDamageLayerMask, colliders);
-        Health? source = instigator.OrNull()?.Get<Health>();
-        foreach (Collider collider in colliders.AsSpan(0, count))
+        var colliders = m_FreeBuffers.TryPop(out var free) ? free : new Collider[k_MaxColliders];
+        var count = Physics.OverlapCircleAll(position, radius, Layers.ExplosionDamageLayerMask, colliders);
+        var source = instigator.OrNull()?.Get<Health>();
+        foreach (var collider in colliders.AsSpan(0, count))
         {
             if (collider.IsAlive() && collider.Node.Tag == Tags.DamageCollider && !IsCovered(position, collider))
             {
-                int damage = DamageUtils.Roll(minDamage, maxDamage);
+                var damage = DamageUtils.Roll(minDamage, maxDamage);
                 if (Health.FindInParent(collider) is { } victim)
                 {
                     Hurt(victim, damage, source, instigator);
@@ -38,7 +38,7 @@ public sealed class ExplosionManager : Component
 
         m_Pool ??= Pool.Find("Explosions");
         m_Pool.ShowEffect(position, k_EffectLifetime).Require<Explosion>().Refresh(radius);
-        Game.Instance?.CameraShake.OrNull()?.Shake(CameraShakeAmount, CameraShakeDuration, true);
+        Game.Instance.CameraShake.Shake(CameraShakeAmount, CameraShakeDuration, rotation: true);
     }
 
     private static bool IsCovered(Vector2 position, Collider collider) =>

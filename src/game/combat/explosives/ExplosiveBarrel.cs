@@ -93,7 +93,7 @@ public sealed class ExplosiveBarrel : Component, IHitListener, ITriggerEnter, IT
     {
         m_ExplosionTime = Time.Now + ExplosionDelay;
         Fire.SetActive(true);
-        AudioManager.Instance.Play(HitSound, 1);
+        AudioManager.Instance.Play(HitSound);
         Enabled = true;
     }
 }

@@ -38,11 +38,11 @@ public sealed class Grenade : Component
         m_Shadow = ShadowPrefab.Instantiate(Position);
         Node.LocalScale = Vector2.One * k_ScaleInHand;
 
-        Body body = Node.Require<Body>();
-        float gravity = body.GravityScale * k_Gravity;
-        float apex = MathF.Max(m_StartPos.Y + k_ApexAboveStart, target.Y + k_ApexAboveTarget);
-        float upwardSpeed = MathF.Sqrt(2 * gravity * (apex - m_StartPos.Y));
-        m_FlightDuration = (upwardSpeed / gravity) + MathF.Sqrt(2 * (apex - target.Y) / gravity);
+        var body = Require<Body>();
+        var gravity = body.GravityScale * k_Gravity;
+        var apex = MathF.Max(m_StartPos.Y + k_ApexAboveStart, target.Y + k_ApexAboveTarget);
+        var upwardSpeed = MathF.Sqrt(2 * gravity * (apex - m_StartPos.Y));
+        m_FlightDuration = upwardSpeed / gravity + MathF.Sqrt(2 * (apex - target.Y) / gravity);
 
         body.Velocity = new Vector2((target.X - m_StartPos.X) / m_FlightDuration, upwardSpeed);
         body.AngularVelocity = AngularVelocity;
@@ -58,10 +58,10 @@ public sealed class Grenade : Component
             return;
         }
 
-        Vector2 ground = m_StartPos.LerpTo(Target, (Time.Now - m_StartTime) / m_FlightDuration);
+        var ground = m_StartPos.LerpTo(Target, (Time.Now - m_StartTime) / m_FlightDuration);
         m_Shadow.Position = ground;
         Node.LocalScale = Vector2.One * Math.Clamp((Position.Y - ground.Y) / HeightWithMaxScale, MinScale, MaxScale);
-        foreach (SpriteRenderer renderer in m_Renderers)
+        foreach (var renderer in m_Renderers)
         {
             renderer.SortingOrder = SortingOrderController.GetSortingOrder(ground.Y);
         }
@@ -71,11 +71,7 @@ public sealed class Grenade : Component
 
     private void Explode()
     {
-        if (ImpactSound is not null)
-        {
-            AudioManager.Instance.Play(ImpactSound, 1);
-        }
-
+        AudioManager.Instance.Play(ImpactSound);
         if (OverrideExplosionPrefab is not null)
         {
             OverrideExplosionPrefab.Instantiate(Position);

@@ -73,7 +73,7 @@ public sealed class Mine : Component, ITriggerEnter, ITriggerExit
             DisableNavMeshObstacle();
         }
 
-        Node.Require<CircleCollider>().Radius = VisibilityRadius;
+        Require<CircleCollider>().Radius = VisibilityRadius;
         SpriteRenderer.Color = SpriteRenderer.Color.WithAlpha(0);
         m_AwakeTime = Time.Now;
         Health.SomeoneDied += OnSomeoneDied;
@@ -87,7 +87,7 @@ public sealed class Mine : Component, ITriggerEnter, ITriggerExit
             return;
         }
 
-        foreach (Collider feet in m_CharactersInTrigger)
+        foreach (var feet in m_CharactersInTrigger)
         {
             if (feet.IsAlive() && Vector2.DistanceSquared(feet.Position, Position) < TriggerRadius * TriggerRadius)
             {
@@ -128,7 +128,7 @@ public sealed class Mine : Component, ITriggerEnter, ITriggerExit
         m_Visible = visible;
         if (visible)
         {
-            AudioManager.Instance.Play(AppearSound, 1);
+            AudioManager.Instance.Play(AppearSound);
         }
 
         m_Fade?.Stop();
@@ -139,7 +139,7 @@ public sealed class Mine : Component, ITriggerEnter, ITriggerExit
     {
         while (SpriteRenderer.Color.A != alpha)
         {
-            Color color = SpriteRenderer.Color;
+            var color = SpriteRenderer.Color;
             SpriteRenderer.Color = color.WithAlpha(Maths.MoveTowards(color.A, alpha, Time.Delta / VisibilityChangeDuration));
             yield return Wait.Frame;
         }

@@ -1,6 +1,8 @@
 namespace Kestrelvane.Duskwarden.Combat;
 
-/// <summary>A placed charge. Once armed it counts down, then hurts its target directly and everything around by its blast.</summary>
+/// <summary>
+/// A placed charge. Once armed it counts down, then hurts its target directly and everything around by its blast.
+/// </summary>
 public sealed class Tnt : Component
 {
     private static readonly Color s_ArmedColor = new(1, 0, 0, 1);
@@ -10,7 +12,7 @@ public sealed class Tnt : Component
     public int MinDamage = 20;
     public int MaxDamage = 50;
     public float TimeToExplode = 5;
-    public TextRenderer CountdownText = null!;
+    public TextRenderer CountdownTextPro = null!;
 
     private Node? m_ExplosionTarget;
     private int m_TimeToExplosion;
@@ -22,7 +24,7 @@ public sealed class Tnt : Component
 
     public Color TextColor
     {
-        set => CountdownText.Color = value;
+        set => CountdownTextPro.Color = value;
     }
 
     public void Init()
@@ -31,7 +33,7 @@ public sealed class Tnt : Component
         {
             m_Inited = true;
             Detonator.SetActive(false);
-            AudioManager.Instance.Play(Game.Instance.SharedPrefabs.TntPlacementSound, 1);
+            AudioManager.Instance.Play(Game.Instance.SharedPrefabs.TntPlacementSound);
         }
     }
 
@@ -46,7 +48,7 @@ public sealed class Tnt : Component
 
         TextColor = s_ArmedColor;
         Detonator.SetActive(true);
-        AudioManager.Instance.Play(Game.Instance.SharedPrefabs.TntActivationSound, 1);
+        AudioManager.Instance.Play(Game.Instance.SharedPrefabs.TntActivationSound);
 
         CancelCalls();
         UpdateCountdown();
@@ -55,7 +57,7 @@ public sealed class Tnt : Component
         SocialServices.UnlockAchievement(CrossPlatformSocialID.achievemnt_first_tnt);
     }
 
-    public void UpdateCountdown() => CountdownText.Text = m_TimeToExplosion--.ToString();
+    public void UpdateCountdown() => CountdownTextPro.Text = m_TimeToExplosion--.ToString();
 
     /// <summary>Explodes at once, unless it has already.</summary>
     public void Explode()

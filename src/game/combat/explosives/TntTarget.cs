@@ -44,7 +44,7 @@ public sealed class TntTarget : Component, ITriggerEnter, ITriggerExit
 
     public bool IsHeroNearbyAndAlive(HeroSide side)
     {
-        foreach ((Collider feet, HeroSide feetSide) in m_NearbyFeet)
+        foreach (var (feet, feetSide) in m_NearbyFeet)
         {
             if (feetSide == side && feet.IsAlive() && !IsHeroDead(Health.FindInParent(feet)))
             {
@@ -57,7 +57,7 @@ public sealed class TntTarget : Component, ITriggerEnter, ITriggerExit
 
     public void OnTriggerEnter(Collider other)
     {
-        if (HeroUtils.IsHeroMovementCollider(other, out Health? health) && !health.IsDead)
+        if (HeroUtils.IsHeroMovementCollider(other, out var health) && !health.IsDead)
         {
             m_NearbyFeet[other] = Game.Instance.HeroManager.GetHeroSide(health.Node);
         }
@@ -102,7 +102,7 @@ public sealed class TntTarget : Component, ITriggerEnter, ITriggerExit
 
     private void StartPhase(State state, HeroSide side, int phase)
     {
-        Game game = Game.Instance;
+        var game = Game.Instance;
         m_State = state;
         m_Timer = 0;
         m_Ui ??= game.SharedPrefabs.TntActivationPrefab.Instantiate(game.OverlayUI.Node);
@@ -131,17 +131,20 @@ public sealed class TntTarget : Component, ITriggerEnter, ITriggerExit
         if (m_Ui.IsAlive())
         {
             m_Ui.Node.SetActive(false);
-            Game.Instance?.OverlayUI.OrNull()?.UnglueObject(m_Ui.Node.Require<UiRect>());
+            if (OverlayUI.Exists)
+            {
+                OverlayUI.Instance.UnglueObject(m_Ui.Require<UiRect>());
+            }
         }
     }
 
     private void PlaceCharge()
     {
-        Game game = Game.Instance;
+        var game = Game.Instance;
 
         // One step of draw order lower than the spot, so that the charge shows in front of its target.
         const float step = SortingOrderController.ResolutionInMeters;
-        Vector2 position = Position.WithY(((int)(Position.Y / step) * step) - step);
+        var position = Position.WithY((int)(Position.Y / step) * step - step);
         Tnt = (OverrideTntPrefab ?? game.SharedPrefabs.TntPrefab).Instantiate(position);
         if (game.HeroesController.OrNull() is { } controller)
         {

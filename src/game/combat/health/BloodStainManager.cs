@@ -19,7 +19,7 @@ public sealed class BloodStainManager : Component
             return;
         }
 
-        Node item = m_BloodStainPool.GetItem();
+        var item = m_BloodStainPool.GetItem();
         item.Position = position;
         item.LocalScale = scale;
         item.Rotation = -MathF.Atan2(direction.X, direction.Y) * Maths.Rad2Deg;

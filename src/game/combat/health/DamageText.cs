@@ -4,5 +4,5 @@ namespace Kestrelvane.Duskwarden.Combat;
 public sealed class DamageText : Component
 {
     public ClipPlayer Animation = null!;
-    public TextRenderer Label = null!;
+    public TextRenderer TextPro = null!;
 }

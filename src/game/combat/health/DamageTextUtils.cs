@@ -21,12 +21,12 @@ public static class DamageTextUtils
             return;
         }
 
-        Node item = pool.ShowEffect(position + (Rng.InsideUnitCircle * k_Scatter), k_Lifetime);
+        var item = pool.ShowEffect(position + Rng.InsideUnitCircle * k_Scatter, k_Lifetime);
         item.Rotation = Rng.Range(-k_MaxTilt, k_MaxTilt);
 
-        DamageText text = item.Require<DamageText>();
-        text.Label.Text = (uint)damage < s_Numbers.Length ? s_Numbers[damage] ??= damage.ToString() : damage.ToString();
-        text.Label.Color = color;
+        var text = item.Require<DamageText>();
+        text.TextPro.Text = (uint)damage < s_Numbers.Length ? s_Numbers[damage] ??= damage.ToString() : damage.ToString();
+        text.TextPro.Color = color;
         text.Animation.Play();
     }
 }

@@ -20,13 +20,13 @@ public sealed class HealingEffects : Component
 
     private void OnHpIncreased()
     {
-        Node effect = HealingParticlePrefab.Instantiate(Position);
+        var effect = HealingParticlePrefab.Instantiate(Position);
         effect.SetDrawOrder(SortingOrderController.GetSortingOrder(Position.Y) + 1);
         effect.Destroy(k_Lifetime);
 
         if (HealingSound is not null && Time.Now > m_NextSoundTime)
         {
-            m_AudioSource?.PlayOneShot(HealingSound, 1);
+            m_AudioSource?.PlayOneShot(HealingSound);
             m_NextSoundTime = Time.Now + HealingSound.Length + k_SoundGap;
         }
     }

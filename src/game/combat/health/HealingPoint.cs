@@ -15,10 +15,10 @@ public sealed class HealingPoint : Component, ITriggerEnter, ITriggerExit
     public static HealingPoint? FindClosestInRange(Vector2 point)
     {
         HealingPoint? closest = null;
-        float best = k_SearchRadius * k_SearchRadius;
-        foreach (HealingPoint candidate in s_All)
+        var best = k_SearchRadius * k_SearchRadius;
+        foreach (var candidate in s_All)
         {
-            float distance = Vector2.DistanceSquared(candidate.Position, point);
+            var distance = Vector2.DistanceSquared(candidate.Position, point);
             if (distance < best)
             {
                 best = distance;
@@ -64,8 +64,8 @@ public sealed class HealingPoint : Component, ITriggerEnter, ITriggerExit
     {
         while (true)
         {
-            ListUtils.RemoveNulls(m_Healths);
-            for (int i = m_Healths.Count - 1; i >= 0; i--)
+            m_Healths.RemoveNulls();
+            for (var i = m_Healths.Count - 1; i >= 0; i--)
             {
                 m_Healths[i].Increase(k_Healing);
             }

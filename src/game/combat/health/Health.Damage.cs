@@ -11,7 +11,7 @@ public sealed partial class Health
 
     public void TakeDamage(int damage, Node? instigator, DamageType damageType = DamageType.Default)
     {
-        bool immune = Invincible || (HurtByExplosionsOnly && damageType == DamageType.Default);
+        var immune = Invincible || (HurtByExplosionsOnly && damageType == DamageType.Default);
         if (m_Awake && Enabled && !immune && damage != 0 && !IsDead)
         {
             AcceptHit(damage, instigator, damageType);
@@ -20,7 +20,7 @@ public sealed partial class Health
 
     private void AcceptHit(int damage, Node? instigator, DamageType damageType)
     {
-        int absorbed = Math.Min(m_Shield, damage);
+        var absorbed = Math.Min(m_Shield, damage);
         m_Shield -= absorbed;
         if (damageType == DamageType.Explosion)
         {
@@ -29,7 +29,7 @@ public sealed partial class Health
 
         if (RollCriticalHit())
         {
-            Game.Instance?.OnCriticalDamage(Position + (Vector2.UnitY * k_CriticalEffectHeight));
+            Game.Instance.OnCriticalDamage(Position + Vector2.UnitY * k_CriticalEffectHeight);
             damage = DamageUtils.Lethal;
         }
         else if (damage != DamageUtils.Lethal)
@@ -47,7 +47,7 @@ public sealed partial class Health
         Value -= LastDamage;
 
         // Decided before anyone is told: a listener may deal the killing hit itself, which then reports the death.
-        bool killed = IsDead;
+        var killed = IsDead;
         NotifyHit();
         if (killed)
         {
@@ -76,7 +76,7 @@ public sealed partial class Health
         }
 
         Hit?.Invoke();
-        foreach (IHitListener listener in m_HitListeners)
+        foreach (var listener in m_HitListeners)
         {
             if (listener.IsAlive())
             {
@@ -94,7 +94,7 @@ public sealed partial class Health
 
         Died?.Invoke();
         Unregister();
-        foreach (IDeathListener listener in GetAllInChildren<IDeathListener>())
+        foreach (var listener in GetAllInChildren<IDeathListener>())
         {
             listener.OnDeath();
         }

@@ -55,10 +55,10 @@ public sealed partial class Health
         }
 
         yield return Wait.EndOfFrame;
-        float start = Time.Now;
+        var start = Time.Now;
         while (Time.Now - start < k_GraceDuration)
         {
-            BlinkingUtils.EnableSolidColor(Renderer, Color.White.WithAlpha(1 - ((Time.Now - start) / k_GraceDuration)));
+            BlinkingUtils.EnableSolidColor(Renderer, Color.White.WithAlpha(1 - (Time.Now - start) / k_GraceDuration));
             yield return Wait.Frame;
         }
 

@@ -4,7 +4,6 @@ namespace Kestrelvane.Duskwarden.Combat;
 public sealed partial class Health : Component, IReadyListener, IHealth
 {
     private const int k_MaxShield = 100;
-    private const int k_MultiplayerHitPoints = 100;
     private const int k_DebugDamage = 25;
     private const int k_DebugHealing = 10;
 
@@ -20,7 +19,7 @@ public sealed partial class Health : Component, IReadyListener, IHealth
     public bool HurtByExplosionsOnly;
 
     /// <summary>How white a hit turns it. Whatever stands long under fire needs little, or it is never seen.</summary>
-    public float FlashStrength = 1;
+    public float FlashStrength = BlinkingUtils.DefaultCover;
 
     private readonly List<IHitListener> m_HitListeners = [];
     private readonly List<IHpIncreasedListener> m_HpIncreaseListeners = [];
@@ -77,11 +76,10 @@ public sealed partial class Health : Component, IReadyListener, IHealth
     public float RelativeValue => (float)Value / MaxValue;
     public float Shield01 => (float)m_Shield / k_MaxShield;
 
+    // The registry may go before its enemies when the scene ends.
+    private static EnemyManager? Enemies => Game.Exists ? Game.Instance.EnemyManager.OrNull() : null;
+
     public static Health? FindInParent(Collider collider) => collider.GetInParent<Health>();
-
-    public bool IsEnemy(Team team) => team != Team;
-
-    public void ChangeTeam(Team team) => Team = team;
 
     /// <summary>Heals up to the maximum. The dead stay dead.</summary>
     public void Increase(int increment)
@@ -91,7 +89,7 @@ public sealed partial class Health : Component, IReadyListener, IHealth
             return;
         }
 
-        int before = Value;
+        var before = Value;
         Value = (int)Math.Min(MaxValue, (long)Value + increment);
         if (Value > before)
         {
@@ -114,23 +112,6 @@ public sealed partial class Health : Component, IReadyListener, IHealth
     {
         Value += hpBoost;
         MaxValue = Math.Max(MaxValue, Value);
-    }
-
-    /// <summary>Takes an enemy out of the enemy registry.</summary>
-    public void Unregister()
-    {
-        if (Team == Team.Npc)
-        {
-            Game.Instance?.EnemyManager.OrNull()?.UnregisterEnemy(Node);
-        }
-    }
-
-    public void OnReady()
-    {
-        if (Team == Team.Npc)
-        {
-            Game.Instance?.EnemyManager.OrNull()?.AddToActiveEnemies(Node);
-        }
     }
 
     public void DebugTakeDamage() => TakeDamage(k_DebugDamage, null);
@@ -171,7 +152,7 @@ public sealed partial class Health : Component, IReadyListener, IHealth
         Renderer? skeleton = GetInChildren<AnimLoader>()?.Animation ?? GetInChildren<SkeletonAnimation>();
         Renderer = skeleton ?? GetInChildren<SpriteRenderer>();
         m_BlinkRenderer = Team == Team.HeroesAndHostages ? null : Renderer;
-        m_BloodStainManager = Game.Instance?.BloodStainManager;
+        m_BloodStainManager = Game.Exists ? Game.Instance.BloodStainManager : null;
     }
 
     protected override void OnDestroy()
@@ -186,41 +167,9 @@ public sealed partial class Health : Component, IReadyListener, IHealth
         EndFlash();
     }
 
-    private void JoinHeroes()
-    {
-        Team = Team.HeroesAndHostages;
-        s_HeroesAndHostages.Add(this);
-        if (Game.Instance is not { } game)
-        {
-            return;
-        }
-
-        if (Get<HeroIdHolder>() is { } holder)
-        {
-            InitialValue = game.HeroManager.GetInitialHp(holder.Hero);
-        }
-
-        if (game.NetworkManager.IsRunning)
-        {
-            InitialValue = k_MultiplayerHitPoints;
-        }
-    }
-
-    private void JoinEnemies()
-    {
-        Team = Team.Npc;
-        if (Get<EnemyIdHolder>() is { } holder)
-        {
-            EnemyId = holder.Enemy;
-            EnemyCreated?.Invoke(this);
-            var research = ResearchLevelManager.Instance?.FindCurrentLevelConfig(holder.Enemy);
-            m_CriticalDamageProbability = research?.CriticalDamageProbability ?? 0;
-        }
-    }
-
     private void NotifyHpIncreased()
     {
-        foreach (IHpIncreasedListener listener in m_HpIncreaseListeners)
+        foreach (var listener in m_HpIncreaseListeners)
         {
             if (listener.IsAlive())
             {

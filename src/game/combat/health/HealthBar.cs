@@ -9,7 +9,7 @@ public sealed class HealthBar : Component, IHitListener, IHpIncreasedListener, I
 
     public void UpdateState(float relativeValue)
     {
-        HpBar ??= Node.Require<ValueBar>();
+        HpBar ??= Require<ValueBar>();
         HpBar.UpdateState(relativeValue);
     }
 

@@ -22,7 +22,7 @@ public sealed class IdleHealing(Health health, CharacterAnimationController anim
             return false;
         }
 
-        int points = (int)m_Gathered;
+        var points = (int)m_Gathered;
         health.Increase(points);
         m_Gathered -= points;
         return true;

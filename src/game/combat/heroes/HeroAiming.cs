@@ -32,7 +32,7 @@ public sealed class HeroAiming : Aiming, IContentCheck
 
         offset = 1;
         m_IsShootable ??= HasLineOfSightAndIsFarEnough;
-        Node? target = FindEnemy(out hasLineOfSight);
+        var target = FindEnemy(out hasLineOfSight);
         if (!hasLineOfSight && DestructibleObject.FindClosest(Position, m_IsShootable) is { } breakable)
         {
             hasLineOfSight = IsWorthWatching(breakable);
@@ -57,7 +57,7 @@ public sealed class HeroAiming : Aiming, IContentCheck
 
     private Node? FindEnemy(out bool inSight)
     {
-        Node? enemy = EnemyManager.FindClosestEnemy(Position, m_IsShootable);
+        var enemy = EnemyManager.FindClosestEnemy(Position, m_IsShootable);
         inSight = enemy is not null;
         enemy ??= EnemyManager.FindClosestEnemy(Position, null);
         if (enemy is not null && (!IsWorthWatching(enemy) || Vector2.Distance(enemy.Position, Position) < MinDistanceToShoot))
@@ -73,13 +73,13 @@ public sealed class HeroAiming : Aiming, IContentCheck
 
     private ExplosiveBarrel? FindBarrel()
     {
-        Health? partner = Game.Instance.HeroManager.OtherHero(Node)?.Get<Health>();
-        for (int i = 0; i < ExplosiveBarrel.PossibleTargets.Count; i++)
+        var partner = Game.Instance.HeroManager.OtherHero(Node)?.Get<Health>();
+        for (var i = 0; i < ExplosiveBarrel.PossibleTargets.Count; i++)
         {
-            ExplosiveBarrel barrel = ExplosiveBarrel.PossibleTargets[i];
-            float safeDistance = barrel.ExplosionRadius + k_BarrelSafetyMargin;
-            float distance = Vector2.Distance(barrel.Position, Position);
-            bool partnerIsSafe = partner is not { IsAlive: true } || Vector2.Distance(barrel.Position, partner.Position) > safeDistance;
+            var barrel = ExplosiveBarrel.PossibleTargets[i];
+            var safeDistance = barrel.ExplosionRadius + k_BarrelSafetyMargin;
+            var distance = Vector2.Distance(barrel.Position, Position);
+            var partnerIsSafe = partner is not { IsAlive: true } || Vector2.Distance(barrel.Position, partner.Position) > safeDistance;
             if (distance > safeDistance && distance < Range && partnerIsSafe && CanSee(barrel))
             {
                 return barrel;
@@ -93,7 +93,7 @@ public sealed class HeroAiming : Aiming, IContentCheck
     {
         // A barrel is cover, and would hide itself.
         barrel.SetBulletObstacleEnabled(false);
-        bool seen = HasLineOfSightAndIsFarEnough(barrel.Node);
+        var seen = HasLineOfSightAndIsFarEnough(barrel.Node);
         barrel.SetBulletObstacleEnabled(true);
         return seen;
     }

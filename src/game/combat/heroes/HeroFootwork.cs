@@ -1,6 +1,8 @@
 namespace Kestrelvane.Duskwarden.Characters.Heroes;
 
-/// <summary>The sound and dust of a hero's boots: a little for each stride, a lot when they hit the ground at the landing.</summary>
+/// <summary>
+/// The sound and dust of a hero's boots: a little for each stride, a lot when they hit the ground at the landing.
+/// </summary>
 public sealed class HeroFootwork : HeroComponent
 {
     private const float k_DustLifetime = 1;

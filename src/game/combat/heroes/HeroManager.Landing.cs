@@ -37,7 +37,7 @@ public sealed partial class HeroManager
     {
         if (Game.Instance.NetworkManager is { } network)
         {
-            HeroData hero = TeamManager.LoadHeroData(heroId);
+            var hero = TeamManager.LoadHeroData(heroId);
             network.InstantiateController(heroId, position, hero.TransientWeapons[hero.SelectedWeaponIdx].Id, localHero);
         }
     }
@@ -62,21 +62,21 @@ public sealed partial class HeroManager
 
         m_BothHeroes.AddRange(HeroIds.Select(id => InstantiateHero(id, s_WaitingPlace)));
         HeroesSpawned = true;
-        for (int side = 0; side < HeroIds.Length; side++)
+        for (var side = 0; side < HeroIds.Length; side++)
         {
             InstantiateNetworkController(HeroIds[side], s_WaitingPlace, m_BothHeroes[side]);
         }
 
         // New heroes need their first frames to find their skeletons and strike the pose that the landing starts from.
         yield return Wait.Until(() => CanLand && m_BothHeroes.TrueForAll(hero => AnimationOf(hero).IsFullyIdle()));
-        yield return Wait.For(!FinalBoss.Exists ? LandByHelicopter() : LandByTeleport());
+        yield return Wait.For(FinalBoss.Exists ? LandByTeleport() : LandByHelicopter());
         HeroesLanded = true;
         Game.Instance.TimerRunning = true;
     }
 
     private Routine LandByHelicopter()
     {
-        Helicopter helicopter = CreateHelicopter();
+        var helicopter = CreateHelicopter();
         helicopter.StartLanding();
         yield return Wait.Until(() => helicopter.IsDoorOpen);
         yield return Wait.For(TouchDown());
@@ -89,7 +89,7 @@ public sealed partial class HeroManager
         yield return Wait.Frame;
         yield return Wait.For(TouchDown());
 
-        Game.Instance.AudioManager.Play(Game.Instance.SharedPrefabs.TeleportActivationSound, 1);
+        AudioManager.Instance.Play(Game.Instance.SharedPrefabs.TeleportActivationSound);
         for (float cover = 1; cover > 0; cover -= Time.Delta)
         {
             CoverHeroes(cover);
@@ -104,9 +104,9 @@ public sealed partial class HeroManager
         HeroesInstancesReady = true;
         HeroMovement.Died += OnHeroDied;
         HeroSpawnPoint[] points = [.. HeroSpawnPoint.All.OrderBy(point => point.Position.X)];
-        for (int side = 0; side < m_BothHeroes.Count; side++)
+        for (var side = 0; side < m_BothHeroes.Count; side++)
         {
-            Node hero = m_BothHeroes[side];
+            var hero = m_BothHeroes[side];
             AnimationOf(hero).LandingAnimRequested = true;
             hero.Position = s_DefaultPlaces[side];
             if (points.Length == m_BothHeroes.Count)
@@ -128,7 +128,7 @@ public sealed partial class HeroManager
 
     private void CoverHeroes(float cover)
     {
-        foreach (Node hero in m_BothHeroes)
+        foreach (var hero in m_BothHeroes)
         {
             BlinkingUtils.EnableSolidColor(AnimationOf(hero).SkeletonAnimation, DefaultFadeColor.WithAlpha(cover));
         }

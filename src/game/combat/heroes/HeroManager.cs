@@ -59,11 +59,11 @@ public sealed partial class HeroManager : Component
 
     public HeroSide GetHeroSide(Node? hero) => IsLeftHero(hero) ? HeroSide.Left : HeroSide.Right;
 
-    public Node? OtherHero(Node? o)
+    public Node? OtherHero(Node? one)
     {
-        foreach (Node hero in m_BothHeroes)
+        foreach (var hero in m_BothHeroes)
         {
-            if (hero != o)
+            if (hero != one)
             {
                 return hero;
             }
@@ -82,7 +82,7 @@ public sealed partial class HeroManager : Component
 
     public Health? GetHeroHealth(HeroSide side) => HeroesSpawned ? GetHero(side).Get<Health>() : null;
 
-    public Node? FindClosestAliveHero(Vector2 position) => Utils.FindClosest(m_AliveHeroes, position, null);
+    public Node? FindClosestAliveHero(Vector2 position) => Utils.FindClosest(m_AliveHeroes, position);
 
     /// <summary>Subscribes each handler, once, to the death of the hero who is on its side now.</summary>
     public void ListenForDeaths(Action onLeftDied, Action onRightDied)
@@ -146,13 +146,13 @@ public sealed partial class HeroManager : Component
     /// <summary>Replaces a fallen hero by a new, briefly invincible one on the same spot. Does nothing for anyone else.</summary>
     public void Revive(Node deadHero)
     {
-        int side = m_BothHeroes.IndexOf(deadHero);
+        var side = m_BothHeroes.IndexOf(deadHero);
         if (side < 0 || !deadHero.Require<Health>().IsDead)
         {
             return;
         }
 
-        Node hero = InstantiateHero(HeroIds[side], deadHero.Position);
+        var hero = InstantiateHero(HeroIds[side], deadHero.Position);
         m_BothHeroes[side] = hero;
         InstantiateNetworkController(HeroIds[side], hero.Position, hero);
         hero.Require<Health>().StartInvincibleMode();

@@ -98,7 +98,7 @@ public sealed class HeroMovement : HeroComponent, IDeathListener, IHitListener, 
 
     protected override void OnPhysicsStep()
     {
-        Vector2 start = Position;
+        var start = Position;
         LastPosDelta = Vector2.Zero;
         if (EscapeObstacle(start))
         {
@@ -124,14 +124,14 @@ public sealed class HeroMovement : HeroComponent, IDeathListener, IHitListener, 
     /// <summary>The part of <paramref name="step"/> before the first contact, pushed a little off everything in the way.</summary>
     private Vector2 ClipToWalls(Vector2 step)
     {
-        int count = Sweep(step);
+        var count = Sweep(step);
         if (count == 0)
         {
             return step;
         }
 
-        Vector2 clipped = step * m_Hits[0].Fraction;
-        for (int i = 0; i < count; i++)
+        var clipped = step * m_Hits[0].Fraction;
+        for (var i = 0; i < count; i++)
         {
             clipped += m_Hits[i].Normal * k_WallGap;
         }
@@ -151,7 +151,7 @@ public sealed class HeroMovement : HeroComponent, IDeathListener, IHitListener, 
             return false;
         }
 
-        if (!NavMesh.SamplePosition(m_LastGoodPosition, k_RescueDistance, out Vector2 ground))
+        if (!NavMesh.SamplePosition(m_LastGoodPosition, k_RescueDistance, out var ground))
         {
             return false;
         }
@@ -163,18 +163,16 @@ public sealed class HeroMovement : HeroComponent, IDeathListener, IHitListener, 
     private void LeaveFootstep(Pool pool)
     {
         m_LastFootstepTime = Time.Now;
-        Game.Instance.AudioManager.Play(FootstepAudio, 1);
+        AudioManager.Instance.Play(FootstepAudio);
         if (pool.HasAvailableItems)
         {
-            Node footprint = pool.GetItem();
-            footprint.Position = Position;
-            pool.ReturnItemDelayed(footprint, k_FootprintLifetime);
+            pool.ShowEffect(Position, k_FootprintLifetime);
         }
     }
 
     private Routine ColourMapDot()
     {
-        HeroManager heroes = Game.Instance.HeroManager;
+        var heroes = Game.Instance.HeroManager;
         yield return Wait.Until(() => heroes.IsReady);
         MapSprite.Color = Game.Instance.HeroesController.GetColor(heroes.GetHeroSide(Node));
     }

@@ -12,17 +12,17 @@ public static class HeroUtils
     /// <summary>Stops after the first hero for which <paramref name="action"/> returns false.</summary>
     public static void ForeachHero(Func<HeroId, bool> action) => _ = s_HeroIds.All(action);
 
-    public static bool IsHeroOrHostageMovementCollider(Collider col, [NotNullWhen(true)] out Health? health)
+    public static bool IsHeroOrHostageMovementCollider(Collider collider, [NotNullWhen(true)] out Health? health)
     {
-        health = Health.FindInParent(col);
-        return col.Node.Tag == Tags.MovementCollider && health is { Team: Team.HeroesAndHostages };
+        health = Health.FindInParent(collider);
+        return collider.Node.Tag == Tags.MovementCollider && health is { Team: Team.HeroesAndHostages };
     }
 
-    public static bool IsHeroMovementCollider(Collider col, [NotNullWhen(true)] out Health? health) =>
-        IsHeroOrHostageMovementCollider(col, out health) && !health.IsHostage;
+    public static bool IsHeroMovementCollider(Collider collider, [NotNullWhen(true)] out Health? health) =>
+        IsHeroOrHostageMovementCollider(collider, out health) && !health.IsHostage;
 
-    public static bool IsHeroMovementCollider(Collider col) => IsHeroMovementCollider(col, out _);
+    public static bool IsHeroMovementCollider(Collider collider) => IsHeroMovementCollider(collider, out _);
 
-    public static bool IsHostageMovementCollider(Collider col, [NotNullWhen(true)] out Health? health) =>
-        IsHeroOrHostageMovementCollider(col, out health) && health.IsHostage;
+    public static bool IsHostageMovementCollider(Collider collider, [NotNullWhen(true)] out Health? health) =>
+        IsHeroOrHostageMovementCollider(collider, out health) && health.IsHostage;
 }

@@ -11,7 +11,7 @@ public sealed class SideMarker : HeroComponent, IDeathListener
 
     protected override void OnFirstFrame()
     {
-        HeroManager heroes = Game.Instance.HeroManager;
+        var heroes = Game.Instance.HeroManager;
         Ring.Enabled = heroes.IsHero(Node, out _);
         if (Ring.Enabled)
         {

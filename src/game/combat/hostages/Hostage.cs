@@ -1,15 +1,15 @@
 namespace Kestrelvane.Duskwarden.Characters;
 
-/// <summary>Someone to be rescued: waits until a hero touches it, keeps behind that hero, and leaves at the extraction point.</summary>
-public sealed class Hostage : CharacterComponent, IDeathListener, IHitListener, ITriggerEnter, IContentCheck
+/// <summary>
+/// Someone to be rescued: waits until a hero touches it, keeps behind that hero, and leaves at the extraction point.
+/// </summary>
+public sealed partial class Hostage : CharacterComponent, IDeathListener, IHitListener, ITriggerEnter, IContentCheck
 {
     private const int k_ExitTrack = 999;
     private const float k_FollowPeriod = 0.2f;
     private const float k_CoverDistance = 2;
     private const float k_ExactStop = 0.1f;
     private const float k_WalkToExitTime = 2;
-    private const float k_ProvokeDistance = 1;
-    private const float k_Reach = 2;
     private const float k_StandstillSpeed = 0.01f;
 
     private static readonly Color s_AloneColor = Color.Parse("#9a96a6");
@@ -24,11 +24,9 @@ public sealed class Hostage : CharacterComponent, IDeathListener, IHitListener, 
     public int HealingPerSecond = 2;
 
     private NavAgent m_Agent = null!;
-    private Health? m_AttackTarget;
     private HeroAiming? m_FollowedHero;
     private Vector2 m_ScaleFacingRight;
     private float m_DefaultStoppingDistance;
-    private float m_Healing;
     private bool m_Stopped;
 
     public static int SavedCount { get; set; }
@@ -73,18 +71,9 @@ public sealed class Hostage : CharacterComponent, IDeathListener, IHitListener, 
         Game.Instance.OnHostageDied(Position);
     }
 
-    public void OnHit(Health health)
-    {
-        if (health.LastInstigator.OrNull() is { } attacker && Vector2.Distance(attacker.Position, Position) < k_ProvokeDistance)
-        {
-            AnimationController.AttackAnimRequested = true;
-            m_AttackTarget = attacker.Get<Health>();
-        }
-    }
-
     public void OnTriggerEnter(Collider other)
     {
-        bool hasLivingGuide = m_FollowedHero.IsAlive() && m_FollowedHero.Health.IsAlive;
+        var hasLivingGuide = m_FollowedHero.IsAlive() && !m_FollowedHero.Health.IsDead;
         if (m_Stopped || hasLivingGuide || other.Node.Tag != Tags.PickupCollider || other.GetInParent<HeroAiming>() is not { } hero)
         {
             return;
@@ -147,9 +136,9 @@ public sealed class Hostage : CharacterComponent, IDeathListener, IHitListener, 
         {
             if (m_FollowedHero.IsAlive() && m_Agent.IsOnMesh)
             {
-                Vector2 hero = m_FollowedHero.Position;
-                Vector2 cover = hero + ((hero - m_FollowedHero.LastKnownTargetPosition).Normalized * k_CoverDistance);
-                bool blocked = NavMesh.Raycast(Position, cover, out _);
+                var hero = m_FollowedHero.Position;
+                var cover = hero + (hero - m_FollowedHero.LastKnownTargetPosition).Normalized * k_CoverDistance;
+                var blocked = NavMesh.Raycast(Position, cover, out _);
                 WalkTo(blocked ? hero : cover, blocked ? m_DefaultStoppingDistance : k_ExactStop);
             }
 
@@ -163,41 +152,13 @@ public sealed class Hostage : CharacterComponent, IDeathListener, IHitListener, 
         m_Agent.SetDestination(destination);
     }
 
-    private void Heal()
-    {
-        if (AnimationController.IsFullyIdle())
-        {
-            m_Healing += Time.Delta * HealingPerSecond;
-        }
-
-        if (m_Healing >= 1)
-        {
-            m_Healing--;
-            Health.Increase(1);
-        }
-    }
-
     private void Face()
     {
-        Component? focus = m_AttackTarget.OrNull() is { IsAlive: true } ? m_AttackTarget : m_FollowedHero.OrNull();
+        Component? focus = m_AttackTarget.OrNull() is { IsDead: false } ? m_AttackTarget : m_FollowedHero.OrNull();
         if (focus is not null)
         {
-            Vector2 scaleFacingLeft = m_ScaleFacingRight.WithX(-m_ScaleFacingRight.X);
+            var scaleFacingLeft = m_ScaleFacingRight.WithX(-m_ScaleFacingRight.X);
             Utils.UpdateFacing(SkeletonAnimation.Node, Position, focus.Position, scaleFacingLeft, m_ScaleFacingRight);
-        }
-    }
-
-    private void StrikeBack()
-    {
-        Health? target = m_AttackTarget.OrNull();
-        if (target is not null && Vector2.Distance(target.Position, Position) > k_Reach)
-        {
-            AnimationController.AttackAnimRequested = false;
-        }
-        else if (AnimationController.IsAttackAnimationRunning())
-        {
-            target?.TakeDamage(Rng.Range(MinDamage, MaxDamage + 1), Node, DamageType.Default);
-            AnimationController.AttackAnimRequested = false;
         }
     }
 
@@ -208,7 +169,7 @@ public sealed class Hostage : CharacterComponent, IDeathListener, IHitListener, 
             return;
         }
 
-        foreach (Collider collider in GetAllInChildren<Collider>(includeInactive: true))
+        foreach (var collider in GetAllInChildren<Collider>(includeInactive: true))
         {
             collider.Enabled = false;
         }
@@ -216,7 +177,7 @@ public sealed class Hostage : CharacterComponent, IDeathListener, IHitListener, 
         GetInChildren<HealthBar>()?.Node.SetActive(false);
         Health.Invincible = true;
         AnimationController.Enabled = false;
-        CallLater(Finish, AnimationController.SetAnimation(k_ExitTrack, "Exit", false).Animation.Duration);
+        CallLater(Finish, AnimationController.SetAnimation(k_ExitTrack, "Exit", loop: false).Animation.Duration);
     }
 
     private void Finish()

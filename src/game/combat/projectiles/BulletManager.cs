@@ -23,7 +23,7 @@ public sealed class BulletManager : Component
     /// <summary>Fires one projectile, turned <paramref name="addAngle"/> degrees off the aimed direction.</summary>
     public Bullet ShootBullet(BulletConfig config, Node? instigator, Node? target, Curve? effectivenessCurve, float addAngle)
     {
-        Bullet bullet = TakeIdleBullet();
+        var bullet = TakeIdleBullet();
         bullet.Shoot(config, instigator, target, effectivenessCurve, addAngle);
         m_ActiveBullets.Add(bullet);
         return bullet;
@@ -32,7 +32,7 @@ public sealed class BulletManager : Component
     protected override void OnCreate()
     {
         s_ManagersByName[Name] = this;
-        for (int i = 0; i < PoolSize; i++)
+        for (var i = 0; i < PoolSize; i++)
         {
             m_Pool.Enqueue(CreateBullet());
         }
@@ -48,9 +48,9 @@ public sealed class BulletManager : Component
 
     protected override void OnAfterFrame()
     {
-        for (int i = m_ActiveBullets.Count - 1; i >= 0; i--)
+        for (var i = m_ActiveBullets.Count - 1; i >= 0; i--)
         {
-            Bullet bullet = m_ActiveBullets[i];
+            var bullet = m_ActiveBullets[i];
             if (!bullet.IsAlive())
             {
                 m_ActiveBullets.RemoveAt(i);
@@ -73,7 +73,7 @@ public sealed class BulletManager : Component
 
     private Bullet TakeIdleBullet()
     {
-        while (m_Pool.TryDequeue(out Bullet? bullet))
+        while (m_Pool.TryDequeue(out var bullet))
         {
             if (bullet.IsAlive())
             {
@@ -88,7 +88,7 @@ public sealed class BulletManager : Component
 
     private Bullet CreateBullet()
     {
-        Bullet bullet = Bullet.Build();
+        var bullet = Bullet.Build();
         bullet.Node.SetParent(Node);
         return bullet;
     }

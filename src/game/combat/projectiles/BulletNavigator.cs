@@ -10,7 +10,7 @@ public sealed class BulletNavigator : Component
     private Vector2 m_OrigDir;
     private bool m_NewFromPool;
 
-    protected override void OnCreate() => m_Bullet = Node.Require<Bullet>();
+    protected override void OnCreate() => m_Bullet = Require<Bullet>();
 
     protected override void OnActivate() => m_NewFromPool = true;
 
@@ -25,7 +25,7 @@ public sealed class BulletNavigator : Component
 
         if (m_Bullet.Target.OrNull() is { } target)
         {
-            Vector2 desired = (target.Position + Vector2.UnitY - Position).Normalized;
+            var desired = (target.Position + Vector2.UnitY - Position).Normalized;
             if (Vector2.Dot(desired, m_OrigDir) > k_MinAlignment)
             {
                 m_Bullet.Steer(desired.Angle);

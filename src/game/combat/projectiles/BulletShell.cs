@@ -30,8 +30,8 @@ public sealed class BulletShell : Component
 
     protected override void OnCreate()
     {
-        m_Renderer = Node.Require<SpriteRenderer>();
-        m_Body = Node.Require<Body>();
+        m_Renderer = Require<SpriteRenderer>();
+        m_Body = Require<Body>();
     }
 
     protected override void OnFrame()
@@ -42,7 +42,7 @@ public sealed class BulletShell : Component
         }
 
         // A bounce too weak to clear the ground would otherwise be reversed again, and the shell would sink for ever.
-        Vector2 velocity = m_Body.Velocity;
+        var velocity = m_Body.Velocity;
         if (velocity.Y < 0 && velocity.LengthSquared() > k_RestSpeedSquared)
         {
             m_Body.Velocity = new Vector2(velocity.X, -velocity.Y) * k_Bounciness;

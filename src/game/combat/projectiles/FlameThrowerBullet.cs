@@ -8,7 +8,7 @@ public sealed class FlameThrowerBullet : Component
     private Bullet m_Bullet = null!;
     private Vector2 m_LastPosition;
 
-    protected override void OnCreate() => m_Bullet = Node.Require<Bullet>();
+    protected override void OnCreate() => m_Bullet = Require<Bullet>();
 
     protected override void OnFrame()
     {

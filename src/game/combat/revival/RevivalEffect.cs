@@ -13,6 +13,6 @@ public sealed class RevivalEffect : Component
     private void Show(int side)
     {
         Effect.Instantiate(Game.Instance.HeroManager.BothHeroes[side].Position).Destroy(k_Lifetime);
-        Game.Instance.AudioManager.Play(Sound, 1);
+        AudioManager.Instance.Play(Sound);
     }
 }

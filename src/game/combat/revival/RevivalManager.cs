@@ -43,7 +43,7 @@ public sealed class RevivalManager : Component
     /// <summary>Revives every fallen hero at once and for free.</summary>
     public void ForceRevive()
     {
-        for (int i = 0; i < m_Uis.Length; i++)
+        for (var i = 0; i < m_Uis.Length; i++)
         {
             Heroes.Revive(i);
         }
@@ -72,7 +72,7 @@ public sealed class RevivalManager : Component
         }
 
         m_Uis = [Left, Right];
-        foreach (RevivalUI ui in m_Uis)
+        foreach (var ui in m_Uis)
         {
             ui.Node.SetActive(false);
             ui.TickSound = TickSound;
@@ -96,7 +96,7 @@ public sealed class RevivalManager : Component
             return;
         }
 
-        for (int i = 0; i < m_Uis.Length; i++)
+        for (var i = 0; i < m_Uis.Length; i++)
         {
             if (Time.Now > m_DeathTimes[i] + k_CountdownDelay)
             {

@@ -12,14 +12,17 @@ public sealed class RevivalUI : Component
 
     public Image FillerImage = null!;
     public Label CountdownTextPro = null!;
-    public Button SyringeButton = null!;
-    public Button AdvertButton = null!;
     public Button CreditsButton = null!;
+    public Label PriceLabel = null!;
     public Image RingImage = null!;
     public Button MainButton = null!;
 
-    /// <summary>Folds the three options out and in.</summary>
-    public Button? ToggleButton;
+    /// <summary>Folds the options out and in.</summary>
+    public Button ToggleButton = null!;
+
+    /// <summary>Nothing hands out syringes or videos for a fallen hero, so a layout does better to leave these two out.</summary>
+    public Button? SyringeButton;
+    public Button? AdvertButton;
 
     private Button[] m_Buttons = [];
     private ClipPlayer[] m_Anims = [];
@@ -49,7 +52,7 @@ public sealed class RevivalUI : Component
 
     public Result PopResult()
     {
-        Result result = m_Result;
+        var result = m_Result;
         m_Result = Result.None;
         return result;
     }
@@ -85,22 +88,23 @@ public sealed class RevivalUI : Component
             return;
         }
 
-        Game.Instance.CurrencyManager.SpendCoins(CoinPrice, false);
+        Game.Instance.CurrencyManager.SpendCoins(CoinPrice, animated: false);
         Revive();
     }
 
     public void RefreshButtons()
     {
-        SyringeButton.Interactable = false;
-        AdvertButton.Interactable = false;
+        SyringeButton?.Interactable = false;
+        AdvertButton?.Interactable = false;
         CreditsButton.Interactable = CanPay;
+        PriceLabel.SetNumber(CoinPrice);
     }
 
     public void ToggleButtons()
     {
         m_ButtonsActive = !m_ButtonsActive;
         ShowButtons(true);
-        foreach (ClipPlayer player in m_Anims)
+        foreach (var player in m_Anims)
         {
             player.Play(m_ButtonsActive ? "Fold" : "Fold-Hide");
         }
@@ -108,13 +112,13 @@ public sealed class RevivalUI : Component
 
     protected override void OnCreate()
     {
-        m_Buttons = [SyringeButton, AdvertButton, CreditsButton];
+        m_Buttons = [.. new[] { SyringeButton, AdvertButton, CreditsButton }.OfType<Button>()];
         m_Anims = [.. m_Buttons.Select(button => button.Require<ClipPlayer>())];
         MainButton.AddClickListener(Revive);
-        SyringeButton.AddClickListener(ReviveBySyringe);
-        AdvertButton.AddClickListener(ReviveByAdvert);
+        SyringeButton?.AddClickListener(ReviveBySyringe);
+        AdvertButton?.AddClickListener(ReviveByAdvert);
         CreditsButton.AddClickListener(ReviveByCredits);
-        ToggleButton?.AddClickListener(ToggleButtons);
+        ToggleButton.AddClickListener(ToggleButtons);
         RingImage.Color = Game.Instance.HeroesController.GetColor((HeroSide)HeroIndex);
     }
 
@@ -128,7 +132,7 @@ public sealed class RevivalUI : Component
 
     private void ShowButtons(bool shown)
     {
-        foreach (Button button in m_Buttons)
+        foreach (var button in m_Buttons)
         {
             button.Node.SetActive(shown);
         }
@@ -138,7 +142,7 @@ public sealed class RevivalUI : Component
     {
         m_Result = Result.None;
         int? shownSecond = null;
-        float remaining = k_Duration;
+        var remaining = k_Duration;
         while (remaining > 0)
         {
             remaining -= Time.Delta;
@@ -160,10 +164,10 @@ public sealed class RevivalUI : Component
         if (s_LastSoundTick != Time.FrameCount)
         {
             s_LastSoundTick = Time.FrameCount;
-            Game.Instance.AudioManager.Play(TickSound, 1);
+            AudioManager.Instance.Play(TickSound);
         }
 
         RefreshButtons();
-        CountdownTextPro.Text = second.ToString();
+        CountdownTextPro.SetNumber(second);
     }
 }

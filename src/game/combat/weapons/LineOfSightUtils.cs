@@ -14,10 +14,10 @@ public static class LineOfSightUtils
     /// <summary>Only as many colliders are considered as <paramref name="hits"/> holds.</summary>
     public static bool HasLineOfSight(Vector2 from, Vector2 to, LayerMask mask, CastHit[] hits, Collider[]? own = null)
     {
-        int count = Physics.LinecastAll(from, to, mask, hits);
-        for (int i = 0; i < count; i++)
+        var count = Physics.LinecastAll(from, to, mask, hits);
+        for (var i = 0; i < count; i++)
         {
-            Collider collider = hits[i].Collider;
+            var collider = hits[i].Collider;
             if ((own is null || Array.IndexOf(own, collider) < 0) && Blocks(collider, from, to))
             {
                 return false;
@@ -29,13 +29,13 @@ public static class LineOfSightUtils
 
     private static bool Blocks(Collider collider, Vector2 from, Vector2 to)
     {
-        Rect bounds = collider.Bounds;
+        var bounds = collider.Bounds;
         Vector2 min = Vector2.Min(from, to);
         Vector2 max = Vector2.Max(from, to);
 
-        bool standsBehind = bounds.Min.Y > max.Y && bounds.Min.Y < min.Y + k_DepthBehind;
-        bool isLow = bounds.Max.Y < min.Y + k_LowHeight;
-        bool runsAlong = collider.Node.Layer == s_BulletObstaclesLayer && bounds.Min.X < min.X && max.X < bounds.Max.X;
+        var standsBehind = bounds.Min.Y > max.Y && bounds.Min.Y < min.Y + k_DepthBehind;
+        var isLow = bounds.Max.Y < min.Y + k_LowHeight;
+        var runsAlong = collider.Node.Layer == s_BulletObstaclesLayer && bounds.Min.X < min.X && max.X < bounds.Max.X;
         return !(standsBehind || isLow) || runsAlong;
     }
 }

@@ -12,7 +12,7 @@ public sealed class ShootingTester : CharacterComponent
         m_Firing ^= Input.GetKeyDown(Key.V);
         if (m_Firing && Scenes.FindNode(k_TargetName) is { } target && Aiming.HasLineOfSight(target.Position))
         {
-            Vector2 height = Vector2.UnitY * Shooting.FireHeightAboveGround;
+            var height = Vector2.UnitY * Shooting.FireHeightAboveGround;
             Shooting.ForceShot(Position + height, target.Position + height, null);
         }
     }

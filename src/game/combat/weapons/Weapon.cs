@@ -29,7 +29,7 @@ public sealed class Weapon : Asset, IContentCheck
     /// <summary>The name shown to the player.</summary>
     public string DisplayName => NameI18NCode.Length == 0 ? "" : I.T(NameI18NCode);
 
-    public Config GetConfig(int level) => ArrayUtils.GetElementClamped(Configs, level);
+    public Config GetConfig(int level) => Configs.GetElementClamped(level);
 
     public void Check(CheckReport report)
     {

@@ -8,7 +8,7 @@ public static class WeaponManager
     public static Weapon FindWeapon(WeaponId weaponId)
     {
         s_Weapons ??= [.. Content.LoadAll<Weapon>("Weapons")];
-        Weapon[] matches = Array.FindAll(s_Weapons, weapon => weapon.WeaponId == weaponId);
+        var matches = Array.FindAll(s_Weapons, weapon => weapon.WeaponId == weaponId);
         return matches.Length == 1
             ? matches[0]
             : throw new InvalidOperationException($"Expected one weapon asset for {weaponId}, found {matches.Length}.");

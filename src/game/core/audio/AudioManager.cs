@@ -4,13 +4,13 @@ namespace Kestrelvane.Duskwarden.Core;
 [RunOrder(1000)]
 public sealed class AudioManager : Singleton<AudioManager>
 {
-    private readonly List<ClipInfo> m_Requests = [];
-    private AudioSource m_Source = null!;
-
     public AudioClip BunchOfCoinsSound = null!;
     public AudioClip CounterSound = null!;
     public AudioClip ButtonClickSound = null!;
     public AudioClip MagicSound = null!;
+
+    private readonly List<ClipInfo> m_Requests = [];
+    private AudioSource m_Source = null!;
 
     public enum SoundId
     {

@@ -3,10 +3,10 @@ namespace Kestrelvane.Duskwarden.Core;
 /// <summary>Plays the music of the mission's location, and the ambience of its dark places.</summary>
 public sealed class MusicPlayer : Component
 {
-    private AudioSource m_Source = null!;
-
     public MusicConfig[] Configs = [];
     public AudioClip Ambient = null!;
+
+    private AudioSource m_Source = null!;
 
     public void PlayNormal()
     {

@@ -9,18 +9,18 @@ public sealed class TopDownCamera : Component
     private const float k_JumpDistance = 50;
     private const float k_StickCorner = 0.3f;
 
+    public float HorizontalPadding = 10;
+    public float VerticalPadding = 3;
+
+    /// <summary>The closest zoom, as half the height of the view.</summary>
+    public float DefaultSize = 5;
+
     private Camera m_Camera = null!;
     private Vector2 m_Target;
     private float m_TargetSize;
     private Vector2 m_Velocity;
     private Vector2 m_Min;
     private Vector2 m_Max;
-
-    public float HorizontalPadding = 10;
-    public float VerticalPadding = 3;
-
-    /// <summary>The closest zoom, as half the height of the view.</summary>
-    public float DefaultSize = 5;
 
     public float SmoothTime { get; set; } = 0.3f;
 
@@ -29,6 +29,8 @@ public sealed class TopDownCamera : Component
     public bool UseUnscaledTime { get; set; }
 
     public List<Node> ExtraObjectsToEncapsulate { get; } = [];
+
+    private bool MustJump => !UseForcedTarget && Vector2.Distance(Position, m_Target) > k_JumpDistance;
 
     public static bool IsViewPointPointUnderController(Vector2 point)
     {
@@ -125,13 +127,13 @@ public sealed class TopDownCamera : Component
         }
     }
 
+    // Judged from where the camera is about to be: seen from the far side of a jump, no view would be wide enough.
     private bool IsUnderStick(Vector2 hero, Vector2 view) =>
-        IsViewPointPointUnderController((hero - Position) / view + new Vector2(0.5f));
+        IsViewPointPointUnderController((hero - (MustJump ? m_Target : Position)) / view + new Vector2(0.5f));
 
     private void Move(float delta)
     {
         m_Camera.Size = Maths.Lerp(m_Camera.Size, m_TargetSize, k_ZoomRate * delta);
-        var jump = !UseForcedTarget && Vector2.Distance(Position, m_Target) > k_JumpDistance;
-        Position = jump ? m_Target : Maths.SmoothDamp(Position, m_Target, ref m_Velocity, SmoothTime, delta);
+        Position = MustJump ? m_Target : Maths.SmoothDamp(Position, m_Target, ref m_Velocity, SmoothTime, delta);
     }
 }

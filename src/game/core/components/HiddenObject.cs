@@ -3,13 +3,13 @@ namespace Kestrelvane.Duskwarden.Core;
 /// <summary>A skeleton that is invisible until somebody walks up to it.</summary>
 public sealed class HiddenObject : Component, ITriggerEnter, ITriggerExit
 {
-    private readonly List<Collider> m_Inside = [];
-    private SkeletonAnimation m_Animation = null!;
-    private bool m_Fading;
-
     public float VisibilityChangeDuration = 0.2f;
     public AudioClip? AppearSound;
     public bool ReactToHeroesOnly = true;
+
+    private readonly List<Collider> m_Inside = [];
+    private SkeletonAnimation m_Animation = null!;
+    private bool m_Fading;
 
     public void OnTriggerEnter(Collider other)
     {

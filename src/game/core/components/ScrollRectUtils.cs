@@ -10,5 +10,6 @@ public static class ScrollRectUtils
         return new Vector2(0, content.Y - view.Node.InverseTransformPoint(point).Y);
     }
 
-    public static void ScrollToPos(ScrollView view, Vector2 point) => view.Content.AnchoredPosition = GetTargetContentPos(view, point);
+    public static void ScrollToPos(ScrollView view, Vector2 point) =>
+        view.Content.AnchoredPosition = GetTargetContentPos(view, point);
 }

@@ -8,11 +8,6 @@ public sealed class SortingOrderController : Component
 
     private const float k_OrdersPerUnit = -20;
 
-    private Renderer? m_Skeleton;
-    private SortingGroup? m_Group;
-    private IReadOnlyList<Renderer> m_Renderers = [];
-    private bool m_Initialised;
-
     public float Offset;
 
     /// <summary>Follow the height every frame although the node has no body.</summary>
@@ -31,6 +26,11 @@ public sealed class SortingOrderController : Component
 
     /// <summary>Look for a skeleton or a sorting group on this node only.</summary>
     public bool IgnoreChildObjects;
+
+    private Renderer? m_Skeleton;
+    private SortingGroup? m_Group;
+    private IReadOnlyList<Renderer> m_Renderers = [];
+    private bool m_Initialised;
 
     public int MinSortOrder { get; set; } = int.MinValue;
 

@@ -3,12 +3,12 @@ namespace Kestrelvane.Duskwarden.Core;
 /// <summary>A bar in the world, such as hit points or ammunition. A full bar hides itself.</summary>
 public sealed class ValueBar : Component
 {
-    private bool m_HasValue;
-
     /// <summary>The fill: one unit wide, with its pivot in the middle.</summary>
     public SpriteRenderer BarSprite = null!;
     public bool AlwaysEnabled;
     public bool ZeroOnStart;
+
+    private bool m_HasValue;
 
     public void UpdateState(float value, Color? color = null)
     {

@@ -45,7 +45,7 @@ public sealed partial class Game
         }
     }
 
-    private Routine FaceDefeat(IGameMode mode)
+    private Routine ShowDefeatScreen_Coroutine(IGameMode mode)
     {
         CanPause = false;
         UIManager.HidePauseMenu();

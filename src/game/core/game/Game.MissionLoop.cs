@@ -87,7 +87,7 @@ public sealed partial class Game
         ProgressBar.UpdateProgress(progress);
         if (m_HeroesDiedUnreviveably || m_HostageDied)
         {
-            yield return Wait.For(FaceDefeat(mode));
+            yield return Wait.For(ShowDefeatScreen_Coroutine(mode));
         }
 
         if (finished && InProgress)

@@ -57,7 +57,9 @@ public sealed partial class Game
         }
     }
 
-    /// <summary>Pauses whatever <see cref="CanPause"/> says, but never under the loading screen, where no menu could end it.</summary>
+    /// <summary>
+    /// Pauses whatever <see cref="CanPause"/> says, but never under the loading screen, where no menu could end it.
+    /// </summary>
     public void PauseWithMenu()
     {
         if (LevelReady && !LoadingScreen.IsVisible)

@@ -8,7 +8,9 @@ public static class Utils
     private const float k_FacingRightCosine = 0.5f;
     private const float k_Tolerance = 0.001f;
 
-    /// <summary>Mirrors a character towards a point. The dead band keeps it from flickering under a target straight above.</summary>
+    /// <summary>
+    /// Mirrors a character towards a point. The dead band keeps it from flickering under a target straight above.
+    /// </summary>
     public static void UpdateFacing(
         Node node, Vector2 position, ref bool isFacingRight, Vector2 facingPosition, Vector2 scaleFacingLeft, Vector2 scaleFacingRight)
     {

@@ -27,7 +27,8 @@ public sealed partial class MissionManager : Component
 
     /// <summary>The location is open, and its stored mission has not been played.</summary>
     public static bool IsPlayable(MissionLocation location) =>
-        DataStorage.LoadCurrentMission(location).Status == MissionStatus.ReadyToPlay && DataStorage.LoadOperationState(location).IsUnlocked;
+        DataStorage.LoadCurrentMission(location).Status == MissionStatus.ReadyToPlay
+        && DataStorage.LoadOperationState(location).IsUnlocked;
 
     public static void SelectLocation(MissionLocation location)
     {

@@ -51,7 +51,7 @@ public sealed class GeneratedLevelGameMode : GameMode
 
     public override Routine ProcessWin_Coroutine()
     {
-        StartSequence(VictorySweep.KillEnemies());
+        StartSequence(VictorySweep.KillEnemies_Coroutine());
         switch (m_Goal)
         {
             case MissionPrimaryGoal.KillAll or MissionPrimaryGoal.DiscoverAll:
@@ -69,7 +69,7 @@ public sealed class GeneratedLevelGameMode : GameMode
                 break;
         }
 
-        yield return Wait.For(VictorySweep.CollectCoins());
+        yield return Wait.For(VictorySweep.Suck_Coroutine());
         yield return Wait.Frame;
     }
 

@@ -9,7 +9,7 @@ internal static class VictorySweep
     private const float k_PauseAfterCoins = 1;
 
     /// <summary>Kills enemies one by one for as long as the scene lasts.</summary>
-    public static Routine KillEnemies()
+    public static Routine KillEnemies_Coroutine()
     {
         var everyone = new List<Health>();
         while (true)
@@ -30,7 +30,7 @@ internal static class VictorySweep
     }
 
     /// <summary>Each hero gets the coins of the room they stand in; in one room, they share.</summary>
-    public static Routine CollectCoins()
+    public static Routine Suck_Coroutine()
     {
         Game.Instance.TopDownCamera.UseForcedTarget = false;
         var heroes = Game.Instance.HeroManager;
@@ -41,18 +41,20 @@ internal static class VictorySweep
             rightCoins.RemoveRange(0, rightCoins.Count / 2);
         }
 
-        var left = StartSucking(heroes.GetHero(HeroSide.Left), leftRoom?.FindCoinsInside().Except(rightCoins) ?? []);
-        var right = StartSucking(heroes.GetHero(HeroSide.Right), rightCoins);
-        if (left.Sucking || right.Sucking)
+        var left = leftRoom == null ? null : StartSucking(HeroSide.Left, leftRoom.FindCoinsInside().Except(rightCoins));
+        var right = rightRoom == null ? null : StartSucking(HeroSide.Right, rightCoins);
+        if (IsBusy(left) || IsBusy(right))
         {
-            yield return Wait.While(() => (left.IsAlive() && left.Sucking) || (right.IsAlive() && right.Sucking));
+            yield return Wait.While(() => IsBusy(left) || IsBusy(right));
             yield return Wait.Seconds(k_PauseAfterCoins);
         }
     }
 
-    private static ObjectSucker StartSucking(Node hero, IEnumerable<Coin> coins)
+    private static bool IsBusy(ObjectSucker? sucker) => sucker.IsAlive() && sucker.Sucking;
+
+    private static ObjectSucker StartSucking(HeroSide side, IEnumerable<Coin> coins)
     {
-        var sucker = hero.Require<ObjectSucker>();
+        var sucker = Game.Instance.HeroManager.GetHero(side).Require<ObjectSucker>();
         sucker.Enabled = true;
         sucker.StopSuckingAll();
         foreach (var coin in coins)

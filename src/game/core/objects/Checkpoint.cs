@@ -3,10 +3,10 @@ namespace Kestrelvane.Duskwarden.Core;
 /// <summary>A place that the heroes have to reach. Once visited, it stays so.</summary>
 public sealed class Checkpoint : Component, ITriggerEnter, ITriggerExit
 {
+    public CheckpointType Type;
+
     private readonly List<Health> m_Inside = [];
     private int m_TotalCount;
-
-    public CheckpointType Type;
 
     public enum CheckpointType
     {

@@ -9,16 +9,16 @@ public sealed class DeathZone : Component
     private const int k_LethalDamage = 9999;
     private const float k_DamageInterval = 1;
 
-    private SpriteRenderer m_Overlay = null!;
-    private AudioSource m_Source = null!;
-    private float m_Alpha;
-    private float m_NextDamageTime;
-
     public float MaxDistance = 25;
     public int DamagePerSecond = 10;
     public float DistanceFromEdgeToShow = 3;
     public float MaxAlpha = 0.5f;
     public AudioClip? Sound;
+
+    private SpriteRenderer m_Overlay = null!;
+    private AudioSource m_Source = null!;
+    private float m_Alpha;
+    private float m_NextDamageTime;
 
     public bool Disabled { get; set; }
 

@@ -5,13 +5,13 @@ public sealed class WalkableObstacle : Component, ITriggerEnter, ITriggerExit
 {
     private const string k_ModifierName = "walkableObstacle";
 
-    private readonly List<Health> m_Inside = [];
-
     public int Damage = 10;
     public float Interval = 1;
     public float SpeedModifier = 0.3f;
     public string FootstepPoolName = "";
     public AudioClip? FootstepAudioClip;
+
+    private readonly List<Health> m_Inside = [];
 
     public void OnTriggerEnter(Collider other)
     {

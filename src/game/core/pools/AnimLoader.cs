@@ -4,10 +4,10 @@ namespace Kestrelvane.Duskwarden.Core;
 [RunOrder(-100)]
 public sealed class AnimLoader : Component
 {
-    private Node? m_Copy;
-
     public Template AnimReference = null!;
     public bool AutoAttachSortingController = true;
+
+    private Node? m_Copy;
 
     public SkeletonAnimation? Animation { get; private set; }
 

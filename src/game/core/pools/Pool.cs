@@ -6,15 +6,15 @@ public sealed class Pool : Component
     private static readonly Vector2 s_ParkingPoint = new(-1000, -1000);
     private static readonly List<Pool> s_Pools = [];
 
-    private readonly Queue<Node> m_Available = new();
-    private readonly HashSet<Node> m_IsAvailable = [];
-    private readonly List<ReturnItemInfo> m_ReturnQueue = [];
-
     public Template Prefab = null!;
     public int Count;
     public string Name = "";
     public PoolId? Id;
     public ActivationMode Mode;
+
+    private readonly Queue<Node> m_Available = new();
+    private readonly HashSet<Node> m_IsAvailable = [];
+    private readonly List<ReturnItemInfo> m_ReturnQueue = [];
 
     /// <summary>How an idle item is kept out of sight.</summary>
     public enum ActivationMode

@@ -5,10 +5,10 @@ public sealed class ReleaseParticles : Component
 {
     private const float k_Lifetime = 1;
 
-    private Pool m_Pool = null!;
-
     public float Interval = 0.3f;
     public PoolId ParticlePoolId = null!;
+
+    private Pool m_Pool = null!;
 
     protected override void OnFirstFrame()
     {
@@ -16,10 +16,5 @@ public sealed class ReleaseParticles : Component
         CallRepeating(Release, Interval, Interval);
     }
 
-    private void Release()
-    {
-        var item = m_Pool.GetItem();
-        item.Position = Position;
-        m_Pool.ReturnItemDelayed(item, k_Lifetime);
-    }
+    private void Release() => m_Pool.ShowEffect(Position, k_Lifetime);
 }

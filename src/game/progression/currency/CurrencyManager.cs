@@ -83,7 +83,10 @@ public sealed class CurrencyManager : Singleton<CurrencyManager>
     /// <summary>Does nothing when the player has fewer.</summary>
     public void SpendGems(int count, bool animated) => Spend(Loaded(m_Gems), count, animated, k_GemSpendingSeconds);
 
-    public void ForceSave()
+    /// <summary>For a change that must not wait for the next periodic save.</summary>
+    public void ForceSave() => Save();
+
+    public void Save()
     {
         DataStorage.SaveCurrencyState(new CurrencyState { Coins = CoinCount, Stockgems = GemCount });
         m_Dirty = false;
@@ -113,7 +116,7 @@ public sealed class CurrencyManager : Singleton<CurrencyManager>
     protected override void OnDestroy()
     {
         base.OnDestroy();
-        ForceSave();
+        Save();
     }
 
     private static void Change(Balance balance, int change, bool animated, float seconds)
@@ -151,7 +154,7 @@ public sealed class CurrencyManager : Singleton<CurrencyManager>
         if (balance.Amount >= count)
         {
             Change(balance, -count, animated, seconds);
-            ForceSave();
+            Save();
         }
     }
 
@@ -159,7 +162,7 @@ public sealed class CurrencyManager : Singleton<CurrencyManager>
     {
         if (m_Dirty)
         {
-            ForceSave();
+            Save();
         }
     }
 }

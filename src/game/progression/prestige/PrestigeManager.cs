@@ -6,9 +6,9 @@ public sealed class PrestigeManager : Singleton<PrestigeManager>
     private const int k_WarlordVictories = 10;
     private const int k_MaxHeroPoints = 4;
 
-    private int? m_MedalCount;
-
     public PrestigeAxisConfig AxisConfig = null!;
+
+    private int? m_MedalCount;
 
     public event Action? MedalCountChanged;
 

@@ -5,7 +5,8 @@ namespace Kestrelvane.Duskwarden.PersistentStorage;
 // Taking all records out as texts, and putting such a set back.
 public static partial class DataStorage
 {
-    public static Dictionary<string, string> ReadAll() => RecordNames().ToDictionary(name => name, name => Store.ReadText(name + k_Extension));
+    public static Dictionary<string, string> ReadAll() =>
+        RecordNames().ToDictionary(name => name, name => Store.ReadText(name + k_Extension));
 
     /// <exception cref="IOException">A name is not that of a plain file, or a text is not the record that its name promises.</exception>
     public static void CheckRecords(IReadOnlyDictionary<string, string> contentsByFileName)
@@ -53,21 +54,21 @@ public static partial class DataStorage
 
     private static object Parse(string name, string text) => name.Split('_')[0] switch
     {
-        "hero" => RecordJson.Read<HeroData>(text),
-        "operation" => RecordJson.Read<OperationData>(text),
-        "mission" => RecordJson.Read<MissionData>(text),
-        "enemy" => RecordJson.Read<EnemyData>(text),
-        "buff" => RecordJson.Read<BuffData>(text),
+        k_Hero => RecordJson.Read<HeroData>(text),
+        k_Operation => RecordJson.Read<OperationData>(text),
+        k_Mission => RecordJson.Read<MissionData>(text),
+        k_Enemy => RecordJson.Read<EnemyData>(text),
+        k_Buff => RecordJson.Read<BuffData>(text),
         k_Prestige => RecordJson.Read<PrestigeData>(text),
         k_Currency => RecordJson.Read<CurrencyState>(text),
-        "axis" => RecordJson.Read<PrestigeAxisData>(text),
-        "dialogs" => RecordJson.Read<DialogueData>(text),
-        "gdialogues" => RecordJson.Read<InGameDialogueData>(text),
-        "general" => RecordJson.Read<GeneralData>(text),
-        "shop" => RecordJson.Read<ShopData>(text),
-        "daily" => RecordJson.Read<DailyOfferData>(text),
-        "warnings" => RecordJson.Read<WarningData>(text),
-        "notification" => RecordJson.Read<NotificationData>(text),
+        k_Axis => RecordJson.Read<PrestigeAxisData>(text),
+        k_Dialogues => RecordJson.Read<DialogueData>(text),
+        k_InGameDialogues => RecordJson.Read<InGameDialogueData>(text),
+        k_General => RecordJson.Read<GeneralData>(text),
+        k_Shop => RecordJson.Read<ShopData>(text),
+        k_DailyOffer => RecordJson.Read<DailyOfferData>(text),
+        k_Warnings => RecordJson.Read<WarningData>(text),
+        k_Notification => RecordJson.Read<NotificationData>(text),
         _ => RecordJson.Read<Dictionary<string, JsonElement>>(text),
     };
 }

@@ -6,6 +6,19 @@ public static partial class DataStorage
     private const int k_HeroVersion = 1;
     private const string k_Prestige = "prestige";
     private const string k_Currency = "currency";
+    private const string k_Axis = "axis";
+    private const string k_Dialogues = "dialogs";
+    private const string k_InGameDialogues = "gdialogues";
+    private const string k_General = "general";
+    private const string k_Shop = "shop";
+    private const string k_DailyOffer = "daily";
+    private const string k_Warnings = "warnings";
+    private const string k_Notification = "notification";
+    private const string k_Hero = "hero";
+    private const string k_Operation = "operation";
+    private const string k_Mission = "mission";
+    private const string k_Enemy = "enemy";
+    private const string k_Buff = "buff";
 
     /// <summary>The only load that writes: a hero's file comes into being when it is first asked for.</summary>
     public static HeroData LoadHeroState(HeroId heroId)
@@ -59,9 +72,9 @@ public static partial class DataStorage
 
     public static void SavePrestigeState(PrestigeData data) => SaveState(data, k_Prestige);
 
-    public static PrestigeAxisData LoadPrestigeAxisState() => LoadState<PrestigeAxisData>("axis");
+    public static PrestigeAxisData LoadPrestigeAxisState() => LoadState<PrestigeAxisData>(k_Axis);
 
-    public static void SavePrestigeAxisState(PrestigeAxisData data) => SaveState(data, "axis");
+    public static void SavePrestigeAxisState(PrestigeAxisData data) => SaveState(data, k_Axis);
 
     public static CurrencyState LoadCurrencyState() => LoadState<CurrencyState>(k_Currency);
 
@@ -70,41 +83,41 @@ public static partial class DataStorage
 
     public static void SaveCurrencyState(CurrencyState state) => SaveState(state, k_Currency);
 
-    public static DialogueData LoadDialogueData() => LoadState<DialogueData>("dialogs").WithoutDamagedEntries();
+    public static DialogueData LoadDialogueData() => LoadState<DialogueData>(k_Dialogues).WithoutDamagedEntries();
 
-    public static void SaveDialogueData(DialogueData data) => SaveState(data, "dialogs");
+    public static void SaveDialogueData(DialogueData data) => SaveState(data, k_Dialogues);
 
-    public static InGameDialogueData LoadInGameDialogueData() => LoadState<InGameDialogueData>("gdialogues");
+    public static InGameDialogueData LoadInGameDialogueData() => LoadState<InGameDialogueData>(k_InGameDialogues);
 
-    public static void SaveInGameDialogueData(InGameDialogueData data) => SaveState(data, "gdialogues");
+    public static void SaveInGameDialogueData(InGameDialogueData data) => SaveState(data, k_InGameDialogues);
 
-    public static GeneralData LoadGeneralData() => LoadState<GeneralData>("general");
+    public static GeneralData LoadGeneralData() => LoadState<GeneralData>(k_General);
 
-    public static void SaveGeneralData(GeneralData data) => SaveState(data, "general");
+    public static void SaveGeneralData(GeneralData data) => SaveState(data, k_General);
 
-    public static ShopData LoadShopData() => LoadState<ShopData>("shop");
+    public static ShopData LoadShopData() => LoadState<ShopData>(k_Shop);
 
-    public static void SaveShopData(ShopData data) => SaveState(data, "shop");
+    public static void SaveShopData(ShopData data) => SaveState(data, k_Shop);
 
-    public static DailyOfferData LoadDailyOfferData() => LoadState<DailyOfferData>("daily");
+    public static DailyOfferData LoadDailyOfferData() => LoadState<DailyOfferData>(k_DailyOffer);
 
-    public static void SaveDailyOfferData(DailyOfferData data) => SaveState(data, "daily");
+    public static void SaveDailyOfferData(DailyOfferData data) => SaveState(data, k_DailyOffer);
 
-    public static WarningData LoadWarningData() => LoadState<WarningData>("warnings");
+    public static WarningData LoadWarningData() => LoadState<WarningData>(k_Warnings);
 
-    public static void SaveWarningData(WarningData data) => SaveState(data, "warnings");
+    public static void SaveWarningData(WarningData data) => SaveState(data, k_Warnings);
 
-    public static NotificationData LoadNotificationData() => LoadState<NotificationData>("notification");
+    public static NotificationData LoadNotificationData() => LoadState<NotificationData>(k_Notification);
 
-    public static void SaveNotificationData(NotificationData data) => SaveState(data, "notification");
+    public static void SaveNotificationData(NotificationData data) => SaveState(data, k_Notification);
 
-    private static string HeroName(HeroId id) => $"hero_{(int)id}";
+    private static string HeroName(HeroId id) => $"{k_Hero}_{(int)id}";
 
-    private static string OperationName(MissionLocation location) => $"operation_{(int)location}";
+    private static string OperationName(MissionLocation location) => $"{k_Operation}_{(int)location}";
 
-    private static string MissionName(MissionLocation location) => $"mission_{(int)location}";
+    private static string MissionName(MissionLocation location) => $"{k_Mission}_{(int)location}";
 
-    private static string EnemyName(EnemyId id) => $"enemy_{(int)id}";
+    private static string EnemyName(EnemyId id) => $"{k_Enemy}_{(int)id}";
 
-    private static string BuffName(BuffId id) => $"buff_{(int)id}";
+    private static string BuffName(BuffId id) => $"{k_Buff}_{(int)id}";
 }

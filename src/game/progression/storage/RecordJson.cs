@@ -5,7 +5,9 @@ using System.Text.Json.Serialization.Metadata;
 
 namespace Kestrelvane.Duskwarden.PersistentStorage;
 
-/// <summary>The text form of a record: its public fields in declaration order, as compact JSON. Properties are never stored.</summary>
+/// <summary>
+/// The text form of a record: its public fields in declaration order, as compact JSON. Properties are never stored.
+/// </summary>
 public static class RecordJson
 {
     private static readonly JsonSerializerOptions s_Options = new()

@@ -12,9 +12,9 @@ public static class AnalyticsManager
     public static void MissionRetreat(MissionInfo? info, float gameTime, float progress, IEnumerable<HeroId> heroes) =>
         SendOutcome(AnalyticsKind.LevelQuit, info, gameTime, progress, heroes);
 
-    public static void MissionRevival(MissionInfo info, float gameTime, float progress, RevivalSource source)
+    public static void MissionRevival(MissionInfo info, float gameTime, float progress, DefeatUI.RevivalSource source)
     {
-        Dictionary<string, object> data = MissionToData(info, gameTime, progress, null);
+        var data = MissionToData(info, gameTime, progress, null);
         data["source"] = source.ToString();
         Send(AnalyticsKind.Custom, "mission_last_chance", data);
     }
@@ -59,7 +59,8 @@ public static class AnalyticsManager
 
     public static void UnlockHero(HeroId hero) => Custom("unlock_hero", "hero", HeroToString(hero));
 
-    public static void UnlockLocation(MissionLocation location) => Custom("unlock_location", "location", MissionLocationToString(location));
+    public static void UnlockLocation(MissionLocation location) =>
+        Custom("unlock_location", "location", MissionLocationToString(location));
 
     public static void DailyOfferBought() => Send(AnalyticsKind.Custom, "daily_offer_bought");
 
@@ -80,7 +81,8 @@ public static class AnalyticsManager
     /// <summary>The hero's identifier without its two-digit number.</summary>
     private static string HeroToString(HeroId hero) => Enum.GetName(hero)?[..^2] ?? Unmapped(hero);
 
-    private static string HeroesToString(IEnumerable<HeroId> heroes) => string.Join(" & ", heroes.Select(HeroToString).Order(StringComparer.Ordinal));
+    private static string HeroesToString(IEnumerable<HeroId> heroes) =>
+        string.Join(" & ", heroes.Select(HeroToString).Order(StringComparer.Ordinal));
 
     private static string Unmapped(Enum value)
     {
@@ -88,7 +90,8 @@ public static class AnalyticsManager
         return value.ToString();
     }
 
-    private static Dictionary<string, object> MissionToData(MissionInfo info, float gameTime, float? progress, IEnumerable<HeroId>? heroes)
+    private static Dictionary<string, object> MissionToData(
+        MissionInfo info, float gameTime, float? progress, IEnumerable<HeroId>? heroes)
     {
         var data = new Dictionary<string, object>
         {
@@ -119,7 +122,9 @@ public static class AnalyticsManager
 
     private static void Visit(string screen) => Send(AnalyticsKind.ScreenVisit, screen);
 
-    private static void Custom(string name, string parameter, object value) => Send(AnalyticsKind.Custom, name, new() { [parameter] = $"{value}" });
+    private static void Custom(string name, string parameter, object value) =>
+        Send(AnalyticsKind.Custom, name, new() { [parameter] = $"{value}" });
 
-    private static void Send(AnalyticsKind kind, string name, Dictionary<string, object>? data = null) => OnlineServices.Analytics.Send(kind, name, data);
+    private static void Send(AnalyticsKind kind, string name, Dictionary<string, object>? data = null) =>
+        OnlineServices.Analytics.Send(kind, name, data);
 }

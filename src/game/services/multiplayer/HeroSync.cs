@@ -82,8 +82,8 @@ public sealed class HeroSync : HeroComponent
 
     private void BecomePuppet()
     {
-        int heroes = LayerMask.IndexOf("Heroes");
-        foreach (Collider collider in GetAllInChildren<Collider>().Where(collider => collider.Node.Layer == heroes))
+        var heroes = LayerMask.IndexOf("Heroes");
+        foreach (var collider in GetAllInChildren<Collider>().Where(collider => collider.Node.Layer == heroes))
         {
             collider.Node.Layer = LayerMask.IndexOf("Enemies");
         }
@@ -114,8 +114,8 @@ public sealed class HeroSync : HeroComponent
             m_HealthBar?.UpdateState((float)state.Health / Health.MaxValue);
         }
 
-        Vector2 from = Position;
-        bool isFarOff = Vector2.Distance(from, state.Position) > k_SnapDistance;
+        var from = Position;
+        var isFarOff = Vector2.Distance(from, state.Position) > k_SnapDistance;
         Position = isFarOff ? state.Position : from.LerpTo(state.Position, Time.Delta * k_GlideRate);
         UpdateRemoteAnimation(state, Vector2.Distance(from, Position) > k_MinWalkStep);
         UpdateRemoteAiming(state);
@@ -147,7 +147,7 @@ public sealed class HeroSync : HeroComponent
         {
             Aiming.ForceUpdate(null, state.IsAimingDown);
         }
-        else if (s_HeroStatesById.TryGetValue(state.AimingTargetId, out HeroState? target))
+        else if (s_HeroStatesById.TryGetValue(state.AimingTargetId, out var target))
         {
             Aiming.ForceUpdate(target.Node, false);
         }

@@ -1,6 +1,8 @@
 namespace Kestrelvane.Duskwarden.Services;
 
-/// <summary>Carries one hero's <see cref="HeroState"/> through the room, and creates the hero's puppet for the other players.</summary>
+/// <summary>
+/// Carries one hero's <see cref="HeroState"/> through the room, and creates the hero's puppet for the other players.
+/// </summary>
 public sealed class NetworkHeroController : Component, INetworkObserved
 {
     private int m_LastReceivedMessageTimestamp = int.MinValue;
@@ -16,14 +18,14 @@ public sealed class NetworkHeroController : Component, INetworkObserved
         m_State.WeaponId = (WeaponId)View.InstantiationData[1];
         m_State.Position = hero.Position;
 
-        HeroSync sync = hero.Require<HeroSync>();
+        var sync = hero.Require<HeroSync>();
         sync.Enabled = true;
         sync.Init();
     }
 
     public void WriteState(BinaryWriter message)
     {
-        HeroState state = m_State ?? throw new InvalidOperationException("The controller has no hero to report on.");
+        var state = m_State ?? throw new InvalidOperationException("The controller has no hero to report on.");
         message.Write(state.Position.X);
         message.Write(state.Position.Y);
         message.Write((short)state.AimingTargetId);

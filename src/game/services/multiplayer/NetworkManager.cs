@@ -1,6 +1,8 @@
 namespace Kestrelvane.Duskwarden.Services;
 
-/// <summary>Decides whether a mission is played in a shared room, and gives each of the player's heroes its controller there.</summary>
+/// <summary>
+/// Decides whether a mission is played in a shared room, and gives each of the player's heroes its controller there.
+/// </summary>
 public sealed class NetworkManager : Component
 {
     private const string k_RequestKey = "_mp";
@@ -15,22 +17,22 @@ public sealed class NetworkManager : Component
     public bool IsReady { get; private set; }
 
     /// <summary>Asks for the next mission to be shared, or withdraws that request.</summary>
-    public static void SetEnabled(bool e)
+    public static void SetEnabled(bool enabled)
     {
-        Preferences.SetInt(k_RequestKey, e ? 1 : 0);
+        Preferences.SetInt(k_RequestKey, enabled ? 1 : 0);
         Preferences.Save();
     }
 
     public static bool PopEnabled()
     {
-        bool requested = Preferences.GetInt(k_RequestKey, 0) == 1;
+        var requested = Preferences.GetInt(k_RequestKey, 0) == 1;
         SetEnabled(false);
         return requested;
     }
 
     public void InstantiateController(HeroId heroId, Vector2 position, WeaponId weaponId, Node localHero)
     {
-        NetworkView view = NetworkClient.Instantiate(nameof(NetworkHeroController), position, heroId, weaponId);
+        var view = NetworkClient.Instantiate(nameof(NetworkHeroController), position, heroId, weaponId);
         view.Node.Add<NetworkHeroController>().AttachTo(localHero, isMine: true);
     }
 

@@ -1,6 +1,9 @@
 namespace Kestrelvane.Duskwarden.Services;
 
-/// <summary>The picture and words of each achievement, in the order they are listed. Those for research follow, named after their enemy.</summary>
+/// <summary>
+/// The picture and words of each achievement, in the order they are listed. Those for research follow, named after their
+/// enemy.
+/// </summary>
 public sealed class AchievementCatalog : Asset, IContentCheck
 {
     public Dictionary<CrossPlatformSocialID, Look> Entries = null!;
@@ -11,7 +14,8 @@ public sealed class AchievementCatalog : Asset, IContentCheck
     {
         List<(CrossPlatformSocialID, Sprite, string, string)> all =
             [.. Entries.Select(entry => (entry.Key, entry.Value.Icon, I.T(entry.Value.TitleKey), I.T(entry.Value.TextKey)))];
-        EnemyUtils.ForeachEnemy(enemy => all.Add((EnemyUtils.GetAchievement(enemy), ResearchIcon, EnemyUtils.GetName(enemy), I.T(ResearchText))));
+        EnemyUtils.ForeachEnemy(enemy =>
+            all.Add((EnemyUtils.GetAchievement(enemy), ResearchIcon, EnemyUtils.GetName(enemy), I.T(ResearchText))));
         return all;
     }
 

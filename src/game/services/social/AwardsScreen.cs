@@ -23,11 +23,12 @@ public sealed class AwardsScreen : Component
         }
 
         Tally.Text = $"{states.Count(state => state.IsCompleted)} / {states.Count}";
-        foreach ((CrossPlatformSocialID id, Sprite icon, string title, string text) in Catalog.Describe().OrderByDescending(entry => StateOf(entry.Id).Percent))
+        foreach (var (id, icon, title, text) in Catalog.Describe().OrderByDescending(entry => StateOf(entry.Id).Percent))
         {
             Card.Instantiate(List).Show(icon, title, text, StateOf(id));
         }
 
-        AchievementState StateOf(CrossPlatformSocialID id) => states.FirstOrDefault(state => state.Id == SocialServices.IdToString(id));
+        AchievementState StateOf(CrossPlatformSocialID id) =>
+            states.FirstOrDefault(state => state.Id == SocialServices.IdToString(id));
     }
 }

@@ -21,7 +21,8 @@ public sealed class GamesPlatformServices : Singleton<GamesPlatformServices>
         }
     }
 
-    protected override void OnCreate() => OnlineServices.Games.Configure([.. SocialServices.Achievements.Select(SocialServices.IdToString)]);
+    protected override void OnCreate() =>
+        OnlineServices.Games.Configure([.. SocialServices.Achievements.Select(SocialServices.IdToString)]);
 
     protected override void OnActivate() => LeaderboardButton.AddClickListener(ShowLeaderboardsUI);
 

@@ -8,7 +8,7 @@ public sealed class ScoreBoard : Component
 
     protected override void OnCreate() => OnlineServices.Games.LoadScores(SocialServices.IdToString(Leaderboard), scores =>
     {
-        for (int place = 0; this.IsAlive() && place < Math.Min(Places.Length, scores.Count); place++)
+        for (var place = 0; this.IsAlive() && place < Math.Min(Places.Length, scores.Count); place++)
         {
             Places[place].Text = $"{scores[place]}";
         }

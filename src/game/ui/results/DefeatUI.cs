@@ -18,6 +18,14 @@ public sealed class DefeatUI : Component, IContentCheck
     private bool m_Defeat;
     private bool m_WatchingVideo;
 
+    /// <summary>What paid for the last chance of a mission.</summary>
+    public enum RevivalSource
+    {
+        Coins,
+        Gems,
+        Ad,
+    }
+
     /// <summary>The player paid for a revival while the screen showed.</summary>
     public bool CanRevive { get; set; }
 

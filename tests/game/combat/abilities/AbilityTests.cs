@@ -3,7 +3,7 @@ namespace Kestrelvane.Duskwarden.Tests;
 public sealed class AbilityTests
 {
     [Fact]
-    public void A_dead_decoy_draws_no_more_fire_and_the_revived_hero_gets_a_new_button() => Scenario.Run(game =>
+    public void ADeadDecoyDrawsNoMoreFireAndTheRevivedHeroGetsANewButton() => Scenario.Run(game =>
     {
         Arena arena = Arena.Start(game, HeroId.Tang06);
         arena.Left.Node.Require<ActiveAbility>().DebugForceActivate();
@@ -23,7 +23,7 @@ public sealed class AbilityTests
     });
 
     [Fact]
-    public void Rage_ends_although_its_jump_was_replaced() => Scenario.Run(game =>
+    public void RageEndsAlthoughItsJumpWasReplaced() => Scenario.Run(game =>
     {
         Arena arena = Arena.Start(game, HeroId.Tang06);
         var rage = arena.Left.Node.Require<RagePassiveAbility>();
@@ -42,7 +42,7 @@ public sealed class AbilityTests
     });
 
     [Fact]
-    public void Pacing_on_the_spot_does_not_charge_the_healing_aura() => Scenario.Run(game =>
+    public void PacingOnTheSpotDoesNotChargeTheHealingAura() => Scenario.Run(game =>
     {
         Arena arena = Arena.Start(game, HeroId.Scully01, HeroId.Rambo02);
         for (int i = 0; i < 10; i++)

@@ -3,7 +3,7 @@ namespace Kestrelvane.Duskwarden.Tests;
 public sealed class BuffTests
 {
     [Fact]
-    public void Buffs_work_on_their_side_and_all_but_the_shield_outlast_a_death() => Scenario.Run(game =>
+    public void BuffsWorkOnTheirSideAndAllButTheShieldOutlastADeath() => Scenario.Run(game =>
     {
         Arena arena = Arena.Start(game);
         Assign(HeroSide.Left, BuffId.Shield, BuffId.DoubleDamage, BuffId.DoubleCoins);
@@ -30,7 +30,7 @@ public sealed class BuffTests
     });
 
     [Fact]
-    public void The_healing_buff_works_only_at_rest() => Scenario.Run(game =>
+    public void TheHealingBuffWorksOnlyAtRest() => Scenario.Run(game =>
     {
         Arena arena = Arena.Start(game);
         Assign(HeroSide.Left, BuffId.SelfHealing);

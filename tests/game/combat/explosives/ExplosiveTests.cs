@@ -5,7 +5,7 @@ public sealed class ExplosiveTests
     private static readonly Vector2 s_FarAway = new(-20, -20);
 
     [Fact]
-    public void A_blast_spares_the_covered_and_goes_easy_on_friends() => Scenario.Run(game =>
+    public void ABlastSparesTheCoveredAndGoesEasyOnFriends() => Scenario.Run(game =>
     {
         Arena arena = Arena.Start(game);
         Vector2 centre = arena.Right.Position;
@@ -19,7 +19,7 @@ public sealed class ExplosiveTests
     });
 
     [Fact]
-    public void A_blast_set_off_inside_another_leaves_both_with_their_own_victims() => Scenario.Run(game =>
+    public void ABlastSetOffInsideAnotherLeavesBothWithTheirOwnVictims() => Scenario.Run(game =>
     {
         Arena arena = Arena.Start(game);
         Health[] Crowd(Vector2 centre) => [.. Enumerable.Range(0, 4).Select(i => arena.AddDummy(centre + new Vector2(i / 2f, 0), 100))];
@@ -34,7 +34,7 @@ public sealed class ExplosiveTests
     });
 
     [Fact]
-    public void A_hero_shoots_a_barrel_beside_an_enemy_and_the_next_barrel_follows() => Scenario.Run(game =>
+    public void AHeroShootsABarrelBesideAnEnemyAndTheNextBarrelFollows() => Scenario.Run(game =>
     {
         Arena arena = Arena.Start(game);
         Vector2 spot = arena.Left.Position - new Vector2(6, 0);
@@ -50,7 +50,7 @@ public sealed class ExplosiveTests
     });
 
     [Fact]
-    public void A_mine_shows_itself_and_goes_off_underfoot() => Scenario.Run(game =>
+    public void AMineShowsItselfAndGoesOffUnderfoot() => Scenario.Run(game =>
     {
         Arena arena = Arena.Start(game);
         Mine mine = Content.Load<Template>("objects/mine/mine").Instantiate(arena.Left.Position - new Vector2(5, 0)).Require<Mine>();
@@ -65,7 +65,7 @@ public sealed class ExplosiveTests
     });
 
     [Fact]
-    public void A_grenade_lands_where_it_was_thrown() => Scenario.Run(game =>
+    public void AGrenadeLandsWhereItWasThrown() => Scenario.Run(game =>
     {
         Arena.Start(game);
         Grenade grenade = Content.Load<Template>("objects/grenade/stick-grenade").Instantiate(s_FarAway).Require<Grenade>();
@@ -78,7 +78,7 @@ public sealed class ExplosiveTests
     });
 
     [Fact]
-    public void Tnt_takes_both_heroes_and_a_revival_at_the_spot_does_not_interrupt_the_other() => Scenario.Run(game =>
+    public void TntTakesBothHeroesAndARevivalAtTheSpotDoesNotInterruptTheOther() => Scenario.Run(game =>
     {
         Arena arena = Arena.Start(game);
         arena.Right.Node.Position = s_FarAway;

@@ -9,7 +9,7 @@ public sealed class HealthTests
     [InlineData(0, 0.1f, 9, 0)]
     [InlineData(0, 1f, 900, 500)]
     [InlineData(40, 0f, DamageUtils.Lethal, 500)]
-    public void The_shield_takes_its_share_before_the_modifier(int shield, float modifier, int damage, int taken) => Scenario.Run(game =>
+    public void TheShieldTakesItsShareBeforeTheModifier(int shield, float modifier, int damage, int taken) => Scenario.Run(game =>
     {
         Health health = Create(game, 500);
         health.AddShield(shield);
@@ -21,7 +21,7 @@ public sealed class HealthTests
     });
 
     [Fact]
-    public void A_death_dealt_by_a_hit_listener_is_reported_once() => Scenario.Run(game =>
+    public void ADeathDealtByAHitListenerIsReportedOnce() => Scenario.Run(game =>
     {
         Health health = Create(game, 10);
         int deaths = 0;
@@ -34,7 +34,7 @@ public sealed class HealthTests
     });
 
     [Fact]
-    public void A_draw_of_zero_is_no_critical_hit_when_the_chance_is_zero() => Scenario.Run(game =>
+    public void ADrawOfZeroIsNoCriticalHitWhenTheChanceIsZero() => Scenario.Run(game =>
     {
         Health health = Create(game, 500);
         int seed = 0;
@@ -53,7 +53,7 @@ public sealed class HealthTests
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void The_grace_after_a_revival_ends_only_its_own_invincibility(bool victory) => Scenario.Run(game =>
+    public void TheGraceAfterARevivalEndsOnlyItsOwnInvincibility(bool victory) => Scenario.Run(game =>
     {
         Health health = Create(game, 100);
         health.StartInvincibleMode();

@@ -8,7 +8,7 @@ public sealed class BulletTests
     [InlineData(1, 0)]
     [InlineData(0, 1)]
     [InlineData(0, -1)]
-    public void A_shot_hits_each_enemy_once_and_stops_at_walls(int x, int y) => Scenario.Run(game =>
+    public void AShotHitsEachEnemyOnceAndStopsAtWalls(int x, int y) => Scenario.Run(game =>
     {
         Arena arena = Arena.Start(game);
         Vector2 way = new(x, y);
@@ -23,7 +23,7 @@ public sealed class BulletTests
     });
 
     [Fact]
-    public void An_aimed_shot_passes_over_a_barrel_in_its_way_but_not_one_behind_its_target() => Scenario.Run(game =>
+    public void AnAimedShotPassesOverABarrelInItsWayButNotOneBehindItsTarget() => Scenario.Run(game =>
     {
         Health target = Arena.Start(game).AddDummy(s_Shooter + new Vector2(5, 0), 100);
         var barrel = Content.Load<Template>("objects/barrel/barrel");
@@ -36,7 +36,7 @@ public sealed class BulletTests
     });
 
     [Fact]
-    public void A_homing_shot_finds_a_target_off_its_line() => Scenario.Run(game =>
+    public void AHomingShotFindsATargetOffItsLine() => Scenario.Run(game =>
     {
         Health target = Arena.Start(game).AddDummy(s_Shooter + new Vector2(6, 0), 100);
 

@@ -3,7 +3,7 @@ namespace Kestrelvane.Duskwarden.Tests;
 public sealed class LineOfSightTests
 {
     [Fact]
-    public void Sight_passes_over_low_things_unless_it_runs_along_a_bullet_obstacle() => Scenario.Run(game =>
+    public void SightPassesOverLowThingsUnlessItRunsAlongABulletObstacle() => Scenario.Run(game =>
     {
         (string Layer, Vector2 Size, bool Visible)[] cases =
         [

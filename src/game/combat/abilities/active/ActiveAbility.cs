@@ -5,7 +5,6 @@ public abstract class ActiveAbility : HeroComponent, IContentCheck
 {
     /// <summary>The animation that a hero's rig has for its active skill.</summary>
     protected const string SkillAnimation = "SkillA";
-    protected const int UpperBodyTrack = 1;
 
     private const float k_PulseRate = 3;
 
@@ -15,7 +14,7 @@ public abstract class ActiveAbility : HeroComponent, IContentCheck
 
     private float m_StartTime;
 
-    public HeroId HeroId => Node.Require<HeroIdHolder>().Hero;
+    public HeroId HeroId => Require<HeroIdHolder>().Hero;
 
     /// <summary>From 0 to 1, where 1 is ready. It drains while the skill runs.</summary>
     public abstract float ChargeProgress { get; }
@@ -71,6 +70,9 @@ public abstract class ActiveAbility : HeroComponent, IContentCheck
         where T : class =>
         HeroUpgradeManager.Instance.GetActiveSkillConfigForCurrentLevel<T>(Game.Instance.HeroManager.GetHeroData(HeroId));
 
+    protected TrackEntry PlayAnimation(string name = SkillAnimation) =>
+        AnimationController.OverrideUpperBodyAnimation(name, CharacterAnimationController.UpperBodyTrack);
+
     /// <summary>What the skill does. It counts as active until this ends.</summary>
     protected abstract Routine Ability_Coroutine();
 
@@ -78,14 +80,14 @@ public abstract class ActiveAbility : HeroComponent, IContentCheck
     {
         if (IsActive)
         {
-            float pulse = Maths.PingPong((Time.Now - m_StartTime) * k_PulseRate, 1);
+            var pulse = Maths.PingPong((Time.Now - m_StartTime) * k_PulseRate, 1);
             SkeletonAnimation.Skeleton.Color = Color.Lerp(Color.White, s_PulseColor, pulse);
         }
     }
 
     private Routine Run()
     {
-        Game game = Game.Instance;
+        var game = Game.Instance;
         AnalyticsManager.ActiveSkillActivate(HeroId);
         SocialServices.UnlockAchievement(CrossPlatformSocialID.achievement_skilled);
         m_StartTime = Time.Now;

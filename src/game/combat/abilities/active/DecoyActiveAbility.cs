@@ -20,7 +20,7 @@ public sealed class DecoyActiveAbility : ActiveAbility
     {
         if (IsActive)
         {
-            m_Charge = Maths.Clamp01(m_Charge - (Time.Delta / Config.AbilityDuration));
+            m_Charge = Maths.Clamp01(m_Charge - Time.Delta / Config.AbilityDuration);
         }
     }
 
@@ -28,8 +28,8 @@ public sealed class DecoyActiveAbility : ActiveAbility
 
     protected override Routine Ability_Coroutine()
     {
-        HeroManager heroes = Game.Instance.HeroManager;
-        float tauntEnd = Time.Now + AnimationController.OverrideUpperBodyAnimation(SkillAnimation, UpperBodyTrack).Animation.Duration;
+        var heroes = Game.Instance.HeroManager;
+        var tauntEnd = Time.Now + PlayAnimation().Animation.Duration;
         while (m_Charge > 0 && !Health.IsDead)
         {
             // Set anew on every frame, because that is what makes enemies, also newly born ones, choose again.

@@ -21,7 +21,7 @@ public sealed class DischargeActiveAbility : ActiveAbility
     {
         if (IsActive)
         {
-            m_Charge = Maths.Clamp01(m_Charge - (Time.Delta / Config.AbilityDuration));
+            m_Charge = Maths.Clamp01(m_Charge - Time.Delta / Config.AbilityDuration);
         }
     }
 
@@ -39,9 +39,9 @@ public sealed class DischargeActiveAbility : ActiveAbility
     private void Pulse()
     {
         m_Pool ??= Pool.Find("Sparks");
-        bool struck = false;
-        int count = Physics.OverlapCircleAll(Position, Config.Radius, Layers.EnemiesLayerMask, m_Colliders);
-        foreach (Collider collider in m_Colliders.AsSpan(0, count))
+        var struck = false;
+        var count = Physics.OverlapCircleAll(Position, Config.Radius, Layers.EnemiesLayerMask, m_Colliders);
+        foreach (var collider in m_Colliders.AsSpan(0, count))
         {
             if (collider.GetInParent<FireInjuryController>() is { Team: Team.Npc } fire)
             {
@@ -53,7 +53,7 @@ public sealed class DischargeActiveAbility : ActiveAbility
 
         if (struck)
         {
-            AnimationController.OverrideUpperBodyAnimation(SkillAnimation, UpperBodyTrack);
+            PlayAnimation();
             m_Pool.ShowEffect(Position, k_SparkLifetime);
         }
     }

@@ -12,11 +12,11 @@ public sealed class FlameThrowerActiveAbility : ActiveAbility
     {
         if (!IsActive)
         {
-            m_Charge = Maths.Clamp01(m_Charge + (Time.Delta / Config.ChargeDuration));
+            m_Charge = Maths.Clamp01(m_Charge + Time.Delta / Config.ChargeDuration);
         }
         else if (AnimationController.IsAttackAnimationRunning())
         {
-            m_Charge = Maths.Clamp01(m_Charge - (Time.Delta / Config.AbilityDuration));
+            m_Charge = Maths.Clamp01(m_Charge - Time.Delta / Config.AbilityDuration);
         }
     }
 
@@ -24,7 +24,7 @@ public sealed class FlameThrowerActiveAbility : ActiveAbility
 
     protected override Routine Ability_Coroutine()
     {
-        WeaponId weapon = Shooting.CurrentWeapon;
+        var weapon = Shooting.CurrentWeapon;
         Shooting.SetWeapon(WeaponId.FlameThrower, ignoreGraphics: true);
         AnimationController.OverrideAttackAnimName(SkillAnimation, out string attackAnimation);
         while (m_Charge > 0)

@@ -46,12 +46,12 @@ public sealed class HealingOthersActiveAbility : ActiveAbility
     protected override Routine Ability_Coroutine()
     {
         RadiusSprite.Node.SetActive(true);
-        float gathered = 0;
-        float start = Time.Now;
-        for (int tick = 1; !Health.IsDead && Time.Now < start + Config.AbilityDuration; tick++)
+        var gathered = 0f;
+        var start = Time.Now;
+        for (var tick = 1; !Health.IsDead && Time.Now < start + Config.AbilityDuration; tick++)
         {
             gathered = HealOthers(gathered);
-            yield return Wait.Seconds(start + (tick * k_TickInterval) - Time.Now);
+            yield return Wait.Seconds(start + tick * k_TickInterval - Time.Now);
         }
 
         RadiusSprite.Node.SetActive(false);
@@ -60,9 +60,9 @@ public sealed class HealingOthersActiveAbility : ActiveAbility
     /// <summary>Everyone's share goes into one store, and whoever is in reach gets all of it. Returns what is left.</summary>
     private float HealOthers(float gathered)
     {
-        for (int i = 0; i < Health.HeroesAndHostages.Count; i++)
+        for (var i = 0; i < Health.HeroesAndHostages.Count; i++)
         {
-            Health other = Health.HeroesAndHostages[i];
+            var other = Health.HeroesAndHostages[i];
             if (other == Health)
             {
                 continue;
@@ -81,7 +81,7 @@ public sealed class HealingOthersActiveAbility : ActiveAbility
 
     private void CountWalking()
     {
-        Vector2 direction = Movement.DesiredDirection.Normalized;
+        var direction = Movement.DesiredDirection.Normalized;
         if (Vector2.Dot(direction, m_LastDirection) < k_SharpTurn)
         {
             m_SharpDirectionChangePosition = Position;

@@ -32,14 +32,14 @@ public sealed class KnifeAttackActiveAbility : ActiveAbility
     protected override Routine Ability_Coroutine()
     {
         Health.ReceivedDamageModifier = Config.ReceivedDamageModifier;
-        float end = Time.Now + Config.AbilityDuration;
+        var end = Time.Now + Config.AbilityDuration;
         while (!Health.IsDead && Time.Now < end)
         {
             if (Aiming.TargetPosition is { } target && IsInReach(target) && Aiming.Target?.Get<Health>() is { } victim)
             {
                 Aiming.DisableIk();
                 Stab(victim, target);
-                yield return Wait.Seconds(AnimationController.OverrideUpperBodyAnimation(k_StabAnimation, UpperBodyTrack).Animation.Duration);
+                yield return Wait.Seconds(PlayAnimation(k_StabAnimation).Animation.Duration);
                 Aiming.EnableIk();
             }
 

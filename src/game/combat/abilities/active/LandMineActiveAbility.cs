@@ -22,11 +22,11 @@ public sealed class LandMineActiveAbility : ActiveAbility
     protected override Routine Ability_Coroutine()
     {
         m_CoinCount = 0;
-        TrackEntry entry = AnimationController.OverrideUpperBodyAnimation(SkillAnimation, UpperBodyTrack);
+        var entry = PlayAnimation();
         entry.Event += OnAnimationEvent;
         Movement.AddSpeedModifier(k_SpeedModifier, 0);
 
-        float end = Time.Now + entry.Animation.Duration;
+        var end = Time.Now + entry.Animation.Duration;
         while (Time.Now < end)
         {
             AnimationController.CanRunHitAnimation = false;
@@ -44,7 +44,7 @@ public sealed class LandMineActiveAbility : ActiveAbility
             return;
         }
 
-        Vector2 position = FindBone(k_Landmine)?.WorldPosition ?? Position;
+        var position = FindBone(k_Landmine)?.WorldPosition ?? Position;
         if (LandMinePrefab.Instantiate(position).Get<Mine>() is { } mine)
         {
             mine.DisableNavMeshObstacle();

@@ -14,7 +14,7 @@ public sealed class ActiveAbilityButton : Component
 
     public static IReadOnlyList<ActiveAbilityButton> All => s_All;
 
-    public Button Button => field ??= Node.Require<Button>();
+    public Button Button => field ??= Require<Button>();
 
     public void Init(ActiveAbility ability, Color chargingColor, Color activeColor)
     {

@@ -32,9 +32,9 @@ public sealed class ActiveAbilityIconSlot : AbilityIconSlot
             return;
         }
 
-        bool charged = m_Ability.ChargeProgress >= 1;
-        float share = Time.Delta * k_FlightRate;
-        Node button = m_Button.Node;
+        var charged = m_Ability.ChargeProgress >= 1;
+        var share = Time.Delta * k_FlightRate;
+        var button = m_Button.Node;
         button.Position = button.Position.LerpTo(charged ? TargetWhenActive.Position : Position, share);
         button.LocalScale = button.LocalScale.LerpTo(Vector2.One * (charged ? 1 : IconScale), share);
     }

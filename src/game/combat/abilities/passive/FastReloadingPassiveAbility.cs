@@ -11,7 +11,7 @@ public sealed class FastReloadingPassiveAbility : PassiveAbility
     {
         while (true)
         {
-            bool low = Health.Value < config.LowHealthLimit;
+            var low = Health.Value < config.LowHealthLimit;
             Shooting.ReloadDurationModifier = low ? config.LowHealthReloadDurationModifier : 1;
             IsActive = low && AnimationController.IsReloadingAnimationRunning();
             yield return Wait.Seconds(k_CheckInterval);

@@ -9,7 +9,7 @@ public sealed class NonFlammablePassiveAbility : PassiveAbility
 
     protected override void OnCreate()
     {
-        m_FireInjuryController = Node.Require<FireInjuryController>();
+        m_FireInjuryController = Require<FireInjuryController>();
         m_FireInjuryController.NonFlammable = true;
     }
 }

@@ -18,7 +18,7 @@ public abstract class PassiveAbility : HeroComponent
     protected T GetConfigDataForCurrentLevel<T>()
         where T : class
     {
-        HeroData hero = Game.Instance.HeroManager.GetHeroData(Node.Require<HeroIdHolder>().Hero);
+        var hero = Game.Instance.HeroManager.GetHeroData(Require<HeroIdHolder>().Hero);
         return HeroUpgradeManager.Instance.GetPassiveSkillConfigForCurrentLevel<T>(hero);
     }
 }

@@ -1,12 +1,13 @@
 namespace Kestrelvane.Duskwarden.Combat;
 
-/// <summary>Once per life, three attackers in a short time make the hero stomp, which hurts and paralyses the enemies around.</summary>
+/// <summary>
+/// Once per life, three attackers in a short time make the hero stomp, which hurts and paralyses the enemies around.
+/// </summary>
 public sealed class RagePassiveAbility : PassiveAbility, IContentCheck
 {
     /// <summary>Names both the jump and the event at which it lands.</summary>
     private const string k_Jump = "SkillP";
     private const string k_SpeedModifier = "rageSkill";
-    private const int k_UpperBodyTrack = 1;
     private const int k_AttackersToRage = 3;
     private const float k_ShakeAmount = 0.5f;
     private const float k_ShakeDuration = 1;
@@ -40,7 +41,7 @@ public sealed class RagePassiveAbility : PassiveAbility, IContentCheck
         }
 
         // An enemy holds a single speed modifier, which mud or ice may replace at any time.
-        foreach (EnemyMovement movement in m_Movements)
+        foreach (var movement in m_Movements)
         {
             movement.OrNull()?.AddSpeedModifier(k_SpeedModifier, 0);
         }
@@ -70,12 +71,12 @@ public sealed class RagePassiveAbility : PassiveAbility, IContentCheck
     private Routine Rage()
     {
         IsActive = m_AlreadyRaged = true;
-        bool landed = false;
-        TrackEntry jump = AnimationController.OverrideUpperBodyAnimation(k_Jump, k_UpperBodyTrack);
+        var landed = false;
+        var jump = AnimationController.OverrideUpperBodyAnimation(k_Jump, CharacterAnimationController.UpperBodyTrack);
         jump.Event += (_, animationEvent) => landed |= animationEvent.Name == k_Jump;
 
         // A jump that another animation has replaced will never send its event.
-        while (!landed && SkeletonAnimation.State.GetCurrent(k_UpperBodyTrack) == jump)
+        while (!landed && SkeletonAnimation.State.GetCurrent(CharacterAnimationController.UpperBodyTrack) == jump)
         {
             AnimationController.CanRunHitAnimation = false;
             yield return Wait.Frame;
@@ -92,12 +93,12 @@ public sealed class RagePassiveAbility : PassiveAbility, IContentCheck
 
     private void Stomp()
     {
-        Game game = Game.Instance;
-        game.CameraShake.Shake(k_ShakeAmount, k_ShakeDuration, true);
+        var game = Game.Instance;
+        game.CameraShake.Shake(k_ShakeAmount, k_ShakeDuration, rotation: true);
         StompEffect?.Instantiate(Position).Destroy(k_EffectLifetime);
 
-        int count = Physics.OverlapCircleAll(Position, Config.AbilityRadius, Layers.EnemiesLayerMask, m_Colliders);
-        foreach (Collider collider in m_Colliders.AsSpan(0, count))
+        var count = Physics.OverlapCircleAll(Position, Config.AbilityRadius, Layers.EnemiesLayerMask, m_Colliders);
+        foreach (var collider in m_Colliders.AsSpan(0, count))
         {
             if (collider.IsAlive() && Health.FindInParent(collider) is { Team: Team.Npc } enemy)
             {
@@ -120,7 +121,7 @@ public sealed class RagePassiveAbility : PassiveAbility, IContentCheck
 
     private void EndParalysis()
     {
-        foreach (EnemyMovement movement in m_Movements)
+        foreach (var movement in m_Movements)
         {
             movement.OrNull()?.RemoveSpeedModifier(k_SpeedModifier);
         }

@@ -20,7 +20,7 @@ public sealed class ResistExplosionPassiveAbility : PassiveAbility
 
     private Routine Blink()
     {
-        for (int i = 0; i < k_Blinks; i++)
+        for (var i = 0; i < k_Blinks; i++)
         {
             IsActive = true;
             yield return Wait.Seconds(k_HalfBlink);

@@ -1,4 +1,4 @@
-namespace Kestrelvane.Duskwarden.Combat;
+namespace Kestrelvane.Duskwarden.Core;
 
 /// <summary>Places short-lived visual effects.</summary>
 public static class EffectExtensions
@@ -6,7 +6,7 @@ public static class EffectExtensions
     /// <summary>Shows an item of the pool at a position and takes it back after <paramref name="lifetime"/> seconds.</summary>
     public static Node ShowEffect(this Pool pool, Vector2 position, float lifetime)
     {
-        Node item = pool.GetItem();
+        var item = pool.GetItem();
         item.Position = position;
         pool.ReturnItemDelayed(item, lifetime);
         return item;
