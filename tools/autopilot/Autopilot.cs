@@ -8,6 +8,7 @@ public sealed class Autopilot(GameDriver game)
     /// <summary>It reacts about as fast as a person does.</summary>
     private const int k_FramesPerDecision = 8;
     private const float k_StandingDistance = 10;
+    private const float k_StandOffSeconds = 10;
 
     private readonly HeroPilot[] m_Pilots = [new(HeroSide.Left), new(HeroSide.Right)];
     private readonly MissionPlanner m_Planner = new();
@@ -22,8 +23,8 @@ public sealed class Autopilot(GameDriver game)
     public MissionReport Play(Action? afterFrame = null)
     {
         using var log = new MissionLog();
-        Game mission = Game.Instance;
-        bool stalled = false;
+        var mission = Game.Instance;
+        var stalled = false;
         while (!stalled && !mission.VictoryUI.Node.IsActive && !mission.DefeatUI.Node.IsActive)
         {
             Steer();
@@ -40,19 +41,19 @@ public sealed class Autopilot(GameDriver game)
     public void Steer()
     {
         LetGo();
-        bool decides = m_Frame++ % k_FramesPerDecision == 0;
+        var decides = m_Frame++ % k_FramesPerDecision == 0;
         if (!Game.Instance.InProgress)
         {
             Press(decides && BoxOpeningUI.Instance.IsShowing ? [Key.Enter] : []);
             return;
         }
 
-        if (StandsInFights && m_Pilots.Any(pilot => MissionPlanner.FindEnemy(pilot.Hero.Position, k_StandingDistance) is not null))
+        if (StandsInFights && IsFightGoingOn())
         {
             return;
         }
 
-        foreach (HeroPilot pilot in m_Pilots)
+        foreach (var pilot in m_Pilots)
         {
             if (decides)
             {
@@ -65,12 +66,12 @@ public sealed class Autopilot(GameDriver game)
             }
         }
 
-        game.SetSticks(m_Pilots[0].Stick, m_Pilots[1].Stick);
+        SetAxes(m_Pilots[0].Stick, m_Pilots[1].Stick);
     }
 
     public void LetGo()
     {
-        game.SetSticks(Vector2.Zero, Vector2.Zero);
+        SetAxes(Vector2.Zero, Vector2.Zero);
         m_HeldKeys.ForEach(game.ReleaseKey);
         m_HeldKeys.Clear();
     }
@@ -78,6 +79,18 @@ public sealed class Autopilot(GameDriver game)
     /// <summary>Where each hero is and what it is after.</summary>
     public override string ToString() => string.Join("; ", m_Pilots.Select(pilot =>
         $"{pilot.Side} with {pilot.Health.Value} HP at {pilot.Hero.Position:0.0} in {Game.Instance.HeroManager.GetHeroRoom(pilot.Side)?.Node.Name}: {pilot.Errand}"));
+
+    /// <summary>An enemy that neither comes nor can be shot at is no fight: somebody has to go and get it.</summary>
+    private bool IsFightGoingOn() => m_Pilots.Any(pilot => MissionPlanner.FindEnemy(pilot.Hero.Position, k_StandingDistance) is not null)
+        && Health.All.Any(health => Time.Now < health.LastDamageTime + k_StandOffSeconds);
+
+    private void SetAxes(Vector2 left, Vector2 right)
+    {
+        game.SetAxis("Horizontal2", left.X);
+        game.SetAxis("Vertical2", left.Y);
+        game.SetAxis("Horizontal", right.X);
+        game.SetAxis("Vertical", right.Y);
+    }
 
     private void Press(IEnumerable<Key> keys)
     {

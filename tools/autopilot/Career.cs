@@ -4,15 +4,15 @@ namespace Kestrelvane.Duskwarden.Tools;
 public static class Career
 {
     private const float k_PointsPerMedal = 0.6f;
-    private const int k_CoinsPerMedal = 80;
+    private const int k_CoinsPerMedal = 125;
     private const int k_PocketMoney = 50;
 
     /// <summary>Stores two heroes with their stars spent on hit points and their half of the coins on their weapons.</summary>
     public static void Store(int medals, params HeroId[] team)
     {
-        foreach (HeroId id in team)
+        foreach (var id in team)
         {
-            HeroData hero = DataStorage.LoadHeroState(id);
+            var hero = DataStorage.LoadHeroState(id) with { PointCountBf = 0, StarCountBf = 0 };
             hero.AddPoints((int)(medals * k_PointsPerMedal), out _);
             (hero.HpLevel, hero.StarCountBf) = (hero.StarCountBf, 0);
             hero.SetWeaponLevel(0, WeaponLevelFor(medals * k_CoinsPerMedal / team.Length));
@@ -25,9 +25,9 @@ public static class Career
 
     private static int WeaponLevelFor(int coins)
     {
-        for (int level = 0; ; level++)
+        for (var level = 0; ; level++)
         {
-            WeaponInfoScreen.GetUpgradePrice(level + 1, out int price, out CurrencyId currency);
+            WeaponInfoScreen.GetUpgradePrice(level + 1, out var price, out var currency);
             coins -= price;
             if (coins < 0 || currency != CurrencyId.Coins)
             {

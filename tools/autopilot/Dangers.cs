@@ -31,6 +31,7 @@ public sealed class Dangers
         m_Blasts.AddRange(Near<Grenade>().Select(grenade => (grenade.Target, grenade.ExplosionRadius)));
         m_Blasts.AddRange(Near<Tnt>().Where(charge => charge.Detonator.ActiveSelf).Select(charge => (charge.Position, charge.Radius)));
         m_Blasts.AddRange(Near<ExplosiveBarrel>().Where(barrel => barrel.Enabled).Select(barrel => (barrel.Position, barrel.ExplosionRadius)));
+        m_Blasts.AddRange(Near<Mine>().Where(mine => mine.IsDettonMine && m_Enemies.Count > 0).Select(mine => (mine.Position, mine.ExplosionRadius)));
         m_Traps.AddRange(Near<Mine>().Where(mine => !mine.IsDettonMine).Select(mine => Rect.FromCenter(mine.Position, new Vector2(mine.TriggerRadius))));
         m_Traps.AddRange(Near<WalkableObstacle>().Concat<Component>(Near<Spikes>()).Select(trap => trap.Node.Require<Collider>().Bounds));
     }
@@ -43,19 +44,19 @@ public sealed class Dangers
     /// <summary>The cost of being at a place some seconds from now.</summary>
     public float CostOf(Vector2 place, float seconds)
     {
-        float cost = 0;
-        foreach ((Vector2 position, float speed) in m_Enemies)
+        var cost = 0f;
+        foreach (var (position, speed) in m_Enemies)
         {
-            float closeness = Closeness(Vector2.Distance(position, place) - (speed * seconds), k_KeepAway);
+            var closeness = Closeness(Vector2.Distance(position, place) - (speed * seconds), k_KeepAway);
             cost += k_BlowCost * closeness * closeness;
         }
 
-        foreach ((Vector2 position, Vector2 velocity) in m_Shots)
+        foreach (var (position, velocity) in m_Shots)
         {
             cost += k_ShotCost * Closeness(Vector2.Distance(position + (velocity * seconds), place), k_ShotMargin);
         }
 
-        foreach ((Vector2 position, float radius) in m_Blasts)
+        foreach (var (position, radius) in m_Blasts)
         {
             cost += k_BlastCost * radius * Closeness(Vector2.Distance(position, place), radius + k_BlastMargin);
         }

@@ -17,6 +17,7 @@ public sealed class Footwork
     private const float k_Patience = 1.5f;
     private const float k_LeastAdvance = 1;
 
+    private readonly Route m_Route = new();
     private Vector2 m_Direction;
     private Vector2 m_Anchor;
     private float m_AnchorTime;
@@ -25,23 +26,23 @@ public sealed class Footwork
     /// <summary>The way to push the stick; zero to stand.</summary>
     public Vector2 Choose(Vector2 hero, Vector2? partner, Errand errand, Dangers dangers)
     {
-        bool arrived = Vector2.Distance(hero, errand.Spot) <= errand.Reach;
-        Vector2 heading = arrived ? Vector2.Zero : Route.Heading(hero, errand.Spot);
-        bool mindsTraps = MindsTraps(hero, arrived);
+        var arrived = Vector2.Distance(hero, errand.Spot) <= errand.Reach;
+        var heading = arrived ? Vector2.Zero : m_Route.Heading(hero, errand.Spot);
+        var mindsTraps = MindsTraps(hero, arrived);
 
         float Cost(Vector2 direction, float clearance)
         {
-            float cost = 0;
-            for (int i = 1; i <= k_Samples; i++)
+            var cost = 0f;
+            for (var i = 1; i <= k_Samples; i++)
             {
-                float distance = k_LookAhead * i / k_Samples;
-                Vector2 place = hero + (direction * Math.Min(distance, clearance));
+                var distance = k_LookAhead * i / k_Samples;
+                var place = hero + (direction * Math.Min(distance, clearance));
                 cost += dangers.CostOf(place, distance / k_WalkingSpeed) / k_Samples;
                 cost += mindsTraps ? dangers.TrapCostOf(place.LerpTo(hero, 0.5f)) / i : 0;
             }
 
-            Vector2 next = hero + (direction * Math.Min(1, clearance));
-            float gain = arrived
+            var next = hero + (direction * Math.Min(1, clearance));
+            var gain = arrived
                 ? -(k_Restlessness * direction.Length()) - (errand.Urgency * Math.Max(0, Vector2.Distance(next, errand.Spot) - errand.Reach))
                 : errand.Urgency * Vector2.Dot(direction, heading);
             return cost + (dangers.IsCalm ? 0 : PartnerCost(next, partner)) - gain - (k_Steadiness * Vector2.Dot(direction, m_Direction));

@@ -6,6 +6,9 @@ public sealed class Forager
     private const float k_CoinDistance = 9;
     private const float k_Detour = 26;
     private const float k_DetourInAFight = 7;
+
+    /// <summary>Heroes who stray far apart are hurt for it.</summary>
+    private const float k_Leash = 20;
     private const float k_Patience = 14;
     private const float k_NeedsPack = 0.75f;
     private const float k_NeedsRest = 0.5f;
@@ -20,11 +23,12 @@ public sealed class Forager
     /// <param name="seconds">How long the errand will hold.</param>
     public Errand? Find(HeroPilot pilot, bool fighting, float seconds)
     {
-        Vector2 hero = pilot.Hero.Position;
+        var hero = pilot.Hero.Position;
         m_Claims[pilot.Side] = null;
-        Component? find = Scenes.FindAll<PickupItem>().Concat<Component>(Scenes.FindAll<LootCrate>())
+        var find = Scenes.FindAll<PickupItem>().Concat<Component>(Scenes.FindAll<LootCrate>())
             .Concat(fighting ? [] : Scenes.FindAll<Switch>().Concat<Component>(Scenes.FindAll<Bush>()))
             .Where(thing => Vector2.Distance(thing.Position, hero) < DetourFor(thing, pilot, fighting))
+            .Where(thing => Vector2.Distance(thing.Position, pilot.Partner?.Position ?? hero) < k_Leash)
             .Where(thing => m_TimeSpent.GetValueOrDefault(thing) < k_Patience && !m_Claims.ContainsValue(thing) && IsWanted(thing, pilot))
             .OrderBy(thing => thing is Bush).ThenBy(thing => thing is not Coin).ThenBy(thing => Vector2.Distance(thing.Position, hero))
             .FirstOrDefault(thing => IsUnguarded(thing) && Route.Length(hero, thing.Position) < DetourFor(thing, pilot, fighting));
@@ -37,7 +41,7 @@ public sealed class Forager
 
         // Coins come back from their pool, and a hero in a bush is getting what it came for.
         m_TimeSpent[find] = m_TimeSpent.GetValueOrDefault(find) + (find is Coin || IsHidden(pilot) ? 0 : seconds);
-        Vector2 spot = find.Position + (find is Bush ? s_BehindBush : Vector2.Zero);
+        var spot = find.Position + (find is Bush ? s_BehindBush : Vector2.Zero);
         return new Errand(find.GetType().Name, spot, find is LootCrate ? 1.1f : 0.15f, fighting && find is not HealthPack ? k_FightingUrgency : 1);
     }
 

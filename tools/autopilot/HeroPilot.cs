@@ -17,7 +17,8 @@ public sealed class HeroPilot(HeroSide side)
     public Errand Errand { get; private set; }
     public Vector2 Stick { get; private set; }
 
-    private Health? Partner => Game.Instance.HeroManager.OtherHero(Hero)?.Require<Health>() is { IsDead: false } other ? other : null;
+    /// <summary>Null while the other hero is down.</summary>
+    public Health? Partner => Game.Instance.HeroManager.OtherHero(Hero)?.Require<Health>() is { IsDead: false } other ? other : null;
 
     /// <summary>Takes a new look round and a new errand.</summary>
     public void Decide(Errand errand)

@@ -6,10 +6,10 @@ public sealed class MissionLog : IDisposable
     private const float k_StallSeconds = 120;
 
     private readonly List<LevelSection> m_Rooms = Scenes.FindAll<LevelSection>();
+    private readonly Dictionary<string, int> m_Damage = [];
     private readonly int m_StartingCoins = CurrencyManager.Instance.CoinCount;
     private (float Goal, int Rooms, int Idols, int Tentacles) m_Standing;
     private float m_LastProgressTime = Time.RealNow;
-    private int m_Damage;
     private int m_Deaths;
 
     public MissionLog() => Health.HeroHit += OnHeroHit;
@@ -34,10 +34,10 @@ public sealed class MissionLog : IDisposable
         result,
         Maths.RoundToInt(Game.Instance.GameTime),
         Errors: 0,
-        m_Damage,
         m_Deaths,
         Game.Instance.GameStatsManager.KillsByEnemyId.Values.Sum(),
-        CurrencyManager.Instance.CoinCount - m_StartingCoins);
+        CurrencyManager.Instance.CoinCount - m_StartingCoins)
+    { DamageBySource = m_Damage };
 
     public void Dispose() => Health.HeroHit -= OnHeroHit;
 
@@ -45,7 +45,8 @@ public sealed class MissionLog : IDisposable
     {
         if (victim.IsHero)
         {
-            m_Damage += victim.LastDamage;
+            var source = victim.LastInstigator.OrNull()?.Name ?? (victim.Get<FireInjuryController>()!.IsOnFire ? "fire" : "blasts and traps");
+            m_Damage[source] = m_Damage.GetValueOrDefault(source) + victim.LastDamage;
             m_Deaths += victim.IsDead ? 1 : 0;
         }
     }

@@ -9,15 +9,14 @@ public sealed class MissionPlanner
     private const float k_Abreast = 0.9f;
     private const float k_Lead = 7;
     private const float k_Firmness = 3;
+    private const float k_Caution = 0.5f;
 
     private static readonly Vector2 s_BesideCharge = new(1.1f, -0.3f);
-    private static readonly Vector2 s_BeforeEye = new(1.5f, -3.5f);
+    private static readonly Vector2 s_BeforeEye = new(2, -2);
 
     private readonly List<LevelSection> m_Rooms = Scenes.FindAll<LevelSection>();
     private readonly Forager m_Forager = new();
     private (LevelSection Room, Vector2 Entrance)? m_Next;
-
-    private static HeroManager Heroes => Game.Instance.HeroManager;
 
     /// <summary>The nearest living enemy that a hero could walk up to.</summary>
     public static Node? FindEnemy(Vector2 hero, float within = k_Engagement) =>
@@ -26,11 +25,11 @@ public sealed class MissionPlanner
     /// <param name="seconds">How long the errand will hold.</param>
     public Errand Plan(HeroPilot pilot, float seconds)
     {
-        Vector2 hero = pilot.Hero.Position;
-        LevelSection? contested = m_Rooms.Where(room => room.Visited && !room.IsComplete).MinBy(room => Vector2.Distance(room.Position, hero));
-        Node? enemy = FindEnemy(hero);
-        Errand? objective = contested is null ? null : WorkOnObjective(pilot, contested);
-        Errand? loot = m_Forager.Find(pilot, fighting: enemy is not null || contested is not null, seconds);
+        var hero = pilot.Hero.Position;
+        var contested = m_Rooms.Where(room => room.Visited && !room.IsComplete).MinBy(room => Vector2.Distance(room.Position, hero));
+        var enemy = FindEnemy(hero);
+        var objective = contested is null ? null : WorkOnObjective(pilot, contested);
+        var loot = m_Forager.Find(pilot, fighting: enemy is not null || contested is not null, seconds);
         return (loot is { Purpose: nameof(HealthPack) } ? loot : objective ?? loot)
             ?? Fight(pilot, enemy)
             ?? (contested is null ? Rescue(hero) ?? Explore(pilot) : Occupy(pilot, contested))
@@ -56,8 +55,10 @@ public sealed class MissionPlanner
 
         if (room.GetAllInChildren<Tentacles>().Find(monster => monster.IsAlive) is { } tentacles)
         {
-            TentacleEye eye = tentacles.GetAllInChildren<TentacleEye>().MaxBy(eye => eye.Position.X * SignOf(pilot))!;
-            return new Errand("eye", eye.Position + Mirrored(s_BeforeEye, pilot), 1.5f, 0.5f);
+            var eye = tentacles.GetAllInChildren<TentacleEye>().MaxBy(eye => eye.Position.X * SignOf(pilot))!;
+            return pilot.Hero.Require<Aiming>() is { HasLineOfSightToTarget: true } aiming && aiming.Target == eye.Node
+                ? new Errand("firing at an eye", eye.Position, aiming.Range * k_FiringShare, k_Caution)
+                : new Errand("finding an eye", eye.Position + Mirrored(s_BeforeEye, pilot), 0.5f, k_Caution);
         }
 
         return room.GetAllInChildren<IRoomProgressItem>().Find(item => !item.IsFinished) is Component item ? new Errand("objective", item.Position, 1.5f) : null;
@@ -70,35 +71,34 @@ public sealed class MissionPlanner
             return null;
         }
 
-        Aiming aiming = pilot.Hero.Require<Aiming>();
-        bool canFire = aiming.HasLineOfSightToTarget && aiming.Target!.Get<EnemyIdHolder>() is not null && !pilot.Hero.Require<HeroVisibility>().IsHidden;
-        return canFire ? new Errand("firing", aiming.Target!.Position, aiming.Range * k_FiringShare, 0.4f) : new Errand("hunting", enemy.Position, 0, 0.5f);
+        var aiming = pilot.Hero.Require<Aiming>();
+        var canFire = aiming.HasLineOfSightToTarget && aiming.Target!.Get<EnemyIdHolder>() is not null && !pilot.Hero.Require<HeroVisibility>().IsHidden;
+        return canFire ? new Errand("firing", aiming.Target!.Position, aiming.Range * k_FiringShare, k_Caution) : new Errand("hunting", enemy.Position, 0, k_Caution);
     }
 
     /// <summary>Enemies come only while someone is in the room.</summary>
     private static Errand Occupy(HeroPilot pilot, LevelSection room) =>
         new("holding the room", room.Position + Mirrored(new Vector2(k_Abreast, 0), pilot), room.Ground.Height / 4);
 
+    /// <summary>Hostages are safe where they wait, so they are fetched only once all have been seen.</summary>
     private static Errand? Rescue(Vector2 hero)
     {
-        List<Hostage> hostages = Scenes.FindAll<Hostage>();
-        if (hostages.Count == 0 || Scenes.Find<LandingPoint>() is not { } heliport)
+        var hostages = Scenes.FindAll<Hostage>();
+        if (hostages.Count == 0 || hostages.Exists(hostage => hostage.GetInParent<LevelSection>() is { Visited: false }))
         {
             return null;
         }
 
-        bool IsLeaving(Hostage hostage) => hostage.IsFound && Vector2.Distance(hostage.Position, heliport.Position) < heliport.MiaAttractRadius;
-        if (hostages.Find(hostage => !hostage.IsFollowingSomeone && !IsLeaving(hostage) && (hostage.IsFound || hostage.GetInParent<LevelSection>()!.Visited)) is { } waiting)
-        {
-            return new Errand("hostage", waiting.Position, 0);
-        }
-
-        return hostages.TrueForAll(hostage => hostage.IsFound) ? new Errand("heliport", heliport.Position, 1) : null;
+        var heliport = Scenes.Find<LandingPoint>()!;
+        var waiting = hostages
+            .Where(hostage => !hostage.IsFollowingSomeone && Vector2.Distance(hostage.Position, heliport.Position) > heliport.MiaAttractRadius + 1)
+            .MinBy(hostage => Route.Length(hero, hostage.Position));
+        return waiting is null ? new Errand("heliport", heliport.Position, 1) : new Errand("hostage", waiting.Position, 0);
     }
 
     private Errand? Explore(HeroPilot pilot)
     {
-        Vector2 hero = pilot.Hero.Position;
+        var hero = pilot.Hero.Position;
         if (m_Next is not { Room.Visited: false })
         {
             m_Next = m_Rooms.Where(room => !room.Visited)
@@ -115,8 +115,8 @@ public sealed class MissionPlanner
             return null;
         }
 
-        Node partner = Heroes.OtherHero(pilot.Hero)!;
-        bool isFarAhead = Route.Length(partner.Position, entrance) - Route.Length(hero, entrance) > k_Lead;
+        var partner = Game.Instance.HeroManager.OtherHero(pilot.Hero)!;
+        var isFarAhead = Route.Length(partner.Position, entrance) - Route.Length(hero, entrance) > k_Lead;
         return isFarAhead ? new Errand("regrouping", partner.Position, k_Lead) : new Errand("exploring", entrance + Mirrored(new Vector2(k_Abreast, 0), pilot), 0);
     }
 

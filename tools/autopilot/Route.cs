@@ -1,12 +1,16 @@
 namespace Kestrelvane.Duskwarden.Tools;
 
-/// <summary>The autopilot's questions to the navigation mesh.</summary>
-public static class Route
+/// <summary>One hero's way to its errand, and the autopilot's other questions to the navigation mesh.</summary>
+public sealed class Route
 {
     private const float k_CornerReach = 0.15f;
     private const float k_LastStretch = 1.2f;
 
+    private static readonly ContactFilter s_Solid = new(LayerMask.Of("Default", "ShootableObjects", "LowObstacles"), includeTriggers: false);
     private static readonly NavPath s_Path = new();
+
+    private readonly List<Vector2> m_Corners = [];
+    private Vector2 m_Goal;
 
     /// <summary>The length of the walk that ends within <paramref name="reach"/> of a spot, or null if there is none.</summary>
     public static float? Length(Vector2 from, Vector2 to, float reach = 1)
@@ -19,21 +23,37 @@ public static class Route
         return s_Path.Corners.Zip(s_Path.Corners.Skip(1), Vector2.Distance).Sum();
     }
 
-    /// <summary>The way to set off in. Heroes can walk where the mesh does not reach, such as into a bush.</summary>
-    public static Vector2 Heading(Vector2 from, Vector2 to)
-    {
-        if (Vector2.Distance(from, to) > k_LastStretch && NavMesh.CalculatePath(from, to, s_Path))
-        {
-            to = s_Path.Corners.Skip(1).FirstOrDefault(corner => Vector2.Distance(corner, from) > k_CornerReach, to);
-        }
-
-        return (to - from).Normalized;
-    }
-
     /// <summary>How far a straight walk gets, up to <paramref name="distance"/>.</summary>
     public static float Clearance(Vector2 from, Vector2 direction, float distance)
     {
-        NavMesh.Raycast(from, from + (direction * distance), out Vector2 end);
+        NavMesh.Raycast(from, from + (direction * distance), out var end);
         return Math.Max(0, Vector2.Dot(end - from, direction));
     }
+
+    /// <summary>The way to walk now. Heroes can go where the mesh does not reach, such as into a bush.</summary>
+    public Vector2 Heading(Vector2 from, Vector2 to)
+    {
+        if (Vector2.Distance(from, to) < k_LastStretch)
+        {
+            return (to - from).Normalized;
+        }
+
+        // A path is kept for as long as it holds: planned afresh at each step, two equal ways round a rock take turns.
+        DropPassedCorners(from);
+        if (m_Corners.Count == 0 || Vector2.Distance(to, m_Goal) > k_CornerReach || !IsInPlainWalk(from, m_Corners[0]))
+        {
+            NavMesh.CalculatePath(from, m_Goal = to, s_Path);
+            m_Corners.Clear();
+            m_Corners.AddRange(s_Path.Corners.Skip(1));
+            DropPassedCorners(from);
+        }
+
+        return (m_Corners.FirstOrDefault(to) - from).Normalized;
+    }
+
+    private static bool IsInPlainWalk(Vector2 from, Vector2 to) =>
+        Vector2.Distance(from, to) < k_LastStretch || !Physics.Linecast(from, to, s_Solid, out _);
+
+    private void DropPassedCorners(Vector2 from) =>
+        m_Corners.RemoveRange(0, m_Corners.FindLastIndex(corner => Vector2.Distance(corner, from) < k_CornerReach) + 1);
 }

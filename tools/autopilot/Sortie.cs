@@ -16,9 +16,9 @@ public sealed record Sortie(MissionSetup Setup, bool StandsInFights = false)
         Career.Store(Setup.Medals ?? 0, Setup.LeftHero, Setup.RightHero);
         try
         {
-            Game mission = game.StartMission(Setup);
+            var mission = game.StartMission(Setup);
             var pilot = new Autopilot(game) { StandsInFights = StandsInFights };
-            MissionReport report = pilot.Play(() =>
+            var report = pilot.Play(() =>
             {
                 if (trace && Time.FrameCount % Time.LogicRate == 0)
                 {

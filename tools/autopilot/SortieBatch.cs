@@ -7,23 +7,24 @@ public sealed class SortieBatch(IReadOnlyList<Sortie> sorties, int jobs)
 
     /// <summary>Goes round the missions, with a seed, a team and a point in the career drawn for each.</summary>
     /// <param name="medals">Drawn up to the boss fight when not given.</param>
-    public static List<MissionSetup> Draw(IReadOnlyList<MissionConfig> missions, int count, int seed, int? medals, HeroId[]? team)
+    public static List<MissionSetup> Draw(IReadOnlyList<MissionConfig> missions, int count, int seed, int? medals, HeroId[] team)
     {
         var random = new Random(seed);
         HeroId[] heroes = [.. Enum.GetValues<Cast>().Select(hero => (HeroId)hero)];
         return [.. Enumerable.Range(0, count).Select(i =>
         {
-            MissionConfig mission = missions[i % missions.Count];
-            bool isBoss = mission.PrimaryGoal == MissionPrimaryGoal.KillBoss;
+            var mission = missions[i % missions.Count];
+            var isBoss = mission.PrimaryGoal == MissionPrimaryGoal.KillBoss;
             random.Shuffle(heroes);
+            var pair = team is [] ? heroes : team;
             return new MissionSetup
             {
                 Location = mission.Location,
                 Goal = mission.PrimaryGoal,
                 Duration = mission.Duration,
                 Seed = random.Next(1, 1_000_000),
-                LeftHero = (team ?? heroes)[0],
-                RightHero = (team ?? heroes)[1],
+                LeftHero = pair[0],
+                RightHero = pair[1],
                 Medals = medals ?? (isBoss ? OperationData.MedalsPerBossFight : random.Next(OperationData.MedalsPerBossFight)),
             };
         })];
@@ -37,6 +38,7 @@ public sealed class SortieBatch(IReadOnlyList<Sortie> sorties, int jobs)
         PrintRows(setup => [$"{setup.Goal} {setup.Duration}"]);
         PrintRows(setup => [$"{(Cast)setup.LeftHero}", $"{(Cast)setup.RightHero}"]);
         PrintRows(setup => [$"medals from {setup.Medals / 10 * 10,3}"]);
+        PrintDamageSources();
         int Count(MissionResult result) => m_Played.Count(played => played.Report.Result == result);
         var figures = new
         {
@@ -52,7 +54,7 @@ public sealed class SortieBatch(IReadOnlyList<Sortie> sorties, int jobs)
 
     private void Play(Sortie sortie)
     {
-        MissionReport report = OwnProcess.Run<MissionReport>(["autoplay", .. sortie.Options.Split(' ')], out string remarks)
+        var report = OwnProcess.Run<MissionReport>(["autoplay", .. sortie.Options.Split(' ')], out var remarks)
             ?? new MissionReport(MissionResult.Failed, 0, Errors: 1);
         lock (m_Played)
         {
@@ -65,10 +67,18 @@ public sealed class SortieBatch(IReadOnlyList<Sortie> sorties, int jobs)
         }
     }
 
+    private void PrintDamageSources()
+    {
+        var sources = m_Played.SelectMany(played => played.Report.DamageBySource).ToLookup(source => source.Key, source => source.Value);
+        Console.WriteLine("Damage a mission: " + string.Join(", ", sources
+            .OrderByDescending(source => source.Sum())
+            .Select(source => $"{source.Key} {source.Sum() / m_Played.Count}")));
+    }
+
     private void PrintRows(Func<MissionSetup, string[]> rowsOf)
     {
         var rows = m_Played.SelectMany(played => rowsOf(played.Sortie.Setup), (played, name) => (name, played.Report)).ToLookup(row => row.name, row => row.Report);
-        foreach (IGrouping<string, MissionReport> row in rows.OrderBy(row => row.Key))
+        foreach (var row in rows.OrderBy(row => row.Key))
         {
             List<MissionReport> won = [.. row.Where(report => report.Result == MissionResult.Victory)];
             int[] seconds = [.. won.Select(report => report.GameSeconds).DefaultIfEmpty()];

@@ -6,11 +6,13 @@ namespace Kestrelvane.Duskwarden.Tools;
 /// <summary>Has the autopilot play one mission, a batch of them, or the campaign.</summary>
 public static class AutoplayCommand
 {
+    private const int k_LongestCampaign = 30;
+
     private static readonly Option<MissionLocation> s_Location = new("--location") { HelpName = "N" };
     private static readonly Option<MissionPrimaryGoal?> s_Goal = new("--goal");
     private static readonly Option<MissionDuration?> s_Duration = new("--duration");
     private static readonly Option<int> s_Seed = new("--seed") { DefaultValueFactory = _ => new MissionSetup().Seed };
-    private static readonly Option<HeroId[]?> s_Heroes = new("--heroes")
+    private static readonly Option<HeroId[]> s_Heroes = new("--heroes")
     {
         Description = $"Two of {string.Join(", ", Enum.GetNames<Cast>())}",
         HelpName = "A,B",
@@ -24,22 +26,25 @@ public static class AutoplayCommand
     private static readonly Option<string?> s_Shots = new("--shots") { Description = "A folder for pictures" };
     private static readonly Option<int?> s_Batch = new("--batch") { Description = "Play this many missions, drawing whatever is not given" };
     private static readonly Option<int> s_Jobs = new("--jobs") { Description = "Missions of a batch at once", DefaultValueFactory = _ => 4 };
+    private static readonly Option<bool> s_Campaign = new("--campaign") { Description = "Play from the first start until the first boss is beaten" };
 
     public static Command Create()
     {
         var command = new Command("autoplay", "Have the autopilot play a mission, a batch of them or the campaign")
         {
-            s_Location, s_Goal, s_Duration, s_Seed, s_Heroes, s_Medals, s_Stand, s_Trace, s_Shots, s_Batch, s_Jobs,
+            s_Location, s_Goal, s_Duration, s_Seed, s_Heroes, s_Medals, s_Stand, s_Trace, s_Shots, s_Batch, s_Jobs, s_Campaign,
         };
         command.SetAction(line =>
         {
             using var game = new GameDriver(seed: line.GetValue(s_Seed));
-            return line.GetValue(s_Batch) is { } count ? PlayBatch(line, count) : PlayMission(game, line);
+            return line.GetValue(s_Campaign) ? PlayCampaign(game, line.GetValue(s_Shots))
+                : line.GetValue(s_Batch) is { } count ? PlayBatch(line, count)
+                : PlayMission(game, line);
         });
         return command;
     }
 
-    private static HeroId[]? ParseHeroes(ArgumentResult argument)
+    private static HeroId[] ParseHeroes(ArgumentResult argument)
     {
         if (argument.Tokens[0].Value.Split(',') is [var first, var second]
             && Enum.TryParse(first, ignoreCase: true, out Cast left) && Enum.TryParse(second, ignoreCase: true, out Cast right)
@@ -49,7 +54,7 @@ public static class AutoplayCommand
         }
 
         argument.AddError("Name two different heroes, as in Brick,Juno");
-        return null;
+        return [];
     }
 
     private static int PlayMission(GameDriver game, ParseResult line)
@@ -63,8 +68,33 @@ public static class AutoplayCommand
             Medals = line.GetValue(s_Medals),
         };
         setup = line.GetValue(s_Heroes) is [var left, var right] ? setup with { LeftHero = left, RightHero = right } : setup;
-        MissionReport report = new Sortie(setup, line.GetValue(s_Stand)).Play(game, line.GetValue(s_Shots), line.GetValue(s_Trace));
+        var report = new Sortie(setup, line.GetValue(s_Stand)).Play(game, line.GetValue(s_Shots), line.GetValue(s_Trace));
         return Summary.Print(report, report.Result is MissionResult.Victory or MissionResult.Defeat);
+    }
+
+    private static int PlayCampaign(GameDriver game, string? shots)
+    {
+        var campaign = new Campaign(game, shots);
+        var errors = 0;
+        try
+        {
+            campaign.Play(k_LongestCampaign);
+        }
+        catch (DriverException exception)
+        {
+            Console.WriteLine(exception.Message);
+            errors++;
+        }
+
+        var figures = new
+        {
+            bossBeaten = campaign.IsBossBeaten,
+            missions = campaign.Missions.Count,
+            victories = campaign.Missions.Count(mission => mission.Result == MissionResult.Victory),
+            gameSeconds = campaign.Missions.Sum(mission => mission.GameSeconds),
+            errors,
+        };
+        return Summary.Print(figures, campaign.IsBossBeaten && errors == 0);
     }
 
     private static int PlayBatch(ParseResult line, int count)
@@ -78,7 +108,7 @@ public static class AutoplayCommand
             count = 0;
         }
 
-        List<MissionSetup> setups = SortieBatch.Draw(missions, count, line.GetValue(s_Seed), line.GetValue(s_Medals), line.GetValue(s_Heroes));
+        var setups = SortieBatch.Draw(missions, count, line.GetValue(s_Seed), line.GetValue(s_Medals), line.GetValue(s_Heroes) ?? []);
         return new SortieBatch([.. setups.Select(setup => new Sortie(setup, line.GetValue(s_Stand)))], line.GetValue(s_Jobs)).Run();
     }
 }

@@ -69,10 +69,10 @@ public sealed class EnemyTests
     });
 
     [Theory]
-    [InlineData("rat", 5)]
-    [InlineData("zombie", 8)]
-    [InlineData("zombie-soldier", 12)]
-    public void EveryBlowFollowsAWindUpAndComesASecondAfterTheLast(string kind, int damage) => Scenario.Run(game =>
+    [InlineData("rat")]
+    [InlineData("zombie")]
+    [InlineData("zombie-soldier")]
+    public void EveryBlowFollowsAWindUpAndComesASecondAfterTheLast(string kind) => Scenario.Run(game =>
     {
         Foes.StartTruce(game);
         var enemy = Foes.Spawn(kind, 7, 0).Require<ZombieCombatController>();
@@ -86,7 +86,7 @@ public sealed class EnemyTests
 
         game.StepUntil(() => (warningFrames += enemy.IsWoundUp ? 1 : 0) >= 0 && blows.Count == 3, "three blows");
 
-        Assert.All(blows, blow => Assert.True(blow.Damage == damage && blow.WarningFrames >= 10, $"{blow}"));
+        Assert.All(blows, blow => Assert.True(blow.Damage == enemy.Damage && blow.WarningFrames >= 10, $"{blow}"));
         Assert.Equal(1.05, blows[2].Time - blows[1].Time, 0.05);
     });
 

@@ -56,8 +56,8 @@ public sealed class ObjectiveTests
         floor.Add<SpriteRenderer>();
         floor.Add<LevelSectionGround>();
         room.SetActive(true);
-        var nest = Foes.Place("enemies/nest/nest", 0, 9, room).Require<CrystalMonsterNest>();
         var left = Foes.Place("enemies/nest/crystals#left", -4, -4, room).Require<Crystal>();
+        var nest = Foes.Place("enemies/nest/nest", 0, 9, room).Require<CrystalMonsterNest>();
         var right = Foes.Place("enemies/nest/crystals#right", 4, -4, room).Require<Crystal>();
 
         void Visit(HeroMovement hero, Crystal crystal, float seconds)

@@ -24,6 +24,7 @@ public sealed class FireInjuryController : CharacterComponent, IDeathListener, I
     private float m_DamagePerSecond;
     private float m_CumulativeDamage;
     private float m_EndTime;
+    private float m_OutbreakTime = float.MinValue;
     private bool m_Dead;
 
     /// <summary>The character gives off steam instead of taking damage.</summary>
@@ -34,18 +35,7 @@ public sealed class FireInjuryController : CharacterComponent, IDeathListener, I
     public Team Team => Health.Team;
 
     /// <summary>Sets the character on fire, or makes a running fire last its full duration again.</summary>
-    public void StartDamaging(float damagePerSecond)
-    {
-        if (m_Dead)
-        {
-            return;
-        }
-
-        m_DamagePerSecond = damagePerSecond;
-        m_EndTime = Time.Now + Duration;
-        Enabled = true;
-        DrawNextDamage();
-    }
+    public void StartDamaging(float damagePerSecond) => Ignite(damagePerSecond, Time.Now);
 
     public void OnDeath()
     {
@@ -79,15 +69,31 @@ public sealed class FireInjuryController : CharacterComponent, IDeathListener, I
         }
     }
 
+    private void Ignite(float damagePerSecond, float outbreakTime)
+    {
+        if (m_Dead)
+        {
+            return;
+        }
+
+        m_DamagePerSecond = damagePerSecond;
+        m_OutbreakTime = outbreakTime;
+        m_EndTime = Time.Now + Duration;
+        Enabled = true;
+        DrawNextDamage();
+    }
+
+    /// <summary>One outbreak takes hold of each character once, or two neighbours would hand it back and forth until they die.</summary>
     private void Spread()
     {
         foreach (var feet in m_NearbyCharacters)
         {
             if (feet.IsAlive()
                 && Vector2.DistanceSquared(feet.Position, Position) <= k_SpreadDistance * k_SpreadDistance
-                && feet.GetInParent<FireInjuryController>() is { IsOnFire: false } neighbour)
+                && feet.GetInParent<FireInjuryController>() is { IsOnFire: false } neighbour
+                && neighbour.m_OutbreakTime < m_OutbreakTime)
             {
-                neighbour.StartDamaging(m_DamagePerSecond);
+                neighbour.Ignite(m_DamagePerSecond, m_OutbreakTime);
             }
         }
     }

@@ -9,6 +9,10 @@ public static class LineOfSightUtils
     /// <summary>Something that ends less than this far above the line is seen over.</summary>
     private const float k_LowHeight = 0.8f;
 
+    /// <summary>A hero is in the way only from this far ahead. Two who stand on one spot would otherwise blind each other.</summary>
+    private const float k_ArmsLength = 0.5f;
+
+    private static readonly int s_HeroesLayer = LayerMask.IndexOf("Heroes");
     private static readonly int s_BulletObstaclesLayer = LayerMask.IndexOf("BulletObstacles");
 
     /// <summary>Only as many colliders are considered as <paramref name="hits"/> holds.</summary>
@@ -36,6 +40,7 @@ public static class LineOfSightUtils
         var standsBehind = bounds.Min.Y > max.Y && bounds.Min.Y < min.Y + k_DepthBehind;
         var isLow = bounds.Max.Y < min.Y + k_LowHeight;
         var runsAlong = collider.Node.Layer == s_BulletObstaclesLayer && bounds.Min.X < min.X && max.X < bounds.Max.X;
-        return !(standsBehind || isLow) || runsAlong;
+        var standsBeside = collider.Node.Layer == s_HeroesLayer && Vector2.Dot(collider.Position - from, (to - from).Normalized) < k_ArmsLength;
+        return !(standsBehind || isLow || standsBeside) || runsAlong;
     }
 }

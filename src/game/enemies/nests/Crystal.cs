@@ -14,7 +14,6 @@ public sealed class Crystal : Component, ITriggerEnter, ITriggerExit
     public Template ProgressPrefab = null!;
     public AudioClip? CrystalDiscoveredSound;
 
-    private IReadOnlyList<CrystalMonsterNest> m_Nests = [];
     private ProgressUI? m_Ui;
     private Health? m_TargetHeroNearby;
     private float m_TimeNearby;
@@ -57,11 +56,7 @@ public sealed class Crystal : Component, ITriggerEnter, ITriggerExit
         }
     }
 
-    protected override void OnCreate()
-    {
-        CrystalObject.SetActive(false);
-        m_Nests = GetInParent<LevelSection>()?.GetAllInChildren<CrystalMonsterNest>() ?? [];
-    }
+    protected override void OnCreate() => CrystalObject.SetActive(false);
 
     protected override void OnFrame()
     {
@@ -83,9 +78,11 @@ public sealed class Crystal : Component, ITriggerEnter, ITriggerExit
     private void Shatter()
     {
         m_State = State.Destroyed;
-        foreach (CrystalMonsterNest nest in m_Nests)
+
+        // Looked up only now: a room is furnished row by row, so a crystal may be older than its nest.
+        foreach (CrystalMonsterNest nest in GetInParent<LevelSection>()?.GetAllInChildren<CrystalMonsterNest>() ?? [])
         {
-            nest.OrNull()?.DestroyPart(HeroToDestroy);
+            nest.DestroyPart(HeroToDestroy);
         }
 
         DestroyEffect.SetActive(true);

@@ -23,6 +23,26 @@ public sealed class AbilityTests
     });
 
     [Fact]
+    public void RageRootsTheEnemiesThatSurviveItAndThenLetsThemGo() => Scenario.Run(game =>
+    {
+        Arena arena = Arena.Start(game, HeroId.Tang06);
+        arena.Left.Shooting.Disabled = true;
+        arena.Right.Require<HeroVisibility>().OnHidden(0);
+        arena.Heroes.SetHeroHidden(arena.Right.Node);
+        var rage = arena.Left.Require<RagePassiveAbility>();
+        List<EnemyMovement> attackers = [.. Enumerable.Range(-2, 3).Select(x => Foes.Spawn("zombie-soldier", x, -4).Require<EnemyMovement>())];
+
+        game.StepUntil(() => rage.IsActive, "the rage");
+        game.StepUntil(() => !rage.IsActive, "the stomp");
+        arena.Left.Position += new Vector2(0, 12);
+        game.StepSeconds(rage.Config.ParalysisDuration - 1);
+        Assert.All(attackers, enemy => Assert.True(enemy.Position.Y < 1 && enemy.Health.RelativeValue < 1));
+
+        game.StepSeconds(2);
+        Assert.All(attackers, enemy => Assert.True(enemy.IsMoving));
+    });
+
+    [Fact]
     public void RageEndsAlthoughItsJumpWasReplaced() => Scenario.Run(game =>
     {
         Arena arena = Arena.Start(game, HeroId.Tang06);

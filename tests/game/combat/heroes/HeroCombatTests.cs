@@ -82,9 +82,23 @@ public sealed class HeroCombatTests
         game.Step(2);
         Assert.True(right.IsOnFire);
         right.Position += new Vector2(5, 0);
-        game.StepUntil(() => !left.IsOnFire, "the fire to go out", withinSeconds: 3.1f);
-        Assert.InRange(left.Health.MaxValue - left.Health.Value, 23, 30);
+        game.StepUntil(() => !left.IsOnFire, "the fire to go out", withinSeconds: left.Duration + 0.1f);
+        Assert.InRange(left.Health.MaxValue - left.Health.Value, (10 * left.Duration) - left.MaxDamage, 10 * left.Duration);
         Assert.Equal(right.Health.MaxValue, right.Health.Value);
+    });
+
+    [Fact]
+    public void HeroesOnOneSpotNeitherKeepEachOtherBurningNorBlockEachOthersAim() => Scenario.Run(game =>
+    {
+        Arena arena = Arena.Start(game);
+        arena.Right.Position = arena.Left.Position + new Vector2(0, 0.3f);
+        arena.AddDummy(arena.Left.Position + new Vector2(0, 2));
+        game.Step(2);
+
+        arena.Left.Require<FireInjuryController>().StartDamaging(5);
+        game.StepSeconds(4);
+        Assert.All([arena.Left, arena.Right], hero => Assert.False(hero.Require<FireInjuryController>().IsOnFire));
+        Assert.All([arena.Left, arena.Right], hero => Assert.True(hero.Aiming.HasLineOfSightToTarget));
     });
 
     /// <summary>The left hero at (-1, -1), with a partner who holds fire.</summary>
