@@ -41,6 +41,13 @@ public sealed partial class GameDriver
         LevelManager.LoadGeneratedLevel();
     }
 
+    /// <summary>Plays a scene that brings a level of its own, up to the heroes' landing.</summary>
+    public Game StartScene(string name)
+    {
+        Scenes.Load(name);
+        return WaitForLanding();
+    }
+
     /// <summary>Waits until the heroes of the mission that is loading stand on the ground and its game mode runs.</summary>
     public Game WaitForLanding()
     {

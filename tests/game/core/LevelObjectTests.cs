@@ -39,6 +39,51 @@ public sealed class LevelObjectTests
         Assert.True(checkpoint.Visited);
     });
 
+    [Fact]
+    public void AHiddenObjectShowsUntilTheLastHeroHasLeft() => Scenario.Run(game =>
+    {
+        var arena = Arena.Start(game);
+        var ghost = Props.Place<SkeletonAnimation>("ghost/ghost#sentry", new Vector2(10, 0)).Skeleton;
+
+        foreach (var (left, right, alpha) in new[] { (0, 1, 0), (9, 11, 1), (0, 11, 1), (0, 1, 0) })
+        {
+            (arena.Left.Position, arena.Right.Position) = (new Vector2(left, 0), new Vector2(right, 0));
+            game.StepSeconds(1);
+            Assert.Equal(alpha, ghost.Color.A);
+        }
+    });
+
+    [Fact]
+    public void AnElectricBeamShocksAndIgnitesHeroesButNotEnemies() => Scenario.Run(game =>
+    {
+        var arena = Foes.StartTruce(game);
+        Foes.Place("objects/electric-fence/electric-fence", 8, 0);
+        var enemy = arena.AddDummy(new Vector2(8.9f, 0));
+        arena.Left.Position = new Vector2(7.3f, 0);
+        game.StepSeconds(1.5f);
+        Assert.Equal(0, Props.LostHitPoints(arena.Left));
+
+        game.StepUntil(() => arena.Left.Require<FireInjuryController>().IsOnFire, "the beam");
+
+        Assert.InRange(Props.LostHitPoints(arena.Left), 5, 10);
+        Assert.Equal(0, Props.LostHitPoints(enemy));
+    });
+
+    [Fact]
+    public void AnInfestedZombieLeavesARatAndGivesItsFigureBack() => Scenario.Run(game =>
+    {
+        Foes.StartTruce(game);
+        var zombie = Foes.Place("enemies/zombie/infested#zombie", 12, 0);
+        var figure = zombie.Require<AnimLoader>().Animation!.Node;
+        game.StepSeconds(2);
+
+        zombie.Require<Health>().DebugKill();
+        game.StepUntil(() => !zombie.IsAlive(), "the corpse to go");
+
+        Assert.Equal(EnemyId.FoFo_Rat_L1, Assert.Single(Foes.Living()).EnemyId);
+        Assert.False(figure.IsActive);
+    });
+
     private static T Zone<T>(Vector2 position)
         where T : Component, new()
     {

@@ -41,7 +41,7 @@ public sealed class NetworkManager : Component
     protected override void OnFirstFrame()
     {
         Game.Instance.SpawnManager.Enabled = false;
-        NetworkClient.JoinLocalRoom(k_RoomName).Properties["s"] = LevelGenerator.GetRandomSeed();
+        LevelGenerator.UpdateRoomProps(NetworkClient.JoinLocalRoom(k_RoomName).Properties);
         IsReady = true;
     }
 
