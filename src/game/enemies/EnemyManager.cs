@@ -55,9 +55,9 @@ public sealed class EnemyManager : Component
     {
         Node? closest = null;
         sqrDist = float.MaxValue;
-        foreach (Node enemy in m_BornEnemies)
+        foreach (var enemy in m_BornEnemies)
         {
-            float distance = enemy.IsAlive() ? Vector2.DistanceSquared(enemy.Position, position) : float.MaxValue;
+            var distance = enemy.IsAlive() ? Vector2.DistanceSquared(enemy.Position, position) : float.MaxValue;
             if (distance < sqrDist && (filter is null || filter(enemy)))
             {
                 (closest, sqrDist) = (enemy, distance);

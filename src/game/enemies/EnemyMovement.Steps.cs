@@ -24,8 +24,8 @@ public sealed partial class EnemyMovement : IContentCheck
 
     public void ForceFacing(Vector2 facingPos)
     {
-        Node visual = SkeletonAnimation.Node;
-        Vector2 right = visual.LocalScale.WithX(MathF.Abs(visual.LocalScale.X));
+        var visual = SkeletonAnimation.Node;
+        var right = visual.LocalScale.WithX(MathF.Abs(visual.LocalScale.X));
         Utils.UpdateFacing(visual, Position, facingPos, right.WithX(-right.X), right);
     }
 
@@ -37,12 +37,12 @@ public sealed partial class EnemyMovement : IContentCheck
 
     private void ShowStep()
     {
-        Vector2 step = Position - m_LastPosition;
+        var step = Position - m_LastPosition;
         m_LastPosition = Position;
-        bool moved = step != Vector2.Zero;
+        var moved = step != Vector2.Zero;
         if (!m_FacesByAiming && (moved || Target is not null))
         {
-            bool isUnderWay = moved && Agent.IsOnMesh && Agent.RemainingDistance > k_StareDistance;
+            var isUnderWay = moved && Agent.IsOnMesh && Agent.RemainingDistance > k_StareDistance;
             ForceFacing(isUnderWay ? Position + step.Normalized : Agent.Destination);
         }
 
@@ -55,7 +55,7 @@ public sealed partial class EnemyMovement : IContentCheck
     private void LeaveFootprint(Pool pool)
     {
         m_LastFootstepTime = Time.Now;
-        Game.Instance.AudioManager.Play(FootstepAudio);
+        AudioManager.Instance.Play(FootstepAudio);
         if (pool.HasAvailableItems)
         {
             pool.ShowEffect(Position, k_FootprintLifetime);

@@ -147,7 +147,7 @@ public sealed partial class EnemyMovement : CharacterComponent, IReadyListener, 
         if (Time.Now > m_NextRandomPositionTime)
         {
             m_NextRandomPositionTime = Time.Now + Rng.Range(k_ShortestWander, k_LongestWander);
-            if (TryFindStrollPoint(out Vector2 point) && Agent.IsOnMesh)
+            if (TryFindStrollPoint(out var point) && Agent.IsOnMesh)
             {
                 Agent.SetDestination(point);
             }
@@ -156,7 +156,7 @@ public sealed partial class EnemyMovement : CharacterComponent, IReadyListener, 
 
     /// <summary>A random place on the floor nearby.</summary>
     public bool TryFindStrollPoint(out Vector2 point) =>
-        NavMesh.SamplePosition(Position + (Rng.InsideUnitCircle * k_WanderRadius), k_WanderRadius, out point);
+        NavMesh.SamplePosition(Position + Rng.InsideUnitCircle * k_WanderRadius, k_WanderRadius, out point);
 
     private Routine Replan()
     {

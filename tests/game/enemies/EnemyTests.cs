@@ -155,6 +155,23 @@ public sealed class EnemyTests
         game.StepUntil(() => Scenes.Find<Grenade>() is not null, "a grenade");
     });
 
+    [Theory]
+    [InlineData("zombie")]
+    [InlineData("fritz")]
+    public void AWoundedEnemyGoesToHealAndThenComesBack(string kind) => Scenario.Run(game =>
+    {
+        Foes.StartTruce(game);
+        Game.MakeHeroesAndHostagesInvincible();
+        var menhir = Props.Place<HealingPoint>("menhir/menhir", new Vector2(0, 18));
+        var enemy = Foes.Spawn(kind, 0, 10);
+        game.StepUntil(() => enemy.Enabled, "its birth");
+
+        enemy.Health.TakeDamage(enemy.Health.MaxValue * 3 / 5, null);
+        game.StepUntil(() => enemy.Health.RelativeValue > 0.8f, "it to heal", withinSeconds: 20);
+        Assert.InRange(Vector2.Distance(enemy.Position, menhir.Position), 0, 2.5f);
+        game.StepUntil(() => enemy.Position.Y < 8, "it to return to the fight", withinSeconds: 20);
+    });
+
     [Fact]
     public void TheBossFiresBackUnderSteadyFireAndSummonsOnlyWhenAloneAndPressed() => Scenario.Run(game =>
     {

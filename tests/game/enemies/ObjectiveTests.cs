@@ -46,6 +46,30 @@ public sealed class ObjectiveTests
     });
 
     [Fact]
+    public void AScriptedTentacleMonsterIsBornFiresThroughWallsAndKeepsTwoMinionsWhenLetTo() => Scenario.Run(game =>
+    {
+        var arena = Foes.StartTruce(game);
+        arena.AddWall(new Vector2(0, 3), new Vector2(50, 0.5f));
+        var monster = Foes.Place("enemies/tentacles/tentacles", 0, 6).Require<Tentacles>();
+        new Node("Burrow") { Position = new Vector2(0, 20) }
+            .Add<TentaclesEnemySpawnPoint>(point => point.EnemyRef = Content.Load<Template>("enemies/rat/rat"));
+        monster.IsIntro = true;
+        monster.BeforeBorn();
+        game.StepSeconds(3);
+        Assert.Empty(monster.SpawnedEnemies);
+
+        monster.Born();
+        game.StepUntil(() => Scenes.FindAll<Bullet>().Count == 2, "a fireball for each hero", withinSeconds: 12);
+
+        (monster.CanShoot, monster.CanSpawnEnemies) = (false, true);
+        game.StepSeconds(4);
+        Foes.Living().First().DebugKill();
+        Assert.Single(Foes.Living());
+        game.StepSeconds(3);
+        Assert.Equal(2, Foes.Living().Count());
+    });
+
+    [Fact]
     public void EachCrystalTakesFiveSecondsOfItsOwnHeroAndBothEndTheNest() => Scenario.Run(game =>
     {
         var arena = Foes.StartTruce(game);

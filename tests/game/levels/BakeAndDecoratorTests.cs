@@ -14,7 +14,7 @@ public sealed class BakeAndDecoratorTests : EngineTest
     public void OnlySolidLastingCollidersAreBaked(string thing, bool blocks)
     {
         WriteContent("config/layers.yaml", "{ type: LayerTable, Layers: [Default, Other] }");
-        Node level = Spawn($"{{ RuntimeNavMeshBaker: {{}}, NavSurface: {{ Layers: [Default] }}, children: {{ Thing: {{ {thing} }} }} }}");
+        var level = Spawn($"{{ RuntimeNavMeshBaker: {{}}, NavSurface: {{ Layers: [Default] }}, children: {{ Thing: {{ {thing} }} }} }}");
         level.Require<RuntimeNavMeshBaker>().Bake(Rect.FromCenter(Vector2.Zero, new Vector2(20)));
         Assert.Equal(blocks, NavMesh.Raycast(new Vector2(0, -3), new Vector2(0, 3), out _));
     }
@@ -27,7 +27,7 @@ public sealed class BakeAndDecoratorTests : EngineTest
     [InlineData("RandomFlip: {}", 3)]
     public void ADecoratorTakesExactlyOneDraw(string decorator, int shown)
     {
-        Node node = Spawn($"{{ {decorator}, children: {{ A: {{}}, B: {{}}, C: {{}} }} }}");
+        var node = Spawn($"{{ {decorator}, children: {{ A: {{}}, B: {{}}, C: {{}} }} }}");
         var twin = new RandomStream(4);
         _ = twin.Value;
         Rng.Seed(4);

@@ -7,7 +7,7 @@ public sealed class LevelGeneratorTests
     [Fact]
     public void EveryMissionCanBeWon() => Scenario.Run(game =>
     {
-        foreach (MissionConfig mission in Content.LoadAll<MissionConfig>("Missions"))
+        foreach (var mission in Content.LoadAll<MissionConfig>("Missions"))
         {
             Assert.Empty(LevelSurvey.Run(game, mission, seed: 8).Faults.Select(fault => $"{mission.Name}: {fault}"));
         }
@@ -22,7 +22,7 @@ public sealed class LevelGeneratorTests
             Console.Write(seeds.Select(seed => LevelSurvey.Run(game, mission, seed)).ToList()[^1].Fingerprint);
         });
 
-        string level = Generate([5]);
+        var level = Generate([5]);
         Assert.Equal(level, Generate([6, 5]));
         Assert.NotEqual(level, Generate([6]));
     }
@@ -34,6 +34,39 @@ public sealed class LevelGeneratorTests
         Assert.Equal(
             ["sandbag-ring", "clearing", "pine-wood", "fuel-dump", "idol", "stash"],
             LevelGenerator.Main!.Require<WallManager>().Gaps.Select(gap => gap.Second.Node.Parent!.Name));
+    });
+
+    [Fact]
+    public void ASharedRoomGivesItsSeedToTheLevel() => Scenario.Run(game =>
+    {
+        NetworkManager.SetEnabled(true);
+        game.StartMission();
+
+        Assert.Equal(NetworkClient.Room!.Properties["s"], LevelGenerator.Main!.Seed);
+        Assert.NotEqual(new MissionSetup().Seed, LevelGenerator.Main.Seed);
+    });
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AHandMadeLevelGeneratesItsOtherSideOnlyWhenItHasAPortal(bool hasPortal) => Scenario.Run(game =>
+    {
+        Arena.Start(game);
+        if (hasPortal)
+        {
+            Props.Place<Portal>("portal/portal#portal", new Vector2(10, 10));
+        }
+
+        var tomb = Content.Load<Template>("levels/generator").Build().Find("Tomb")!;
+        var generator = tomb.Require<LevelGenerator>();
+        generator.IgnoreSelectedMission = true;
+        generator.RoomConfig = new AssetRef<RoomConfig>("locations/czechia/levels#fofo_short_killall");
+        tomb.Add<PortalLevelGenerator>();
+        tomb.SetParent(null);
+        tomb.SetActive(true);
+        game.StepSeconds(1);
+
+        Assert.Equal(hasPortal, generator.Finished);
     });
 
     [Fact]
@@ -49,13 +82,13 @@ public sealed class LevelGeneratorTests
     {
         // A dead end never joins the first room while no other room has been placed, which here is half of all attempts.
         var mission = Content.Load<MissionConfig>(k_BossMission);
-        RoomConfig rooms = mission.RoomConfigReference.Load();
+        var rooms = mission.RoomConfigReference.Load();
         rooms.MinRoomCount = 0;
         rooms.Rooms = [Room("fights/clearing", least: 0)];
         Assert.All(Enumerable.Range(1, 8), seed => Assert.Empty(LevelSurvey.Run(game, mission, seed).Faults));
 
         (rooms.GoalRooms, rooms.Rooms) = ([], [Room("dead-ends/stash", least: 1)]);
-        LevelReport report = LevelSurvey.Run(game, mission, seed: 1);
+        var report = LevelSurvey.Run(game, mission, seed: 1);
         Assert.Equal((1, 1), (report.Rooms, report.DroppedRooms));
     });
 
@@ -74,7 +107,7 @@ public sealed class LevelGeneratorTests
         }
 
         game.ExpectError(reason);
-        MissionDuration duration = reason == "no configuration matches" ? (MissionDuration)99 : MissionDuration.Short;
+        var duration = reason == "no configuration matches" ? (MissionDuration)99 : MissionDuration.Short;
         game.LoadMission(new MissionSetup { Goal = MissionPrimaryGoal.KillBoss, Duration = duration });
         game.WaitForMenu();
         Assert.Contains(game.Logged, line => line.Contains(reason));

@@ -23,14 +23,14 @@ public sealed class LevelGeometryTests
     [InlineData(1600, 0, 2000, 600, false)] // touching nothing
     public void ARoomFitsOnlyAlongOneStraightWall(int left, int bottom, int right, int top, bool fits)
     {
-        LevelOutline outline = Outline(Room(0, 0, 1000, 1500), Room(0, 1500, 2000, 2500));
+        var outline = Outline(Room(0, 0, 1000, 1500), Room(0, 1500, 2000, 2500));
         Assert.Equal(fits, outline.TryAdd(Room(left, bottom, right, top), k_WallDistance));
     }
 
     [Fact]
     public void SharedWallsAreBuiltOnceAndEndAtDoorsAndJunctions()
     {
-        LevelOutline outline = Outline(Room(0, 0, 1000, 1000), Room(1000, 0, 2000, 1000), Room(2000, -500, 3000, 1000));
+        var outline = Outline(Room(0, 0, 1000, 1000), Room(1000, 0, 2000, 1000), Room(2000, -500, 3000, 1000));
         var layout = new WallLayout(outline, [Gap(1000, 500)]);
 
         Assert.Single(layout.VerticalDoors);
@@ -48,7 +48,7 @@ public sealed class LevelGeometryTests
     [Fact]
     public void AGapOnACornerIsCutOnceFromWallsAndMap()
     {
-        IntEdge[] room = Room(0, 0, 1000, 1000);
+        var room = Room(0, 0, 1000, 1000);
         Assert.Equal(4, new WallLayout(Outline(room), [Gap(0, 0)]).Walls.Count);
         Assert.Equal(5, Assert.Single(RoomOutline.Chain(RoomOutline.CutGaps(room, [new(0, 0)]))).Count);
     }
@@ -56,8 +56,8 @@ public sealed class LevelGeometryTests
     [Fact]
     public void MapLinesStopAtEveryDoor()
     {
-        List<IntEdge> edges = RoomOutline.CutGaps(Room(0, 0, 2000, 1000), [new(500, 0), new(1500, 0)]);
-        List<List<IntPoint>> lines = RoomOutline.Chain(edges);
+        var edges = RoomOutline.CutGaps(Room(0, 0, 2000, 1000), [new(500, 0), new(1500, 0)]);
+        var lines = RoomOutline.Chain(edges);
 
         Assert.Equal([2, 6], lines.Select(line => line.Count).Order());
         Assert.Equal(edges.ToHashSet(), lines.SelectMany(line => line.Zip(line.Skip(1), (a, b) => new IntEdge(a, b))).ToHashSet());
@@ -69,7 +69,7 @@ public sealed class LevelGeometryTests
     [InlineData("fofo_medium_savemias", MissionLocation.Czechia_FoFo, MissionDuration.Medium, MissionPrimaryGoal.SaveHostages)]
     public void ANameTellsItsMission(string name, MissionLocation location, MissionDuration duration, MissionPrimaryGoal goal)
     {
-        RoomConfig.ParseName(name, out MissionLocation where, out MissionDuration length, out MissionPrimaryGoal what);
+        RoomConfig.ParseName(name, out var where, out var length, out var what);
         Assert.Equal((location, duration, goal), (where, length, what));
         Assert.Throws<ArgumentException>(() => RoomConfig.ParseName(name[1..], out _, out _, out _));
     }

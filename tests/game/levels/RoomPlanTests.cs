@@ -16,7 +16,7 @@ public sealed class RoomPlanTests : EngineTest
     [Fact]
     public void SymbolsAndDoorsStandWhereTheyAreWritten()
     {
-        Node room = Furnish("D..T#");
+        var room = Furnish("D..T#");
 
         Assert.Equal(new Vector2(4, 5), room.GetInChildren<LevelSectionGround>(includeInactive: true)!.Size);
         Assert.Equal(new Vector2(1, 0.5f), room.GetInChildren<RandomFlip>(includeInactive: true)!.Position);
@@ -29,7 +29,7 @@ public sealed class RoomPlanTests : EngineTest
     {
         WriteContent("legend.yaml", "{ type: RoomLegend, Symbols: { '.': {}, T: { Objects: [{ RandomFlip: {} }] } } }");
         WriteContent("room.yaml", $"RoomPlan:\n  Rows: |\n    #####\n    #...#\n    {middleRow}\n    #...#\n    ##D##\n");
-        Node room = Content.Load<Template>("room").Build();
+        var room = Content.Load<Template>("room").Build();
         room.Require<RoomPlan>().Furnish(Content.Load<RoomLegend>("legend"), new RandomStream());
         return room;
     }

@@ -5,13 +5,13 @@ public sealed class RoomTests
     [Fact]
     public void ARoomStaysShutUntilItsEnemiesHaveComeAndDied() => Scenario.Run(game =>
     {
-        LevelSection room = EnterLastOf(game, "fights/clearing");
+        var room = EnterLastOf(game, "fights/clearing");
         var task = room.Require<KillEnemiesTask>();
         game.StepSeconds(20);
         Assert.Equal(task.MaxSpawnedInRoomAtOnce, LivingEnemies().Count);
         Assert.False(room.IsComplete);
 
-        int killed = 0;
+        var killed = 0;
         game.StepUntil(() => (killed += KillEnemies()) > 0 && room.IsComplete, "the room to be cleared", 60);
         game.StepSeconds(1);
         Assert.Equal(task.TargetEnemyCount, killed);
@@ -21,28 +21,44 @@ public sealed class RoomTests
     [Fact]
     public void AnIdolBringsEnemiesUntilItIsBlownUp() => Scenario.Run(game =>
     {
-        LevelSection room = EnterLastOf(game, "fights/idol");
-        int killed = 0;
+        var room = EnterLastOf(game, "fights/idol");
+        var killed = 0;
         game.StepUntil(() => (killed += KillEnemies()) > room.Require<KillEnemiesTask>().TargetEnemyCount + 2, "enemies past the count", 90);
         Assert.False(room.IsComplete);
 
-        TntTarget idol = room.GetInChildren<TntTarget>()!;
+        var idol = room.GetInChildren<TntTarget>()!;
         MoveHeroes(idol.Position - Vector2.UnitY);
         game.StepUntil(() => KillEnemies() == 0 && room.IsComplete, "the room to be cleared");
         Assert.False(idol.IsAlive());
+    });
+
+    [Theory]
+    [InlineData("fights/clearing", 28, "KillCount")]
+    [InlineData("fights/idol", 20, "TNTPlace")]
+    [InlineData("fights/nest", 20, "CrytlDstr")]
+    [InlineData("goals/tentacle-pit", 20, "TOAFight")]
+    public void HeroesWhoDawdleInARoomSayWhatItWants(string plan, int patience, string hint) => Scenario.Run(game =>
+    {
+        EnterLastOf(game, "fights/clearing", plan);
+        var (entered, speech) = (Time.Now, DialogueManager.Instance);
+        bool Says(string code) => speech.LeftText.Text == I.T($"MISH1_{code}") || speech.RightText.Text == I.T($"MISH2_{code}");
+
+        game.StepUntil(() => Says($"{hint}1"), "the hint", withinSeconds: patience + 12);
+        Assert.True(Time.Now > entered + patience);
+        game.StepUntil(() => Says($"{hint}2"), "its second line", withinSeconds: 5);
     });
 
     [Fact]
     public void ADoorBlocksUntilOpenAndPushesOutWhomItClosesOn() => Scenario.Run(game =>
     {
         game.StartMission();
-        Door door = LevelGenerator.Main!.Sections[^1].OuterDoors.First(door => door.IsVertical);
-        Vector2 across = Vector2.UnitX * 2;
+        var door = LevelGenerator.Main!.Sections[^1].OuterDoors.First(door => door.IsVertical);
+        var across = Vector2.UnitX * 2;
         bool IsPassable() => !NavMesh.Raycast(door.Position - across, door.Position + across, out _);
         game.StepUntil(() => door.CurrentState == Door.State.Opened, "the landing's door to open");
         Assert.True(IsPassable());
 
-        Node hero = Game.Instance.HeroManager.GetHero(HeroSide.Left);
+        var hero = Game.Instance.HeroManager.GetHero(HeroSide.Left);
         hero.Position = door.Position + new Vector2(0.1f, 0);
         door.SwitchOn();
         door.SwitchOn();
@@ -63,15 +79,15 @@ public sealed class RoomTests
     [Fact]
     public void AnInnerDoorIsHeldOpenWhileItsRoomIsEmptyAndOtherwiseFollowsItsSwitches() => Scenario.Run(game =>
     {
-        LevelSection room = EnterLastOf(game, "fights/clearing", "dead-ends/vault");
-        Door bars = Assert.Single(room.InnerDoors);
+        var room = EnterLastOf(game, "fights/clearing", "dead-ends/vault");
+        var bars = Assert.Single(room.InnerDoors);
         game.Step(2);
         MoveHeroes(Vector2.Zero);
         game.StepUntil(() => bars.CurrentState == Door.State.Opened, "the bars to drop in the empty room");
         MoveHeroes(room.Position - Vector2.UnitY * 4);
         game.StepUntil(() => bars.CurrentState == Door.State.Closed, "the bars to rise again");
 
-        foreach (Switch plate in room.GetAllInChildren<Switch>())
+        foreach (var plate in room.GetAllInChildren<Switch>())
         {
             Assert.Equal(Door.State.Closed, bars.CurrentState);
             MoveHeroes(plate.Position);
@@ -85,11 +101,11 @@ public sealed class RoomTests
     public void AHostageBroughtToTheHeliportIsSaved() => Scenario.Run(game =>
     {
         game.StartMission(new MissionSetup { Goal = MissionPrimaryGoal.SaveHostages });
-        Hostage hostage = Scenes.Find<Hostage>()!;
+        var hostage = Scenes.Find<Hostage>()!;
         MoveHeroes(hostage.Position);
         game.StepSeconds(1);
 
-        LandingPoint heliport = Scenes.Find<LandingPoint>()!;
+        var heliport = Scenes.Find<LandingPoint>()!;
         MoveHeroes(heliport.Position);
         hostage.Require<NavAgent>().Warp(heliport.Position - Vector2.UnitY * 4);
         game.StepUntil(() => heliport.Require<AudioSource>().IsPlaying, "the rotor");
@@ -99,14 +115,14 @@ public sealed class RoomTests
     [Fact]
     public void TheMapOpensOnItsKeyDragsWithinWhatIsKnownAndClosesInTheDark() => Scenario.Run(game =>
     {
-        Game mission = game.StartMission();
-        LevelMapUI map = Scenes.Find<LevelMapUI>()!;
+        var mission = game.StartMission();
+        var map = Scenes.Find<LevelMapUI>()!;
         Assert.Equal(LevelGenerator.Main!.Sections[^1].Ground.Bounds.Max, mission.LevelMapManager.Max);
 
         game.PressKey(Key.M);
         Assert.True(map.LevelMapCamera.IsRunning);
         game.Drag(Screen.Size * 0.6f, Screen.Size * 0.2f);
-        Vector2 limit = mission.LevelMapManager.Max + map.LevelMapCamera.VisibleArea.Size * 0.1f;
+        var limit = mission.LevelMapManager.Max + map.LevelMapCamera.VisibleArea.Size * 0.1f;
         Assert.True(Vector2.Distance(limit, map.LevelMapCamera.Position) < 0.01f);
 
         mission.ToggleDarkness();
@@ -120,20 +136,20 @@ public sealed class RoomTests
         // Two of each, so that clearing one does not win the mission.
         Content.Load<RoomConfig>("locations/czechia/levels#fofo_short_killall").Rooms =
             [.. plans.Select(plan => new RoomDef { Section = Content.Load<Template<LevelSection>>($"rooms/{plan}"), MinCount = 2, MaxCount = 2 })];
-        foreach (Node hero in game.StartMission().HeroManager.BothHeroes)
+        foreach (var hero in game.StartMission().HeroManager.BothHeroes)
         {
             hero.Require<Health>().Invincible = true;
             hero.Require<Shooting>().Enabled = false;
         }
 
-        LevelSection room = LevelGenerator.Main!.Sections[^2];
+        var room = LevelGenerator.Main!.Sections.Last(room => plans[^1].EndsWith($"/{room.Node.Name}"));
         MoveHeroes(room.Position - Vector2.UnitY * 4);
         return room;
     }
 
     private static void MoveHeroes(Vector2 position)
     {
-        foreach (Node hero in Game.Instance.HeroManager.BothHeroes)
+        foreach (var hero in Game.Instance.HeroManager.BothHeroes)
         {
             hero.Position = position;
         }
@@ -144,7 +160,7 @@ public sealed class RoomTests
 
     private static int KillEnemies()
     {
-        List<Health> enemies = LivingEnemies();
+        var enemies = LivingEnemies();
         enemies.ForEach(enemy => enemy.TakeDamage(DamageUtils.Lethal, null));
         return enemies.Count(enemy => enemy.IsDead);
     }

@@ -68,4 +68,15 @@ public sealed class FrameworkTests
             [false, false, true, true],
             addresses.Select(url => KitStage.Show("buttons#plain", page).Add<WebButton>(button => button.Url = url).Node.ActiveSelf));
     });
+
+    [Fact]
+    public void ASceneButtonLoadsItsSceneBehindTheLoadingScreen() => Scenario.Run(game =>
+    {
+        var page = KitStage.ShowPage();
+        Content.Load<Template>("ui/loading/screen").Instantiate();
+        KitStage.Show("buttons#gold", page).Add<LoadSceneButton>(button => button.SceneName = SceneNames.MainMenu);
+        game.Click("gold");
+        Assert.True(LoadingScreen.IsVisible);
+        game.WaitForMenu();
+    });
 }

@@ -49,8 +49,10 @@ public sealed class ObjectSucker : Component
         }
     }
 
-    private static void Consume(Node item, string? poolName)
+    private void Consume(Node item, string? poolName)
     {
+        // A coin swept up after a victory can arrive while it is too new to be taken by touch.
+        item.Get<PickupItem>()?.GiveTo(Node);
         if (string.IsNullOrEmpty(poolName))
         {
             item.Destroy();

@@ -59,7 +59,7 @@ internal static class VictorySweep
         sucker.StopSuckingAll();
         foreach (var coin in coins)
         {
-            sucker.Suck(coin.Node, Coin.CoinPool);
+            coin.FlyTo(sucker);
         }
 
         sucker.AddingDisabled = true;

@@ -3,12 +3,14 @@ namespace Kestrelvane.Duskwarden.Dialogues;
 // What is said only once in a lifetime: the remarks on props and on new kinds of enemy.
 public sealed partial class DialogueManager
 {
-    private readonly List<EnemyId> m_NewEnemies = [];
+    private const float k_SilenceBeforeRemark = 3;
+
     private InGameDialogueData m_DialogueData = new();
+    private EnemyId? m_NewEnemy;
     private bool m_NewEnemyKilledMessageShown;
 
     /// <summary>A hero has come upon a prop. Safe to call in a scene without speech.</summary>
-    public static void Trigger(InGameDialogueTrigger trigger, Node? hero, float minTimeSinceLastMessage)
+    public static void Trigger(InGameDialogueTrigger trigger, Node? hero, float minTimeSinceLastMessage = k_SilenceBeforeRemark)
     {
         if (Exists)
         {
@@ -46,13 +48,13 @@ public sealed partial class DialogueManager
     // Only one kind is new in a mission; the others keep their surprise for a later one.
     private void OnEnemyCreated(Health enemy)
     {
-        if (m_NewEnemies.Count > 0 || enemy.EnemyId is not { } kind || EnemyUtils.IsBoss(kind) || m_DialogueData.Seen.Contains((int)kind))
+        if (m_NewEnemy is not null || enemy.EnemyId is not { } kind || EnemyUtils.IsBoss(kind) || m_DialogueData.Seen.Contains((int)kind))
         {
             return;
         }
 
         m_DialogueData.Seen.Add((int)kind);
-        m_NewEnemies.Add(kind);
+        m_NewEnemy = kind;
         if (Heroes.FindClosestAliveHero(enemy.Position) is { } hero)
         {
             Say(hero, "NewEnm");
@@ -61,7 +63,7 @@ public sealed partial class DialogueManager
 
     private void OnSomeoneDied(Health victim)
     {
-        if (!m_NewEnemyKilledMessageShown && victim.EnemyId is { } kind && m_NewEnemies.Contains(kind))
+        if (!m_NewEnemyKilledMessageShown && m_NewEnemy is not null && victim.EnemyId == m_NewEnemy)
         {
             m_NewEnemyKilledMessageShown = true;
             if (IsHero(victim.LastInstigator))

@@ -3,8 +3,6 @@ namespace Kestrelvane.Duskwarden.Dialogues;
 /// <summary>A zone around a prop, on which a hero who walks into it remarks.</summary>
 public sealed class TriggerDialogue : Component, ITriggerEnter
 {
-    private const float k_SilenceNeeded = 3;
-
     public InGameDialogueTrigger Trigger;
 
     public void OnTriggerEnter(Collider other)
@@ -19,6 +17,6 @@ public sealed class TriggerDialogue : Component, ITriggerEnter
             SocialServices.UnlockAchievement(CrossPlatformSocialID.achievement_ripped_pants);
         }
 
-        DialogueManager.Trigger(Trigger, health.Node, k_SilenceNeeded);
+        DialogueManager.Trigger(Trigger, health.Node);
     }
 }

@@ -42,8 +42,8 @@ public sealed class HeavyRatSoldier : EnemyComponent, IDeathListener, IContentCh
     public void OnDeath()
     {
         Enabled = false;
-        int ignored = LayerMask.IndexOf("Ignore Raycast");
-        foreach (Collider collider in GetAllInChildren<Collider>(includeInactive: true))
+        var ignored = LayerMask.IndexOf("Ignore Raycast");
+        foreach (var collider in GetAllInChildren<Collider>(includeInactive: true))
         {
             collider.Node.Layer = ignored;
         }
@@ -61,7 +61,7 @@ public sealed class HeavyRatSoldier : EnemyComponent, IDeathListener, IContentCh
 
     protected override void OnFrame()
     {
-        CharacterAnimationController animation = AnimationController;
+        var animation = AnimationController;
         if (animation.IsHitAnimRunning())
         {
             m_NextFlinchTime = Time.Now + FlinchInterval;
@@ -74,7 +74,7 @@ public sealed class HeavyRatSoldier : EnemyComponent, IDeathListener, IContentCh
                 break;
             case State.WaitingToSummon when animation.IsUpperBodyIdle() || animation.IsHitAnimRunning():
                 m_State = State.RatSpawning;
-                Game.Instance.AudioManager.Play(RatAnimSound);
+                AudioManager.Instance.Play(RatAnimSound);
                 Movement.AddSpeedModifier(k_SpeedModifier, 0);
                 animation.OverrideUpperBodyAnimation(k_Summoning, CharacterAnimationController.UpperBodyTrack);
                 break;
@@ -100,7 +100,7 @@ public sealed class HeavyRatSoldier : EnemyComponent, IDeathListener, IContentCh
         }
 
         m_LastDistCheckTime = Time.Now;
-        HeroManager heroes = Game.Instance.HeroManager;
+        var heroes = Game.Instance.HeroManager;
         return heroes.HeroesSpawned && (IsClose(heroes.GetHero(HeroSide.Left)) || IsClose(heroes.GetHero(HeroSide.Right)));
     }
 
@@ -127,16 +127,16 @@ public sealed class HeavyRatSoldier : EnemyComponent, IDeathListener, IContentCh
 
     private void SpawnRats()
     {
-        LayerMask feet = LayerMask.Of("MovementColliders");
-        int count = Rng.Range(k_FewestRats, k_MostRats + 1);
-        Vector2 direction = Rng.InsideUnitCircle.Normalized;
-        for (int i = 0; i < count; i++)
+        var feet = LayerMask.Of("MovementColliders");
+        var count = Rng.Range(k_FewestRats, k_MostRats + 1);
+        var direction = Rng.InsideUnitCircle.Normalized;
+        for (var i = 0; i < count; i++)
         {
-            Vector2 wanted = Position + (direction * RatSpawnRadius);
+            var wanted = Position + direction * RatSpawnRadius;
             direction = direction.Rotated(Rng.Range(k_LeastRatAngle, k_MostRatAngle + 1));
 
             // The nearest floor may lie on the other side of a wall.
-            if (NavMesh.SamplePosition(wanted, SpawnUtils.SampleDistance, out Vector2 point)
+            if (NavMesh.SamplePosition(wanted, SpawnUtils.SampleDistance, out var point)
                 && !Physics.Linecast(Position, point, Layers.ExplosionObstacleLayerLayerMask, out _)
                 && Physics.OverlapCircle(point, k_RatClearance, feet) is null)
             {

@@ -39,7 +39,7 @@ public abstract class EnemyBrain : EnemyComponent, IHitListener
 
     public void OnHit(Health health)
     {
-        bool mayTurn = Time.Now - m_LastChangeTime > k_ShortestGrudge || Time.Now - m_LastHitTime > k_LullInFire;
+        var mayTurn = Time.Now - m_LastChangeTime > k_ShortestGrudge || Time.Now - m_LastHitTime > k_LullInFire;
         if (mayTurn && health.LastInstigator.OrNull()?.Get<HeroMovement>() is { } hero)
         {
             Select(hero.Node);

@@ -62,19 +62,19 @@ public sealed class ShooterBrain : EnemyBrain
     {
         [var first, var second] => InRangeOfBoth(first.Position, second.Position) ?? CloseTo(Target),
         [var only] => CloseTo(only),
-        _ => Movement.TryFindStrollPoint(out Vector2 point) ? point : null,
+        _ => Movement.TryFindStrollPoint(out var point) ? point : null,
     };
 
     private Vector2? InRangeOfBoth(Vector2 a, Vector2 b)
     {
-        int count = CircleUtils.FindCircleCircleIntersections(a.X, a.Y, Range, b.X, b.Y, Range, out Vector2 first, out Vector2 second);
+        var count = CircleUtils.FindCircleCircleIntersections(a.X, a.Y, Range, b.X, b.Y, Range, out var first, out var second);
         if (count < 2)
         {
             return count == 1 ? first : null;
         }
 
-        bool firstFits = NavMesh.SamplePosition(first, k_FloorTolerance, out Vector2 firstOnFloor);
-        bool secondFits = NavMesh.SamplePosition(second, k_FloorTolerance, out Vector2 secondOnFloor);
+        var firstFits = NavMesh.SamplePosition(first, k_FloorTolerance, out var firstOnFloor);
+        var secondFits = NavMesh.SamplePosition(second, k_FloorTolerance, out var secondOnFloor);
         return (firstFits, secondFits) switch
         {
             (true, true) => Vector2.DistanceSquared(first, Position) < Vector2.DistanceSquared(second, Position) ? first : second,
@@ -91,10 +91,10 @@ public sealed class ShooterBrain : EnemyBrain
             return null;
         }
 
-        Vector2 onThisSide = hero.Position - ((hero.Position - Position).Normalized * Range);
+        var onThisSide = hero.Position - (hero.Position - Position).Normalized * Range;
         return NavMesh.SamplePosition(onThisSide, k_FloorTolerance, out _)
             ? onThisSide
-            : hero.Position + (Rng.InsideUnitCircle.Normalized * Range);
+            : hero.Position + Rng.InsideUnitCircle.Normalized * Range;
     }
 
     private void ConsiderGrenade()

@@ -29,8 +29,8 @@ public sealed class ZombieBrain : EnemyBrain, IDeathListener
 
     public override void SetRandomTarget()
     {
-        Node? pick = Heroes.GetRandomTargetForNpc();
-        Node? hostage = s_ZombiesFollowingHostages.Count < k_MostHostageChasers ? Hostage.FindClosestFollowingSomeone(Position) : null;
+        var pick = Heroes.GetRandomTargetForNpc();
+        var hostage = s_ZombiesFollowingHostages.Count < k_MostHostageChasers ? Hostage.FindClosestFollowingSomeone(Position) : null;
         Select(hostage ?? pick);
     }
 
@@ -59,7 +59,7 @@ public sealed class ZombieBrain : EnemyBrain, IDeathListener
             Movement.SetTarget(Target);
         }
 
-        bool isCutOff = TargetHealth is not null && Movement.IsTargetReachable == false;
+        var isCutOff = TargetHealth is not null && Movement.IsTargetReachable == false;
         if (isCutOff && Heroes.OtherHero(Target) is { } other && Heroes.IsHeroAliveUnhidden(other))
         {
             Select(other);

@@ -93,10 +93,10 @@ public sealed class MechoformCombatController : MultipleAttacksCombatController
 
     private void LaunchGrenade()
     {
-        Weapon launcher = WeaponManager.FindWeapon(WeaponId.M70);
-        Weapon.Config config = launcher.GetConfig(0);
-        Vector2 muzzle = FindBone(k_LauncherMuzzle)!.WorldPosition;
-        BulletConfig grenade = Shooting.CreateBullet(
+        var launcher = WeaponManager.FindWeapon(WeaponId.M70);
+        var config = launcher.GetConfig(0);
+        var muzzle = FindBone(k_LauncherMuzzle)!.WorldPosition;
+        var grenade = Shooting.CreateBullet(
             Team.Npc, Position.Y, Shooting.FireHeightAboveGround, launcher, config, muzzle, m_TargetPos, config.RandomDamage);
         BulletManager.Find(launcher.BulletManagerName)!.ShootBullet(grenade, Node, Aiming.Target, config.EffectivenessCurve, 0);
     }

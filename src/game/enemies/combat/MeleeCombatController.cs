@@ -37,9 +37,9 @@ public abstract class MeleeCombatController : EnemyComponent, IDeathListener
             (m_LastTarget, m_TargetHealth) = (target, target?.Get<Health>());
         }
 
-        Health? victim = m_TargetHealth.OrNull();
-        float distance = victim is null ? float.MaxValue : Vector2.Distance(victim.Position, Position);
-        bool strikes = distance < k_Reach && Time.Now > m_NextAttackTime;
+        var victim = m_TargetHealth.OrNull();
+        var distance = victim is null ? float.MaxValue : Vector2.Distance(victim.Position, Position);
+        var strikes = distance < k_Reach && Time.Now > m_NextAttackTime;
         ShowWindUp(!strikes && distance < WindUpDistance && AnimationController.IsUpperBodyIdle());
         if (strikes)
         {

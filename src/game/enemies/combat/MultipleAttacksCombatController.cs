@@ -65,7 +65,7 @@ public abstract class MultipleAttacksCombatController : MeleeCombatController, I
     protected override void OnFrame()
     {
         AnimationController.AttackAnimRequested = false;
-        Node? target = Target;
+        var target = Target;
 
         // Without a target it must be free to wander, even if it lost that target in the middle of an attack.
         if (target is null || AnimationController.IsUpperBodyIdle())
@@ -89,7 +89,7 @@ public abstract class MultipleAttacksCombatController : MeleeCombatController, I
     {
         if (m_State == State.LongRangeAttack)
         {
-            bool isCommitted = AnimationController.IsAttackAnimationRunning() && !IsAttackLooping;
+            var isCommitted = AnimationController.IsAttackAnimationRunning() && !IsAttackLooping;
             if (isCommitted)
             {
                 HoldFire(Time.Now + MinDelayBetweenLongRangeAttacks);

@@ -10,7 +10,7 @@ public sealed class DropLootOnDeath : CharacterComponent, IDeathListener
     {
         if (Game.Exists && Health.EnemyId is { } kind && Game.Instance.ResearchLevelManager.FindCurrentLevelConfig(kind) is { BoxLoot: null } level)
         {
-            foreach (LootConfig loot in level.LootProbabilities)
+            foreach (var loot in level.LootProbabilities)
             {
                 LootUtils.SpawnLoot(loot, Position, Radius);
             }

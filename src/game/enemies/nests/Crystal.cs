@@ -38,7 +38,7 @@ public sealed class Crystal : Component, ITriggerEnter, ITriggerExit
         if (m_State == State.Hidden)
         {
             m_State = State.Discovered;
-            Game.Instance.AudioManager.Play(CrystalDiscoveredSound);
+            AudioManager.Instance.Play(CrystalDiscoveredSound);
             SetVisible();
         }
 

@@ -17,10 +17,8 @@ public static class PortalManager
         ? k_FirstPortal + (int)stage
         : throw new ArgumentOutOfRangeException(nameof(stage), stage, null);
 
-    public static bool IsPortalClosed(FinalBossDevelopmentStage stage)
-    {
-        return DataStorage.LoadCurrentMission(StageToLocation(stage)).Status == MissionStatus.Victory;
-    }
+    public static bool IsPortalClosed(FinalBossDevelopmentStage stage) =>
+        DataStorage.LoadCurrentMission(StageToLocation(stage)).Status == MissionStatus.Victory;
 
     public static bool IsPortalClosed(MissionLocation location) => IsPortalClosed(LocationToStage(location));
 
@@ -45,8 +43,6 @@ public static class PortalManager
 
     public static void ClosePortal(FinalBossDevelopmentStage stage) => SetStatus(StageToLocation(stage), MissionStatus.Victory);
 
-    private static void SetStatus(MissionLocation location, MissionStatus status)
-    {
+    private static void SetStatus(MissionLocation location, MissionStatus status) =>
         DataStorage.SaveCurrentMission(DataStorage.LoadCurrentMission(location) with { Status = status });
-    }
 }

@@ -54,7 +54,7 @@ public sealed class EnemyWaveManager : Component
 
         Health.SomeoneDied += OnSomeoneDied;
         m_TotalCount ??= m_EnemyManager.AllEnemies.Count + spawns.Sum(spawn => spawn.Count);
-        foreach (EnemyWaveConfig wave in EnemyWaves.TakeWhile(_ => !m_Stopped))
+        foreach (var wave in EnemyWaves.TakeWhile(_ => !m_Stopped))
         {
             yield return Wait.For(RunWave(wave));
             wave.EndOfWaveSwitchable.OrNull()?.Get<ISwitchable>()?.SwitchOn();
@@ -74,15 +74,15 @@ public sealed class EnemyWaveManager : Component
         m_CurrentWaveId++;
         m_CurrentWaveKilledEnemyCount = 0;
         var waiting = new Queue<Template<EnemyWaveInfo>>(
-            wave.Enemies.SelectMany(spawn => Enumerable.Repeat(spawn.EnemyRef, spawn.Count)).OrderBy(_ => Rng.Value));
-        int size = waiting.Count;
+            wave.Enemies.SelectMany(spawn => Enumerable.Repeat(spawn.EnemyRef, spawn.Count)).Shuffled());
+        var size = waiting.Count;
         while (m_CurrentWaveKilledEnemyCount < size)
         {
             m_EnemiesSpawnedInCurrentWave.RemoveNulls();
-            bool hasRoom = !m_Stopped && waiting.Count > 0 && m_EnemiesSpawnedInCurrentWave.Count < wave.MaxCountAtOnce;
+            var hasRoom = !m_Stopped && waiting.Count > 0 && m_EnemiesSpawnedInCurrentWave.Count < wave.MaxCountAtOnce;
             if (hasRoom && GetRandomSpawnPoint(wave.Tag) is { } point)
             {
-                EnemyWaveInfo enemy = waiting.Dequeue().Instantiate(point.RandomPosition());
+                var enemy = waiting.Dequeue().Instantiate(point.RandomPosition());
                 enemy.WaveId = m_CurrentWaveId;
                 m_EnemiesSpawnedInCurrentWave.Add(enemy.Node);
                 yield return Wait.Seconds(k_SpawnPeriod);
@@ -96,7 +96,7 @@ public sealed class EnemyWaveManager : Component
 
     private EnemySpawnPoint? GetRandomSpawnPoint(string waveTag)
     {
-        List<EnemySpawnPoint> points = m_SpawnPoints.FindAll(point => point.IsAlive() && point.IsActive && point.WaveTag == waveTag);
+        var points = m_SpawnPoints.FindAll(point => point.IsAlive() && point.IsActive && point.WaveTag == waveTag);
         return points.Count == 0 ? null : points[Rng.Range(0, points.Count)];
     }
 

@@ -24,7 +24,7 @@ public sealed class Helicopter : Component, IContentCheck
 
     private void Fly(string errand)
     {
-        TrackEntry flight = Skeleton.State.SetAnimation(0, errand, false);
+        var flight = Skeleton.State.SetAnimation(0, errand, false);
         flight.Event += OnAnimationEvent;
         flight.Complete += _ => Node.Destroy();
         Skeleton.State.SetAnimation(1, "Spin", true);

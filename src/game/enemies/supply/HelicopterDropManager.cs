@@ -35,7 +35,7 @@ public sealed class HelicopterDropManager : Component
 
         m_LastHeliTime = Time.Now;
         Game.Instance.CurrencyManager.SpendCoins(Price, animated: false);
-        Game.Instance.AudioManager.Play(RogerSound);
+        AudioManager.Instance.Play(RogerSound);
         NetworkClient.CallOnAll(RpcCallHeli, position);
     }
 
@@ -60,7 +60,7 @@ public sealed class HelicopterDropManager : Component
 
     protected override void OnFrame()
     {
-        bool canCall = Game.Instance is { InProgress: true, IsDarkness: false }
+        var canCall = Game.Instance is { InProgress: true, IsDarkness: false }
             && !CutsceneManager.Instance.IsCutsceneRunning
             && IsHelicopterReady
             && EnoughCoins;
@@ -80,11 +80,11 @@ public sealed class HelicopterDropManager : Component
 
     private Routine TeleportCrate(Vector2 position)
     {
-        Node crate = CratePrefab.Instantiate(position);
+        var crate = CratePrefab.Instantiate(position);
         Renderer? picture = crate.GetInChildren<SkeletonAnimation>();
-        Collider reach = crate.Require<Collider>();
+        var reach = crate.Require<Collider>();
         reach.Enabled = false;
-        Game.Instance.AudioManager.Play(Game.Instance.SharedPrefabs.TeleportActivationSound);
+        AudioManager.Instance.Play(Game.Instance.SharedPrefabs.TeleportActivationSound);
         for (float t = 1; t > 0; t -= Time.Delta)
         {
             Teleport.SetTeleportColor(picture, HeroManager.DefaultFadeColor, t);

@@ -30,7 +30,7 @@ public sealed class SupplyCallButton : Component, IContentCheck
         }
 
         m_IsOffered = offered;
-        Game.Instance.AudioManager.Play(ShowHideSound);
+        AudioManager.Instance.Play(ShowHideSound);
         StopSequences();
         StartSequence(offered ? Show() : Hide());
     }

@@ -34,13 +34,13 @@ public sealed class TentacleEye : Component, IHitListener, IContentCheck
 
     public void OnHit(Health health)
     {
-        Node? hitter = health.LastInstigator;
+        var hitter = health.LastInstigator;
         if (IsOpen)
         {
             Wince();
             if (hitter != m_OpenedBy)
             {
-                int damage = DamageUtils.Roll(k_MinDamage, k_MaxDamage);
+                var damage = DamageUtils.Roll(k_MinDamage, k_MaxDamage);
                 Monster.TakeDamage(damage);
                 DamageTextUtils.ShowDamageText(DamageTextUtils.FindDefaultPool(), Position, damage, Color.White);
             }
@@ -75,7 +75,7 @@ public sealed class TentacleEye : Component, IHitListener, IContentCheck
 
     private void Wince()
     {
-        Pool.Find("Flesh").ShowEffect(Position + (Vector2.UnitY * k_GoreHeight), k_GoreLifetime)
+        Pool.Find("Flesh").ShowEffect(Position + Vector2.UnitY * k_GoreHeight, k_GoreLifetime)
             .SetDrawOrder(SortingOrderController.GetSortingOrder(Position.Y - k_GoreDepth));
         m_State = State.Damaging;
         m_DamageEndTime = Time.Now + Animation.State.SetAnimation(0, "Tumor Damaging", false).Animation.Duration;

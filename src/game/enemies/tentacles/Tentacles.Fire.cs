@@ -37,14 +37,14 @@ public sealed partial class Tentacles
         BulletManager bulletManager, Collider[] blockingColliders, Node instigator, Vector2 firePos, Vector2 toaPosition,
         AudioClip? shotSound, LayerMask mask, int maxCount)
     {
-        HeroManager heroes = Game.Instance.HeroManager;
+        var heroes = Game.Instance.HeroManager;
         for (int i = 0, shots = 0; i < heroes.AliveUnhiddenHeroes.Count && shots < maxCount; i++)
         {
-            Node hero = heroes.AliveUnhiddenHeroes[i];
+            var hero = heroes.AliveUnhiddenHeroes[i];
             if ((heroes.DecoyTarget ?? hero) == hero
                 && LineOfSightUtils.HasLineOfSight(toaPosition, hero.Position, mask, s_Hits, blockingColliders))
             {
-                Game.Instance.AudioManager.Play(shotSound);
+                AudioManager.Instance.Play(shotSound);
                 bulletManager.ShootBullet(Fireball(firePos, hero.Position, toaPosition.Y), instigator, hero, null, 0);
                 shots++;
             }
@@ -67,18 +67,18 @@ public sealed partial class Tentacles
             return;
         }
 
-        BulletManager flames = BulletManager.Find("Flames")!;
-        AudioClip? sound = WeaponManager.FindWeapon(WeaponId.Fireball).ShotSound;
+        var flames = BulletManager.Find("Flames")!;
+        var sound = WeaponManager.FindWeapon(WeaponId.Fireball).ShotSound;
         if (!IsIntro)
         {
             Shoot(flames, m_BlockingColliders, Node, FireStartPos, Position, sound, Layers.ObstacleLayerMask, k_HeroesPerVolley);
             return;
         }
 
-        foreach (Node hero in Game.Instance.HeroManager.BothHeroes)
+        foreach (var hero in Game.Instance.HeroManager.BothHeroes)
         {
-            Vector2 miss = (hero.Position - Position).Normalized.Rotated(90) * Rng.Range(0, k_LargestIntroMiss);
-            Game.Instance.AudioManager.Play(sound);
+            var miss = (hero.Position - Position).Normalized.Rotated(90) * Rng.Range(0, k_LargestIntroMiss);
+            AudioManager.Instance.Play(sound);
             flames.ShootBullet(Fireball(FireStartPos, hero.Position + miss, Position.Y), Node, hero, null, 0);
         }
     }

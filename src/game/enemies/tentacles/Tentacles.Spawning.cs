@@ -25,15 +25,17 @@ public sealed partial class Tentacles
 
     private Routine SpawnEnemies()
     {
+        // A room is furnished row by row, so the points may be younger than the monster.
+        yield return Wait.Frame;
         m_SpawnPoints ??= GetInParent<LevelSection>() is { } room
             ? room.GetAllInChildren<TentaclesEnemySpawnPoint>(includeInactive: true)
-            : Scenes.FindAll<TentaclesEnemySpawnPoint>();
+            : Scenes.FindAll<TentaclesEnemySpawnPoint>(includeInactive: true);
         SetSpawnPointsActive(false);
         while (m_SpawnPoints.Count > 0 && !Blown)
         {
             if (CanSpawnEnemies && SpawnedEnemiesCount < MaxSpawnedEnemiesAtOnce)
             {
-                TentaclesEnemySpawnPoint point = m_SpawnPoints[Rng.Range(0, m_SpawnPoints.Count)];
+                var point = m_SpawnPoints[Rng.Range(0, m_SpawnPoints.Count)];
                 m_SpawnedEnemies.Add(point.EnemyRef.Instantiate(point.RandomPoint()));
             }
 
@@ -43,7 +45,7 @@ public sealed partial class Tentacles
 
     private void SetSpawnPointsActive(bool active)
     {
-        foreach (TentaclesEnemySpawnPoint point in m_SpawnPoints ?? [])
+        foreach (var point in m_SpawnPoints ?? [])
         {
             point.Node.SetActive(active);
         }

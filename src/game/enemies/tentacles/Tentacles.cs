@@ -62,7 +62,7 @@ public sealed partial class Tentacles : Component, IContentCheck
         {
             m_NextDamageSoundHealth -= DamageSoundDelta;
             Game.Instance.CameraShake.Shake(k_ScreamShake, k_ScreamShakeDuration, true);
-            Game.Instance.AudioManager.Play(DamageSound);
+            AudioManager.Instance.Play(DamageSound);
         }
 
         if (Health == 0)
@@ -76,7 +76,7 @@ public sealed partial class Tentacles : Component, IContentCheck
     /// <summary>Lies hidden in the ground until <see cref="Born"/>.</summary>
     public void BeforeBorn()
     {
-        foreach ((SkeletonAnimation part, string name) in LivingParts())
+        foreach (var (part, name) in LivingParts())
         {
             part.State.SetAnimation(0, $"{name} Before Born Idle", true);
         }
@@ -84,7 +84,7 @@ public sealed partial class Tentacles : Component, IContentCheck
 
     public void Born()
     {
-        foreach ((SkeletonAnimation part, string name) in LivingParts())
+        foreach (var (part, name) in LivingParts())
         {
             part.State.SetAnimation(0, $"{name} Born", false).MixDuration = 0;
             part.State.AddAnimation(0, $"{name} Idle", true, 0);
@@ -94,7 +94,7 @@ public sealed partial class Tentacles : Component, IContentCheck
     public void Check(CheckReport report)
     {
         BackPart.Rig.Expect(report).Bones(k_Mouth).Events("Back Part Idle", "shot").Events("Back Part Death", "blow");
-        foreach ((SkeletonAnimation part, string name) in LivingParts())
+        foreach (var (part, name) in LivingParts())
         {
             part.Rig.Expect(report).Animations($"{name} Before Born Idle", $"{name} Born", $"{name} Idle", $"{name} Death");
         }
@@ -117,8 +117,8 @@ public sealed partial class Tentacles : Component, IContentCheck
 
     protected override void OnFrame()
     {
-        bool isVisible = IsOnScreen();
-        foreach (SkeletonAnimation animation in m_Animations)
+        var isVisible = IsOnScreen();
+        foreach (var animation in m_Animations)
         {
             animation.OrNull()?.Frozen = IsAlive && !isVisible;
         }
@@ -143,9 +143,10 @@ public sealed partial class Tentacles : Component, IContentCheck
 
     private bool IsOnScreen() => !Blown && Camera.Main.VisibleArea.Overlaps(BackPart.Bounds);
 
+    /// <summary>Covers the eyes too.</summary>
     private void SetOverlay(Color color)
     {
-        foreach (SkeletonAnimation animation in m_Animations)
+        foreach (var animation in m_Animations)
         {
             BlinkingUtils.EnableSolidColor(animation, color);
         }
@@ -155,16 +156,16 @@ public sealed partial class Tentacles : Component, IContentCheck
     {
         IsAlive = false;
         LastTOADeathPosition = Position;
-        TrackEntry front = FrontPart.State.SetAnimation(k_DeathTrack, "Front Part Death", false);
-        TrackEntry back = BackPart.State.SetAnimation(k_DeathTrack, "Back Part Death", false);
-        Game.Instance.AudioManager.Play(DeathSound);
+        var front = FrontPart.State.SetAnimation(k_DeathTrack, "Front Part Death", false);
+        var back = BackPart.State.SetAnimation(k_DeathTrack, "Back Part Death", false);
+        AudioManager.Instance.Play(DeathSound);
         m_HealthBar?.Node.SetActive(false);
         CallLater(DropLoot, MathF.Max(front.Animation.Duration, back.Animation.Duration));
     }
 
     private void DropLoot()
     {
-        foreach (LootConfig loot in LootItems)
+        foreach (var loot in LootItems)
         {
             LootUtils.SpawnLoot(loot, Position, k_LootRadius);
         }

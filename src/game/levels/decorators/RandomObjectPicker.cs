@@ -12,15 +12,9 @@ public abstract class RandomObjectPicker : Component, IInitializable, IContentCh
         var picked = Objects[Rng.Range(0, Objects.Length)];
         foreach (var node in Objects)
         {
-            node.SetActive(node == picked == IsPickedShown);
+            node.SetActive(node == picked ? IsPickedShown : !IsPickedShown);
         }
     }
 
-    public void Check(CheckReport report)
-    {
-        if (Objects.Length == 0)
-        {
-            report.Error("Objects is empty, so there is nothing to pick");
-        }
-    }
+    public void Check(CheckReport report) => report.Require(Objects.Length > 0, "Objects is empty, so there is nothing to pick");
 }

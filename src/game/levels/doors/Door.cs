@@ -7,7 +7,6 @@ public sealed class Door : Component, ISwitchable, ITriggerEnter, IContentCheck
     private const string k_Close = "Close";
     private const string k_Closed = "Closed";
     private const float k_RestDelay = 0.5f;
-    private const float k_SecondsBetweenComplaints = 3f;
 
     public AudioClip? OpenCloseSound;
     public float SoundVolume = 0.5f;
@@ -64,30 +63,15 @@ public sealed class Door : Component, ISwitchable, ITriggerEnter, IContentCheck
 
     public void OnTriggerEnter(Collider other)
     {
-        if (CurrentState != State.Closed || other.Node.Tag != Tags.PickupCollider)
+        if (CurrentState == State.Closed && other.Node.Tag == Tags.PickupCollider)
         {
-            return;
-        }
-
-        if (DialogueManager.Exists && DialogueManager.CanEitherSideTrigger(InGameDialogueTrigger.ClosedDoor)
-            && other.GetInParent<Health>() is { } hero)
-        {
-            DialogueManager.Trigger(InGameDialogueTrigger.ClosedDoor, hero.Node, k_SecondsBetweenComplaints);
-        }
-
-        StartAnim(k_Closed);
-    }
-
-    public void Check(CheckReport report)
-    {
-        foreach (var animation in GetAllInChildren<SkeletonAnimation>())
-        {
-            foreach (var name in new[] { k_Open, k_Close, k_Closed }.Where(name => animation.Rig.FindAnimation(name) is null))
-            {
-                report.Error($"the door's rig has no animation '{name}'");
-            }
+            DialogueManager.Trigger(InGameDialogueTrigger.ClosedDoor, Health.FindInParent(other)?.Node);
+            StartAnim(k_Closed);
         }
     }
+
+    public void Check(CheckReport report) =>
+        GetAllInChildren<SkeletonAnimation>().ForEach(animation => animation.Rig.Expect(report).Animations(k_Open, k_Close, k_Closed));
 
     protected override void OnCreate()
     {
@@ -129,10 +113,7 @@ public sealed class Door : Component, ISwitchable, ITriggerEnter, IContentCheck
     {
         CurrentState = state;
         m_AnimationEndTime = Time.Now + StartAnim(animation);
-        if (OpenCloseSound is not null)
-        {
-            AudioManager.Instance?.Play(OpenCloseSound, SoundVolume);
-        }
+        AudioManager.Instance.Play(OpenCloseSound, SoundVolume);
     }
 
     private void Settle(State state, float sortingOffset)

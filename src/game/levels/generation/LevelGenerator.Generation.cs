@@ -41,9 +41,12 @@ public sealed partial class LevelGenerator
         var walls = Require<WallManager>();
         try
         {
-            if (!Enumerable.Range(0, k_MaxAttempts).Any(_ => TryPlaceRooms(rooms, walls)))
+            for (var attempt = 1; !TryPlaceRooms(rooms, walls); attempt++)
             {
-                return false;
+                if (attempt == k_MaxAttempts)
+                {
+                    return false;
+                }
             }
 
             DrawMap(map, walls);

@@ -22,12 +22,6 @@ public sealed class BuffAssignedToHeroUI : Component
         pending.AddRange([.. buffs.Except(pending)]);
     }
 
-    public void DebugTest()
-    {
-        m_PendingLeftIcons.AddRange(BuffId.Shield, BuffId.DoubleCoins, BuffId.DoubleDamage, BuffId.NonFlammable);
-        m_PendingRightIcons.AddRange(BuffId.DoubleCoins, BuffId.NonFlammable);
-    }
-
     protected override void OnActivate()
     {
         HeroBuffController.BuffsAdded += OnBuffsAdded;

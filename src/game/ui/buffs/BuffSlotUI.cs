@@ -17,7 +17,7 @@ public sealed class BuffSlotUI : ButtonBase
     public void Refresh(HeroSide side, int index, Action clickAction)
     {
         var buff = BuffManager.Instance.GetBuffAtSlot(side, index);
-        (m_Action, m_IsFull) = (clickAction, buff != null);
+        (m_Action, m_IsFull) = (clickAction, buff is not null);
         if (buff is { } id)
         {
             Icons.ShowIcon(id);
@@ -55,6 +55,6 @@ public sealed class BuffSlotUI : ButtonBase
         var isFree = !m_Locked && !m_IsFull;
         Locked.SetActive(m_Locked);
         Unlocked.SetActive(isFree);
-        Button.Feedback = isFree && m_Action != null;
+        Button.Feedback = isFree && m_Action is not null;
     }
 }

@@ -6,7 +6,6 @@ public sealed class ProgressBar : Component, IContentCheck
     private const string k_BlinkState = "Progressbar_blink";
     private const float k_FadeSeconds = 1;
     private const float k_NoticeableRise = 0.01f;
-    private const float k_DebugStep = 0.1f;
 
     public Image Bar = null!;
     public Image BlinkBar = null!;
@@ -30,8 +29,6 @@ public sealed class ProgressBar : Component, IContentCheck
 
         (m_ChangeTime, m_Value, Enabled) = (Time.Now, value, true);
     }
-
-    public void DebugUpdateProgress() => UpdateProgress(m_Value + k_DebugStep);
 
     public void Check(CheckReport report) => Require<Animator>().Expect(report, k_BlinkState);
 

@@ -70,7 +70,7 @@ public sealed partial class DurationSelectionUI : Component
             StartButtonOf(duration).Require<Button>().AddClickListener(() => OnDurationSelected(duration));
         }
 
-        SurrenderButton?.AddClickListener(SurrenderUI == null ? Surrender : OpenSurrenderUI);
+        SurrenderButton?.AddClickListener(SurrenderUI is null ? Surrender : OpenSurrenderUI);
         SurrenderConfirmButton?.AddClickListener(ConfirmSurrender);
         SurrenderCancelButton?.AddClickListener(CancelSurrender);
     }

@@ -15,8 +15,6 @@ public sealed partial class MissionStarterScreen
 
     public void OnLocationUnlocked(MissionLocation location) => StartSequence(RevealLocation(location));
 
-    private static List<MissionData> Shuffled(IEnumerable<MissionData> missions) => [.. missions.OrderBy(_ => Rng.Value)];
-
     /// <summary>Takes the map out of the player's hands for a sequence.</summary>
     private void HoldMap()
     {
@@ -42,7 +40,7 @@ public sealed partial class MissionStarterScreen
     {
         HoldMap();
         m_MissionManager.StartNewRound(out var addedMedals);
-        var missions = Shuffled(m_MissionManager.GetCurrentMissions(m_Operations).Where(CanStartMission));
+        var missions = m_MissionManager.GetCurrentMissions(m_Operations).Where(CanStartMission).Shuffled();
 
         EvaluationInProgress.SetActive(true);
         foreach (var mission in missions)
@@ -52,7 +50,7 @@ public sealed partial class MissionStarterScreen
 
         EvaluationInProgress.SetActive(false);
         StartSequence(ShowReceivingData((k_RevealScroll + k_RevealPause) * missions.Count));
-        foreach (var mission in Shuffled(missions))
+        foreach (var mission in missions.Shuffled())
         {
             yield return ScrollTo(ButtonOf(mission), k_RevealScroll);
             ButtonOf(mission).ChangeState(mission, OnMissionButtonClicked, isUnlocked: true);

@@ -38,7 +38,7 @@ public sealed partial class MainMenuScreen
     public void EnableAllHeroes(OutroHeroPosition[] positions, string animationName)
     {
         Rng.Seed(k_LineUpSeed);
-        var free = new Queue<OutroHeroPosition>(positions.OrderBy(_ => Rng.Value));
+        var free = new Queue<OutroHeroPosition>(positions.Shuffled());
         foreach (var figure in Heroes.TakeWhile(_ => free.Count > 0))
         {
             figure.Node.SetActive(true);

@@ -17,7 +17,7 @@ public sealed class PauseMenuScreen : UIScreen<PauseMenuData>
         LeftHero.Refresh(TeamManager.LoadHeroData(heroes.LeftHeroId), listener: null);
         RightHero.Refresh(TeamManager.LoadHeroData(heroes.RightHeroId), listener: null);
         StatusTextPro.Text = $"{MissionLocalizationHelper.GetOperationName(data.Location)} - {I.T(NameOf(data.Duration))}";
-        TitleText.Text = MissionLocalizationHelper.GetMissionPrimaryGoalDescription(data.Goal) ?? "";
+        TitleText.Text = MissionLocalizationHelper.GetMissionPrimaryGoalDescription(data.Goal);
         Array.ForEach(Dialogs, dialog => dialog.SetActive(false));
         Node.SetActive(true);
     }

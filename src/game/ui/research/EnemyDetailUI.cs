@@ -84,7 +84,7 @@ public sealed partial class EnemyDetailUI : Component
         { ResultsAvailable: true } => ResearchDoneButton,
         { IsBeingResearched: true } => ResearchingButton,
         _ when m_Enemy.ResearchLevel >= maxLevel => m_Enemy.TrophyCount > 0 ? SellTrophiesButton : null,
-        _ => Lab.CurrentResearchedEnemyId == null ? PossibleResearchButton : ResearchUnavailableButton,
+        _ => Lab.CurrentResearchedEnemyId is null ? PossibleResearchButton : ResearchUnavailableButton,
     };
 
     private void ShowAction(Button? action)
@@ -94,7 +94,7 @@ public sealed partial class EnemyDetailUI : Component
             button.Node.Parent!.SetActive(button == action);
         }
 
-        NoTrophies.SetActive(action == null);
+        NoTrophies.SetActive(action is null);
         Warning.SetActive(action == ResearchDoneButton || action == PossibleResearchButton || action == SellTrophiesButton);
         DurationText.Text = ResearchTexts.Clock(TimeSpan.FromMinutes(ResearchMinutes));
         RewardText.Text = $"+{TrophyCoins}";

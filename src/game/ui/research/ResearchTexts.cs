@@ -15,7 +15,7 @@ public static class ResearchTexts
     /// <summary>Everything known about a kind, as names and values.</summary>
     public static IEnumerable<(string Name, string Value)> Facts(EnemyResearchStats? stats, ResearchConfig.ResearchLevelConfig? level)
     {
-        if (stats != null)
+        if (stats is not null)
         {
             yield return (I.T("WRD_Power"), I.T(s_PowerCodes[(int)stats.Power]));
             yield return (I.T("WRD_Hitpoints"), stats.HitPointsUnknown ? I.T("WRD_unknown") : $"{stats.HitPoints}");
@@ -52,13 +52,13 @@ public static class ResearchTexts
 
     private static IEnumerable<(string Name, float Probability)> Chances(ResearchConfig.ResearchLevelConfig? level)
     {
-        if (level == null)
+        if (level is null)
         {
             yield break;
         }
 
         yield return (FatalHitString, level.CriticalDamageProbability);
-        if (level.BoxLoot != null)
+        if (level.BoxLoot is not null)
         {
             yield return (Drops(GetBossDropDescription(level.BoxLoot)), 1);
         }

@@ -88,9 +88,9 @@ public sealed class DefeatUI : Component, IContentCheck
         SocialServices.UnlockAchievement(CrossPlatformSocialID.achievement_looser);
         game.SendDefeatAnalyticsEvent();
         var dialogue = game.IsFinalBossLevel ? DialogueOf(FinalBoss.Instance.Stage) : DialogueOf(game.MissionInfo.MissionPrimaryGoal);
-        if (dialogue != null)
+        if (dialogue is { } trigger)
         {
-            MainMenuDialogueManager.TriggerEvent(dialogue.Value, DialogueTriggerMode.MultipleTimes);
+            MainMenuDialogueManager.TriggerEvent(trigger, DialogueTriggerMode.MultipleTimes);
         }
 
         // The mission is left from this screen, so its loop never gets as far as the jingle.

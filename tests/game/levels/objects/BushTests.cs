@@ -13,7 +13,7 @@ public sealed class BushTests
         var arena = Arena.Start(game);
         Props.Place<Bush>(k_Bush, s_Spot);
         var hero = arena.Left.Require<HeroVisibility>();
-        Health enemy = arena.AddDummy(s_Spot + Vector2.UnitX * 3);
+        var enemy = arena.AddDummy(s_Spot + Vector2.UnitX * 3);
         hero.Health.TakeDamage(20, null);
 
         Assert.False(HidesAt(s_Behind));
@@ -64,7 +64,7 @@ public sealed class BushTests
 
         bool Survives(bool vertical, float distance)
         {
-            LevelSection room = LevelGenerator.Main!.Sections.First(room => room.OuterDoors.Any(door => door.IsVertical == vertical));
+            var room = LevelGenerator.Main!.Sections.First(room => room.OuterDoors.Any(door => door.IsVertical == vertical));
             var bush = Props.Place<Bush>(k_Bush, room.OuterDoors.First(door => door.IsVertical == vertical).Position + Vector2.UnitX * distance);
             bush.Node.SetParent(room.Node);
             bush.OnLevelGenerated();

@@ -10,7 +10,7 @@ public sealed class ContainerTests
     {
         var arena = Arena.Start(game);
         var crate = Props.Place<LootCrate>("loot-crate/loot-crate#coins", arena.Right.Position + Vector2.UnitX * 3);
-        int purse = CurrencyManager.Instance.CoinCount;
+        var purse = CurrencyManager.Instance.CoinCount;
 
         arena.Hold(0.8f, Key.Right);
         game.StepSeconds(3);
@@ -70,15 +70,15 @@ public sealed class ContainerTests
     public void ATrashCanEitherAlwaysBitesOrNeverDoes() => Scenario.Run(game =>
     {
         var arena = Arena.Start(game);
-        Health hero = Props.HealthOf(arena.Left);
+        var hero = Props.HealthOf(arena.Left);
         HashSet<int> biteCounts = [];
-        int bites = 0;
+        var bites = 0;
         hero.Hit += () => bites++;
-        for (int i = 0; i < 8; i++)
+        for (var i = 0; i < 8; i++)
         {
             var can = Props.Place<Trashcan>("trashcan/trashcan", s_Spot);
             bites = 0;
-            foreach (Vector2 place in new[] { s_Front, Vector2.Zero, s_Front, Vector2.Zero })
+            foreach (var place in new[] { s_Front, Vector2.Zero, s_Front, Vector2.Zero })
             {
                 hero.Position = place;
                 hero.Increase(can.BiteDamage);
@@ -98,14 +98,14 @@ public sealed class ContainerTests
     {
         var arena = Arena.Start(game);
         HashSet<bool> outcomes = [];
-        for (int i = 0; i < 8; i++)
+        for (var i = 0; i < 8; i++)
         {
             var snowman = Props.Place<Snowman>("snowman/snowman", s_Spot);
             arena.Left.Position = s_Front;
             game.Step(2);
             arena.Left.Position = Vector2.Zero;
             game.StepSeconds(1.5f);
-            bool heldCharge = Scenes.Find<Tnt>() is not null;
+            var heldCharge = Scenes.Find<Tnt>() is not null;
             Assert.False(heldCharge && Scenes.Find<Coin>() is not null);
 
             game.StepSeconds(8);
@@ -150,7 +150,7 @@ public sealed class ContainerTests
     public void AnObjectThatWasInactiveAtGenerationStillLeavesItsWreck(string id, int leastDamage, int mostDamage) => Scenario.Run(game =>
     {
         var arena = Arena.Start(game);
-        Node prop = Content.Load<Template>($"objects/{id}").Build();
+        var prop = Content.Load<Template>($"objects/{id}").Build();
         prop.Position = s_Spot;
         prop.Require<ILevelGeneratedListener>().OnLevelGenerated();
         prop.SetActive(true);

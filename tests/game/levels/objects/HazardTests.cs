@@ -36,11 +36,11 @@ public sealed class HazardTests
     {
         Arena.Start(game);
         Props.Place<Spikes>("spikes/spikes#trap", s_Spot);
-        Health zombie = Props.SpawnZombie(s_Spot + Vector2.UnitX * 3);
+        var zombie = Props.SpawnZombie(s_Spot + Vector2.UnitX * 3);
         zombie.Boost(1000);
 
         game.StepUntil(() => Props.LostHitPoints(zombie) > 0, "the zombie to walk into the spikes");
-        Vector2 pinnedAt = zombie.Position += movedOff ? Vector2.UnitY * 4 : Vector2.Zero;
+        var pinnedAt = zombie.Position += movedOff ? Vector2.UnitY * 4 : Vector2.Zero;
         game.StepSeconds(1.5f);
         Assert.Equal(movedOff, zombie.Position != pinnedAt);
 
@@ -53,9 +53,9 @@ public sealed class HazardTests
     {
         var arena = Arena.Start(game);
         var spikes = Props.Place<Spikes>("spikes/spikes#spikes", s_Spot);
-        int hits = 0;
+        var hits = 0;
         arena.AddDummy(s_Spot).Hit += () => hits++;
-        Health onTheEdge = arena.AddDummy(s_Spot + Vector2.UnitY);
+        var onTheEdge = arena.AddDummy(s_Spot + Vector2.UnitY);
 
         spikes.SwitchOn();
         spikes.SwitchOn();
@@ -74,10 +74,10 @@ public sealed class HazardTests
         arena.Left.Position = s_Spot - Vector2.UnitX * 4;
         List<(int Shots, int Damage)> volleys = [];
 
-        for (int i = 0; i < 3; i++)
+        for (var i = 0; i < 3; i++)
         {
             game.StepUntil(() => Scenes.Find<Bullet>() is not null, "a volley");
-            int shots = Scenes.FindAll<Bullet>().Count;
+            var shots = Scenes.FindAll<Bullet>().Count;
             game.StepUntil(() => Scenes.Find<Bullet>() is null, "the shots to end");
             volleys.Add((shots, Props.LostHitPoints(arena.Left)));
             Props.HealthOf(arena.Left).Increase(pillar.Damage);
@@ -106,7 +106,7 @@ public sealed class HazardTests
     {
         var arena = Arena.Start(game);
         Props.Place<HealingPoint>("menhir/menhir", s_Spot);
-        Health enemy = arena.AddDummy(s_Spot + Vector2.UnitX);
+        var enemy = arena.AddDummy(s_Spot + Vector2.UnitX);
         arena.Left.Position = s_Spot - Vector2.UnitX;
         arena.Left.Require<Shooting>().Disabled = true;
         enemy.TakeDamage(20, null);

@@ -11,14 +11,14 @@ public sealed class PickupTests
     {
         var arena = Arena.Start(game);
         arena.Left.Require<HeroBuffController>().CoinModifier = worth;
-        int purse = CurrencyManager.Instance.CoinCount;
+        var purse = CurrencyManager.Instance.CoinCount;
 
         Game.Instance.ItemManager.DropItem(ItemId.Coin, arena.Left.Position, arena.Left.Position);
         game.StepSeconds(0.3f);
         Assert.Equal(purse, CurrencyManager.Instance.CoinCount);
 
         game.StepSeconds(0.7f);
-        Vector2? mark = Game.Instance.OverlayUI.GetInChildren<Image>()?.Position;
+        var mark = Game.Instance.OverlayUI.GetInChildren<Image>()?.Position;
         Assert.Equal(worth == 2, mark is { } place && Vector2.Distance(place, Camera.Main.WorldToScreen(arena.Left.Position)) < 200);
         game.StepSeconds(2.5f);
         Assert.Equal(purse + worth, CurrencyManager.Instance.CoinCount);
@@ -32,7 +32,7 @@ public sealed class PickupTests
         Game.Instance.ItemManager.DropItems(ItemId.Coin, 35, s_FarAway, 2);
 
         game.StepSeconds(7.5f);
-        List<Coin> coins = Scenes.FindAll<Coin>();
+        var coins = Scenes.FindAll<Coin>();
         Assert.Equal(20, coins.DistinctBy(coin => coin.Position).Count());
         Assert.All(coins, coin => Assert.InRange(Vector2.Distance(coin.Position, s_FarAway), 0, 2));
 
@@ -45,7 +45,7 @@ public sealed class PickupTests
     {
         var arena = Arena.Start(game);
         Game.Instance.ItemManager.DropItem(ItemId.Coin, s_FarAway, s_FarAway);
-        Coin coin = Scenes.Find<Coin>()!;
+        var coin = Scenes.Find<Coin>()!;
         game.StepSeconds(coin.LifeTime - 0.1f);
 
         arena.Left.Position = s_FarAway + Vector2.UnitX;
@@ -54,12 +54,29 @@ public sealed class PickupTests
         Assert.False(arena.Left.Require<ObjectSucker>().Sucking);
     });
 
+    [Theory]
+    [InlineData(0, 1)]
+    [InlineData(7.9f, 12)]
+    public void ACoinSweptUpAfterAVictoryPaysHoweverNewOrOld(float age, float distance) => Scenario.Run(game =>
+    {
+        var hero = Arena.Start(game).Left;
+        var (purse, place) = (CurrencyManager.Instance.CoinCount, hero.Position - Vector2.UnitX * distance);
+        Game.Instance.ItemManager.DropItem(ItemId.Coin, place, place);
+        game.StepSeconds(age);
+
+        Scenes.Find<Coin>()!.FlyTo(hero.Require<ObjectSucker>());
+        game.StepSeconds(2);
+
+        Assert.Equal(purse + 1, CurrencyManager.Instance.CoinCount);
+        Assert.Empty(Scenes.FindAll<Coin>());
+    });
+
     [Fact]
     public void PacksWaitForAHeroWhoNeedsThem() => Scenario.Run(game =>
     {
         var arena = Arena.Start(game);
-        Health hero = Props.HealthOf(arena.Left);
-        int lives = Game.Instance.RevivalManager.LivesLeft;
+        var hero = Props.HealthOf(arena.Left);
+        var lives = Game.Instance.RevivalManager.LivesLeft;
         hero.AddShield(100);
         Array.ForEach([ItemId.HealthPack, ItemId.Shield, ItemId.LifeUp], id => Game.Instance.ItemManager.DropItem(id, s_FarAway, s_FarAway));
 

@@ -15,7 +15,7 @@ public sealed class SwitchTests
         var target = plate.Node.Add<Recorder>();
         (plate.Mode, plate.Target) = (mode, target);
 
-        foreach (HeroMovement hero in new[] { arena.Left, arena.Right, arena.Left, arena.Right })
+        foreach (var hero in new[] { arena.Left, arena.Right, arena.Left, arena.Right })
         {
             hero.Position = s_Spot;
             game.Step(3);
@@ -47,7 +47,7 @@ public sealed class SwitchTests
     {
         var arena = Arena.Start(game);
         Props.Place<Switch>("switch/switch#cache", s_Spot);
-        List<Switch> plates = Scenes.FindAll<Switch>();
+        var plates = Scenes.FindAll<Switch>();
 
         arena.Left.Position = plates[0].Position;
         game.Step(3);
@@ -61,8 +61,8 @@ public sealed class SwitchTests
     [Fact]
     public void OnePlateDrivesABarrierAndPillarsThatAreSilentWithoutIt() => Scenario.Run(game =>
     {
-        Node hero = ObjectsTour.StartProvingGround(game).HeroManager.GetHero(HeroSide.Left);
-        Door barrier = ObjectsTour.Yard.InnerDoors.Single();
+        var hero = ObjectsTour.StartProvingGround(game).HeroManager.GetHero(HeroSide.Left);
+        var barrier = ObjectsTour.Yard.InnerDoors.Single();
         game.StepSeconds(4);
         Assert.Equal((Door.State.Closed, false), (barrier.CurrentState, IsAnyPillarFiring()));
 

@@ -8,7 +8,7 @@ public sealed class TravelTests
         var arena = Arena.Start(game);
         Teleport[] pads = [Props.Place<Teleport>("teleport/teleport", new(5, 0)), Props.Place<Teleport>("teleport/teleport", new(5, 8))];
         Array.ForEach(pads, pad => pad.OnLevelGenerated());
-        Health hero = Props.HealthOf(arena.Left);
+        var hero = Props.HealthOf(arena.Left);
 
         Visit(pads[0].Position, 0.7f);
         Assert.True(hero.Renderer!.Overlay.A > 0.5f);
@@ -36,7 +36,7 @@ public sealed class TravelTests
         var arena = Arena.Start(game);
         var stairs = Props.Place<Portal>("portal/portal#stairs", new(6, 0));
         Props.Place<Portal>("portal/portal#stairs", new(-12, 0));
-        Health enemy = Props.SpawnZombie(new(25, 25));
+        var enemy = Props.SpawnZombie(new(25, 25));
         (arena.Left.Position, arena.Right.Position) = (stairs.Position, stairs.Position);
         game.StepSeconds(4);
         Assert.Equal(Portal.State.Closed, stairs.CurrentState);
@@ -51,10 +51,10 @@ public sealed class TravelTests
     [Fact]
     public void HeroesStayInTheDarkTombUntilTheyStepOutOfThePortalAndBackIn() => Scenario.Run(game =>
     {
-        Game mission = ObjectsTour.StartProvingGround(game);
+        var mission = ObjectsTour.StartProvingGround(game);
         (Node left, Node right) = (mission.HeroManager.BothHeroes[0], mission.HeroManager.BothHeroes[1]);
-        Portal entrance = ObjectsTour.Yard.GetInChildren<Portal>()!;
-        Portal exit = entrance.OtherPortal!;
+        var entrance = ObjectsTour.Yard.GetInChildren<Portal>()!;
+        var exit = entrance.OtherPortal!;
         Assert.Same(LevelGenerator.Main!.TombLevelGenerator, exit.GetInParent<LevelGenerator>());
 
         StandBelow(entrance, 0.5f);

@@ -155,7 +155,7 @@ public sealed class DeadlyPillar : Component, ISwitchable, IContentCheck
     {
         if (hero.LastInstigator == Node)
         {
-            PropRemarks.Say(DialogueTrigger, hero.Node);
+            DialogueManager.Trigger(DialogueTrigger, hero.Node);
         }
     }
 }

@@ -22,13 +22,17 @@ public sealed class Coin : PickupItem, IContentCheck
 
     public void Check(CheckReport report) => GetInChildren<SkeletonAnimation>()?.Rig.Expect(report).Animations(k_Appear, k_Spin, k_Fade);
 
+    public override void FlyTo(ObjectSucker sucker)
+    {
+        // From here on it is the hero who hands the coin back, when it has arrived.
+        CancelCall(m_ReturnToPool);
+        base.FlyTo(sucker);
+    }
+
     protected override bool CanBePickedUp(Node hero) => true;
 
     protected override void OnPickedUp(Node hero)
     {
-        // From here on it is the hero who hands the coin back, when it has arrived.
-        CancelCall(m_ReturnToPool);
-
         var count = hero.Require<HeroBuffController>().CoinModifier;
         if (count > 1)
         {

@@ -35,10 +35,21 @@ public abstract class PickupItem : Component, ITriggerEnter
         }
         else if (other.GetInParent<ObjectSucker>() is { } sucker && CanBePickedUp(sucker.Node))
         {
+            FlyTo(sucker);
+            GiveTo(sucker.Node);
+        }
+    }
+
+    public virtual void FlyTo(ObjectSucker sucker) => sucker.Suck(Node, PoolName);
+
+    /// <summary>Only the first call counts.</summary>
+    public void GiveTo(Node hero)
+    {
+        if (!m_PickedUp)
+        {
             m_PickedUp = true;
-            sucker.Suck(Node, PoolName);
-            sucker.Require<Audio>().PlaySound(PickupSound);
-            OnPickedUp(sucker.Node);
+            hero.Require<Audio>().PlaySound(PickupSound);
+            OnPickedUp(hero);
         }
     }
 

@@ -88,7 +88,6 @@ public sealed class Switch : Component, ITriggerEnter, ITriggerExit, IContentChe
 
     private static ReactFlags Classify(Health character) =>
         character.IsHostage ? ReactFlags.Hostages
-        : !character.IsHero ? ReactFlags.Enemies
         : Game.Instance.HeroManager.IsLeftHero(character.Node) ? ReactFlags.LeftHero
         : Game.Instance.HeroManager.IsRightHero(character.Node) ? ReactFlags.RightHero
         : ReactFlags.Enemies;

@@ -1,6 +1,6 @@
-namespace Kestrelvane.Duskwarden.Levels;
+namespace Kestrelvane.Duskwarden.Core;
 
-/// <summary>The shuffle of level generation, which takes exactly one draw for each item so that a seed keeps its level.</summary>
+/// <summary>The game's shuffle. It takes exactly one draw for each item, so that a seed keeps its level.</summary>
 public static class SeededOrder
 {
     public static List<T> Shuffled<T>(this IEnumerable<T> items) =>
