@@ -6,6 +6,7 @@ var commands = new RootCommand("Development tools for Duskwarden")
     AutoplayCommand.Create(),
     CheckCommand.Create(),
     LevelsCommand.Create(),
+    MonkeyCommand.Create(),
     SheetCommand.Create(),
     SoundCommand.Create(),
     TourCommand.Create(),

@@ -134,6 +134,9 @@ public sealed class MissionFlowTests
         game.StepSeconds(3);
         lair.Boss!.Require<Health>().DebugKill();
         game.StepUntil(() => BoxOpeningUI.Instance.OpenButton.Node.IsActive, "the closed box");
+        var shown = mission.CurrencyManager.AnimatedCoinCount;
+        mission.CurrencyManager.AddCoins(1, animated: false);
+        Assert.True(mission.CurrencyManager.AnimatedCoinCount == shown + 1 && shown + 1 < mission.CurrencyManager.CoinCount);
 
         game.StepSeconds(10);
         while (BoxOpeningUI.Instance.IsShowing)

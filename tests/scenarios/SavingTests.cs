@@ -88,6 +88,50 @@ public sealed class SavingTests
         Assert.True(DataStorage.LoadGeneralData().IntroPlayed);
     });
 
+    [Fact]
+    public void NonsenseInAReadableSaveCostsOnlyTheValuesConcerned() => Scenario.Run(game =>
+    {
+        DataFolder.Records.WriteText("currency.json", """{"Coins":-40,"Stockgems":7}""");
+        DataFolder.Records.WriteText("hero_1.json", """{"SelectedWeaponIdx":5,"SlotCount":9,"WeaponsLevels":[2],"HpLevel":3}""");
+        DataFolder.Records.WriteText("mission_0.json", """{"PrimaryGoalBf":99,"Seed":4,"Status":12}""");
+        DataFolder.Records.WriteText("daily.json", $$"""{"Type":1,"HeroId":44,"WeaponId":999,"ExpirationTicks":{{DateTime.MaxValue.Ticks}}}""");
+        DataStorage.SavePrestigeState(new PrestigeData { VictoryCount = 5, GameCount = 5 });
+        Preferences.SetInt("blueHero", (int)HeroId.Scully01);
+        Preferences.SetInt("greenHero", 99);
+
+        game.BootToMenu();
+        MainMenuDialogueManager.Instance.Disable();
+        game.Click("MissionButton");
+        game.Click("Short");
+        var mission = game.WaitForLanding();
+
+        Assert.Equal((HeroId.Rambo02, HeroId.Scully01), (mission.HeroManager.LeftHeroId, mission.HeroManager.RightHeroId));
+        Assert.Equal((0, 7), (mission.CurrencyManager.CoinCount, mission.CurrencyManager.GemCount));
+        Assert.True(DataStorage.LoadHeroState(HeroId.Rambo02) is { HpLevel: 3, WeaponsLevels: [2, _] });
+    });
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void LeavingDuringTheClosingSceneOfAVictoryPaysItOnce(bool closesWindow) => Scenario.Run(game =>
+    {
+        var mission = game.StartMission();
+        mission.DebugFinishMission();
+        game.StepUntil(() => mission.State == MissionState.Victory, "the victory");
+
+        if (!closesWindow)
+        {
+            game.PressKey(Key.Escape);
+            game.Click("Retreat");
+            game.Click("Leave");
+            game.WaitForMenu();
+        }
+
+        Engine.Shutdown();
+        Assert.True(DataStorage.LoadPrestigeState() is { MedalCount: 3, VictoryCount: 1 });
+        Assert.Equal(MissionStatus.Victory, DataStorage.LoadCurrentMission(MissionLocation.Czechia_FoFo).Status);
+    });
+
     private static void SaveForEver(GameDriver game)
     {
         for (var round = 0; ; round++)

@@ -27,6 +27,9 @@ public sealed partial class GameDriver : IDisposable
         });
     }
 
+    /// <summary>A frame has run without an error.</summary>
+    public event Action? Stepped;
+
     /// <summary>Further assemblies whose classes content may name.</summary>
     public static IReadOnlyList<Assembly> ExtraAssemblies { get; set; } = [];
 
@@ -37,9 +40,16 @@ public sealed partial class GameDriver : IDisposable
     {
         for (int i = 0; i < frames; i++)
         {
-            Engine.Tick();
-            FailOnErrors();
+            StepLate(1.0 / Time.LogicRate);
         }
+    }
+
+    /// <summary>Runs one frame that follows the last by this many seconds, as after a hitch or a dragged window.</summary>
+    public void StepLate(double seconds)
+    {
+        Engine.Tick(seconds);
+        FailOnErrors();
+        Stepped?.Invoke();
     }
 
     /// <summary>Runs the frames of a span of real time.</summary>

@@ -3,6 +3,8 @@ namespace Kestrelvane.Duskwarden.Core;
 // Victory, and paying for it.
 public sealed partial class Game
 {
+    private VictoryReward? m_Reward;
+
     public void SendVictoryAnalyticsEvent()
     {
         if (m_GameMode != null)
@@ -43,21 +45,28 @@ public sealed partial class Game
     {
         UIManager.HidePauseMenu();
         CanPause = false;
-        if (IsMultiplayer)
+        if (PayVictory() is { } reward)
         {
-            return;
+            Pause();
+            VictoryUI.Show(reward.Medals, reward.LeftStars, reward.RightStars, PrestigeManager.Instance, reward.Stats);
+        }
+    }
+
+    /// <summary>Pays a won mission once, also to a player who leaves before its closing scene is over.</summary>
+    private VictoryReward? PayVictory()
+    {
+        if (State != MissionState.Victory || IsMultiplayer || m_Reward != null)
+        {
+            return m_Reward;
         }
 
         var (left, right) = (HeroManager.LeftHeroId, HeroManager.RightHeroId);
-        var prestige = PrestigeManager.Instance;
         var stats = GameStatsManager.HandleVictory(left, right);
-        var medals = prestige.HandleVictory(
+        var medals = PrestigeManager.Instance.HandleVictory(
             MissionInfo, stats, GameStatsManager.KillsByEnemyId, left, right, out var leftStars, out var rightStars);
+        m_Reward = new VictoryReward(medals, leftStars, rightStars, stats);
         SocialServices.AddScoreToLeaderboard(CrossPlatformSocialID.leaderboard_high_score, stats.GameStats.MissionScore);
         SocialServices.AddScoreToLeaderboard(CrossPlatformSocialID.leaderboard_high_total_score, stats.GameStats.TotalScore);
-
-        Pause();
-        VictoryUI.Show(medals, leftStars, rightStars, prestige, stats);
 
         // The final boss announces its own end.
         if (!IsFinalBossLevel)
@@ -68,5 +77,7 @@ public sealed partial class Game
                 MainMenuDialogueManager.TriggerEvent(dialogue, DialogueTriggerMode.MultipleTimes);
             }
         }
+
+        return m_Reward;
     }
 }

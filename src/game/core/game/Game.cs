@@ -86,6 +86,7 @@ public sealed partial class Game : Singleton<Game>
                 break;
             case UICommand.QuitToMainMenu:
                 Pause();
+                PayVictory();
                 LevelManager.LoadMainMenu();
                 break;
             case UICommand.TogglePause:
@@ -96,6 +97,8 @@ public sealed partial class Game : Singleton<Game>
                 break;
         }
     }
+
+    protected override void OnQuit() => PayVictory();
 
     protected override void OnDestroy()
     {

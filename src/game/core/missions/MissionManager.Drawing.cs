@@ -27,7 +27,9 @@ public sealed partial class MissionManager
             }
 
             var mission = DataStorage.LoadCurrentMission(location);
-            if (mission.Seed == 0)
+
+            // A stored goal that the location has no level for could neither be played nor, without medals, be given up.
+            if (mission.Seed == 0 || !ConfigsOf(mission).Any())
             {
                 mission.Goal = goals[Rng.Range(0, goals.Length)];
                 mission.Seed = GetSeed(prestige.GameCount, location);

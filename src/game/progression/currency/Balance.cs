@@ -26,7 +26,10 @@ internal sealed class Balance
 
     public void JumpBy(int change)
     {
-        Reset(AmountAfter(change));
+        // A counter that is held still keeps its secret, such as the contents of a box not yet opened.
+        var withheld = Speed == 0 ? Amount - Displayed : 0;
+        Amount = AmountAfter(change);
+        m_Displayed = Math.Max(0, Amount - withheld);
         Jumped?.Invoke();
     }
 

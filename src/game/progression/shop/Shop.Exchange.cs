@@ -24,7 +24,7 @@ public sealed partial class Shop
 
     private static void AdjustSharePrice(ShopData shop)
     {
-        if (shop.CheckpointTicks == 0)
+        if (shop.CheckpointTicks == 0 || shop.SharePrice < k_LowestSharePrice)
         {
             shop.SharePrice = k_FirstSharePrice;
         }

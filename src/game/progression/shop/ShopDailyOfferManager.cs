@@ -14,7 +14,7 @@ public static class ShopDailyOfferManager
         var now = GameClock.Now.Ticks;
         if (data.ExpirationTicks >= now)
         {
-            return !data.Bought;
+            return !data.Bought && CheckOfferValid(data);
         }
 
         var types = Enum.GetValues<DailyOfferData.OfferType>();
@@ -35,7 +35,9 @@ public static class ShopDailyOfferManager
     /// <summary>False once the hero has the weapon, whether bought or earned by levelling up.</summary>
     public static bool CheckOfferValid(DailyOfferData dailyOffer) =>
         dailyOffer.Type is DailyOfferData.OfferType.Weapon or DailyOfferData.OfferType.CoinsPlusWeapon
-        && !DataStorage.LoadHeroState(dailyOffer.HeroId).IsSecondaryWeaponUnlocked;
+        && Enum.IsDefined(dailyOffer.HeroId)
+        && TeamManager.LoadHeroData(dailyOffer.HeroId) is { IsSecondaryWeaponUnlocked: false } hero
+        && hero.TransientWeapons[1].Id == dailyOffer.WeaponId;
 
     public static bool TryFindWeaponForOffer(WeaponId lastWeaponId, out WeaponId weaponId, out HeroId heroId)
     {

@@ -23,7 +23,7 @@ public static partial class DataStorage
     /// <summary>The only load that writes: a hero's file comes into being when it is first asked for.</summary>
     public static HeroData LoadHeroState(HeroId heroId)
     {
-        var hero = LoadState<HeroData>(HeroName(heroId));
+        var hero = LoadState<HeroData>(HeroName(heroId)).WithoutDamagedEntries();
         hero.Id = heroId;
         if (hero.Version != k_HeroVersion)
         {
@@ -103,7 +103,7 @@ public static partial class DataStorage
 
     public static void SaveDailyOfferData(DailyOfferData data) => SaveState(data, k_DailyOffer);
 
-    public static WarningData LoadWarningData() => LoadState<WarningData>(k_Warnings);
+    public static WarningData LoadWarningData() => LoadState<WarningData>(k_Warnings).WithoutDamagedEntries();
 
     public static void SaveWarningData(WarningData data) => SaveState(data, k_Warnings);
 

@@ -35,8 +35,34 @@ public static class RecordJson
             {
                 TreatAbsentAsEmpty(member);
             }
+            else if (member.PropertyType.IsValueType)
+            {
+                TreatNonsenseAsAbsent(member);
+            }
         }
     }
+
+    // One wrong number, edited by hand or written by another version, should not cost the player the whole record.
+    private static void TreatNonsenseAsAbsent(JsonPropertyInfo member)
+    {
+        var set = member.Set!;
+        member.Set = (record, value) =>
+        {
+            if (MakesSense(value))
+            {
+                set(record, value);
+            }
+        };
+    }
+
+    /// <summary>Records count nothing below zero, and their only long numbers are dates.</summary>
+    private static bool MakesSense(object? value) => value switch
+    {
+        int number => number >= 0,
+        long ticks => ticks >= 0 && ticks <= DateTime.MaxValue.Ticks,
+        Enum choice => Enum.IsDefined(choice.GetType(), choice),
+        _ => true,
+    };
 
     private static void TreatAbsentAsEmpty(JsonPropertyInfo list)
     {

@@ -27,14 +27,14 @@ public sealed class TeamManager : Singleton<TeamManager>
     /// <summary>The left hero.</summary>
     public static HeroId BlueHero
     {
-        get => (HeroId)Preferences.GetInt(k_BlueKey, (int)k_DefaultBlue);
+        get => Load(k_BlueKey, k_DefaultBlue);
         set => Store(k_BlueKey, value);
     }
 
     /// <summary>The right hero.</summary>
     public static HeroId GreenHero
     {
-        get => (HeroId)Preferences.GetInt(k_GreenKey, (int)k_DefaultGreen);
+        get => Load(k_GreenKey, k_DefaultGreen);
         set => Store(k_GreenKey, value);
     }
 
@@ -57,7 +57,7 @@ public sealed class TeamManager : Singleton<TeamManager>
     public static TeamData LoadTeamData()
     {
         // A restored or erased save can leave a hero in the team who is not unlocked.
-        if (DataStorage.LoadHeroState(BlueHero).IsLocked || DataStorage.LoadHeroState(GreenHero).IsLocked)
+        if (BlueHero == GreenHero || DataStorage.LoadHeroState(BlueHero).IsLocked || DataStorage.LoadHeroState(GreenHero).IsLocked)
         {
             GreenHero = k_DefaultGreen;
             BlueHero = k_DefaultBlue;
@@ -90,6 +90,9 @@ public sealed class TeamManager : Singleton<TeamManager>
         DataStorage.SaveHeroState(data);
         TeamChanged?.Invoke();
     }
+
+    private static HeroId Load(string key, HeroId fallback) =>
+        (HeroId)Preferences.GetInt(key) is var hero && s_Heroes.ContainsKey(hero) ? hero : fallback;
 
     private static void Store(string key, HeroId hero)
     {

@@ -75,5 +75,15 @@ public struct HeroData
         }
     }
 
+    /// <summary>A copy that names only weapons and buff slots that a hero has.</summary>
+    public readonly HeroData WithoutDamagedEntries() => this with
+    {
+        SelectedWeaponIdx = SelectedWeaponIdx < k_WeaponCount ? SelectedWeaponIdx : 0,
+        SlotCount = Math.Min(SlotCount, BuffManager.SlotsPerSide),
+        WeaponsLevels = WeaponsLevels is null or [] or [>= 0, >= 0]
+            ? WeaponsLevels
+            : [Math.Max(0, GetWeaponLevel(0)), Math.Max(0, GetWeaponLevel(1))],
+    };
+
     public void ResetMedalCount() => PointCountBf = 0;
 }

@@ -4,4 +4,6 @@ namespace Kestrelvane.Duskwarden.PersistentStorage;
 public sealed class WarningData
 {
     public List<string> SeenStates = [];
+
+    public WarningData WithoutDamagedEntries() => new() { SeenStates = [.. SeenStates.OfType<string>()] };
 }

@@ -1,0 +1,119 @@
+namespace Kestrelvane.Duskwarden.Tools;
+
+/// <summary>Follows coins, gems and medals from frame to frame, and fails when one moves without anything in return, or twice.</summary>
+/// <param name="note">Hears of each kind of event that was accounted for.</param>
+public sealed class Ledger(Action<string> note)
+{
+    /// <summary>A reward or a revival may follow what it was paid with by this many frames.</summary>
+    private const int k_Lag = 3;
+
+    private readonly RecordAudit m_Records = new();
+    private Balances? m_Last;
+    private string m_Goods = "";
+    private int m_VideoFrame = int.MinValue;
+    private int m_FallenFrame = int.MinValue;
+    private int m_RepeatedCharges;
+    private Game? m_PaidMission;
+    private int m_MedalPayments;
+
+    private static bool IsHeroFallen => Game.Exists && Game.Instance.HeroManager is { IsReady: true, DeadCount: > 0 };
+
+    /// <summary>Checks that every record can be read and counts nothing below zero, and takes stock for the input to come.</summary>
+    public void TakeStock()
+    {
+        m_Goods = m_Records.ListGoods();
+        m_RepeatedCharges = 0;
+    }
+
+    /// <summary>Call it after every frame.</summary>
+    /// <param name="isRepeating">A double click is under way, which is one wish and may cost only once.</param>
+    public void Follow(bool isRepeating)
+    {
+        if (Scenes.ActiveName == SceneNames.CloudLoader && m_Last is not null)
+        {
+            note("restores");
+            m_Last = null;
+        }
+
+        if (!CurrencyManager.Exists)
+        {
+            return;
+        }
+
+        var now = new Balances(CurrencyManager.Instance.CoinCount, CurrencyManager.Instance.GemCount, PrestigeManager.Instance.MedalCount);
+        if (m_Last is { } last && now != last)
+        {
+            Account(last, now, isRepeating);
+        }
+
+        m_Last = now;
+        m_VideoFrame = Scenes.Find<VideoCard>() is null ? m_VideoFrame : Time.FrameCount;
+        m_FallenFrame = IsHeroFallen ? Time.FrameCount : m_FallenFrame;
+    }
+
+    /// <summary>Call it once the game is closed: what the player had last must be on the disk.</summary>
+    public void CheckSaved()
+    {
+        m_Records.ListGoods();
+        CurrencyState purse = DataStorage.LoadCurrencyState();
+        var saved = new Balances(purse.Coins, purse.Stockgems, PrestigeManager.LoadMedalCount());
+
+        // A victory whose closing scene was cut short is paid on the way out.
+        Require(m_Last is not { } last || saved == last with { Medals = Math.Max(last.Medals, saved.Medals) }, $"Closing the game turned {m_Last} into {saved}");
+    }
+
+    private static void Require(bool holds, string fault)
+    {
+        if (!holds)
+        {
+            throw new DriverException(fault);
+        }
+    }
+
+    private void Account(Balances last, Balances now, bool isRepeating)
+    {
+        var change = new Balances(now.Coins - last.Coins, now.Gems - last.Gems, now.Medals - last.Medals);
+        bool pays = change.Coins > 0 || change.Gems > 0 || change.Medals > 0;
+        bool charges = change.Coins < 0 || change.Gems < 0 || change.Medals < 0;
+        Require(now is { Coins: >= 0, Gems: >= 0, Medals: >= 0 }, $"A balance is negative: {now}");
+        Require(!charges || !isRepeating || ++m_RepeatedCharges == 1, $"A double click was charged twice, the second time with {change}");
+        if (change.Medals > 0)
+        {
+            AccountForMedals();
+        }
+
+        // Loot is there for the taking.
+        if (change is { Coins: > 0, Gems: 0, Medals: 0 } && Game.Exists)
+        {
+            return;
+        }
+
+        string goods = m_Records.ListGoods();
+        Require(goods != m_Goods || (pays && charges) || (pays ? WasVideoWatched() : WasRescueBought()), $"{change} came with nothing in return");
+        m_Goods = goods;
+        note(charges ? "charges" : "payments");
+    }
+
+    private void AccountForMedals()
+    {
+        Require(Game.Exists && Game.Instance.State == MissionState.Victory, "Medals were paid without a victory");
+        m_MedalPayments = m_PaidMission == Game.Instance ? m_MedalPayments + 1 : 1;
+        m_PaidMission = Game.Instance;
+        Require(m_MedalPayments <= 2, "One victory paid two bonuses");
+        note(m_MedalPayments == 1 ? "victories" : "victoryBonuses");
+    }
+
+    /// <summary>Each video and each fall accounts for one movement only.</summary>
+    private static bool Redeem(ref int frame)
+    {
+        bool isRecent = frame >= Time.FrameCount - k_Lag;
+        frame = int.MinValue;
+        return isRecent;
+    }
+
+    private bool WasVideoWatched() => Scenes.Find<VideoCard>() is null && Redeem(ref m_VideoFrame);
+
+    private bool WasRescueBought() => Redeem(ref m_FallenFrame) || (Game.Exists && Scenes.Find<Helicopter>() is not null);
+
+    private readonly record struct Balances(int Coins, int Gems, int Medals);
+}
