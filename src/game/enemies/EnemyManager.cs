@@ -50,7 +50,7 @@ public sealed class EnemyManager : Component
 
     public Node? FindClosestEnemy(Vector2 position, Func<Node, bool>? filter = null) => FindClosestEnemy(position, out _, filter);
 
-    /// <summary>The nearest active enemy. The filter may be costly: it is asked only about one that is nearer than the best so far.</summary>
+    /// <summary>The nearest active enemy. A costly filter is asked only about one that is nearer than the best so far.</summary>
     public Node? FindClosestEnemy(Vector2 position, out float sqrDist, Func<Node, bool>? filter = null)
     {
         Node? closest = null;

@@ -3,8 +3,6 @@ namespace Kestrelvane.Duskwarden.Combat;
 /// <summary>A barrel that catches fire when hit and then blows up. Heroes aim at it while enemies stand near.</summary>
 public sealed class ExplosiveBarrel : Component, IHitListener, ITriggerEnter, ITriggerExit
 {
-    private const float k_CommentGap = 3;
-
     private static readonly List<ExplosiveBarrel> s_PossibleTargets = [];
 
     public float ExplosionRadius = 3;
@@ -66,7 +64,7 @@ public sealed class ExplosiveBarrel : Component, IHitListener, ITriggerEnter, IT
     {
         if (Time.Now >= m_ExplosionTime)
         {
-            DialogueManager.Trigger(Trigger, m_Instigator.OrNull(), k_CommentGap);
+            DialogueManager.Trigger(Trigger, m_Instigator.OrNull());
             Game.Instance.ExplosionManager.Explode(Position, ExplosionRadius, MinDamage, MaxDamage, m_Instigator);
             Node.Destroy();
         }

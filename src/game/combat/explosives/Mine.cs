@@ -5,7 +5,6 @@ public sealed class Mine : Component, ITriggerEnter, ITriggerExit
 {
     /// <summary>One mine in this many is overlooked by the enemies' path finding.</summary>
     private const int k_OverlookedOneIn = 5;
-    private const float k_CommentGap = 3;
 
     public SpriteRenderer SpriteRenderer = null!;
     public float VisibilityChangeDuration = 0.2f;
@@ -104,7 +103,7 @@ public sealed class Mine : Component, ITriggerEnter, ITriggerExit
         Game.Instance.ExplosionManager.Explode(Position, ExplosionRadius, MinDamage, MaxDamage, Node);
         if (victim?.Team == Team.HeroesAndHostages && DialogueManager.CanEitherSideTrigger(InGameDialogueTrigger.Mine))
         {
-            DialogueManager.Trigger(InGameDialogueTrigger.Mine, victim.Node, k_CommentGap);
+            DialogueManager.Trigger(InGameDialogueTrigger.Mine, victim.Node);
         }
 
         Node.Destroy();

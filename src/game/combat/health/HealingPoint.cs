@@ -6,7 +6,6 @@ public sealed class HealingPoint : Component, ITriggerEnter, ITriggerExit
     private const float k_SearchRadius = 15;
     private const float k_Interval = 0.5f;
     private const int k_Healing = 10;
-    private const float k_CommentGap = 3;
 
     private static readonly List<HealingPoint> s_All = [];
 
@@ -42,7 +41,7 @@ public sealed class HealingPoint : Component, ITriggerEnter, ITriggerExit
         }
         else
         {
-            DialogueManager.Trigger(InGameDialogueTrigger.HealingMenhir, health.Node, k_CommentGap);
+            DialogueManager.Trigger(InGameDialogueTrigger.HealingMenhir, health.Node);
         }
     }
 

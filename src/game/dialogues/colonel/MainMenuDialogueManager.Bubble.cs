@@ -8,15 +8,15 @@ public sealed partial class MainMenuDialogueManager : IContentCheck
     private const float k_LineDuration = 6;
     private const float k_GapBetweenDialogues = 2;
 
-    private float m_LastDialogEndTime;
-    private float m_LastRevealTime;
-    private bool m_Active;
-
     /// <summary>Its parent is the bubble.</summary>
     public Label ColonelText = null!;
     public SkeletonAnimation ColonelAnimation = null!;
     public Label CounterText = null!;
     public Button SkipButton = null!;
+
+    private float m_LastDialogEndTime;
+    private float m_LastRevealTime;
+    private bool m_Active;
 
     public bool IsSomethingShowing => ColonelText.Node.IsActive;
 

@@ -3,11 +3,11 @@ namespace Kestrelvane.Duskwarden.Dialogues;
 /// <summary>The colonel's comments at headquarters. One that is raised anywhere else is stored until the next visit.</summary>
 public sealed partial class MainMenuDialogueManager : Singleton<MainMenuDialogueManager>
 {
+    public ColonelScript Script = null!;
+
     private Queue<MessageItem> m_Queue = [];
     private DialogueData m_Data;
     private bool m_Inited;
-
-    public ColonelScript Script = null!;
 
     /// <summary>The closing monologue was waiting when the menu started.</summary>
     public bool GameEndMonologueTriggered { get; private set; }

@@ -1,6 +1,6 @@
 namespace Kestrelvane.Duskwarden.Enemies;
 
-/// <summary>Hidden until a hero comes near. Once its own hero has stood by it long enough, it breaks that hero's half of the room's nests.</summary>
+/// <summary>Hidden until a hero comes near. Its own hero breaks it by standing at it, and with it half of every nest in the room.</summary>
 public sealed class Crystal : Component, ITriggerEnter, ITriggerExit
 {
     private const float k_DebrisLifetime = 2;
@@ -14,7 +14,7 @@ public sealed class Crystal : Component, ITriggerEnter, ITriggerExit
     public Template ProgressPrefab = null!;
     public AudioClip? CrystalDiscoveredSound;
 
-    private ProgressUI? m_Ui;
+    private readonly HeroProgressWidget m_Widget = new();
     private Health? m_TargetHeroNearby;
     private float m_TimeNearby;
     private State m_State;
@@ -30,7 +30,7 @@ public sealed class Crystal : Component, ITriggerEnter, ITriggerExit
 
     public void OnTriggerEnter(Collider other)
     {
-        if (!HeroUtils.IsHeroMovementCollider(other, out Health? hero))
+        if (!HeroUtils.IsHeroMovementCollider(other, out var hero))
         {
             return;
         }
@@ -50,7 +50,7 @@ public sealed class Crystal : Component, ITriggerEnter, ITriggerExit
 
     public void OnTriggerExit(Collider other)
     {
-        if (HeroUtils.IsHeroMovementCollider(other, out Health? hero) && hero == m_TargetHeroNearby)
+        if (HeroUtils.IsHeroMovementCollider(other, out var hero) && hero == m_TargetHeroNearby)
         {
             m_TargetHeroNearby = null;
         }
@@ -62,13 +62,12 @@ public sealed class Crystal : Component, ITriggerEnter, ITriggerExit
     {
         if (m_State != State.Discovered || m_TargetHeroNearby.OrNull() is not { IsDead: false } hero)
         {
-            HideProgress();
+            m_Widget.Hide();
             return;
         }
 
-        m_Ui ??= OverlayUI.Instance.CreateOverlayItem(hero.Node, Vector2.UnitY * OverlayUI.HeroOffset, ProgressPrefab).Require<ProgressUI>();
         m_TimeNearby += Time.Delta;
-        m_Ui.UpdateProgress(m_TimeNearby / TimeToDestroy);
+        m_Widget.Show(hero.Node, ProgressPrefab, m_TimeNearby / TimeToDestroy);
         if (m_TimeNearby >= TimeToDestroy)
         {
             Shatter();
@@ -80,20 +79,14 @@ public sealed class Crystal : Component, ITriggerEnter, ITriggerExit
         m_State = State.Destroyed;
 
         // Looked up only now: a room is furnished row by row, so a crystal may be older than its nest.
-        foreach (CrystalMonsterNest nest in GetInParent<LevelSection>()?.GetAllInChildren<CrystalMonsterNest>() ?? [])
+        foreach (var nest in GetInParent<LevelSection>()?.GetAllInChildren<CrystalMonsterNest>() ?? [])
         {
             nest.DestroyPart(HeroToDestroy);
         }
 
         DestroyEffect.SetActive(true);
         CrystalObject.SetActive(false);
-        HideProgress();
+        m_Widget.Hide();
         Node.Destroy(k_DebrisLifetime);
-    }
-
-    private void HideProgress()
-    {
-        m_Ui.OrNull()?.Node.Destroy();
-        m_Ui = null;
     }
 }

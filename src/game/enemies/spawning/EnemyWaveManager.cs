@@ -31,7 +31,8 @@ public sealed class EnemyWaveManager : Component
     public void StopWaves()
     {
         m_Stopped = true;
-        m_TotalCount = m_KillCount + Game.Instance.EnemyManager.AllEnemies.Count(enemy => enemy.OrNull()?.Get<Health>() is { IsDead: false });
+        var living = Game.Instance.EnemyManager.AllEnemies.Count(enemy => enemy.OrNull()?.Get<Health>() is { IsDead: false });
+        m_TotalCount = m_KillCount + living;
     }
 
     protected override void OnFirstFrame() => StartSequence(RunWaves());

@@ -1,6 +1,6 @@
 namespace Kestrelvane.Duskwarden.Enemies;
 
-/// <summary>A rooted monster that spits fire. It is hurt only through its eyes, which takes both heroes: see <see cref="TentacleEye"/>.</summary>
+/// <summary>A rooted monster that spits fire. It is hurt only through a <see cref="TentacleEye"/>, which takes both heroes.</summary>
 public sealed partial class Tentacles : Component, IContentCheck
 {
     private const int k_DeathTrack = 99;

@@ -64,7 +64,8 @@ public sealed class RoomConfig : Asset, IContentCheck
         RoomDef[] entries = [.. GoalRooms, .. Rooms];
         report.Require(entries.All(room => room.MinCount <= room.MaxCount), "a room's MinCount is above its MaxCount");
         report.Require(GoalRooms.All(room => room.MinCount > 0), "a goal room needs a MinCount above 0");
-        var plans = entries.Select(room => room.Section).Append(FirstRoom).Select(room => room.Prototype.Get<RoomPlan>()).OfType<RoomPlan>();
+        var plans = entries.Select(room => room.Section).Append(FirstRoom)
+            .Select(room => room.Prototype.Get<RoomPlan>()).OfType<RoomPlan>();
         if (plans.SelectMany(plan => plan.FindUnknownSymbols(LevelGeneratorConfig.Legend)).ToList() is [_, ..] errors)
         {
             throw new ContentException(errors);

@@ -4,7 +4,8 @@ namespace Kestrelvane.Duskwarden.Levels;
 internal static class Footing
 {
     /// <summary>The character whose feet the collider is, if it is anyone's.</summary>
-    public static Health? CharacterOf(Collider collider) => collider.Node.Tag == Tags.MovementCollider ? Health.FindInParent(collider) : null;
+    public static Health? CharacterOf(Collider collider) =>
+        collider.Node.Tag == Tags.MovementCollider ? Health.FindInParent(collider) : null;
 
     /// <summary>The same, but only for a character that walks on the ground.</summary>
     public static Health? WalkerOf(Collider collider) =>

@@ -28,7 +28,8 @@ public abstract class TeamEffortTrigger : HeroTrigger
     }
 
     /// <summary>Has the nearest hero say a line about this object.</summary>
-    protected void Remark(InGameDialogueTrigger line) => DialogueManager.Trigger(line, Game.Instance.HeroManager.FindClosestAliveHero(Position));
+    protected void Remark(InGameDialogueTrigger line) =>
+        DialogueManager.Trigger(line, Game.Instance.HeroManager.FindClosestAliveHero(Position));
 
     protected override void OnDeactivate() => DestroyUI();
 }

@@ -128,7 +128,7 @@ public sealed class KillEnemiesTask : LevelSectionTask
         var alive = m_EnemiesSpawnedInRoom.Count(static enemy => !enemy.IsDead);
         if (alive > k_CrowdSize)
         {
-            DialogueManager.Instance?.OnTooManyEnemies();
+            DialogueManager.Instance.OnTooManyEnemies();
         }
 
         if (m_PendingSpawnCount > 0 || HasEnemiesToCome || !m_Objectives.AreDone)
@@ -141,14 +141,14 @@ public sealed class KillEnemiesTask : LevelSectionTask
             m_EnemiesSpawnedInRoom.Clear();
             if (m_Ground.Width >= k_LargeRoomSide && m_Ground.Height >= k_LargeRoomSide)
             {
-                DialogueManager.Instance?.DoorsOpenedInLargeRoom();
+                DialogueManager.Instance.DoorsOpenedInLargeRoom();
             }
 
             Finish();
         }
         else if (m_Objectives.HintType != TaskHintType.Normal)
         {
-            DialogueManager.Instance?.EnemiesLeftInRoom();
+            DialogueManager.Instance.EnemiesLeftInRoom();
         }
     }
 
@@ -166,6 +166,6 @@ public sealed class KillEnemiesTask : LevelSectionTask
             _ => m_HeroesInsideTime > k_ObjectiveHintTime && m_Objectives.HasDestroyableSpawnPoint,
         };
 
-        m_HintUsed = due && DialogueManager.Instance?.OnTaskHintNeeded(m_Objectives.HintType) == true;
+        m_HintUsed = due && DialogueManager.Instance.OnTaskHintNeeded(m_Objectives.HintType);
     }
 }

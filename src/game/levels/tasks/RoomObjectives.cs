@@ -28,5 +28,6 @@ public sealed class RoomObjectives
 
     public bool HasLivingTentacles => Array.Exists(m_Tentacles, static monster => monster.IsAlive() && monster.IsAlive);
 
-    public bool AreDone => !HasDestroyableSpawnPoint && !HasLivingTentacles && Array.TrueForAll(m_ProgressItems, static item => item.IsFinished);
+    public bool AreDone =>
+        !HasDestroyableSpawnPoint && !HasLivingTentacles && Array.TrueForAll(m_ProgressItems, static item => item.IsFinished);
 }

@@ -3,9 +3,9 @@ namespace Kestrelvane.Duskwarden.UI;
 /// <summary>Sounds the clicks of the button, or the changes of the toggle, on its node.</summary>
 public sealed class PlaySoundOnClick : ButtonBase
 {
-    private Toggle? m_Toggle;
-
     public AudioManager.SoundId SoundId;
+
+    private Toggle? m_Toggle;
 
     protected override void OnCreate()
     {

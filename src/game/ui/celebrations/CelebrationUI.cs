@@ -14,9 +14,6 @@ public sealed class CelebrationUI : Component, IContentCheck
     /// <summary>The second half of a double click on "buy" must not dismiss what was bought.</summary>
     private const float k_DeafSeconds = 0.4f;
 
-    private string m_EndState = "";
-    private float m_StartTime;
-
     public Animator Animator = null!;
     public Button ContinueButton = null!;
     public HeroPhotosUI HeroPhotosUI = null!;
@@ -24,6 +21,9 @@ public sealed class CelebrationUI : Component, IContentCheck
     public LocationPhotosUI LocationPhotosUI = null!;
     public Label NameText = null!;
     public Label LevelText = null!;
+
+    private string m_EndState = "";
+    private float m_StartTime;
 
     public bool HasEnded => Animator.IsIn(m_EndState) && Animator.NormalizedTime >= 1;
 

@@ -6,9 +6,9 @@ public sealed class UnlockAndLevelUpInfoUI : Singleton<UnlockAndLevelUpInfoUI>
     private const float k_PauseBetweenHeroes = 1;
     private const float k_PollSeconds = 0.5f;
 
-    private CelebrationUI? m_Canvas;
-
     public Template<CelebrationUI> CanvasPrefab = null!;
+
+    private CelebrationUI? m_Canvas;
 
     /// <summary>A celebration is on screen or waits for its turn.</summary>
     public bool IsPlaying { get; set; }

@@ -5,12 +5,12 @@ public abstract class CurrencyView : Component
 {
     private const float k_TickInterval = 0.2f;
 
-    private float m_LastTime;
-
     public Label Text = null!;
 
     /// <summary>Where flying icons land.</summary>
     public UiRect Icon = null!;
+
+    private float m_LastTime;
 
     protected abstract int Amount { get; }
 

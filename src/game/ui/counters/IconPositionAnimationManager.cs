@@ -5,11 +5,11 @@ public sealed class IconPositionAnimationManager : Singleton<IconPositionAnimati
 {
     private const float k_CountingSeconds = 2;
 
-    private int m_CoinCount;
-    private int m_GemCount;
-
     public ImageMover CoinImageMover = null!;
     public ImageMover GemImageMover = null!;
+
+    private int m_CoinCount;
+    private int m_GemCount;
 
     public void MoveCoins(int count, UiRect startArea)
     {

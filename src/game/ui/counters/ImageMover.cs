@@ -1,6 +1,6 @@
 namespace Kestrelvane.Duskwarden.UI;
 
-/// <summary>Scatters icons over an area, then sends them all to a target. Points are shares of the window, so resizing does no harm.</summary>
+/// <summary>Scatters icons over an area, then sends them all to a target. Points are shares of the window.</summary>
 public sealed class ImageMover : Component
 {
     private const float k_SlowestSpeed = 2;
@@ -9,15 +9,15 @@ public sealed class ImageMover : Component
     private const int k_LargestTilt = 90;
     private const float k_TurnSpeed = 360;
 
+    public Template Icon = null!;
+    public int MaxCount = 20;
+
     private readonly List<FlyingIcon> m_Pool = [];
     private readonly List<FlyingIcon> m_Spreading = [];
     private readonly List<FlyingIcon> m_Flying = [];
     private UiRect? m_Target;
     private Vector2 m_TargetPoint;
     private bool m_FirstArrived;
-
-    public Template Icon = null!;
-    public int MaxCount = 20;
 
     public event Action? FirstArrived;
 
@@ -88,7 +88,7 @@ public sealed class ImageMover : Component
         public UiRect Rect => rect;
         public Vector2 SpreadPoint { get; set; }
 
-        /// <summary>Moves one frame's way and tells whether it has arrived. It goes by real time, as rewards are also paid in pause.</summary>
+        /// <summary>Tells whether it has arrived. It goes by real time, as rewards are also paid in pause.</summary>
         public bool Approach(Vector2 point)
         {
             rect.AnchorAt(rect.AnchorMin.LerpTo(point, Time.RealDelta * speed));

@@ -3,14 +3,14 @@ namespace Kestrelvane.Duskwarden.UI;
 /// <summary>The scene's modal OK/Cancel dialog.</summary>
 public sealed class ConfirmationDialog : Singleton<ConfirmationDialog>
 {
-    private Question? m_Question;
-
     public Canvas DialogCanvas = null!;
     public Button CancelButton = null!;
     public Button OkButton = null!;
     public Button BackButton = null!;
     public Label Text = null!;
     public Label TitleText = null!;
+
+    private Question? m_Question;
 
     public bool IsOpen => DialogCanvas.Node.ActiveSelf;
 

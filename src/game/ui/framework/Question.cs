@@ -1,6 +1,6 @@
 namespace Kestrelvane.Duskwarden.UI;
 
-/// <summary>One showing of the <see cref="ConfirmationDialog"/>. Each asker waits on its own, so one OK never confirms two things.</summary>
+/// <summary>One showing of the <see cref="ConfirmationDialog"/>. Each asker has its own, so one OK confirms one thing.</summary>
 public sealed class Question : IAsyncOperation
 {
     public DialogResult Result { get; private set; }

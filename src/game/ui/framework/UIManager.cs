@@ -3,11 +3,11 @@ namespace Kestrelvane.Duskwarden.UI;
 /// <summary>The scene's interface hub: its common screens, and the one request that a button leaves for the scene's controller.</summary>
 public sealed class UIManager : Singleton<UIManager>
 {
-    private UICommand m_Command;
-
     public UIScreen<PauseMenuData>? PauseMenu;
     public UIScreen<Null>? FeedbackScreen;
     public Node? OptionsScreen;
+
+    private UICommand m_Command;
 
     /// <summary>Replaces a command that is still pending.</summary>
     public void SetCommand(UICommand command) => m_Command = command;

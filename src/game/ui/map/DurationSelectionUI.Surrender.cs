@@ -3,8 +3,6 @@ namespace Kestrelvane.Duskwarden.UI;
 // Giving the mission up instead of playing it.
 public sealed partial class DurationSelectionUI
 {
-    private bool m_CloseAfterSurrenderCancel;
-
     public Node? SurrenderConfirmation;
     public Button? SurrenderButton;
     public Button? SurrenderConfirmButton;
@@ -12,6 +10,8 @@ public sealed partial class DurationSelectionUI
 
     /// <summary>Another card that asks the question for this one.</summary>
     public DurationSelectionUI? SurrenderUI;
+
+    private bool m_CloseAfterSurrenderCancel;
 
     public void OpenSurrenderUI()
     {

@@ -6,8 +6,6 @@ public sealed partial class DurationSelectionUI : Component
     private const string k_Warning = "Warning";
     private const string k_Medals = "Reward/Medals";
 
-    private MissionData m_CurrentMission;
-
     /// <summary>Holds the start buttons, in the order of <see cref="MissionDuration"/>.</summary>
     public Node ActiveDurationButtonsParent = null!;
 
@@ -19,6 +17,8 @@ public sealed partial class DurationSelectionUI : Component
     public Label? MissionLocationText;
     public Node ShortMissionStart = null!;
     public Node BossMissionStart = null!;
+
+    private MissionData m_CurrentMission;
 
     private MissionManager Missions => field ??= Scenes.Find<MissionManager>()!;
 

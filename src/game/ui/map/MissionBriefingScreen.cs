@@ -6,10 +6,6 @@ public sealed class MissionBriefingScreen : Component, IContentCheck
     private const string k_ShowClip = "MissionInfo Show";
     private const string k_HideClip = "MissionInfo Hide";
 
-    private MissionData m_NextMission;
-    private bool m_IsHiding;
-    private bool m_ShowAfterHide;
-
     public HeroInfoBox GreenHero = null!;
     public HeroInfoBox BlueHero = null!;
     public Label LevelNameTextPro = null!;
@@ -17,6 +13,10 @@ public sealed class MissionBriefingScreen : Component, IContentCheck
     public LocationPhotosUI Photos = null!;
     public Button CloseButton = null!;
     public ClipPlayer Animation = null!;
+
+    private MissionData m_NextMission;
+    private bool m_IsHiding;
+    private bool m_ShowAfterHide;
 
     public void Check(CheckReport report) => Animation.Expect(report, k_ShowClip, k_HideClip);
 

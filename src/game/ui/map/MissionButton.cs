@@ -8,10 +8,6 @@ public sealed class MissionButton : ButtonBase, IContentCheck
     private const string k_VictoryEnd = "MissionVictoryButtonEnd";
     private const string k_DefeatEnd = "MissionDefeatButtonEnd";
 
-    private Action<MissionButton>? m_Callback;
-    private State m_State;
-    private bool m_Selected;
-
     public Node ActiveSelected = null!;
     public Node Active = null!;
     public Node Inactive = null!;
@@ -20,6 +16,10 @@ public sealed class MissionButton : ButtonBase, IContentCheck
     public Node? VictoryMark;
     public Node? DefeatMark;
     public Label NameText = null!;
+
+    private Action<MissionButton>? m_Callback;
+    private State m_State;
+    private bool m_Selected;
 
     private enum State
     {

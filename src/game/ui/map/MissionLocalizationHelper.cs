@@ -30,7 +30,8 @@ public static class MissionLocalizationHelper
 
     public static string GetOperationName(MissionLocation location) => I.T(s_Names[location].Operation);
 
-    public static string GetShortLocationDescription(MissionLocation location) => $"{GetOperationName(location)}, {GetLocationName(location)}";
+    public static string GetShortLocationDescription(MissionLocation location) =>
+        $"{GetOperationName(location)}, {GetLocationName(location)}";
 
     public static string GetMissionPrimaryGoalDescription(MissionPrimaryGoal goal) => I.T(s_Goals[goal]);
 }

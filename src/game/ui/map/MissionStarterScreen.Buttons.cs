@@ -3,15 +3,15 @@ namespace Kestrelvane.Duskwarden.UI;
 // The pins, and which of them is selected.
 public sealed partial class MissionStarterScreen : IContentCheck
 {
-    private readonly Dictionary<MissionLocation, MissionButton> m_ButtonsByLocation = [];
-    private List<MissionButton> m_PlayableMissionButtons = [];
-    private int m_ButtonIdx;
-
     public Template<MissionButton> MissionButtonPrefab = null!;
     public Template<MissionButton> PortalButtonPrefab = null!;
     public Node MissionButtonParent = null!;
     public Button NextButton = null!;
     public Button PrevButton = null!;
+
+    private readonly Dictionary<MissionLocation, MissionButton> m_ButtonsByLocation = [];
+    private List<MissionButton> m_PlayableMissionButtons = [];
+    private int m_ButtonIdx;
 
     public void Check(CheckReport report) => MissionManager.ForEachLocation(location =>
         report.Require(MarkersOf(location).Count() == 1, $"the map needs exactly one marker for {location}"));

@@ -3,10 +3,6 @@ namespace Kestrelvane.Duskwarden.UI;
 /// <summary>The world map, on which the player picks a mission. It is left only by loading a scene.</summary>
 public sealed partial class MissionStarterScreen : Component
 {
-    private MissionManager m_MissionManager = null!;
-    private OperationData[] m_Operations = [];
-    private MissionData m_SelectedMission;
-
     /// <summary>The pop-up that the briefing's start button opens.</summary>
     public DurationSelectionUI DurationSelectionUI = null!;
     public DurationSelectionUI BottomDurationSelectionUI = null!;
@@ -16,6 +12,10 @@ public sealed partial class MissionStarterScreen : Component
     public Button BackButton = null!;
     public Button BriefingButton = null!;
     public Button StartButton = null!;
+
+    private MissionManager m_MissionManager = null!;
+    private OperationData[] m_Operations = [];
+    private MissionData m_SelectedMission;
 
     public bool IsLocationUnlocked(MissionLocation location) => OperationAt(location).IsUnlocked;
 
@@ -42,6 +42,8 @@ public sealed partial class MissionStarterScreen : Component
         BottomDurationSelectionUI.Show(mission, closeAfterSurrenderCancel: false, playable);
     }
 
+    public void ShowMissionBriefingScreen() => MissionBriefingScreen.Show();
+
     public void StartSelectedMission()
     {
         MissionBriefingScreen.Hide(showAgainAfterHide: false);
@@ -67,7 +69,7 @@ public sealed partial class MissionStarterScreen : Component
         MissionManager.LocationUnlocked += OnLocationUnlocked;
         MissionManager.MissionSurrender += OnMissionSurrendered;
         BackButton.AddClickListener(OnBackButton);
-        BriefingButton.AddClickListener(MissionBriefingScreen.Show);
+        BriefingButton.AddClickListener(ShowMissionBriefingScreen);
         StartButton.AddClickListener(StartSelectedMission);
         NextButton.AddClickListener(NextLocation);
         PrevButton.AddClickListener(PrevLocation);
@@ -80,7 +82,7 @@ public sealed partial class MissionStarterScreen : Component
         // The briefing is where the keys are explained, and nobody's first mission should start without that.
         if (DataStorage.LoadPrestigeState().GameCount == 0 && !MissionButton.DisableAll)
         {
-            MissionBriefingScreen.Show();
+            ShowMissionBriefingScreen();
         }
     }
 

@@ -5,13 +5,13 @@ public sealed class WorldMap : Singleton<WorldMap>
 {
     private const float k_CrossSpeed = 10;
 
+    public Node SelectionCross = null!;
+
     private ScrollView m_ScrollView = null!;
     private float m_MovementStartTime;
     private float m_MovementEndTime;
     private Vector2 m_TargetContentPosition;
     private Vector2 m_TargetCrossLocalPosition;
-
-    public Node SelectionCross = null!;
 
     public bool ForceDisableTouchInput { get; set; }
 

@@ -3,8 +3,6 @@ namespace Kestrelvane.Duskwarden.UI;
 /// <summary>The headquarters view: the room with the chosen heroes, and the buttons that lead to every other screen.</summary>
 public sealed partial class MainMenuScreen : Singleton<MainMenuScreen>
 {
-    private bool m_ResearchVisitReported;
-
     public Button ResearchButton = null!;
     public Button TeamButton = null!;
     public Button ShopButton = null!;
@@ -13,6 +11,8 @@ public sealed partial class MainMenuScreen : Singleton<MainMenuScreen>
     public Node ShopScreen = null!;
     public Node ResearchScreen = null!;
     public Node NewShopOfferIco = null!;
+
+    private bool m_ResearchVisitReported;
 
     /// <summary>The other screens and dialogs that are open. Each counts itself, most through <see cref="CountsAsOpenScreen"/>.</summary>
     public int OpenUICount { get; set; }

@@ -5,8 +5,6 @@ public sealed class OptionsUI : Component
 {
     private const float k_SampleInterval = 0.12f;
 
-    private float m_NextSampleTime;
-
     public Slider MusicVolumeSlider = null!;
     public Slider SfxVolumeSlider = null!;
     public Toggle SpeechBubblesMenu = null!;
@@ -20,6 +18,8 @@ public sealed class OptionsUI : Component
 
     /// <summary>Unset where the language cannot be changed, because that restarts the game.</summary>
     public Node? LanguageCanvas;
+
+    private float m_NextSampleTime;
 
     /// <summary>The moment to read the options again.</summary>
     public static event Action? Closed;

@@ -3,10 +3,6 @@ namespace Kestrelvane.Duskwarden.UI;
 /// <summary>The lab's file on one enemy kind: what is known about it, and the one thing that can be done with it now.</summary>
 public sealed partial class EnemyDetailUI : Component
 {
-    private readonly Dictionary<string, string> m_LastValues = [];
-    private EnemyData m_Enemy;
-    private bool m_VisitReported;
-
     public EnemyPhotosUI Photos = null!;
     public Label NameText = null!;
     public Label DescriptionText = null!;
@@ -20,6 +16,10 @@ public sealed partial class EnemyDetailUI : Component
     public Label RewardText = null!;
     public Node NoTrophies = null!;
     public Node Warning = null!;
+
+    private readonly Dictionary<string, string> m_LastValues = [];
+    private EnemyData m_Enemy;
+    private bool m_VisitReported;
 
     private static ResearchManager Lab => ResearchManager.Instance;
 

@@ -5,9 +5,6 @@ public sealed class EnemyInfoBoxUI : ButtonBase
 {
     private const float k_CountdownPeriod = 0.5f;
 
-    private EnemyData m_Enemy;
-    private int m_MaxLevel;
-
     public EnemyPhotosUI Photos = null!;
     public Label NameText = null!;
     public Label ResearchTimeText = null!;
@@ -18,6 +15,9 @@ public sealed class EnemyInfoBoxUI : ButtonBase
     public Node ResearchBar = null!;
     public ResearchMarksUI ResearchMarks = null!;
     public Node Warning = null!;
+
+    private EnemyData m_Enemy;
+    private int m_MaxLevel;
 
     public event Action<EnemyId>? Clicked;
 

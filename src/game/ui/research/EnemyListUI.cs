@@ -5,17 +5,17 @@ public sealed class EnemyListUI : Component
 {
     private const string k_FilterKey = "enemyFilter";
 
-    private readonly Dictionary<EnemyId, EnemyInfoBoxUI> m_InfoBoxes = [];
-    private IReadOnlyList<MissionLocationHolder> m_FilterButtons = [];
-    private bool m_Inited;
-    private bool m_Dirty;
-
     public Template<EnemyInfoBoxUI> InfoBoxPrefab = null!;
     public ScrollView InfoBoxes = null!;
 
     /// <summary>Holds a button for each location that has enemies, with the children "Selected Frame" and "Warning".</summary>
     public Node FilterButtonsParent = null!;
     public EnemyDetailUI EnemyDetailUI = null!;
+
+    private readonly Dictionary<EnemyId, EnemyInfoBoxUI> m_InfoBoxes = [];
+    private IReadOnlyList<MissionLocationHolder> m_FilterButtons = [];
+    private bool m_Inited;
+    private bool m_Dirty;
 
     /// <summary>Tells whether an open location has news that the player has not seen.</summary>
     public static event Action<bool>? Refreshed;

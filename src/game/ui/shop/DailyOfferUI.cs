@@ -7,8 +7,6 @@ public sealed class DailyOfferUI : Component
     private const int k_WeaponPlusCoinsPrice = 20;
     private const int k_SecondaryWeapon = 1;
 
-    private DailyOfferData m_Data;
-
     /// <summary>What only an offer of the weapon alone shows.</summary>
     public Node Weapon = null!;
 
@@ -25,6 +23,8 @@ public sealed class DailyOfferUI : Component
 
     /// <summary>A weapon page of the shop's own, since the team's may be closed or lie beneath it.</summary>
     public WeaponInfoScreen WeaponInfoScreen = null!;
+
+    private DailyOfferData m_Data;
 
     /// <summary>The offer has been bought.</summary>
     public event Action? Sold;

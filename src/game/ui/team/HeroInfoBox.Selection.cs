@@ -3,9 +3,6 @@ namespace Kestrelvane.Duskwarden.UI;
 // What a selectable card offers: its badges, and the buttons that appear when it is clicked.
 public sealed partial class HeroInfoBox
 {
-    private string m_WarningState = "";
-    private bool m_Warning;
-
     public bool IsSelectable = true;
     public Button? HeroButton;
     public Node? Buttons;
@@ -21,6 +18,9 @@ public sealed partial class HeroInfoBox
 
     /// <summary>The same badge on the selected card, where it points at the details.</summary>
     public Node? LevelUpDetailWarning;
+
+    private string m_WarningState = "";
+    private bool m_Warning;
 
     public static event Action<HeroInfoBox>? SomeInfoBoxClicked;
 

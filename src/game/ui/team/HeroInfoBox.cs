@@ -3,9 +3,6 @@ namespace Kestrelvane.Duskwarden.UI;
 /// <summary>A hero's card: picture, name, level and side. One that is not selectable needs none of the optional parts.</summary>
 public sealed partial class HeroInfoBox : Component
 {
-    private HeroData m_HeroData;
-    private IHeroInfoCallbacks? m_Listener;
-
     public Label NameTextPro = null!;
     public Label LevelTextPro = null!;
     public Label PointCountText = null!;
@@ -21,6 +18,9 @@ public sealed partial class HeroInfoBox : Component
 
     /// <summary>Only the pause screen's cards have any.</summary>
     public BuffSlotUI[] BuffSlotUIs = [];
+
+    private HeroData m_HeroData;
+    private IHeroInfoCallbacks? m_Listener;
 
     public bool IsPauseMenu => BuffSlotUIs.Length > 0;
 

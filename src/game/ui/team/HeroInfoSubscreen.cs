@@ -5,9 +5,6 @@ public sealed partial class HeroInfoSubscreen : Component
 {
     private const float k_UpgradeShowSeconds = 2;
 
-    private TeamData m_Data = null!;
-    private int m_CurrentIdx;
-
     public Button BackButton = null!;
     public Button LeftButton = null!;
     public Button RightButton = null!;
@@ -19,6 +16,9 @@ public sealed partial class HeroInfoSubscreen : Component
     public Dictionary<LevelUpTarget, Button> UpgradeButtons = [];
     public LevelUpUI UpgradeUI = null!;
     public WeaponInfoScreen WeaponInfoScreen = null!;
+
+    private TeamData m_Data = null!;
+    private int m_CurrentIdx;
 
     private HeroData CurrentHero => m_Data.AllHeroes[m_CurrentIdx];
 

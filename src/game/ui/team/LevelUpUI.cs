@@ -6,9 +6,6 @@ public sealed class LevelUpUI : Component
     private const float k_SpendingSeconds = 2;
     private const float k_ResultSeconds = 2;
 
-    private HeroData m_HeroData;
-    private LevelUpTarget m_Target;
-
     public Button BackButton = null!;
     public Button[] CancelButtons = [];
     public Button[] UpgradeButtons = [];
@@ -30,6 +27,9 @@ public sealed class LevelUpUI : Component
     public ProgressMarksUI Bar = null!;
     public HeroPhotosUI ActiveSkillIcons = null!;
     public HeroPhotosUI PassiveSkillIcons = null!;
+
+    private HeroData m_HeroData;
+    private LevelUpTarget m_Target;
 
     public event Action<LevelUpTarget>? Upgraded;
 

@@ -5,11 +5,6 @@ public sealed class UnlockUI : Component
 {
     private const int k_ShopSortOrder = 1;
 
-    private PrestigeAxisConfig.AchievementConfig m_Config = null!;
-    private IUnlockableAchievement m_Achievement = null!;
-    private State m_State;
-    private int m_Id;
-
     public UnlockType Type;
     public Node PhotoParent = null!;
     public Label TitleText = null!;
@@ -32,6 +27,11 @@ public sealed class UnlockUI : Component
     public Button CancelDealButton = null!;
     public Button BackButton = null!;
     public Button ContinueButton = null!;
+
+    private PrestigeAxisConfig.AchievementConfig m_Config = null!;
+    private IUnlockableAchievement m_Achievement = null!;
+    private State m_State;
+    private int m_Id;
 
     public enum UnlockType
     {

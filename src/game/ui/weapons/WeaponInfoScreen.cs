@@ -5,10 +5,6 @@ public sealed partial class WeaponInfoScreen : Component
 {
     private const int k_SecondaryIdx = 1;
 
-    private HeroData m_HeroData;
-    private int m_SelectedWeaponIdx;
-    private bool m_SecondaryVisitReported;
-
     public Button BackButton = null!;
     public Button PrevWeaponButton = null!;
     public Button NextWeaponButton = null!;
@@ -19,6 +15,10 @@ public sealed partial class WeaponInfoScreen : Component
     public WeaponStatsUI Stats = null!;
     public Node Locked = null!;
     public Node[] Warnings = [];
+
+    private HeroData m_HeroData;
+    private int m_SelectedWeaponIdx;
+    private bool m_SecondaryVisitReported;
 
     /// <summary>The page has changed the records since it was shown.</summary>
     public bool IsDirty { get; private set; }

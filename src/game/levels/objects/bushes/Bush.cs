@@ -22,7 +22,7 @@ public sealed class Bush : Component, ITriggerEnter, ITriggerExit, ILevelGenerat
 
     public void OnLevelGenerated()
     {
-        if (Node.IsActive && GetInParent<LevelSection>() is { } room && room.OuterDoors.Concat(room.InnerDoors).Any(Blocks))
+        if (Node.IsActive && GetInParent<LevelSection>() is { } room && !CheckDoors(room.OuterDoors.Concat(room.InnerDoors)))
         {
             Node.Destroy();
         }
@@ -91,7 +91,8 @@ public sealed class Bush : Component, ITriggerEnter, ITriggerExit, ILevelGenerat
         }
     }
 
-    private bool Blocks(Door door) => door.IsVertical && IsWithin(door.Node, k_DoorClearance);
+    /// <summary>False when the bush would stand in the way of a side door.</summary>
+    private bool CheckDoors(IEnumerable<Door> doors) => !doors.Any(door => door.IsVertical && IsWithin(door.Node, k_DoorClearance));
 
     private bool IsWithin(Node? node, float distance) => node is not null && Vector2.Distance(node.Position, Position) < distance;
 

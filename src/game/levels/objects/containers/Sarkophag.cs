@@ -1,6 +1,6 @@
 namespace Kestrelvane.Duskwarden.Levels;
 
-/// <summary>A lid that takes both heroes to shift. Their work is kept when they step away, and the room stays shut until it is done.</summary>
+/// <summary>A lid that takes both heroes to shift. Their work keeps when they step away, and the room waits for it.</summary>
 public sealed class Sarkophag : TeamEffortTrigger, IRoomProgressItem, IContentCheck
 {
     private const string k_Open = "Open";

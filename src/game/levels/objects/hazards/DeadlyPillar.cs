@@ -14,7 +14,7 @@ public sealed class DeadlyPillar : Component, ISwitchable, IContentCheck
     public float Range = 100;
     public float Interval = 5;
 
-    /// <summary>The muzzles: the one that fires to the left first, then the others counter-clockwise. An inactive one stays silent.</summary>
+    /// <summary>The muzzles, counter-clockwise from the one that fires to the left. An inactive one stays silent.</summary>
     public Node[] SpawnPoints = [];
     public float DelayBeforeFirstShot;
     public float ShotHeightAboveGround = 1;
@@ -126,7 +126,8 @@ public sealed class DeadlyPillar : Component, ISwitchable, IContentCheck
     private void FireFrom(int muzzle)
     {
         var direction = -Vector2.UnitX.Rotated(muzzle * 360f / k_DirectionCount);
-        var bullet = BulletManager.Find(BulletManagerName)!.ShootBullet(CreateBullet(SpawnPoints[muzzle].Position, direction), Node, null, null, 0);
+        var config = CreateBullet(SpawnPoints[muzzle].Position, direction);
+        var bullet = BulletManager.Find(BulletManagerName)!.ShootBullet(config, Node, null, null, 0);
         if (bullet.Get<SortingOrderController>() is not { } sorting)
         {
             return;
@@ -134,7 +135,8 @@ public sealed class DeadlyPillar : Component, ISwitchable, IContentCheck
 
         var order = Require<SortingOrderController>().SortingOrder;
         var fliesInFront = muzzle is > 0 and < k_DirectionCount / 2;
-        (sorting.MinSortOrder, sorting.MaxSortOrder) = fliesInFront ? (order + k_SortingGap, int.MaxValue) : (int.MinValue, order - k_SortingGap);
+        (sorting.MinSortOrder, sorting.MaxSortOrder) =
+            fliesInFront ? (order + k_SortingGap, int.MaxValue) : (int.MinValue, order - k_SortingGap);
         sorting.SetOrderAuto();
     }
 

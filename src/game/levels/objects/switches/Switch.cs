@@ -111,12 +111,12 @@ public sealed class Switch : Component, ITriggerEnter, ITriggerExit, IContentChe
     {
         if (!IsOn)
         {
-            Click(k_Down);
+            DownAnim();
             SwitchOn();
         }
         else if (Mode == SwitchMode.Toggle)
         {
-            Click(k_Down);
+            DownAnim();
             SwitchOff();
         }
     }
@@ -125,14 +125,18 @@ public sealed class Switch : Component, ITriggerEnter, ITriggerExit, IContentChe
     {
         if (Mode == SwitchMode.Toggle)
         {
-            Click(k_Up);
+            UpAnim();
         }
         else if (Mode == SwitchMode.Default && IsOn)
         {
-            Click(k_Up);
+            UpAnim();
             SwitchOff();
         }
     }
+
+    private void UpAnim() => Click(k_Up);
+
+    private void DownAnim() => Click(k_Down);
 
     private void Click(string animation)
     {

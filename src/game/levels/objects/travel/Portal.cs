@@ -1,6 +1,6 @@
 namespace Kestrelvane.Duskwarden.Levels;
 
-/// <summary>One end of the way between a level and its dark tomb. It opens while no enemy lives, and takes both heroes or neither.</summary>
+/// <summary>One end of the way to the dark tomb. It opens while no enemy lives, and takes both heroes or neither.</summary>
 public sealed class Portal : TeamEffortTrigger, IContentCheck
 {
     private const string k_Open = "Open";
