@@ -19,6 +19,7 @@ public static class Engine
         (s_Host, QuitRequested, HasFocus) = (host, false, true);
         DataFolder.Open(host.DataFolder);
         s_LogFile = new LogFile(DataFolder.Logs.Folder);
+        DataFolder.Records.UndoUnfinishedReplacement();
         Time.Reset();
         Rng.Seed(host.Seed);
         Rng.Visual.Seed(~host.Seed);
@@ -89,6 +90,7 @@ public static class Engine
         FramePasses.Reset();
         Physics.Reset();
         PathQueue.Reset();
+        NetworkClient.LeaveRoom();
         Sequences.Reset();
         DelayedCalls.Reset();
         s_Posted.Clear();

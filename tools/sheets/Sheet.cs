@@ -47,7 +47,7 @@ public sealed class Sheet(SheetOptions options)
         IsScene(id) || (IsTemplate(id) && Content.Load<Template>(id).Prototype is var root && IsInterface(root));
 
     private static bool IsInterface(Node root) =>
-        root.GetInChildren<Canvas>(includeInactive: true) is not null || (root.Get<UiRect>() is not null && root.Get<WorldCanvas>() is null);
+        root.GetInChildren<Canvas>(includeInactive: true) is not null || root.Get<UiRect>() is not null;
 
     private static int FramesIn(float seconds) => Math.Max(1, Maths.RoundToInt(seconds * Time.LogicRate));
 

@@ -2,15 +2,10 @@ namespace Kestrelvane.Duskwarden.Platform;
 
 public static partial class Input
 {
-    private const string k_ConfirmAction = "Confirm";
-
     private static readonly Dictionary<string, float> s_VirtualAxes = [];
     private static InputBindings? s_Bindings;
 
     public static InputBindings Bindings => s_Bindings ??= Content.Load<InputBindings>(InputBindings.DefaultId);
-
-    /// <summary>A click, or the key that stands for one where a click anywhere goes on.</summary>
-    public static bool Tapped => PointerPressed || GetActionDown(k_ConfirmAction);
 
     /// <summary>From -1 to 1: the sum of the axis's keys, its gamepad stick and its on-screen stick.</summary>
     public static float GetAxis(string name)

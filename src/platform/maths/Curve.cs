@@ -7,8 +7,6 @@ public sealed class Curve(params Vector2[] keys) : IContentReadable<Curve>
 
     public static Curve Constant(float value) => new(new Vector2(0f, value));
 
-    public static Curve Linear(float from, float to) => new(new Vector2(0f, from), new Vector2(1f, to));
-
     public float Evaluate(float time)
     {
         for (int i = 1; i < keys.Length; i++)

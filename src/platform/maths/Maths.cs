@@ -12,12 +12,6 @@ public static class Maths
 
     public static float InverseLerp(float from, float to, float value) => from == to ? 0f : Clamp01((value - from) / (to - from));
 
-    public static float SmoothStep(float from, float to, float t)
-    {
-        t = Clamp01(t);
-        return Lerp(from, to, t * t * (3f - 2f * t));
-    }
-
     public static float MoveTowards(float current, float target, float maxStep) =>
         MathF.Abs(target - current) <= maxStep ? target : current + MathF.Sign(target - current) * maxStep;
 

@@ -32,9 +32,5 @@ public static class VectorExtensions
         public Vector2 LerpTo(Vector2 target, float t) => vector + (target - vector) * Maths.Clamp01(t);
 
         public float Cross(Vector2 other) => vector.X * other.Y - vector.Y * other.X;
-
-        public float SignedAngleTo(Vector2 other) => MathF.Atan2(vector.Cross(other), Vector2.Dot(vector, other)) * Maths.Rad2Deg;
-
-        public float AngleTo(Vector2 other) => MathF.Abs(vector.SignedAngleTo(other));
     }
 }

@@ -20,7 +20,7 @@ public sealed class NavObstacle : Component
         get
         {
             var toWorld = Matrix3x2.CreateTranslation(Offset) * Node.WorldMatrix;
-            return (Radius > 0 ? s_Shape.Clear().AddCircle(Radius, toWorld) : s_Shape.Clear().AddBox(Size, toWorld))[0];
+            return (Radius > 0 ? s_Shape.SetCircle(Radius, toWorld) : s_Shape.SetBox(Size, toWorld)).Outline;
         }
     }
 

@@ -39,14 +39,11 @@ public sealed class NavSurface : Component
         var ground = area.Expanded(-AgentRadius);
         var uncarved = new CellMesh(ground);
         m_Mesh = new CellMesh(ground) { Uncarved = uncarved };
-        foreach (var shape in blockers.Select(blocker => blocker.Shape))
+        foreach (var collider in blockers)
         {
-            for (var i = 0; i < shape.PieceCount; i++)
-            {
-                var blocker = new NavBlocker().Fit(shape[i], AgentRadius);
-                uncarved.Add(blocker);
-                m_Mesh.Add(blocker);
-            }
+            var blocker = new NavBlocker().Fit(collider.Shape.Outline, AgentRadius);
+            uncarved.Add(blocker);
+            m_Mesh.Add(blocker);
         }
 
         m_Carved.Clear();

@@ -33,7 +33,7 @@ public static class Physics
 
     public static int CircleCastAll(
         Vector2 origin, float radius, Vector2 direction, float distance, ContactFilter filter, Span<CastHit> hits) =>
-        Cast(s_Probe.Clear().AddCircle(origin, radius), null, direction, distance, filter, hits);
+        Cast(s_Probe.SetCircle(origin, radius), null, direction, distance, filter, hits);
 
     /// <summary>Any one collider that the circle overlaps.</summary>
     public static Collider? OverlapCircle(Vector2 centre, float radius, ContactFilter filter)
@@ -43,7 +43,7 @@ public static class Physics
     }
 
     public static int OverlapCircleAll(Vector2 centre, float radius, ContactFilter filter, Span<Collider> found) =>
-        Overlap(s_Probe.Clear().AddCircle(centre, radius), filter, found);
+        Overlap(s_Probe.SetCircle(centre, radius), filter, found);
 
     public static int OverlapPointAll(Vector2 point, ContactFilter filter, Span<Collider> found) =>
         OverlapCircleAll(point, 0, filter, found);
@@ -51,7 +51,7 @@ public static class Physics
     public static int OverlapBoxAll(Vector2 centre, Vector2 size, float degrees, ContactFilter filter, Span<Collider> found)
     {
         var toWorld = Matrix3x2.CreateRotation(degrees * Maths.Deg2Rad) * Matrix3x2.CreateTranslation(centre);
-        return Overlap(s_Probe.Clear().AddBox(size, toWorld), filter, found);
+        return Overlap(s_Probe.SetBox(size, toWorld), filter, found);
     }
 
     internal static void Reset() => World = new PhysicsWorld();

@@ -65,8 +65,6 @@ public sealed class Camera : Component
 
     public Vector2 WorldToViewport(Vector2 world) => (WorldToScreen(world) - ScreenArea.Min) / ScreenArea.Size;
 
-    public Vector2 ViewportToWorld(Vector2 viewport) => ScreenToWorld(ScreenArea.Min + viewport * ScreenArea.Size);
-
     protected override void OnActivate() => Running.Add(this);
 
     protected override void OnDeactivate() => Running.Remove(this);

@@ -4,7 +4,6 @@ namespace Kestrelvane.Duskwarden.Platform;
 public readonly record struct LayerMask(int Bits) : IContentReadable<LayerMask>
 {
     public static LayerMask All => new(~0);
-    public static LayerMask None => default;
 
     public static LayerMask operator |(LayerMask a, LayerMask b) => new(a.Bits | b.Bits);
 

@@ -31,7 +31,7 @@ public sealed class SceneLoad : IAsyncOperation
                 (Progress, IsDone) = (1f, true);
             }
         }
-        catch (ContentException exception)
+        catch (Exception exception)
         {
             Log.Exception(exception);
             (Failed, IsDone) = (true, true);

@@ -84,7 +84,7 @@ public static class Scenes
         template.Preload();
         if (!additive)
         {
-            Node.DestroyTogether([.. RootList.Where(root => !root.IsKeptAcrossScenes)]);
+            DestroyRoots(static root => !root.IsKeptAcrossScenes);
             ActiveName = name;
         }
 
@@ -116,15 +116,19 @@ public static class Scenes
 
     internal static void Reset()
     {
-        // Last calls may leave new nodes behind.
-        while (RootList.Count > 0)
-        {
-            Node.DestroyTogether([.. RootList]);
-        }
-
+        DestroyRoots(static _ => true);
         Destruction.Run();
         s_Loads.Clear();
         ActiveName = "";
+    }
+
+    private static void DestroyRoots(Predicate<Node> isDoomed)
+    {
+        // Last calls may leave new nodes behind.
+        while (RootList.FindAll(isDoomed) is [_, ..] doomed)
+        {
+            Node.DestroyTogether([.. doomed]);
+        }
     }
 
     private static string IdOf(string name) => $"scenes/{name}";

@@ -3,7 +3,7 @@ using System.Text;
 namespace Kestrelvane.Duskwarden.Platform;
 
 /// <summary>One folder of whole files. A write leaves either the old file or the new one, whenever the process dies.</summary>
-public sealed class FileStore(string folder)
+public sealed partial class FileStore(string folder)
 {
     private const string k_Unfinished = ".tmp";
     private const int k_LongestName = 120;
@@ -32,21 +32,6 @@ public sealed class FileStore(string folder)
     {
         Prepare(name, bytes);
         Commit(name);
-    }
-
-    /// <summary>Writes several files, and replaces none of the old ones until all the new ones are on the disk.</summary>
-    /// <inheritdoc cref="WriteBytes"/>
-    public void WriteAll(IReadOnlyDictionary<string, string> textsByName)
-    {
-        foreach ((string name, string text) in textsByName)
-        {
-            Prepare(name, Encoding.UTF8.GetBytes(text));
-        }
-
-        foreach (string name in textsByName.Keys)
-        {
-            Commit(name);
-        }
     }
 
     public void Delete(string name)

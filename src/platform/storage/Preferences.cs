@@ -9,8 +9,6 @@ public static class Preferences
     private static Dictionary<string, string?> s_Values = [];
     private static bool s_IsChanged;
 
-    public static bool HasKey(string key) => s_Values.ContainsKey(key);
-
     public static string GetString(string key, string fallback = "") => s_Values.GetValueOrDefault(key) ?? fallback;
 
     public static int GetInt(string key, int fallback = 0) =>

@@ -1,3 +1,4 @@
+using System.Runtime.ExceptionServices;
 using System.Text;
 
 namespace Kestrelvane.Duskwarden.Tests;
@@ -5,6 +6,7 @@ namespace Kestrelvane.Duskwarden.Tests;
 public sealed class BackupBlobTests : EngineTest
 {
     private const int k_Mutations = 10_000;
+    private const int k_MostFaults = 5;
 
     private static readonly Dictionary<string, string> s_Old = new() { ["currency"] = """{"Coins":5}""", ["enemy_15"] = """{"KillCount":2}""" };
 
@@ -52,13 +54,21 @@ public sealed class BackupBlobTests : EngineTest
     }
 
     [Fact]
-    public void ASwapThatIsRefusedHalfWayIsUndone()
+    public void ASwapThatStopsHalfWayIsUndoneAtOnceOrAtTheNextStart()
     {
         DataStorage.RestoreState(s_Old);
-        Directory.CreateDirectory(DataStorage.FilePath("shop"));
+        var obstacle = Directory.CreateDirectory(DataStorage.FilePath("shop"));
+        var game = new SavedGame("1", Blob(3, "currency", "{}", "axis", "{}", "shop", "{}"), default);
 
-        Assert.False(SavedGameManager.TryLoadGame(new SavedGame("1", Blob(3, "currency", "{}", "axis", "{}", "shop", "{}"), default)));
+        var leftByACrash = FilesAtTheFirstException(() => Assert.False(SavedGameManager.TryLoadGame(game)));
         Assert.Equal(s_Old, DataStorage.ReadAll());
+
+        obstacle.Delete();
+        leftByACrash.ForEach(file => File.WriteAllBytes(file.Path, file.Bytes));
+        Assert.NotEqual(s_Old, DataStorage.ReadAll());
+        Engine.Start(Engine.Host);
+        Assert.Equal(s_Old, DataStorage.ReadAll());
+        Assert.Equal(s_Old.Count, Directory.GetFiles(DataFolder.Records.Folder).Length);
     }
 
     [Fact]
@@ -72,28 +82,47 @@ public sealed class BackupBlobTests : EngineTest
         DataStorage.RestoreState(s_Old);
         var outside = EntriesOutsideTheRecords();
         var random = new Random(8);
+        var expected = s_Old;
         var restored = 0;
 
         for (var i = 0; i < k_Mutations; i++)
         {
-            var blob = Mutate(sound, random);
+            var blob = Enumerable.Range(0, 1 + i % k_MostFaults).Aggregate(sound, (damaged, _) => Mutate(damaged, random));
             if (SavedGameManager.TryLoadGame(new SavedGame("1", blob, default)))
             {
                 restored++;
-                Assert.Equal(ReadTrustingly(blob), DataStorage.ReadAll());
+                expected = ReadTrustingly(blob);
 
                 // A record that does not parse logs an error here.
                 _ = (DataStorage.LoadCurrencyState(), DataStorage.LoadWarningData(), DataStorage.LoadEnemyState(EnemyId.FoFo_Zombie_L1));
-                DataStorage.LoadHeroState(HeroId.Rambo02);
-                DataStorage.RestoreState(s_Old);
+                DataStorage.LoadState<HeroData>("hero_1");
             }
 
-            Assert.Equal(s_Old, DataStorage.ReadAll());
-            Assert.Equal(s_Old.Count, Directory.GetFileSystemEntries(DataFolder.Records.Folder).Length);
+            Assert.Equal(expected, DataStorage.ReadAll());
+            Assert.Equal(expected.Count, Directory.GetFileSystemEntries(DataFolder.Records.Folder).Length);
         }
 
         Assert.InRange(restored, 1, k_Mutations - 1);
         Assert.Equal(outside, EntriesOutsideTheRecords());
+    }
+
+    /// <summary>The records folder as it would be left if the process died there, before any handler has run.</summary>
+    private static List<(string Path, byte[] Bytes)> FilesAtTheFirstException(Action act)
+    {
+        List<(string, byte[])>? files = null;
+        var thread = Thread.CurrentThread;
+        AppDomain.CurrentDomain.FirstChanceException += Copy;
+        act();
+        AppDomain.CurrentDomain.FirstChanceException -= Copy;
+        return files!;
+
+        void Copy(object? sender, FirstChanceExceptionEventArgs thrown)
+        {
+            if (Thread.CurrentThread == thread)
+            {
+                files ??= [.. Directory.GetFiles(DataFolder.Records.Folder).Select(path => (path, File.ReadAllBytes(path)))];
+            }
+        }
     }
 
     private static byte[] Mutate(byte[] sound, Random random)
@@ -104,8 +133,8 @@ public sealed class BackupBlobTests : EngineTest
         random.NextBytes(noise);
         return random.Next(6) switch
         {
-            0 => sound[..at],
-            1 => [.. sound[..at], .. sound[end..]],
+            0 => sound[..(at + 1)],
+            1 => [.. sound[..(at + 1)], .. sound[end..]],
             2 => [.. sound[..at], .. noise, .. sound[at..]],
             3 => [.. sound[..at], .. noise, .. sound[end..]],
             4 => [.. sound[..at], .. "../"u8, .. sound.Skip(at + 3)],

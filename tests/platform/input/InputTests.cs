@@ -15,10 +15,10 @@ public sealed class InputTests : EngineTest
         Driver.HoldKey(Key.Enter);
         Driver.ReleaseKey(Key.Enter);
         Step();
-        Assert.True(Input.GetActionDown("Skill") && Input.Tapped);
+        Assert.True(Input.GetActionDown("Skill") && Input.GetActionDown("Confirm"));
         Step();
         Assert.True(Input.GetKey(Key.Q) && Input.GetKeyUp(Key.Enter));
-        Assert.False(Input.GetActionDown("Skill") || Input.Tapped);
+        Assert.False(Input.GetActionDown("Skill") || Input.GetActionDown("Confirm"));
     }
 
     [Fact]

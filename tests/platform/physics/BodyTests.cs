@@ -42,7 +42,7 @@ public sealed class BodyTests : PhysicsTest
     [Fact]
     public void ADynamicBodySlidesAlongAWallThatAKinematicOnePassesThrough()
     {
-        Box(2, 0, 0.1f, 6).Node.Name = "Wall";
+        Box(2, 0, 0.1f, 6);
         Body Launch(BodyKind kind, float y) =>
             Circle(At(0, y), 0.2f).Node.Add<Body>(body => (body.Kind, body.Velocity) = (kind, new(9, 3)));
         var (dynamic, kinematic) = (Launch(BodyKind.Dynamic, 1), Launch(BodyKind.Kinematic, -2));
@@ -50,7 +50,7 @@ public sealed class BodyTests : PhysicsTest
 
         Step(30);
 
-        Assert.Equal("hit Wall left Wall", recorder.Take());
+        Assert.Empty(recorder.Take());
         Assert.InRange(dynamic.Position.X, 1.7f, 2);
         Assert.InRange(dynamic.Position.Y, 3.9f, 4.1f);
         AssertNear(new Vector2(9, 1), kinematic.Position);

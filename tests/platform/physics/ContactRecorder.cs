@@ -1,7 +1,7 @@
 namespace Kestrelvane.Duskwarden.Tests;
 
-/// <summary>Notes its contact calls: "+name" and "-name" for triggers, "hit name" and "left name" for solids.</summary>
-public sealed class ContactRecorder : Component, ITriggerEnter, ITriggerExit, ICollisionEnter, ICollisionExit
+/// <summary>Notes its trigger calls as "+name" and "-name".</summary>
+public sealed class ContactRecorder : Component, ITriggerEnter, ITriggerExit
 {
     private readonly List<string> m_Calls = [];
 
@@ -27,8 +27,4 @@ public sealed class ContactRecorder : Component, ITriggerEnter, ITriggerExit, IC
         m_Calls.Add($"-{other.Node.Name}");
         Exited?.Invoke(other);
     }
-
-    public void OnCollisionEnter(Collision collision) => m_Calls.Add($"hit {collision.Collider.Node.Name}");
-
-    public void OnCollisionExit(Collision collision) => m_Calls.Add($"left {collision.Collider.Node.Name}");
 }

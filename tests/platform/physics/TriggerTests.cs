@@ -94,4 +94,15 @@ public sealed class TriggerTests : PhysicsTest
 
         Assert.Equal("+Thing -Thing", m_Zone.Take());
     }
+
+    [Fact]
+    public void ASecondListenerHearsTheEnterFirstWhenTheFirstEndsTheContact()
+    {
+        var second = m_Zone.Node.Add<ContactRecorder>();
+        Circle(At(0, 0), 0.5f);
+        m_Zone.Entered = visitor => visitor.Node.DestroyNow();
+
+        Step();
+        Assert.Equal(("+Thing -Thing", "+Thing -Thing"), (m_Zone.Take(), second.Take()));
+    }
 }

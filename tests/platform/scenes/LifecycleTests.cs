@@ -116,6 +116,43 @@ public sealed class LifecycleTests : EngineTest
     }
 
     [Fact]
+    public void WhatTheOldSceneMakesWithItsLastCallsGoesWithIt()
+    {
+        WriteContent("scenes/Next.yaml", "children: { Stage: {} }");
+        Place("old").On["destroy"] = () => Place("debris");
+
+        Scenes.Load("Next");
+        Assert.Equal(["Stage"], Scenes.Roots.Select(root => root.Name));
+    }
+
+    [Fact]
+    public void AChildThatIsMovedAwayByALastCallLivesOn()
+    {
+        Probe parent = Place("parent");
+        Probe lent = Place("lent", parent.Node);
+        parent.On["destroy"] = () => lent.Node.SetParent(null);
+
+        parent.Node.DestroyNow();
+        Step();
+        Assert.Equal("parent.destroy lent.frame", TakeCalls("destroy", "frame"));
+    }
+
+    [Fact]
+    public void ASceneThatThrowsWhileItIsBuiltFailsOnlyItsOwnLoad()
+    {
+        WriteContent("scenes/Bad.yaml", "children: { A: { BrokenBuilder: {} } }");
+        WriteContent("scenes/Next.yaml", "children: { Stage: {} }");
+        ExpectError("broken");
+
+        SceneLoad bad = Scenes.LoadAsync("Bad");
+        SceneLoad next = Scenes.LoadAsync("Next");
+        Assert.False(next.IsDone);
+        Step(4);
+        Assert.Equal((true, false, "Next"), (bad.Failed, next.Failed, Scenes.ActiveName));
+        Assert.Equal(["Stage"], Scenes.Roots.Select(root => root.Name));
+    }
+
+    [Fact]
     public void ClosingQuitsThenDeactivatesThenDestroys()
     {
         Place("a");
@@ -159,6 +196,11 @@ public sealed class LifecycleTests : EngineTest
 
     [RunOrder(-1)]
     private sealed class EarlyProbe : Probe;
+
+    private sealed class BrokenBuilder : Component, INodeBuilder
+    {
+        public void Build() => throw new InvalidOperationException("broken");
+    }
 
     private sealed class Seeker : Component
     {

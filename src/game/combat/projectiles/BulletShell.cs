@@ -22,7 +22,7 @@ public sealed class BulletShell : Component
         Enabled = true;
         Node.Position = position;
         m_Body.Kind = BodyKind.Dynamic;
-        m_Body.Velocity = direction * (ThrowForce * Time.PhysicsDelta / m_Body.Mass);
+        m_Body.Velocity = direction * (ThrowForce * Time.PhysicsDelta);
         m_Body.AngularVelocity = torque * k_SpinPerTorque;
         m_Renderer.SortingOrder = sortingOrder;
         m_GroundY = groundY;

@@ -6,6 +6,7 @@ namespace Kestrelvane.Duskwarden.PersistentStorage;
 public static partial class DataStorage
 {
     private const string k_Extension = ".json";
+    private const string k_AllRecords = "*" + k_Extension;
 
     /// <summary>The disk refused a record. Its old file is intact, and play goes on.</summary>
     public static event Action? SaveFailed;
@@ -66,16 +67,8 @@ public static partial class DataStorage
         var currencies = CurrencyManager.Instance;
         currencies.SpendCoins(currencies.CoinCount, animated: false);
         currencies.SpendGems(currencies.GemCount, animated: false);
-        DeleteAllBut([]);
+        Store.List(k_AllRecords).ForEach(Store.Delete);
     }
 
-    private static IEnumerable<string> RecordNames() => Store.List("*" + k_Extension).Select(file => file[..^k_Extension.Length]);
-
-    private static void DeleteAllBut(string[] kept)
-    {
-        foreach (var name in RecordNames().Except(kept))
-        {
-            Store.Delete(name + k_Extension);
-        }
-    }
+    private static IEnumerable<string> RecordNames() => Store.List(k_AllRecords).Select(file => file[..^k_Extension.Length]);
 }

@@ -33,23 +33,7 @@ public static partial class DataStorage
     public static void RestoreState(IReadOnlyDictionary<string, string> contentsByFileName)
     {
         CheckRecords(contentsByFileName);
-        var old = ReadAll();
-        try
-        {
-            ChangeTo(contentsByFileName);
-        }
-        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
-        {
-            // Even with everything staged, a file that another program holds open can refuse the swap half way.
-            ChangeTo(old);
-            throw;
-        }
-    }
-
-    private static void ChangeTo(IReadOnlyDictionary<string, string> records)
-    {
-        Store.WriteAll(records.Except(ReadAll()).ToDictionary(entry => entry.Key + k_Extension, entry => entry.Value));
-        DeleteAllBut([.. records.Keys]);
+        Store.ReplaceAll(k_AllRecords, contentsByFileName.ToDictionary(record => record.Key + k_Extension, record => record.Value));
     }
 
     private static object Parse(string name, string text) => name.Split('_')[0] switch

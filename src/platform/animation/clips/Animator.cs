@@ -8,7 +8,6 @@ public sealed class Animator : ClipDriver
     public AnimatorTransition[] Transitions = [];
 
     private readonly HashSet<string> m_Triggers = [];
-    private readonly HashSet<string> m_Flags = [];
     private bool m_HasState;
 
     /// <summary>Enters a state, also the current one, at a fraction of its clip.</summary>
@@ -24,8 +23,6 @@ public sealed class Animator : ClipDriver
     public void SetTrigger(string name) => m_Triggers.Add(name);
 
     public void ResetTrigger(string name) => m_Triggers.Remove(name);
-
-    public void SetBool(string name, bool value) => _ = value ? m_Flags.Add(name) : m_Flags.Remove(name);
 
     public override void Check(CheckReport report)
     {
@@ -63,11 +60,6 @@ public sealed class Animator : ClipDriver
     private bool TryTake(AnimatorTransition way)
     {
         bool leavesHere = way.From != null ? IsIn(way.From) : way.Trigger != null || !IsIn(way.To);
-        if (!leavesHere || way.If != null && !m_Flags.Contains(way.If) || way.Unless != null && m_Flags.Contains(way.Unless))
-        {
-            return false;
-        }
-
-        return way.Trigger != null ? m_Triggers.Remove(way.Trigger) : way.If != null || way.Unless != null || NormalizedTime >= 1;
+        return leavesHere && (way.Trigger != null ? m_Triggers.Remove(way.Trigger) : NormalizedTime >= 1);
     }
 }

@@ -28,8 +28,4 @@ public sealed class Bone
         get => m_Skeleton.Node.TransformPoint(SkeletonPosition);
         set => SkeletonPosition = m_Skeleton.Node.InverseTransformPoint(value);
     }
-
-    /// <summary>The direction in the scene of what points right in the art.</summary>
-    public Vector2 WorldDirection =>
-        Vector2.TransformNormal(Vector2.UnitX, m_Skeleton.CurrentPose.Matrices[m_Index] * m_Skeleton.Node.WorldMatrix).Normalized;
 }

@@ -28,10 +28,10 @@ internal sealed class NavBlocker
         throw new ArgumentOutOfRangeException(nameof(x));
     }
 
-    /// <summary>Takes the shape of a piece. Round parts become polygons that enclose them.</summary>
-    public NavBlocker Fit(Convex piece, float agentRadius)
+    /// <summary>Takes on a shape. Round parts become polygons that enclose them.</summary>
+    public NavBlocker Fit(Convex shape, float agentRadius)
     {
-        var radius = piece.Radius + agentRadius;
+        var radius = shape.Radius + agentRadius;
         Span<Vector2> disc = stackalloc Vector2[radius <= 0 ? 1 : radius < k_LargeRadius ? k_MostSides / 2 : k_MostSides];
         var halfStep = MathF.PI / disc.Length;
         for (var i = 0; i < disc.Length; i++)
@@ -40,7 +40,7 @@ internal sealed class NavBlocker
             disc[i] = Vector2.Round(new Vector2(cos, sin) * (radius / MathF.Cos(halfStep) * k_Precision)) / k_Precision;
         }
 
-        var outline = piece.Plus(new Convex(disc, 0), stackalloc Vector2[Shape.MaxCorners + k_MostSides]).Core;
+        var outline = shape.Plus(new Convex(disc, 0), stackalloc Vector2[Shape.MaxCorners + k_MostSides]).Core;
         Tops.Clear();
         Bottoms.Clear();
         var previous = Min = Max = Snap(outline[^1]);

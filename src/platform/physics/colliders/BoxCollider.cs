@@ -5,5 +5,5 @@ public sealed class BoxCollider : Collider
 {
     public Vector2 Size { get; set => Change(ref field, value); } = Vector2.One;
 
-    private protected override void Build(Shape shape, in Matrix3x2 toWorld) => shape.AddBox(Size, toWorld);
+    private protected override void Build(Shape shape, in Matrix3x2 toWorld) => shape.SetBox(Size, toWorld);
 }

@@ -11,6 +11,6 @@ public sealed class CapsuleCollider : Collider
         var halfHeight = Vector2.TransformNormal(new Vector2(0, Size.Y / 2), toWorld);
         var (along, across) = halfWidth.Length() > halfHeight.Length() ? (halfWidth, halfHeight) : (halfHeight, halfWidth);
         var end = along - along.Normalized * across.Length();
-        shape.Add([-end, end], across.Length(), Matrix3x2.CreateTranslation(toWorld.Translation));
+        shape.Set([-end, end], across.Length(), Matrix3x2.CreateTranslation(toWorld.Translation));
     }
 }

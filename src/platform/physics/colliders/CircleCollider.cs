@@ -5,5 +5,5 @@ public sealed class CircleCollider : Collider
 {
     public float Radius { get; set => Change(ref field, value); } = 0.5f;
 
-    private protected override void Build(Shape shape, in Matrix3x2 toWorld) => shape.AddCircle(Radius, toWorld);
+    private protected override void Build(Shape shape, in Matrix3x2 toWorld) => shape.SetCircle(Radius, toWorld);
 }

@@ -34,18 +34,13 @@ public abstract class Collider : Component
         {
             if (!m_ShapeIsCurrent || !IsInWorld)
             {
-                Build(m_Shape.Clear(), Matrix3x2.CreateTranslation(Offset) * Node.WorldMatrix);
+                Build(m_Shape, Matrix3x2.CreateTranslation(Offset) * Node.WorldMatrix);
                 m_ShapeIsCurrent = true;
             }
 
             return m_Shape;
         }
     }
-
-    public bool OverlapPoint(Vector2 point) => Shape.DistanceTo(point, out _) <= 0;
-
-    /// <summary>The nearest point of the collider: the point itself when it lies inside.</summary>
-    public Vector2 ClosestPoint(Vector2 point) => point - MathF.Max(0, Shape.DistanceTo(point, out var normal)) * normal;
 
     /// <summary>Whether the two were in contact at the last physics step, or are in the one that is being reported.</summary>
     public bool IsTouching(Collider other)

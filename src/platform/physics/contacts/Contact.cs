@@ -1,26 +1,22 @@
 namespace Kestrelvane.Duskwarden.Platform;
 
-/// <summary>Two colliders that touch. A side hears of the end of a contact only if it heard of its beginning.</summary>
+/// <summary>Two colliders that touch. Only a contact with a trigger is told to anyone; solid ones make bodies slide.</summary>
 internal sealed class Contact
 {
-    private bool m_FirstKnows;
-    private bool m_SecondKnows;
+    private readonly ContactSide m_First = new();
+    private readonly ContactSide m_Second = new();
 
-    public Collider First { get; private set; } = null!;
-    public Collider Second { get; private set; } = null!;
     public bool IsTrigger { get; private set; }
     public bool IsOpen { get; private set; }
 
     /// <summary>Counts the reports that still refer to this contact, which keep it from being reused.</summary>
     public int Holds { get; set; }
 
-    private Vector2 Normal { get; set; }
+    public Collider Other(Collider collider) => collider == m_First.Collider ? m_Second.Collider : m_First.Collider;
 
-    public Collider Other(Collider collider) => collider == First ? Second : First;
-
-    public void Open(Collider first, Collider second, Vector2 normal)
+    public void Open(Collider first, Collider second)
     {
-        (First, Second, Normal, IsTrigger, IsOpen) = (first, second, normal, first.IsTrigger || second.IsTrigger, true);
+        (m_First.Collider, m_Second.Collider, IsTrigger, IsOpen) = (first, second, first.IsTrigger || second.IsTrigger, true);
         first.Contacts.Add(this);
         second.Contacts.Add(this);
     }
@@ -28,68 +24,17 @@ internal sealed class Contact
     public void Close()
     {
         IsOpen = false;
-        First.Contacts.Remove(this);
-        Second.Contacts.Remove(this);
+        m_First.Collider.Contacts.Remove(this);
+        m_Second.Collider.Contacts.Remove(this);
     }
 
     /// <summary>Brings both sides up to date. A listener may close the contact while it is being told.</summary>
     public void Report()
     {
-        Report(ref m_FirstKnows, First, Normal);
-        Report(ref m_SecondKnows, Second, -Normal);
-    }
-
-    private void Report(ref bool knows, Collider side, Vector2 normal)
-    {
-        var began = IsOpen;
-        if (knows == began)
+        if (IsTrigger)
         {
-            return;
-        }
-
-        knows = began;
-        if (!side.IsAlive())
-        {
-            return;
-        }
-
-        var collision = new Collision(Other(side), normal);
-        var node = side.Node;
-        var bodyNode = side.Body?.Node;
-        Tell(node, began, collision);
-        if (bodyNode != null && bodyNode != node)
-        {
-            Tell(bodyNode, began, collision);
-        }
-    }
-
-    private void Tell(Node node, bool began, Collision collision)
-    {
-        // A node that is switched off still hears of the end, so its lists are right when it comes back.
-        for (var i = 0; (began ? node.IsActive : !node.IsEnding) && i < node.Components.Count; i++)
-        {
-            try
-            {
-                switch (node.Components[i])
-                {
-                    case ITriggerEnter listener when IsTrigger && began:
-                        listener.OnTriggerEnter(collision.Collider);
-                        break;
-                    case ITriggerExit listener when IsTrigger && !began:
-                        listener.OnTriggerExit(collision.Collider);
-                        break;
-                    case ICollisionEnter listener when !IsTrigger && began:
-                        listener.OnCollisionEnter(collision);
-                        break;
-                    case ICollisionExit listener when !IsTrigger && !began:
-                        listener.OnCollisionExit(collision);
-                        break;
-                }
-            }
-            catch (Exception exception)
-            {
-                Log.Exception(exception, node);
-            }
+            m_First.Update(IsOpen, m_Second.Collider);
+            m_Second.Update(IsOpen, m_First.Collider);
         }
     }
 }

@@ -32,10 +32,10 @@ internal sealed class ContactTracker(PhysicsWorld world)
         foreach (var other in world.Near(collider.Bounds, Vector2.Zero))
         {
             if (CanMeet(collider, other) && !collider.IsTouching(other)
-                && collider.Shape.GapTo(other.Shape, out var normal) <= Skin)
+                && collider.Shape.GapTo(other.Shape, out _) <= Skin)
             {
                 var contact = m_Spare.TryPop(out var spare) ? spare : new Contact();
-                contact.Open(collider, other, normal);
+                contact.Open(collider, other);
                 Enqueue(contact);
             }
         }

@@ -1,147 +1,79 @@
-using System.Runtime.InteropServices;
-
 namespace Kestrelvane.Duskwarden.Platform;
 
-/// <summary>An area in world space, made of convex pieces. It is refilled in place, so moving it allocates nothing.</summary>
+/// <summary>A box, circle or capsule in world space. It is reshaped in place, so moving it allocates nothing.</summary>
 internal sealed class Shape
 {
-    /// <summary>No piece has more corners than a box, which bounds the scratch space of every test.</summary>
+    /// <summary>No shape has more corners than a box, which bounds the scratch space of every test.</summary>
     public const int MaxCorners = 4;
 
     private const float k_SamePointSquared = 1e-9f;
 
-    private readonly List<Vector2> m_Corners = [];
-    private readonly List<(int Start, int Count, float Radius)> m_Pieces = [];
-    private Vector2 m_Min;
-    private Vector2 m_Max;
+    private readonly Vector2[] m_Corners = new Vector2[MaxCorners];
+    private int m_CornerCount;
+    private float m_Radius;
 
-    public Rect Bounds => Rect.FromMinMax(m_Min, m_Max);
-    public int PieceCount => m_Pieces.Count;
+    public Rect Bounds { get; private set; }
 
-    public Convex this[int piece]
-    {
-        get
-        {
-            var (start, count, radius) = m_Pieces[piece];
-            return new Convex(CollectionsMarshal.AsSpan(m_Corners).Slice(start, count), radius);
-        }
-    }
+    public Convex Outline => new(m_Corners.AsSpan(0, m_CornerCount), m_Radius);
 
-    public Shape Clear()
-    {
-        m_Corners.Clear();
-        m_Pieces.Clear();
-        return this;
-    }
+    public Shape SetCircle(Vector2 centre, float radius) => Set([centre], MathF.Abs(radius), Matrix3x2.Identity);
 
-    public Shape AddCircle(Vector2 centre, float radius) => Add([centre], MathF.Abs(radius), Matrix3x2.Identity);
+    /// <summary>The circle stays round under uneven scale, by taking the larger factor.</summary>
+    public Shape SetCircle(float radius, in Matrix3x2 toWorld) =>
+        SetCircle(toWorld.Translation, radius * MathF.Max(toWorld.AxisLengths.X, toWorld.AxisLengths.Y));
 
-    /// <summary>Adds a circle that stays round under uneven scale, by taking the larger factor.</summary>
-    public Shape AddCircle(float radius, in Matrix3x2 toWorld)
-    {
-        var scale = MathF.Max(new Vector2(toWorld.M11, toWorld.M12).Length(), new Vector2(toWorld.M21, toWorld.M22).Length());
-        return AddCircle(toWorld.Translation, radius * scale);
-    }
-
-    public Shape AddBox(Vector2 size, in Matrix3x2 toWorld)
+    public Shape SetBox(Vector2 size, in Matrix3x2 toWorld)
     {
         var half = size / 2;
-        return Add([-half, new(half.X, -half.Y), half, new(-half.X, half.Y)], 0, toWorld);
+        return Set([-half, new(half.X, -half.Y), half, new(-half.X, half.Y)], 0, toWorld);
     }
 
-    /// <summary>Adds a convex piece of either winding. The radius is in world units.</summary>
-    public Shape Add(ReadOnlySpan<Vector2> corners, float radius, in Matrix3x2 toWorld)
+    /// <summary>Takes convex corners of either winding. The radius is in world units.</summary>
+    public Shape Set(ReadOnlySpan<Vector2> corners, float radius, in Matrix3x2 toWorld)
     {
-        var start = m_Corners.Count;
+        (m_CornerCount, m_Radius) = (0, radius);
         foreach (var corner in corners)
         {
             var point = Vector2.Transform(corner, toWorld);
-            if (IsNew(point, start))
+            if (IsNew(point))
             {
-                m_Min = Vector2.Min(m_Corners.Count == 0 ? point : m_Min, point - new Vector2(radius));
-                m_Max = Vector2.Max(m_Corners.Count == 0 ? point : m_Max, point + new Vector2(radius));
-                m_Corners.Add(point);
+                m_Corners[m_CornerCount++] = point;
             }
         }
 
-        var count = m_Corners.Count - start;
-        if (count > 2 && (m_Corners[start + 1] - m_Corners[start]).Cross(m_Corners[start + 2] - m_Corners[start]) < 0)
+        if (m_CornerCount > 2 && (m_Corners[1] - m_Corners[0]).Cross(m_Corners[2] - m_Corners[0]) < 0)
         {
-            m_Corners.Reverse(start, count);
+            Array.Reverse(m_Corners, 0, m_CornerCount);
         }
 
-        m_Pieces.Add((start, count, radius));
+        Bounds = Geometry.Around(Outline.Core, radius);
         return this;
     }
 
-    /// <summary>The distance from a point, negative inside, and the direction that leads out of the shape.</summary>
-    public float DistanceTo(Vector2 point, out Vector2 normal)
-    {
-        var nearest = float.MaxValue;
-        normal = default;
-        for (var i = 0; i < PieceCount; i++)
-        {
-            var distance = this[i].DistanceTo(point, out var outward);
-            if (distance < nearest)
-            {
-                (nearest, normal) = (distance, outward);
-            }
-        }
-
-        return nearest;
-    }
-
     /// <summary>The gap to another shape, negative when they overlap, and the direction that takes this one away from it.</summary>
-    public float GapTo(Shape other, out Vector2 normal)
-    {
-        Span<Vector2> buffer = stackalloc Vector2[2 * MaxCorners];
-        var nearest = float.MaxValue;
-        normal = default;
-        for (var i = 0; i < PieceCount; i++)
-        {
-            for (var j = 0; j < other.PieceCount; j++)
-            {
-                var gap = other[j].Minus(this[i], buffer).DistanceTo(Vector2.Zero, out var outward);
-                if (gap < nearest)
-                {
-                    (nearest, normal) = (gap, outward);
-                }
-            }
-        }
-
-        return nearest;
-    }
+    public float GapTo(Shape other, out Vector2 normal) =>
+        other.Outline.Minus(Outline, stackalloc Vector2[2 * MaxCorners]).DistanceTo(Vector2.Zero, out normal);
 
     /// <summary>How far this shape can move before it meets another. An overlap at the start is a hit at distance 0.</summary>
     public bool Sweep(Vector2 direction, float length, Shape other, out float distance, out Vector2 normal, out Vector2 point)
     {
-        Span<Vector2> buffer = stackalloc Vector2[2 * MaxCorners];
-        (distance, normal, point) = (length, default, default);
-        var found = false;
-        for (var i = 0; i < PieceCount; i++)
+        var blocked = other.Outline.Minus(Outline, stackalloc Vector2[2 * MaxCorners]);
+        (distance, point) = (0, default);
+        if (blocked.DistanceTo(Vector2.Zero, out normal) > 0 && !blocked.Raycast(Vector2.Zero, direction, length, out distance, out normal))
         {
-            for (var j = 0; j < other.PieceCount; j++)
-            {
-                var blocked = other[j].Minus(this[i], buffer);
-                var reach = 0f;
-                if (blocked.DistanceTo(Vector2.Zero, out var outward) <= 0
-                    || blocked.Raycast(Vector2.Zero, direction, distance, out reach, out outward))
-                {
-                    (found, distance, normal) = (true, reach, outward);
-                    point = this[i].Support(-normal) + direction * distance;
-                    point -= MathF.Max(0, other[j].DistanceTo(point, out outward)) * outward;
-                }
-            }
+            return false;
         }
 
-        return found;
+        point = Outline.Support(-normal) + direction * distance;
+        point -= MathF.Max(0, other.Outline.DistanceTo(point, out var outward)) * outward;
+        return true;
     }
 
-    private bool IsNew(Vector2 point, int pieceStart)
+    private bool IsNew(Vector2 point)
     {
-        for (var i = pieceStart; i < m_Corners.Count; i++)
+        foreach (var corner in Outline.Core)
         {
-            if (Vector2.DistanceSquared(m_Corners[i], point) < k_SamePointSquared)
+            if (Vector2.DistanceSquared(corner, point) < k_SamePointSquared)
             {
                 return false;
             }

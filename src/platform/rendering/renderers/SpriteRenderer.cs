@@ -4,8 +4,6 @@ namespace Kestrelvane.Duskwarden.Platform;
 public sealed class SpriteRenderer : Renderer
 {
     public Sprite? Sprite;
-    public bool FlipX;
-    public bool FlipY;
     public SpriteDrawMode DrawMode;
 
     private Vector2? m_Size;
@@ -17,9 +15,7 @@ public sealed class SpriteRenderer : Renderer
         set => m_Size = value;
     }
 
-    public override Rect Bounds => Area.Transformed(Matrix);
-
-    private Matrix3x2 Matrix => FlipX || FlipY ? Matrix3x2.CreateScale(FlipX ? -1 : 1, FlipY ? -1 : 1) * Node.WorldMatrix : Node.WorldMatrix;
+    public override Rect Bounds => Area.Transformed(Node.WorldMatrix);
 
     private Rect Area
     {
@@ -45,13 +41,13 @@ public sealed class SpriteRenderer : Renderer
         switch (DrawMode)
         {
             case SpriteDrawMode.Tiled:
-                list.Tiled(Sprite, Area, Sprite.Size, Matrix, Color, Overlay);
+                list.Tiled(Sprite, Area, Sprite.Size, Node.WorldMatrix, Color, Overlay);
                 break;
             case SpriteDrawMode.Sliced:
-                list.Sliced(Sprite, Area, 1 / Sprite.PixelsPerUnit, Matrix, Color, Overlay);
+                list.Sliced(Sprite, Area, 1 / Sprite.PixelsPerUnit, Node.WorldMatrix, Color, Overlay);
                 break;
             default:
-                list.Sprite(Sprite, Matrix, Color, Overlay);
+                list.Sprite(Sprite, Node.WorldMatrix, Color, Overlay);
                 break;
         }
     }

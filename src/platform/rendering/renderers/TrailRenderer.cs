@@ -16,8 +16,6 @@ public sealed class TrailRenderer : Renderer
     /// <summary>The colour at the tail; the head's colour made clear, unless set.</summary>
     public Color? EndColor;
 
-    public bool Emitting = true;
-
     private readonly List<Vector2> m_Points = [];
     private readonly List<float> m_Times = [];
 
@@ -41,7 +39,7 @@ public sealed class TrailRenderer : Renderer
             m_Times.RemoveAt(0);
         }
 
-        if (Emitting && (m_Points.Count == 0 || Vector2.Distance(m_Points[^1], Position) > k_LeastStep))
+        if (m_Points.Count == 0 || Vector2.Distance(m_Points[^1], Position) > k_LeastStep)
         {
             m_Points.Add(Position);
             m_Times.Add(Time.Now);

@@ -83,18 +83,12 @@ public abstract partial class Component
         Call(shouldRun ? Callback.OnActivate : Callback.OnDeactivate);
     }
 
-    internal void End()
+    /// <summary>Spares a component whose node an earlier last call has moved to safety, as a pool does with what it has lent.</summary>
+    internal void EndWithNode()
     {
-        if (m_IsEnding)
+        if (m_Node.IsEnding)
         {
-            return;
-        }
-
-        m_IsEnding = true;
-        Reconcile();
-        if (IsCreated)
-        {
-            Call(Callback.OnDestroy);
+            End();
         }
     }
 
@@ -119,6 +113,21 @@ public abstract partial class Component
         }
 
         m_IsCreating &= callback != Callback.OnCreate;
+    }
+
+    private void End()
+    {
+        if (m_IsEnding)
+        {
+            return;
+        }
+
+        m_IsEnding = true;
+        Reconcile();
+        if (IsCreated)
+        {
+            Call(Callback.OnDestroy);
+        }
     }
 
     private void Dispatch(Callback callback)

@@ -75,7 +75,5 @@ public abstract partial class Component : IDestructible
 
     public void CancelCalls() => DelayedCalls.Cancel(this, null);
 
-    public bool IsCallPending(Action? method = null) => DelayedCalls.IsPending(this, method);
-
     public override string ToString() => $"{GetType().Name} on {m_Node}";
 }

@@ -83,7 +83,7 @@ public sealed partial class Node
             node.Collect(batch.Items, includeInactive: true);
         }
 
-        batch.Items.ForEach(static component => component.End());
+        batch.Items.ForEach(static component => component.EndWithNode());
         foreach (Node node in nodes)
         {
             node.Siblings?.Remove(node);

@@ -55,9 +55,6 @@ public sealed partial class Node
     /// <summary>The direction of <see cref="Rotation"/>.</summary>
     public Vector2 Right => Vector2.UnitX.Rotated(Rotation);
 
-    /// <summary>Changes whenever the world matrix does.</summary>
-    public int TransformVersion { get; private set; }
-
     public Matrix3x2 WorldMatrix
     {
         get
@@ -97,7 +94,6 @@ public sealed partial class Node
     private void MarkMoved()
     {
         m_IsMatrixStale = true;
-        TransformVersion++;
         for (int i = 0; m_HasMoveListener && i < m_Components.Count; i++)
         {
             if (m_Components[i] is { IsRunning: true } component && component.Info.Handles(Callback.OnMoved))

@@ -27,7 +27,6 @@ public sealed partial class Node : IDestructible
     public int Layer { get; set => Change(ref field, value); }
 
     public Node? Parent => AssertAlive().m_Parent;
-    public Node Root => Parent?.Root ?? this;
     public IReadOnlyList<Node> Children => AssertAlive().m_Children;
     public IReadOnlyList<Component> Components => AssertAlive().m_Components;
 

@@ -19,19 +19,6 @@ internal static class DelayedCalls
         }
     }
 
-    public static bool IsPending(IDestructible owner, Action? method)
-    {
-        foreach (ref Call call in CollectionsMarshal.AsSpan(s_Calls))
-        {
-            if (!call.IsOver && call.Matches(owner, method))
-            {
-                return true;
-            }
-        }
-
-        return false;
-    }
-
     public static void Run()
     {
         s_Calls.RemoveAll(static call => call.IsOver || call.Owner.IsDestroyed);

@@ -7,7 +7,7 @@ public sealed class ValueEvent<T> : HandlerList<Action<T>>
     {
         foreach (Action<T> handler in Handlers)
         {
-            handler(value);
+            Log.Guard(() => handler(value));
         }
     }
 }

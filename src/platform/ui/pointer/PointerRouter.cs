@@ -7,7 +7,6 @@ internal sealed class PointerRouter
 
     private Pressable? m_Hovered;
     private Pressable? m_Pressed;
-    private IPointerUp? m_AwaitingUp;
     private IDragHandler? m_Dragged;
     private bool m_IsDragging;
     private Vector2 m_PressPosition;
@@ -66,7 +65,7 @@ internal sealed class PointerRouter
     {
         m_Pressed = m_Hovered is { IsInteractable: true } ? m_Hovered : null;
         m_Pressed?.IsHeldByPointer = true;
-        (m_AwaitingUp, m_Dragged, m_IsDragging) = (FindHandler<IPointerUp>(hit), FindHandler<IDragHandler>(hit), false);
+        (m_Dragged, m_IsDragging) = (FindHandler<IDragHandler>(hit), false);
         FindHandler<IPointerDown>(hit)?.OnPointerDown(pointer);
     }
 
@@ -92,10 +91,9 @@ internal sealed class PointerRouter
 
     private void Release(PointerEvent pointer)
     {
-        (Pressable? pressed, IPointerUp? up, IDragHandler? dragged) = (m_Pressed, m_AwaitingUp, m_IsDragging ? m_Dragged : null);
-        (m_AwaitingUp, m_Dragged, m_IsDragging) = (null, null, false);
+        (Pressable? pressed, IDragHandler? dragged) = (m_Pressed, m_IsDragging ? m_Dragged : null);
+        (m_Dragged, m_IsDragging) = (null, false);
         LetGo();
-        Running(up)?.OnPointerUp(pointer);
         Running(dragged)?.OnEndDrag(pointer);
         if (pressed == m_Hovered && Running(pressed) is { IsInteractable: true })
         {

@@ -1,6 +1,6 @@
 namespace Kestrelvane.Duskwarden.Platform;
 
-/// <summary>Boxes and matrices as drawing needs them.</summary>
+/// <summary>Helpers for boxes and matrices.</summary>
 public static class Geometry
 {
     extension(Rect box)
