@@ -93,6 +93,44 @@ public sealed class BackupTests
         Assert.True(CloudSaveManager.CanUpload());
     });
 
+    [Fact]
+    public void TheScreensBearASlowCloud() => Scenario.Run(game =>
+    {
+        TourRecords.Veteran(coins: 500);
+        OpenOptions(game);
+        CloudSaveManager.Instance.Require<SlotCloudStorage>().DestroyNow();
+        CloudSaveManager.Instance.Node.Add<DummyCloudStorage>();
+
+        game.Click("SaveBackup");
+        game.StepSeconds(3.5f);
+        Assert.True(LoadingScreen.IsVisible && !CloudSaveManager.CanDownload());
+        WaitForText(game, I18Code.CLD_saveSuccs);
+
+        CurrencyManager.Instance.SpendCoins(100, animated: false);
+        game.Step(2);
+        game.Click("LoadBackup");
+        game.StepUntil(() => ConfirmationDialog.Instance.IsOpen, "the offer", withinSeconds: 15.1f);
+        game.Click("Ok");
+        WaitForText(game, I18Code.CLD_loaded);
+        Assert.Equal(500, CurrencyManager.Instance.CoinCount);
+    });
+
+    [Fact]
+    public void ASignInFromTheOptionsOffersTheBackupOnceTheyAreClosed() => Scenario.Run(game =>
+    {
+        TourRecords.Veteran();
+        OpenOptions(game);
+        game.Click("Profile/Toggle");
+        OnlineServices.Cloud = new ScriptedCloud(GameStateSerializer.Serialize(), answers: 1);
+        game.StepSeconds(1);
+        game.Click("Profile/Toggle");
+        game.StepSeconds(2);
+        Assert.False(ConfirmationDialog.Instance.IsOpen);
+
+        game.PressKey(Key.Escape);
+        game.StepUntil(() => ConfirmationDialog.Instance.IsOpen, "the offer", withinSeconds: 1);
+    });
+
     private static void ShareCloudFolder(string cloud, params string[] dataFolders)
     {
         foreach (var data in dataFolders)

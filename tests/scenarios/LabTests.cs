@@ -74,6 +74,22 @@ public sealed class LabTests
     }
 
     [Fact]
+    public void BadgesLeadToEachUnreadFileButNotToALockedLocation() => Scenario.Run(game =>
+    {
+        DataStorage.SaveEnemyState(new() { Id = EnemyId.FoFo_Zombie_L1, KillCount = 1 });
+        DataStorage.SaveEnemyState(new() { Id = EnemyId.HaWa_Worm_L1, KillCount = 1 });
+        OpenRatFile(game);
+        game.PressKey(Key.Escape);
+        var marked = Assert.Single(Scenes.FindAll<EnemyInfoBoxUI>(includeInactive: true), card => card.Warning.ActiveSelf);
+        Assert.Equal(EnemyUtils.GetName(EnemyId.FoFo_Zombie_L1), marked.NameText.Text);
+        Assert.True(MenuShowsBadge);
+
+        LabTour.OpenFile(game, EnemyId.FoFo_Zombie_L1);
+        game.Step();
+        Assert.False(MenuShowsBadge || marked.Warning.ActiveSelf);
+    });
+
+    [Fact]
     public void OnlyAFinishedVideoTakesHalfAnHourOff() => Scenario.Run(game =>
     {
         OpenRatFile(game);

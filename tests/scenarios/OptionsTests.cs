@@ -2,6 +2,8 @@ namespace Kestrelvane.Duskwarden.Tests;
 
 public sealed class OptionsTests
 {
+    private const char k_GermanMark = 'ß';
+
     private static OptionsUI Shown => Scenes.Find<OptionsUI>()!;
 
     [Fact]
@@ -56,6 +58,29 @@ public sealed class OptionsTests
     }
 
     [Fact]
+    public void AChangeOfLanguageLeavesNoTextOfTheOldOne() => Scenario.Run(_ =>
+    {
+        using var content = CopyContentWithMarkedGerman();
+        using var game = new GameDriver(contentFolder: content.Path);
+        TourRecords.Veteran();
+        game.BootToMenu();
+        var english = VisitEveryPage(game).Intersect(I18n.Fields.Values).ToList();
+
+        game.Click("OptionsButton");
+        game.Click("ChooseLanguage");
+        game.Click("Language_de");
+        game.Step(2);
+        var whileLoading = game.VisibleTexts();
+        game.WaitForMenu();
+        var german = VisitEveryPage(game);
+
+        Assert.Empty(german.Concat(whileLoading).Intersect(english));
+        Assert.Equal(k_GermanMark, TeamManager.LoadWeaponData(WeaponId.MachineGun).Name[0]);
+        Assert.Contains(german, text => text.StartsWith(k_GermanMark));
+        Assert.Equal("de", I18n.GetLanguage());
+    });
+
+    [Fact]
     public void FeedbackShowsOnlyTheLinksThatHaveAnAddress() => Scenario.Run(game =>
     {
         TourRecords.Veteran();
@@ -68,6 +93,36 @@ public sealed class OptionsTests
         Assert.Equal(["Close", "Website"], game.ClickableButtons().Select(button => button.Node.Name));
         Assert.False(screen.NoLinks.IsActive);
     });
+
+    private static TemporaryFolder CopyContentWithMarkedGerman()
+    {
+        var copy = new TemporaryFolder();
+        foreach (var file in Content.List("", ""))
+        {
+            var target = new FileInfo(Path.Combine(copy.Path, file));
+            target.Directory!.Create();
+            File.Copy(Content.PathOf(file), target.FullName);
+        }
+
+        var lines = I18n.ReadLanguage("en").Select(text => $"{text.Key}={k_GermanMark}{text.Value.ReplaceLineEndings(@"\n")}");
+        File.WriteAllLines(Path.Combine(copy.Path, "I18n", "de"), lines);
+        return copy;
+    }
+
+    private static List<string> VisitEveryPage(GameDriver game)
+    {
+        var texts = game.VisibleTexts();
+        foreach (var button in new[] { "TeamButton", "ResearchButton", "ShopButton", "MissionButton", "OptionsButton" })
+        {
+            game.Click(button);
+            game.StepSeconds(1);
+            texts.AddRange(game.VisibleTexts());
+            game.PressKey(Key.Escape);
+            game.StepSeconds(1);
+        }
+
+        return texts;
+    }
 
     private static void AssertChanged()
     {

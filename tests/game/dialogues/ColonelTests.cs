@@ -66,6 +66,40 @@ public sealed class ColonelTests
         Assert.True(Hinted(20));
     });
 
+    [Fact]
+    public void AHintThatIsTakenBackHalfSaidLeavesHimSilent() => Scenario.Run(game =>
+    {
+        Prepare();
+        game.BootToMenu();
+        MainMenuDialogueManager.TriggerEvent(DialogueTrigger.HintUnlockHeroes, DialogueTriggerMode.Transient);
+        Assert.Equal(I.T("MNU_HrRcm01"), NextLine(game));
+
+        MainMenuDialogueManager.WithdrawHint(DialogueTrigger.HintUnlockHeroes);
+        game.StepSeconds(7);
+        Assert.Equal((false, "Idle1"), (Colonel.IsSomethingShowing, Colonel.ColonelAnimation.State.GetCurrent(0)!.Animation.Name));
+    });
+
+    [Theory]
+    [InlineData(0, null, "MNU_ResPos")]
+    [InlineData(0, 60, "MNU_ResSpd")]
+    [InlineData(0, -1, "MNU_ResApl")]
+    [InlineData(1, null, "MNU_ResPos")]
+    [InlineData(99, null, "MNU_TrphSell")]
+    public void HeHintsAtWhatWaitsInTheLab(int level, int? minutesLeft, string hint) => Scenario.Run(game =>
+    {
+        Prepare();
+        var end = minutesLeft is { } minutes ? GameClock.Now.AddMinutes(minutes).Ticks : 0;
+        DataStorage.SaveEnemyState(new() { Id = EnemyId.FoFo_Rat_L1, KillCount = 3, ResearchLevel = level, ResearchEndTime = end });
+        game.BootToMenu();
+        foreach (var other in Enum.GetValues<DialogueTrigger>().Where(IsNotAboutTheLab))
+        {
+            MainMenuDialogueManager.WithdrawHint(other);
+        }
+
+        game.StepUntil(() => Colonel.IsSomethingShowing, "a hint");
+        Assert.Equal(I.T(hint), Colonel.ColonelText.Text);
+    });
+
     [Theory]
     [InlineData("""{ "Queued": [999, 21, 43], "Modes": [1, 1], "Finished": [0] }""")]
     [InlineData("""{ "Queued": [43, -1, 21], "Modes": [7, 0, 1, 1], "Finished": [0] }""")]
@@ -84,6 +118,9 @@ public sealed class ColonelTests
         Options.SpeechBubblesInMenuEnabled = true;
         Array.ForEach(raised, trigger => MainMenuDialogueManager.TriggerEvent(trigger, DialogueTriggerMode.MultipleTimes));
     }
+
+    private static bool IsNotAboutTheLab(DialogueTrigger trigger) =>
+        trigger is < DialogueTrigger.HintTrophies or > DialogueTrigger.HintSpeedUpResearch;
 
     private static string NextLine(GameDriver game)
     {

@@ -116,6 +116,32 @@ public sealed class LifecycleTests : EngineTest
     }
 
     [Fact]
+    public void ALoadEndsTheOldSceneThenCreatesAllBeforeAnyFirstFrameAndKeepsTheClock()
+    {
+        WriteContent("scenes/Next.yaml", "children: { a: { Reporter: {} }, b: { Reporter: {} } }");
+        WriteContent("scenes/Extra.yaml", "children: { c: { Reporter: {} } }");
+        Place("old").On["destroy"] = () => Log.Info("old.destroy");
+        Time.Scale = 0.5f;
+        Step(30);
+
+        Scenes.Load("Next");
+        Scenes.Load("Extra", additive: true);
+        Step(30);
+        Assert.Equal("old.destroy a.create b.create c.create a.first b.first c.first", string.Join(' ', Driver.Logged));
+        Assert.Equal(("Next", 1f), (Scenes.ActiveName, Time.Now));
+    }
+
+    [Fact]
+    public void ATemplateIsCreatedAtOnceInItsPlace()
+    {
+        WriteContent("reporter.yaml", "Reporter: {}");
+        var parent = new Node("parent") { Position = Vector2.One };
+
+        Reporter made = Content.Load<Template<Reporter>>("reporter").Instantiate(new Vector2(3f, 4f), parent);
+        Assert.Equal((parent, new Vector2(3f, 4f)), made.PlaceAtCreation);
+    }
+
+    [Fact]
     public void WhatTheOldSceneMakesWithItsLastCallsGoesWithIt()
     {
         WriteContent("scenes/Next.yaml", "children: { Stage: {} }");
@@ -196,6 +222,19 @@ public sealed class LifecycleTests : EngineTest
 
     [RunOrder(-1)]
     private sealed class EarlyProbe : Probe;
+
+    private sealed class Reporter : Component
+    {
+        public (Node? Parent, Vector2 Position) PlaceAtCreation { get; private set; }
+
+        protected override void OnCreate()
+        {
+            PlaceAtCreation = (Node.Parent, Position);
+            Log.Info($"{Node.Name}.create");
+        }
+
+        protected override void OnFirstFrame() => Log.Info($"{Node.Name}.first");
+    }
 
     private sealed class BrokenBuilder : Component, INodeBuilder
     {

@@ -81,6 +81,36 @@ public sealed class TimingTests : EngineTest
     }
 
     [Fact]
+    public void ADisabledComponentsSequenceOutlivesAFailedOneButNothingOutlivesTheNode()
+    {
+        ExpectError("broken");
+        m_Probe.Enabled = false;
+        m_Probe.StartSequence(Fail());
+        m_Probe.StartSequence(Tick());
+        m_Probe.CallLater(() => m_Events.Add("late"), 0.2f);
+        Step(2);
+
+        m_Probe.Node.DestroyNow();
+        Step(30);
+        Assert.Equal(["tick", "tick"], m_Events);
+
+        static Routine Fail()
+        {
+            yield return Wait.Frame;
+            throw new InvalidOperationException("broken");
+        }
+
+        Routine Tick()
+        {
+            while (true)
+            {
+                yield return Wait.Frame;
+                m_Events.Add("tick");
+            }
+        }
+    }
+
+    [Fact]
     public void TheGeneratorGivesAKnownStreamWithinItsRanges()
     {
         Rng.Seed(8);

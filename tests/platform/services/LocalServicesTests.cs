@@ -3,8 +3,9 @@ namespace Kestrelvane.Duskwarden.Tests;
 public sealed class LocalServicesTests : EngineTest
 {
     [Fact]
-    public void ACloudSlotOpensEmptyAndThenHoldsWhatWasCommitted()
+    public void ACloudSlotOpensEmptyAndThenHoldsWhatWasCommittedEvenInPause()
     {
+        Time.Scale = 0.0001f;
         CloudSlot? slot = null;
         OnlineServices.Cloud.Open("saved_game", opened => slot = opened);
         Assert.Null(slot);

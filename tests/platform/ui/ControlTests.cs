@@ -67,8 +67,45 @@ public sealed class ControlTests : EngineTest
         m_Canvas.Require<Canvas>().Enabled = obstacle != "is hidden";
         Driver.ClickAt(s_Middle);
         Driver.PressKey(Key.Q);
-        Assert.Equal(0, m_Clicks);
+        Assert.Equal((0, true), (m_Clicks, m_Button.IsRunning));
         Assert.Contains(obstacle, Assert.Throws<DriverException>(() => Driver.Click("Go")).Message);
+    }
+
+    [Fact]
+    public void RestHoverPressAndDisabledAllLookDifferent()
+    {
+        m_Button.Node.Add<Image>();
+        Action[] changes =
+        [
+            () => Input.State.PointerPosition = Vector2.Zero,
+            () => Input.State.PointerPosition = s_Middle,
+            () => Input.State.SetPointer(true),
+            () => m_Button.Interactable = false,
+        ];
+
+        Assert.Distinct(changes.Select(change =>
+        {
+            change();
+            Step(15);
+            Vertex corner = new FrameRenderer().Draw().Vertices[0];
+            return (Vector2.Round(corner.Position), corner.Tint);
+        }).ToList());
+    }
+
+    [Fact]
+    public void AClipCanBlockTheInputBehindItForAWhile()
+    {
+        Spawn("""
+            Canvas: { SortOrder: 1 }
+            Image: {}
+            ClipPlayer: { PlayOnActivate: true, Clips: { Block: { Length: 1, self.Image.BlocksInput: true false } } }
+            """);
+        Driver.ClickAt(s_Middle);
+        Assert.Equal(0, m_Clicks);
+
+        Step(30);
+        Driver.ClickAt(s_Middle);
+        Assert.Equal(1, m_Clicks);
     }
 
     [Fact]
@@ -76,6 +113,7 @@ public sealed class ControlTests : EngineTest
     {
         Driver.Drag(s_Middle, s_Middle + new Vector2(30, -80));
         Assert.InRange(List.Content.AnchoredPosition.Y, -79f, -1f);
+        Assert.Equal(0f, List.Content.AnchoredPosition.X);
         Step(40);
         Assert.True(List.Content.AnchoredPosition.Length() < 0.1f);
         Assert.Equal(0, m_Clicks);

@@ -31,14 +31,7 @@ public sealed partial class MainMenuDialogueManager : IContentCheck
         IdleAnim();
     }
 
-    public void EnableIfAllowed()
-    {
-        m_Active = Options.SpeechBubblesInMenuEnabled;
-        if (!m_Active)
-        {
-            Disable();
-        }
-    }
+    public void EnableIfAllowed() => RefreshState();
 
     /// <summary>Ends the line on show, so that the next one follows.</summary>
     public void Skip()
@@ -50,14 +43,14 @@ public sealed partial class MainMenuDialogueManager : IContentCheck
 
     protected override void OnActivate()
     {
-        OptionsUI.Closed += EnableIfAllowed;
+        OptionsUI.Closed += RefreshState;
         SkipButton.AddClickListener(Skip);
-        EnableIfAllowed();
+        RefreshState();
     }
 
     protected override void OnDeactivate()
     {
-        OptionsUI.Closed -= EnableIfAllowed;
+        OptionsUI.Closed -= RefreshState;
         SkipButton.RemoveClickListener(Skip);
     }
 
@@ -76,6 +69,15 @@ public sealed partial class MainMenuDialogueManager : IContentCheck
         if (IsSomethingShowing)
         {
             TextRevealUtils.Reveal(ColonelText, ref m_LastRevealTime);
+        }
+    }
+
+    private void RefreshState()
+    {
+        m_Active = Options.SpeechBubblesInMenuEnabled;
+        if (!m_Active)
+        {
+            Disable();
         }
     }
 

@@ -20,13 +20,12 @@ public sealed partial class MainMenuDialogueManager
         }
     }
 
-    /// <summary>Takes back a hint that the player has acted on before hearing it.</summary>
+    /// <summary>Takes back a hint that the player has acted on before hearing it out.</summary>
     public static void WithdrawHint(DialogueTrigger trigger)
     {
         if (Exists)
         {
-            Instance.m_RandomTransientPool.Remove(trigger);
-            Instance.m_Queue = new(Instance.m_Queue.Where(line => line.Trigger != trigger));
+            Instance.Withdraw(trigger);
         }
     }
 
@@ -45,6 +44,18 @@ public sealed partial class MainMenuDialogueManager
 
     private static bool HasPlayableMission(MissionLocation location) =>
         !PortalManager.IsPortalLocation(location) && MissionManager.IsPlayable(location);
+
+    private void Withdraw(DialogueTrigger trigger)
+    {
+        // Only a last line would stop him talking, and that will not come now.
+        if (m_Queue.TryPeek(out var next) && next.Trigger == trigger && !next.IsFirst)
+        {
+            Skip();
+        }
+
+        m_RandomTransientPool.Remove(trigger);
+        m_Queue = new(m_Queue.Where(line => line.Trigger != trigger));
+    }
 
     private void OfferOwnHints()
     {

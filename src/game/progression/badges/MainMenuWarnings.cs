@@ -51,7 +51,7 @@ public sealed class MainMenuWarnings : Component
     }
 
     private static bool NeedsAttention(HeroData hero) => !hero.IsLocked
-        && (!WarningManager.WasStateSeen(WarningManager.SecondaryWeaponStateToString(hero.Id))
+        && (WarningManager.HasWeaponNews(hero.Id)
             || (hero.StarCountBf > 0 && !WarningManager.WasStateSeen(WarningManager.LevelingStateToString(hero))));
 
     private void RefreshShopWarning()

@@ -22,6 +22,9 @@ public static class WarningManager
 
     public static bool WasStateSeen(string state) => Data.SeenStates.Contains(state);
 
+    /// <summary>The hero's second weapon has not been looked at since it last became news.</summary>
+    public static bool HasWeaponNews(HeroId hero) => !WasStateSeen(SecondaryWeaponStateToString(hero));
+
     public static void MarkStateSeen(string state)
     {
         if (!WasStateSeen(state))

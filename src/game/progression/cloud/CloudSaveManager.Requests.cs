@@ -35,28 +35,39 @@ public sealed partial class CloudSaveManager
     {
         if (ReadRecords() is not { } blob)
         {
-            ReportUpload(succeeded: false);
+            ShowUploadError();
             yield break;
         }
 
-        var verified = false;
         var upload = Storage.UploadStateAsync(blob);
         LoadingScreen.Instance.Show(upload);
         yield return Wait.For(Await(upload));
         if (upload.Result is { } uploaded)
         {
-            var download = Storage.DownloadStateAsync([]);
-            yield return Wait.For(Await(download));
-            verified = download.Result is { } stored && MD5.VerifyHash(stored.Data, MD5.GetHash(blob));
-            if (verified)
-            {
-                SavedGameManager.OnGameUploaded(uploaded.Id);
-            }
+            yield return Wait.For(Verify(uploaded.Id, blob));
+        }
+        else
+        {
+            ShowUploadError();
         }
 
-        ReportUpload(verified);
         yield return Wait.Frame;
         LoadingScreen.Instance.Hide();
+    }
+
+    private Routine Verify(string id, byte[] blob)
+    {
+        var download = Storage.DownloadStateAsync([]);
+        yield return Wait.For(Await(download));
+        if (download.Result is { } stored && MD5.VerifyHash(stored.Data, MD5.GetHash(blob)))
+        {
+            SavedGameManager.OnGameUploaded(id);
+            ShowUploadSuccess();
+        }
+        else
+        {
+            ShowUploadError();
+        }
     }
 
     private Routine DownloadNewest()
@@ -71,7 +82,7 @@ public sealed partial class CloudSaveManager
         }
         else
         {
-            ReportDownload(succeeded: false);
+            ShowDownloadError();
         }
     }
 
@@ -89,7 +100,7 @@ public sealed partial class CloudSaveManager
     {
         if (SavedGameManager.ExtractMetadata(game) is not { } summary)
         {
-            ReportDownload(succeeded: false);
+            ShowDownloadError();
             yield break;
         }
 

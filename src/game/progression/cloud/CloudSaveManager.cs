@@ -25,6 +25,14 @@ public sealed partial class CloudSaveManager : Singleton<CloudSaveManager>
     /// <summary>Restores a state without asking.</summary>
     public static void ApplyState(SavedGame game) => LevelManager.LoadCloudLoadScene(game);
 
+    public static void ShowUploadSuccess() => Instance.Report(I18Code.CLD_saveSuccs, succeeded: true);
+
+    public static void ShowUploadError() => Instance.Report(I18Code.CLD_saveFailed, succeeded: false);
+
+    public static void ShowDownloadSuccess() => Instance.Report(I18Code.CLD_loaded, succeeded: true);
+
+    public static void ShowDownloadError() => Instance.Report(I18Code.CLD_loadFailed, succeeded: false);
+
     public void SaveToCloud() => StartSequence(Process(Upload()));
 
     /// <summary>Offers the newest state, even one that was declined or restored before.</summary>
@@ -32,10 +40,15 @@ public sealed partial class CloudSaveManager : Singleton<CloudSaveManager>
 
     protected override void OnFirstFrame()
     {
-        if (ShowSuccessMessageOnLoad || ShowFailureMessageOnLoad)
+        if (ShowSuccessMessageOnLoad)
         {
             LoadingScreen.Instance.Hide();
-            ReportDownload(ShowSuccessMessageOnLoad);
+            ShowDownloadSuccess();
+        }
+        else if (ShowFailureMessageOnLoad)
+        {
+            LoadingScreen.Instance.Hide();
+            ShowDownloadError();
         }
 
         ShowSuccessMessageOnLoad = ShowFailureMessageOnLoad = false;
@@ -71,10 +84,6 @@ public sealed partial class CloudSaveManager : Singleton<CloudSaveManager>
             IsProcessingRequest = false;
         }
     }
-
-    private void ReportUpload(bool succeeded) => Report(succeeded ? I18Code.CLD_saveSuccs : I18Code.CLD_saveFailed, succeeded);
-
-    private void ReportDownload(bool succeeded) => Report(succeeded ? I18Code.CLD_loaded : I18Code.CLD_loadFailed, succeeded);
 
     private void Report(I18Code message, bool succeeded)
     {

@@ -45,8 +45,6 @@ public sealed partial class Shop
         }
     }
 
-    private static void ReportNoGems() => FloatingTextUI.Instance.Show(I.T(I18Code.FRM_NoGems), isError: true);
-
     private void RefreshSellUI()
     {
         SharePriceText.Text = $"= {m_SharePrice}";
@@ -66,25 +64,21 @@ public sealed partial class Shop
 
     private void ChangeSellCount(int change)
     {
+        Trade.CheckFunds(1, CurrencyId.Gems);
         m_ShareSellCount += change;
         Clamp();
         CancelDeal();
-        if (GemCount == 0)
-        {
-            ReportNoGems();
-        }
     }
 
     private void OpenConfirmation()
     {
-        if (GemCount < m_ShareSellCount)
+        if (!Trade.CheckFunds(Math.Max(1, m_ShareSellCount), CurrencyId.Gems))
         {
-            ReportNoGems();
             Clamp();
         }
         else if (m_ShareSellCount == 0)
         {
-            FloatingTextUI.Instance.Show(GemCount == 0 ? I.T(I18Code.FRM_NoGems) : I.T("SHP_PickGems"), isError: GemCount == 0);
+            FloatingTextUI.Instance.Show(I.T("SHP_PickGems"), isError: false);
         }
         else
         {

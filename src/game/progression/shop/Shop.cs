@@ -3,8 +3,9 @@ namespace Kestrelvane.Duskwarden.Progression;
 /// <summary>The quartermaster's shop. It stays active while its canvas is closed, so that the menu learns of a new offer.</summary>
 public sealed partial class Shop : Singleton<Shop>
 {
+    public const int SortOrderOverPages = 1;
+
     private const int k_VictoriesForOffers = 3;
-    private const int k_SortOrderOnStart = 1;
 
     private static bool s_OpenShopOnStart;
 
@@ -81,7 +82,7 @@ public sealed partial class Shop : Singleton<Shop>
         if (s_OpenShopOnStart)
         {
             s_OpenShopOnStart = false;
-            OpenCanvas(k_SortOrderOnStart);
+            OpenCanvas(SortOrderOverPages);
         }
     }
 
@@ -148,13 +149,7 @@ public sealed partial class Shop : Singleton<Shop>
 
     private void PayCoins(int count, Button source)
     {
-        var currencies = CurrencyManager.Instance;
-        currencies.AddCoins(count, animated: true);
-        currencies.ForceSave();
-
-        // The counter waits for the first coin to land.
-        currencies.CoinAnimSpeed = 0;
-        IconPositionAnimationManager.Instance.MoveCoins(count, source.UiRect);
+        Trade.PayCoins(count, source.UiRect);
         Traded?.Invoke();
     }
 }

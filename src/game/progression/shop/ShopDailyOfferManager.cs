@@ -37,14 +37,14 @@ public static class ShopDailyOfferManager
         dailyOffer.Type is DailyOfferData.OfferType.Weapon or DailyOfferData.OfferType.CoinsPlusWeapon
         && Enum.IsDefined(dailyOffer.HeroId)
         && TeamManager.LoadHeroData(dailyOffer.HeroId) is { IsSecondaryWeaponUnlocked: false } hero
-        && hero.TransientWeapons[1].Id == dailyOffer.WeaponId;
+        && hero.TransientWeapons[HeroData.SecondaryWeaponIdx].Id == dailyOffer.WeaponId;
 
     public static bool TryFindWeaponForOffer(WeaponId lastWeaponId, out WeaponId weaponId, out HeroId heroId)
     {
         var candidates = Enum.GetValues<HeroId>()
             .Select(TeamManager.LoadHeroData)
             .Where(hero => !hero.IsLocked && !hero.IsSecondaryWeaponUnlocked)
-            .Select(hero => (Weapon: hero.TransientWeapons[1].Id, Hero: hero.Id))
+            .Select(hero => (Weapon: hero.TransientWeapons[HeroData.SecondaryWeaponIdx].Id, Hero: hero.Id))
             .Where(candidate => candidate.Weapon != lastWeaponId)
             .ToList();
         (weaponId, heroId) = candidates.Count > 0 ? candidates[Rng.Range(0, candidates.Count)] : (WeaponId.None, HeroId.Scully01);

@@ -94,7 +94,7 @@ public sealed class UnlockAndLevelUpInfoUI : Singleton<UnlockAndLevelUpInfoUI>
         if (hero.GetLevel() == HeroData.WeaponUnlockLevel && !hero.SecondaryWeaponBought)
         {
             WarningManager.ClearSeenState(WarningManager.SecondaryWeaponStateToString(hero.Id));
-            PlayNewWeaponEffect(hero.TransientWeapons[^1].Id, () => true);
+            PlayNewWeaponEffect(hero.TransientWeapons[HeroData.SecondaryWeaponIdx].Id, () => true);
             yield return Wait.Until(TryClose);
         }
     }

@@ -28,13 +28,13 @@ public sealed class OptionsUI : Component
     {
         MusicVolumeSlider.ValueChanged.Add(SetMusicVolume);
         SfxVolumeSlider.ValueChanged.Add(SetSfxVolume);
-        SpeechBubblesMenu.ValueChanged.Add(isOn => Options.SpeechBubblesInMenuEnabled = isOn);
-        SpeechBubblesGame.ValueChanged.Add(isOn => Options.SpeechBubblesInGameEnabled = isOn);
-        AuxiliaryLinesToggle.ValueChanged.Add(isOn => Options.ControllerAuxiliaryLinesEnabled = isOn);
+        SpeechBubblesMenu.ValueChanged.Add(OnSpeechBubblesMenuToggled);
+        SpeechBubblesGame.ValueChanged.Add(OnSpeechBubblesGameToggled);
+        AuxiliaryLinesToggle.ValueChanged.Add(OnAuxiliaryLinesToggled);
         SignInToggle?.ValueChanged.Add(OnSignInValueChanged);
-        CloudSaveButton.AddClickListener(() => CloudSaveManager.Instance.SaveToCloud());
-        CloudLoadButton.AddClickListener(() => CloudSaveManager.Instance.LoadFromCloud());
-        LanguageButton.AddClickListener(() => LanguageCanvas?.SetActive(true));
+        CloudSaveButton.AddClickListener(CloudSave);
+        CloudLoadButton.AddClickListener(CloudLoad);
+        LanguageButton.AddClickListener(OpenLanguageSelection);
     }
 
     protected override void OnActivate()
@@ -56,6 +56,16 @@ public sealed class OptionsUI : Component
         Preferences.Save();
         Closed?.Invoke();
     }
+
+    private static void OnSpeechBubblesMenuToggled(bool isOn) => Options.SpeechBubblesInMenuEnabled = isOn;
+
+    private static void OnSpeechBubblesGameToggled(bool isOn) => Options.SpeechBubblesInGameEnabled = isOn;
+
+    private static void OnAuxiliaryLinesToggled(bool isOn) => Options.ControllerAuxiliaryLinesEnabled = isOn;
+
+    private static void CloudSave() => CloudSaveManager.Instance.SaveToCloud();
+
+    private static void CloudLoad() => CloudSaveManager.Instance.LoadFromCloud();
 
     private static void OnSignInValueChanged(bool enabled)
     {
@@ -89,6 +99,8 @@ public sealed class OptionsUI : Component
             AudioManager.Instance.Play(AudioManager.Instance.ButtonClickSound);
         }
     }
+
+    private void OpenLanguageSelection() => LanguageCanvas?.SetActive(true);
 
     private void RefreshCloudButtons()
     {

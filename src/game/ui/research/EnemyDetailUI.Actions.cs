@@ -29,7 +29,7 @@ public sealed partial class EnemyDetailUI
         PossibleResearchButton.AddClickListener(StartResearch);
         ResearchUnavailableButton.AddClickListener(ShowOtherResearch);
         ResearchingButton.AddClickListener(() => OfferVideo(AccelerateResearch));
-        FullResearchButton.AddClickListener(() => StartSequence(FullResearch()));
+        FullResearchButton.AddClickListener(() => StartSequence(Trade.OfferForGems(k_FullResearchGems, FullResearch)));
         ResearchDoneButton.AddClickListener(ApplyResults);
         SellTrophiesButton.AddClickListener(() => OfferVideo(SellTrophies));
     }
@@ -66,22 +66,11 @@ public sealed partial class EnemyDetailUI
         StartEffect(ResearchSound);
     }
 
-    private Routine FullResearch()
+    private void FullResearch()
     {
-        if (!CurrencyManager.HasEnoughCurrency(k_FullResearchGems, CurrencyId.Gems))
-        {
-            FloatingTextUI.Instance.Show(I.T(I18Code.FRM_NoGems), isError: true);
-            yield break;
-        }
-
-        var question = ConfirmationDialog.Instance.Show(I.T(I18Code.FRM_cnfrmPrchs));
-        yield return Wait.For(question);
-        if (question.Result == DialogResult.Ok)
-        {
-            Lab.AccelerateFully(m_Enemy.Id);
-            CurrencyManager.Instance.SpendGems(k_FullResearchGems, animated: false);
-            ApplyResults();
-        }
+        Lab.AccelerateFully(m_Enemy.Id);
+        CurrencyManager.Instance.SpendGems(k_FullResearchGems, animated: false);
+        ApplyResults();
     }
 
     private void ApplyResults()
@@ -93,15 +82,8 @@ public sealed partial class EnemyDetailUI
 
     private void SellTrophies()
     {
-        var coins = TrophyCoins;
-        var currency = CurrencyManager.Instance;
         DataStorage.SaveEnemyState(m_Enemy with { TrophyCount = 0 });
-        currency.AddCoins(coins, animated: true);
-        currency.ForceSave();
-
-        // The counter waits for the flying coins.
-        currency.CoinAnimSpeed = 0;
-        IconPositionAnimationManager.Instance.MoveCoins(coins, SellTrophiesButton.UiRect);
+        Trade.PayCoins(TrophyCoins, SellTrophiesButton.UiRect);
         ReloadEnemy();
         StartEffect(AudioManager.Instance.BunchOfCoinsSound);
     }

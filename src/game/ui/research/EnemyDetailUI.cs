@@ -96,7 +96,7 @@ public sealed partial class EnemyDetailUI : Component
 
         NoTrophies.SetActive(action is null);
         Warning.SetActive(action == ResearchDoneButton || action == PossibleResearchButton || action == SellTrophiesButton);
-        DurationText.Text = ResearchTexts.Clock(TimeSpan.FromMinutes(ResearchMinutes));
+        DurationText.Text = Countdown.Format(ResearchMinutes * TimeSpan.TicksPerMinute);
         RewardText.Text = $"+{TrophyCoins}";
         ResearchResultText.Text = ResearchTexts.Preview(ResearchLevelManager.Instance.GetSpecificLevel(m_Enemy.Id, m_Enemy.ResearchLevel + 1));
     }

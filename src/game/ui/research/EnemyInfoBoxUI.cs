@@ -3,8 +3,6 @@ namespace Kestrelvane.Duskwarden.UI;
 /// <summary>The card of one enemy kind in the lab's list. A kind that was never killed stays anonymous.</summary>
 public sealed class EnemyInfoBoxUI : ButtonBase
 {
-    private const float k_CountdownPeriod = 0.5f;
-
     public EnemyPhotosUI Photos = null!;
     public Label NameText = null!;
     public Label ResearchTimeText = null!;
@@ -56,8 +54,8 @@ public sealed class EnemyInfoBoxUI : ButtonBase
     {
         while (!m_Enemy.ResultsAvailable)
         {
-            ResearchTimeText.Text = ResearchTexts.Clock(ResearchManager.GetTimeToResearchEnd(m_Enemy));
-            yield return Wait.Seconds(k_CountdownPeriod);
+            ResearchTimeText.Text = Countdown.Format(ResearchManager.GetTimeToResearchEnd(m_Enemy).Ticks);
+            yield return Wait.Seconds(Countdown.Period);
         }
 
         Refresh(DataStorage.LoadEnemyState(m_Enemy.Id), m_MaxLevel);

@@ -7,8 +7,6 @@ public static class ResearchTexts
 
     public static string FatalHitString => string.Format(I.T("WRD_ftlhit"), "<sprite index=1> ");
 
-    public static string Clock(TimeSpan span) => span.ToString(@"hh\:mm\:ss");
-
     public static string ToPercents(float v01, bool addProbabilityText) =>
         $"{Maths.RoundToInt(v01 * 100)}% {(addProbabilityText ? I.T("WRD_probblt") : "")}";
 

@@ -29,7 +29,7 @@ public sealed class ResearchTimeUI : Component
                 (remaining, m_EndTime) = (0, real);
             }
 
-            label.Text = ResearchTexts.Clock(new TimeSpan(remaining));
+            label.Text = Countdown.Format(remaining);
             yield return Wait.Seconds(isFast ? k_FastPeriod : k_Period);
         }
     }

@@ -5,7 +5,6 @@ public sealed class DailyOfferUI : Component
 {
     private const int k_WeaponPrice = 9;
     private const int k_WeaponPlusCoinsPrice = 20;
-    private const int k_SecondaryWeapon = 1;
 
     /// <summary>What only an offer of the weapon alone shows.</summary>
     public Node Weapon = null!;
@@ -54,7 +53,9 @@ public sealed class DailyOfferUI : Component
 
     public void Hide() => Node.SetActive(false);
 
-    public void Purchase() => StartSequence(TryPerformPurchase(Price));
+    public void Purchase() => TryPerformPurchase(Price);
+
+    public void TryPerformPurchase(int price) => StartSequence(Trade.OfferForGems(price, () => Sell(price)));
 
     // Buying the weapon on its page hides this card, so the wait belongs to the shop.
     public void ShowInfo() => Shop.Instance.StartSequence(PresentWeapon());
@@ -76,22 +77,6 @@ public sealed class DailyOfferUI : Component
         }
     }
 
-    private Routine TryPerformPurchase(int price)
-    {
-        if (!CurrencyManager.HasEnoughCurrency(price, CurrencyId.Gems))
-        {
-            FloatingTextUI.Instance.Show(I.T(I18Code.FRM_NoGems), isError: true);
-            yield break;
-        }
-
-        var question = ConfirmationDialog.Instance.Show(I.T(I18Code.FRM_cnfrmPrchs));
-        yield return Wait.For(question);
-        if (question.Result == DialogResult.Ok)
-        {
-            Sell(price);
-        }
-    }
-
     private void Sell(int price)
     {
         var currencies = CurrencyManager.Instance;
@@ -99,7 +84,7 @@ public sealed class DailyOfferUI : Component
         AnalyticsManager.DailyOfferBought();
 
         var hero = DataStorage.LoadHeroState(m_Data.HeroId);
-        DataStorage.SaveHeroState(hero with { SecondaryWeaponBought = true, SelectedWeaponIdx = k_SecondaryWeapon });
+        DataStorage.SaveHeroState(hero with { SecondaryWeaponBought = true, SelectedWeaponIdx = HeroData.SecondaryWeaponIdx });
         currencies.AddCoins(m_Data.Coins, animated: true);
         currencies.ForceSave();
         DataStorage.SaveDailyOfferData(DataStorage.LoadDailyOfferData() with { Bought = true });
@@ -112,7 +97,8 @@ public sealed class DailyOfferUI : Component
 
     private Routine PresentWeapon()
     {
-        WeaponInfoScreen.Show(TeamManager.LoadHeroData(m_Data.HeroId), showWarning: false, k_SecondaryWeapon, arrowsEnabled: false);
+        var hero = TeamManager.LoadHeroData(m_Data.HeroId);
+        WeaponInfoScreen.Show(hero, showWarning: false, HeroData.SecondaryWeaponIdx, arrowsEnabled: false);
         yield return Wait.While(() => WeaponInfoScreen.Node.IsActive);
         MainMenuScreen.Instance.RefreshHQHeroes();
     }

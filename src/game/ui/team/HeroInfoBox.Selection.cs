@@ -87,8 +87,7 @@ public sealed partial class HeroInfoBox
     private void RefreshHints()
     {
         var canUpgrade = IsSelectable && HeroUpgradeManager.Instance.CanUpgradeAnything(m_HeroData);
-        var hasWeaponNews = IsSelectable && !m_HeroData.IsLocked
-            && !WarningManager.WasStateSeen(WarningManager.SecondaryWeaponStateToString(m_HeroData.Id));
+        var hasWeaponNews = IsSelectable && !m_HeroData.IsLocked && WarningManager.HasWeaponNews(m_HeroData.Id);
         m_WarningState = WarningManager.LevelingStateToString(m_HeroData);
         m_Warning = hasWeaponNews || (canUpgrade && !WarningManager.WasStateSeen(m_WarningState));
         LevelUpIcon?.SetActive(canUpgrade);

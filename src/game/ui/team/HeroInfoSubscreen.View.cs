@@ -35,7 +35,7 @@ public sealed partial class HeroInfoSubscreen
 
     private IReadOnlyList<HeroIdHolder> HeroObjects => field ??= GetAllInChildren<HeroIdHolder>(includeInactive: true);
 
-    private bool HasWeaponNews => !WarningManager.WasStateSeen(WarningManager.SecondaryWeaponStateToString(CurrentHero.Id));
+    private bool HasWeaponNews => WarningManager.HasWeaponNews(CurrentHero.Id);
 
     /// <summary>Redraws the page, and draws the eye to what has just been upgraded.</summary>
     public void RefreshInfo(LevelUpTarget? justUpgraded = null)

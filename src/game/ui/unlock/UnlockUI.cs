@@ -3,8 +3,6 @@ namespace Kestrelvane.Duskwarden.UI;
 /// <summary>The dialog that hands over a hero or a location: free with enough medals, and before that for gems.</summary>
 public sealed class UnlockUI : Component
 {
-    private const int k_ShopSortOrder = 1;
-
     public UnlockType Type;
     public Node PhotoParent = null!;
     public Label TitleText = null!;
@@ -145,7 +143,7 @@ public sealed class UnlockUI : Component
     private void OpenShop()
     {
         Close();
-        Shop.Open(k_ShopSortOrder);
+        Shop.Open(Shop.SortOrderOverPages);
     }
 
     private void Close() => Node.SetActive(false);

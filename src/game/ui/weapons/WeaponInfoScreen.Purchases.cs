@@ -4,7 +4,6 @@ namespace Kestrelvane.Duskwarden.UI;
 public sealed partial class WeaponInfoScreen
 {
     private const int k_GemUnlockPrice = 15;
-    private const int k_ShopSortOrder = 1;
 
     public Button UpgradeButton = null!;
     public Button ConfirmUpgradeButton = null!;
@@ -51,9 +50,8 @@ public sealed partial class WeaponInfoScreen
         HideUpgradeConfirmation();
         IsDirty = true;
         GetUpgradePrice(Level + 1, out var price, out var currency);
-        if (!CurrencyManager.HasEnoughCurrency(price, currency))
+        if (!Trade.CheckFunds(price, currency))
         {
-            FloatingTextUI.Instance.Show(I.T(currency == CurrencyId.Gems ? I18Code.FRM_NoGems : I18Code.FRM_NoCoins), isError: true);
             return;
         }
 
@@ -88,7 +86,7 @@ public sealed partial class WeaponInfoScreen
     public void OpenShop()
     {
         Hide();
-        Shop.Open(k_ShopSortOrder);
+        Shop.Open(Shop.SortOrderOverPages);
     }
 
     private void BindPurchases()

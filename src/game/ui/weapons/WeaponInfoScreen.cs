@@ -3,8 +3,6 @@ namespace Kestrelvane.Duskwarden.UI;
 /// <summary>The page of a hero's two weapons. The one on show when it closes becomes the one the hero carries.</summary>
 public sealed partial class WeaponInfoScreen : Component
 {
-    private const int k_SecondaryIdx = 1;
-
     public Button BackButton = null!;
     public Button PrevWeaponButton = null!;
     public Button NextWeaponButton = null!;
@@ -36,7 +34,7 @@ public sealed partial class WeaponInfoScreen : Component
 
     public bool IsVisible => Node.ActiveSelf;
 
-    public bool IsWeaponLocked => m_SelectedWeaponIdx == k_SecondaryIdx && !m_HeroData.IsSecondaryWeaponUnlocked;
+    public bool IsWeaponLocked => m_SelectedWeaponIdx == HeroData.SecondaryWeaponIdx && !m_HeroData.IsSecondaryWeaponUnlocked;
 
     private Weapon Weapon => WeaponManager.FindWeapon(m_HeroData.TransientWeapons[m_SelectedWeaponIdx].Id);
 

@@ -34,11 +34,28 @@ public struct DialogueData()
     /// <summary>Takes a trigger off the queue: for good, if it is to be played just once.</summary>
     public readonly void Finish(DialogueTrigger trigger, DialogueTriggerMode mode)
     {
-        if (mode == DialogueTriggerMode.JustOnce && !IsFinished(trigger))
+        if (mode == DialogueTriggerMode.JustOnce)
+        {
+            MarkAsFinished(trigger);
+        }
+        else
+        {
+            RemoveFromQueue(trigger);
+        }
+    }
+
+    public readonly void MarkAsFinished(DialogueTrigger trigger)
+    {
+        if (!IsFinished(trigger))
         {
             Finished.Add((int)trigger);
         }
 
+        RemoveFromQueue(trigger);
+    }
+
+    public readonly void RemoveFromQueue(DialogueTrigger trigger)
+    {
         if (Queued.IndexOf((int)trigger) is >= 0 and var index)
         {
             Queued.RemoveAt(index);
@@ -49,8 +66,8 @@ public struct DialogueData()
     /// <summary>A copy without the entries that cannot be played: those of an unknown trigger, or with no known mode.</summary>
     public readonly DialogueData WithoutDamagedEntries()
     {
-        var sound = new DialogueData { Finished = Finished ?? [] };
-        foreach (var (trigger, mode) in new DialogueData { Queued = Queued ?? [], Modes = Modes ?? [] }.GetQueue())
+        var sound = new DialogueData { Finished = Finished };
+        foreach (var (trigger, mode) in GetQueue())
         {
             if (Enum.IsDefined(trigger) && Enum.IsDefined(mode))
             {

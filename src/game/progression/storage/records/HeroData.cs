@@ -5,6 +5,7 @@ public struct HeroData
 {
     /// <summary>The hero level from which the secondary weapon is free.</summary>
     public const int WeaponUnlockLevel = 9;
+    public const int SecondaryWeaponIdx = 1;
 
     private const int k_WeaponCount = 2;
 

@@ -1,6 +1,6 @@
 namespace Kestrelvane.Duskwarden.UI;
 
-/// <summary>The shop's clocks.</summary>
+/// <summary>The clocks of the shop and the lab.</summary>
 public static class Countdown
 {
     /// <summary>Seconds between two updates of a clock.</summary>
