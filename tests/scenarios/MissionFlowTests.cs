@@ -148,6 +148,20 @@ public sealed class MissionFlowTests
         game.StepUntil(() => mission.VictoryUI.Node.IsActive, "the victory screen");
     });
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void APauseAskedForAsTheMissionEndsDoesNotResumePlay(bool won) => Scenario.Run(game =>
+    {
+        var mission = game.StartMission();
+        _ = won ? (Component)game.Win() : game.Lose();
+
+        mission.UIManager.SetCommand(UICommand.TogglePause);
+        game.Step();
+
+        Assert.True(mission.Paused);
+    });
+
     private static Game StartFromTheMenu(GameDriver game)
     {
         game.BootToMenu();

@@ -7,12 +7,14 @@ public sealed partial class ControlTally
 {
     private const double k_ShareOfOnwardAppeal = 0.7;
     private const double k_LeastAppeal = 0.02;
+    private const double k_ChargeAppeal = 4;
     private const double k_GateAppeal = 0.3;
 
     /// <summary>These cost a change of scene, and end whatever was under way.</summary>
     private static readonly string[] s_Gates = ["/MissionButton", "/Leave", "/Language_en"];
 
     private readonly Dictionary<string, HashSet<string>> m_Revealed = [];
+    private readonly HashSet<string> m_Charging = [];
     private HashSet<string> m_OnShow = [];
     private string? m_LastWorked;
 
@@ -38,6 +40,9 @@ public sealed partial class ControlTally
         return random.Pick([.. byName[m_LastWorked]]);
     }
 
+    /// <summary>The control worked last has cost something, which makes it worth coming back to.</summary>
+    public void NoteCharge() => m_Charging.Add(m_LastWorked ?? "");
+
     // The copies in a list, such as Slot1 and Slot2, count as one control.
     private static string NameOf(Pressable control) => Numbering().Replace($"{control.Node}", "");
 
@@ -47,7 +52,7 @@ public sealed partial class ControlTally
     /// <summary>High for a control that was seldom worked, or that has been seen to lead to one.</summary>
     private double AppealOf(string name, int depth)
     {
-        double own = 1.0 / (1 + Counts.GetValueOrDefault(name));
+        double own = (m_Charging.Contains(name) ? k_ChargeAppeal : 1) / (1 + Counts.GetValueOrDefault(name));
         return depth > 0 && m_Revealed.TryGetValue(name, out HashSet<string>? onward) && onward.Count > 0
             ? Math.Max(own, k_ShareOfOnwardAppeal * onward.Max(next => AppealOf(next, depth - 1)))
             : own;

@@ -16,6 +16,8 @@ public sealed class Ledger(Action<string> note)
     private Game? m_PaidMission;
     private int m_MedalPayments;
 
+    public event Action? Charged;
+
     private static bool IsHeroFallen => Game.Exists && Game.Instance.HeroManager is { IsReady: true, DeadCount: > 0 };
 
     /// <summary>Checks that every record can be read and counts nothing below zero, and takes stock for the input to come.</summary>
@@ -92,6 +94,10 @@ public sealed class Ledger(Action<string> note)
         Require(goods != m_Goods || (pays && charges) || (pays ? WasVideoWatched() : WasRescueBought()), $"{change} came with nothing in return");
         m_Goods = goods;
         note(charges ? "charges" : "payments");
+        if (charges)
+        {
+            Charged?.Invoke();
+        }
     }
 
     private void AccountForMedals()

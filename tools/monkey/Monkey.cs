@@ -19,8 +19,8 @@ public sealed class Monkey(GameDriver game, Random random, ControlTally tally)
 
     private (int Weight, Action Make)[] Inputs => field ??=
     [
-        (46, () => game.ClickAt(Aim("click"))),
-        (14, DoubleClick),
+        (38, () => game.ClickAt(Aim("click"))),
+        (22, DoubleClick),
         (7, () => game.ClickAt(Anywhere("click"))),
         (4, () => game.Drag(Anywhere("drag from"), random.PointIn(Screen.Area), random.Next(1, 8))),
         (3, () => game.TurnWheel(Anywhere("wheel"), random.Next(-9, 10))),

@@ -23,6 +23,7 @@ public sealed partial class Sitting
         (m_Game, m_Random) = (game, new Random(seed));
         (m_Monkey, m_Ledger, m_Watchdog) = (new Monkey(game, m_Random, m_Tally), new Ledger(Count), new Watchdog(game));
         m_Monkey.Acting += Write;
+        m_Ledger.Charged += m_Tally.NoteCharge;
         game.Stepped += Observe;
     }
 

@@ -51,8 +51,7 @@ public static class WayHome
         }
         else
         {
-            game.PressKey(Key.Escape);
-            game.PressKey(controls.Exists(LeadsBack) ? Key.None : Key.Enter);
+            game.PressKey(controls.Exists(LeadsBack) ? Key.Escape : Key.Enter);
         }
     }
 

@@ -47,6 +47,12 @@ public sealed partial class Game
 
     public void TogglePause()
     {
+        // A click on the pause button can fall into the very frame in which the mission's end pauses the game.
+        if (VictoryUI.Node.IsActive || DefeatUI.Node.IsActive)
+        {
+            return;
+        }
+
         if (Paused)
         {
             Unpause();
