@@ -34,7 +34,8 @@ public sealed class Autopilot(GameDriver game)
         }
 
         LetGo();
-        return log.Report(stalled ? MissionResult.Stalled : mission.DefeatUI.Node.IsActive ? MissionResult.Defeat : MissionResult.Victory);
+        var ending = mission.DefeatUI.Node.IsActive ? MissionResult.Defeat : MissionResult.Victory;
+        return log.Report(stalled ? MissionResult.Stalled : ending);
     }
 
     /// <summary>Works the controls for the next frame, for a caller that runs the frames itself.</summary>
@@ -77,12 +78,12 @@ public sealed class Autopilot(GameDriver game)
     }
 
     /// <summary>Where each hero is and what it is after.</summary>
-    public override string ToString() => string.Join("; ", m_Pilots.Select(pilot =>
-        $"{pilot.Side} with {pilot.Health.Value} HP at {pilot.Hero.Position:0.0} in {Game.Instance.HeroManager.GetHeroRoom(pilot.Side)?.Node.Name}: {pilot.Errand}"));
+    public override string ToString() => $"{m_Pilots[0]}; {m_Pilots[1]}";
 
     /// <summary>An enemy that neither comes nor can be shot at is no fight: somebody has to go and get it.</summary>
-    private bool IsFightGoingOn() => m_Pilots.Any(pilot => MissionPlanner.FindEnemy(pilot.Hero.Position, k_StandingDistance) is not null)
-        && Health.All.Any(health => Time.Now < health.LastDamageTime + k_StandOffSeconds);
+    private bool IsFightGoingOn() =>
+        m_Pilots.Any(pilot => MissionPlanner.FindEnemy(pilot.Hero.Position, k_StandingDistance) is not null)
+        && Health.All.Any(health => health.LastInstigator is not null && Time.Now < health.LastDamageTime + k_StandOffSeconds);
 
     private void SetAxes(Vector2 left, Vector2 right)
     {

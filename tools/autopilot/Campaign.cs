@@ -6,7 +6,8 @@ public sealed class Campaign(GameDriver game, string? shots = null)
 {
     private const float k_ScreenSeconds = 1.5f;
 
-    private static readonly MissionDuration[] s_Durations = [MissionDuration.Short, MissionDuration.Medium, MissionDuration.Short, MissionDuration.Long];
+    private static readonly MissionDuration[] s_Durations =
+        [MissionDuration.Short, MissionDuration.Medium, MissionDuration.Short, MissionDuration.Long];
 
     private readonly List<MissionReport> m_Missions = [];
 
@@ -36,7 +37,8 @@ public sealed class Campaign(GameDriver game, string? shots = null)
             new Furlough(game).Spend();
             Picture("headquarters");
             Console.WriteLine($"{m_Missions.Count,2} {name,-24} {report.Result,-7} {report.GameSeconds,4} s {report.Damage,4} damage " +
-                $"{report.Coins,4} coins; now {PrestigeManager.LoadMedalCount()} medals, {Describe(TeamManager.BlueHero)}, {Describe(TeamManager.GreenHero)}");
+                $"{report.Coins,4} coins; now {PrestigeManager.LoadMedalCount()} medals, " +
+                $"{Describe(TeamManager.BlueHero)}, {Describe(TeamManager.GreenHero)}");
         }
     }
 

@@ -30,10 +30,19 @@ public sealed class Dangers
             .Select(shot => (shot.Position - Vector2.UnitY, shot.Node.Right * shot.Speed)));
         m_Blasts.AddRange(Near<Grenade>().Select(grenade => (grenade.Target, grenade.ExplosionRadius)));
         m_Blasts.AddRange(Near<Tnt>().Where(charge => charge.Detonator.ActiveSelf).Select(charge => (charge.Position, charge.Radius)));
-        m_Blasts.AddRange(Near<ExplosiveBarrel>().Where(barrel => barrel.Enabled).Select(barrel => (barrel.Position, barrel.ExplosionRadius)));
-        m_Blasts.AddRange(Near<Mine>().Where(mine => mine.IsDettonMine && m_Enemies.Count > 0).Select(mine => (mine.Position, mine.ExplosionRadius)));
-        m_Traps.AddRange(Near<Mine>().Where(mine => !mine.IsDettonMine).Select(mine => Rect.FromCenter(mine.Position, new Vector2(mine.TriggerRadius))));
-        m_Traps.AddRange(Near<WalkableObstacle>().Concat<Component>(Near<Spikes>()).Select(trap => trap.Node.Require<Collider>().Bounds));
+        m_Blasts.AddRange(Near<ExplosiveBarrel>().Where(barrel => barrel.Enabled).Select(lit => (lit.Position, lit.ExplosionRadius)));
+        m_Traps.AddRange(Near<WalkableObstacle>().Concat<Component>(Near<Spikes>()).Select(trap => trap.Require<Collider>().Bounds));
+        foreach (var mine in Near<Mine>())
+        {
+            if (!mine.IsDettonMine)
+            {
+                m_Traps.Add(Rect.FromCenter(mine.Position, new Vector2(mine.TriggerRadius)));
+            }
+            else if (m_Enemies.Count > 0)
+            {
+                m_Blasts.Add((mine.Position, mine.ExplosionRadius));
+            }
+        }
     }
 
     /// <summary>Nothing in sight moves or is about to go off.</summary>

@@ -14,8 +14,9 @@ public sealed class Footwork
     private const float k_FarthestPartner = 8;
     private const float k_CrowdingCost = 0.5f;
     private const float k_StrayingCost = 0.1f;
-    private const float k_Patience = 1.5f;
-    private const float k_LeastAdvance = 1;
+    private const float k_Patience = 3;
+    private const float k_RecklessSeconds = 1.5f;
+    private const float k_LeastAdvance = 2;
 
     private readonly Route m_Route = new();
     private Vector2 m_Direction;
@@ -42,13 +43,15 @@ public sealed class Footwork
             }
 
             var next = hero + (direction * Math.Min(1, clearance));
-            var gain = arrived
-                ? -(k_Restlessness * direction.Length()) - (errand.Urgency * Math.Max(0, Vector2.Distance(next, errand.Spot) - errand.Reach))
-                : errand.Urgency * Vector2.Dot(direction, heading);
-            return cost + (dangers.IsCalm ? 0 : PartnerCost(next, partner)) - gain - (k_Steadiness * Vector2.Dot(direction, m_Direction));
+            var overshoot = Math.Max(0, Vector2.Distance(next, errand.Spot) - errand.Reach);
+            cost += arrived ? k_Restlessness * direction.Length() : 0;
+            cost += errand.Urgency * (arrived ? overshoot : -Vector2.Dot(direction, heading));
+            cost += dangers.IsCalm ? 0 : PartnerCost(next, partner);
+            return cost - (k_Steadiness * Vector2.Dot(direction, m_Direction));
         }
 
-        if (dangers.IsCalm && (arrived || !mindsTraps || dangers.TrapCostOf(hero + heading) + dangers.TrapCostOf(hero + (heading / 2)) == 0))
+        var isTrapAhead = dangers.TrapCostOf(hero + heading) + dangers.TrapCostOf(hero + (heading / 2)) > 0;
+        if (dangers.IsCalm && (arrived || !mindsTraps || !isTrapAhead))
         {
             return m_Direction = heading;
         }
@@ -62,20 +65,22 @@ public sealed class Footwork
             .MinBy(way => Cost(way.Direction, way.Clearance)).Direction;
     }
 
-    private static float PartnerCost(Vector2 place, Vector2? partner) => partner is { } other && Vector2.Distance(place, other) is var gap
-        ? (k_CrowdingCost * Math.Max(0, k_NearestPartner - gap)) + (k_StrayingCost * Math.Max(0, gap - k_FarthestPartner))
-        : 0;
+    private static float PartnerCost(Vector2 place, Vector2? partner)
+    {
+        var gap = partner is { } other ? Vector2.Distance(place, other) : k_NearestPartner;
+        return (k_CrowdingCost * Math.Max(0, k_NearestPartner - gap)) + (k_StrayingCost * Math.Max(0, gap - k_FarthestPartner));
+    }
 
     /// <summary>A hero who gets nowhere by going round wire walks through it.</summary>
     private bool MindsTraps(Vector2 hero, bool arrived)
     {
-        if (arrived || Vector2.Distance(hero, m_Anchor) > k_LeastAdvance * 2)
+        if (arrived || Vector2.Distance(hero, m_Anchor) > k_LeastAdvance)
         {
             (m_Anchor, m_AnchorTime) = (hero, Time.Now);
         }
-        else if (Time.Now > m_AnchorTime + (2 * k_Patience))
+        else if (Time.Now > m_AnchorTime + k_Patience)
         {
-            m_RecklessUntil = Time.Now + k_Patience;
+            m_RecklessUntil = Time.Now + k_RecklessSeconds;
         }
 
         return Time.Now > m_RecklessUntil;

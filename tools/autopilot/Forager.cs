@@ -6,14 +6,15 @@ public sealed class Forager
     private const float k_CoinDistance = 9;
     private const float k_Detour = 26;
     private const float k_DetourInAFight = 7;
-
-    /// <summary>Heroes who stray far apart are hurt for it.</summary>
-    private const float k_Leash = 20;
     private const float k_Patience = 14;
     private const float k_NeedsPack = 0.75f;
     private const float k_NeedsRest = 0.5f;
     private const float k_ClearOfEnemies = 3.5f;
-    private const float k_FightingUrgency = 0.5f;
+    private const float k_BesideCrate = 1.1f;
+    private const float k_OnTheSpot = 0.15f;
+
+    /// <summary>Heroes who stray far apart are hurt for it.</summary>
+    private const float k_Leash = 20;
 
     private static readonly Vector2 s_BehindBush = new(0, 0.25f);
 
@@ -30,6 +31,7 @@ public sealed class Forager
             .Where(thing => Vector2.Distance(thing.Position, hero) < DetourFor(thing, pilot, fighting))
             .Where(thing => Vector2.Distance(thing.Position, pilot.Partner?.Position ?? hero) < k_Leash)
             .Where(thing => m_TimeSpent.GetValueOrDefault(thing) < k_Patience && !m_Claims.ContainsValue(thing) && IsWanted(thing, pilot))
+            .Where(thing => thing.GetInParent<LevelSection>() is null or { Visited: true })
             .OrderBy(thing => thing is Bush).ThenBy(thing => thing is not Coin).ThenBy(thing => Vector2.Distance(thing.Position, hero))
             .FirstOrDefault(thing => IsUnguarded(thing) && Route.Length(hero, thing.Position) < DetourFor(thing, pilot, fighting));
         if (find is null)
@@ -40,9 +42,10 @@ public sealed class Forager
         m_Claims[pilot.Side] = find;
 
         // Coins come back from their pool, and a hero in a bush is getting what it came for.
-        m_TimeSpent[find] = m_TimeSpent.GetValueOrDefault(find) + (find is Coin || IsHidden(pilot) ? 0 : seconds);
+        m_TimeSpent[find] = m_TimeSpent.GetValueOrDefault(find) + (find is Coin || pilot.IsHidden ? 0 : seconds);
         var spot = find.Position + (find is Bush ? s_BehindBush : Vector2.Zero);
-        return new Errand(find.GetType().Name, spot, find is LootCrate ? 1.1f : 0.15f, fighting && find is not HealthPack ? k_FightingUrgency : 1);
+        var urgency = fighting && find is not HealthPack ? Errand.Cautious : Errand.Ordinary;
+        return new Errand(find.GetType().Name, spot, find is LootCrate ? k_BesideCrate : k_OnTheSpot, urgency);
     }
 
     private static float DetourFor(Component thing, HeroPilot pilot, bool fighting) => thing switch
@@ -56,13 +59,10 @@ public sealed class Forager
     private static bool IsWanted(Component thing, HeroPilot pilot) => thing switch
     {
         HealthPack => pilot.Health.RelativeValue < k_NeedsPack,
-        Bush => pilot.Health.RelativeValue < (IsHidden(pilot) ? 1 : k_NeedsRest),
+        Bush => pilot.Health.RelativeValue < (pilot.IsHidden ? 1 : k_NeedsRest),
         Switch plate => !plate.IsOn && plate.SwitchedBy == (pilot.Side == HeroSide.Left ? ReactFlags.LeftHero : ReactFlags.RightHero),
         _ => true,
-    }
-    && thing.GetInParent<LevelSection>() is null or { Visited: true };
-
-    private static bool IsHidden(HeroPilot pilot) => pilot.Hero.Require<HeroVisibility>().IsHidden;
+    };
 
     private static bool IsUnguarded(Component thing) => Game.Instance.EnemyManager.FindClosestEnemy(thing.Position) is not { } enemy
         || Vector2.Distance(enemy.Position, thing.Position) > k_ClearOfEnemies;

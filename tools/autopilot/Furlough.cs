@@ -19,7 +19,8 @@ public sealed class Furlough(GameDriver game)
     {
         var level = DataStorage.LoadHeroState(id).GetWeaponLevel(0);
         WeaponInfoScreen.GetUpgradePrice(level + 1, out var price, out var currency);
-        return price > 0 && level <= DataStorage.LoadHeroState(partner).GetWeaponLevel(0) && CurrencyManager.HasEnoughCurrency(price, currency);
+        var isAhead = level > DataStorage.LoadHeroState(partner).GetWeaponLevel(0);
+        return price > 0 && !isAhead && CurrencyManager.HasEnoughCurrency(price, currency);
     }
 
     private void ClaimRewards()
@@ -76,7 +77,8 @@ public sealed class Furlough(GameDriver game)
     {
         List<EnemyData> known = [];
         EnemyUtils.ForeachEnemy(id => known.Add(DataStorage.LoadEnemyState(id)));
-        var subject = ResearchManager.GetCurrentlyResearchedEnemy() ?? known.Find(enemy => enemy.GetState() == EnemyData.State.NeedsResearch);
+        var subject = ResearchManager.GetCurrentlyResearchedEnemy()
+            ?? known.Find(enemy => enemy.GetState() == EnemyData.State.NeedsResearch);
         if (subject.GetState() is EnemyData.State.NeedsResearch or EnemyData.State.ResearchResultsAvailable)
         {
             game.Click("ResearchButton");

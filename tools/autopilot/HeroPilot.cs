@@ -5,6 +5,7 @@ public sealed class HeroPilot(HeroSide side)
 {
     private const float k_SkillDistance = 4;
     private const float k_WorthHealing = 0.75f;
+    private const float k_FiringShare = 0.85f;
 
     private readonly Footwork m_Footwork = new();
     private readonly Key m_SkillKey = side == HeroSide.Left ? Key.Q : Key.Slash;
@@ -16,9 +17,17 @@ public sealed class HeroPilot(HeroSide side)
     public Health Health => Hero.Require<Health>();
     public Errand Errand { get; private set; }
     public Vector2 Stick { get; private set; }
+    public bool IsHidden => Hero.Require<HeroVisibility>().IsHidden;
+
+    /// <summary>What the hero has a clear shot at.</summary>
+    public Node? Target => !IsHidden && Hero.Require<Aiming>() is { HasLineOfSightToTarget: true } aiming ? aiming.Target : null;
+    public float FiringDistance => Hero.Require<Aiming>().Range * k_FiringShare;
 
     /// <summary>Null while the other hero is down.</summary>
     public Health? Partner => Game.Instance.HeroManager.OtherHero(Hero)?.Require<Health>() is { IsDead: false } other ? other : null;
+
+    /// <summary>Mirrors an offset for the left hero, which keeps the two apart and uncrossed.</summary>
+    public Vector2 OnItsSide(Vector2 offset) => side == HeroSide.Left ? offset.WithX(-offset.X) : offset;
 
     /// <summary>Takes a new look round and a new errand.</summary>
     public void Decide(Errand errand)
@@ -51,10 +60,13 @@ public sealed class HeroPilot(HeroSide side)
         }
     }
 
+    public override string ToString() =>
+        $"{side} with {Health.Value} HP at {Hero.Position:0.0} in {Game.Instance.HeroManager.GetHeroRoom(side)?.Node.Name}: {Errand}";
+
     private bool IsWorthUsing(ActiveAbility skill) => skill switch
     {
-        HealingOthersActiveAbility aura =>
-            Partner is { RelativeValue: < k_WorthHealing } partner && Vector2.Distance(partner.Position, Hero.Position) < aura.Config.Radius,
+        HealingOthersActiveAbility aura => Partner is { RelativeValue: < k_WorthHealing } partner
+            && Vector2.Distance(partner.Position, Hero.Position) < aura.Config.Radius,
         DecoyActiveAbility => Partner?.RelativeValue < Health.RelativeValue && m_Dangers is { IsCalm: false },
         _ => m_Dangers?.CountEnemies(Hero.Position, k_SkillDistance) > 0,
     };

@@ -45,7 +45,8 @@ public sealed class MissionLog : IDisposable
     {
         if (victim.IsHero)
         {
-            var source = victim.LastInstigator.OrNull()?.Name ?? (victim.Get<FireInjuryController>()!.IsOnFire ? "fire" : "blasts and traps");
+            var source = victim.LastInstigator.OrNull()?.Name
+                ?? (victim.Require<FireInjuryController>().IsOnFire ? "fire" : "blasts and traps");
             m_Damage[source] = m_Damage.GetValueOrDefault(source) + victim.LastDamage;
             m_Deaths += victim.IsDead ? 1 : 0;
         }

@@ -4,23 +4,18 @@ namespace Kestrelvane.Duskwarden.Tools;
 public sealed class MissionPlanner
 {
     private const float k_Engagement = 22;
-    private const float k_FiringShare = 0.85f;
     private const float k_StepInside = 3;
-    private const float k_Abreast = 0.9f;
     private const float k_Lead = 7;
-    private const float k_Firmness = 3;
-    private const float k_Caution = 0.5f;
 
-    private static readonly Vector2 s_BesideCharge = new(1.1f, -0.3f);
-    private static readonly Vector2 s_BeforeEye = new(2, -2);
+    private static readonly Vector2 s_Abreast = new(0.9f, 0);
 
     private readonly List<LevelSection> m_Rooms = Scenes.FindAll<LevelSection>();
     private readonly Forager m_Forager = new();
     private (LevelSection Room, Vector2 Entrance)? m_Next;
 
     /// <summary>The nearest living enemy that a hero could walk up to.</summary>
-    public static Node? FindEnemy(Vector2 hero, float within = k_Engagement) =>
-        Game.Instance.EnemyManager.FindClosestEnemy(hero, enemy => Vector2.Distance(enemy.Position, hero) < within && Route.Length(hero, enemy.Position) < 2 * within);
+    public static Node? FindEnemy(Vector2 hero, float within = k_Engagement) => Game.Instance.EnemyManager.FindClosestEnemy(
+        hero, enemy => Vector2.Distance(enemy.Position, hero) < within && Route.Length(hero, enemy.Position) < 2 * within);
 
     /// <param name="seconds">How long the errand will hold.</param>
     public Errand Plan(HeroPilot pilot, float seconds)
@@ -28,40 +23,13 @@ public sealed class MissionPlanner
         var hero = pilot.Hero.Position;
         var contested = m_Rooms.Where(room => room.Visited && !room.IsComplete).MinBy(room => Vector2.Distance(room.Position, hero));
         var enemy = FindEnemy(hero);
-        var objective = contested is null ? null : WorkOnObjective(pilot, contested);
+        var objective = contested is null ? null : ObjectiveErrands.Find(pilot, contested);
         var loot = m_Forager.Find(pilot, fighting: enemy is not null || contested is not null, seconds);
         return (loot is { Purpose: nameof(HealthPack) } ? loot : objective ?? loot)
             ?? Fight(pilot, enemy)
             ?? (contested is null ? Rescue(hero) ?? Explore(pilot) : Occupy(pilot, contested))
             ?? Fight(pilot, FindEnemy(hero, float.MaxValue))
             ?? new Errand("waiting", hero, 1);
-    }
-
-    private static float SignOf(HeroPilot pilot) => pilot.Side == HeroSide.Left ? -1 : 1;
-
-    private static Vector2 Mirrored(Vector2 offset, HeroPilot pilot) => offset.WithX(offset.X * SignOf(pilot));
-
-    private static Errand? WorkOnObjective(HeroPilot pilot, LevelSection room)
-    {
-        if (room.GetAllInChildren<TntTarget>().Find(spot => spot.Tnt.OrNull() is not { Detonator.ActiveSelf: true }) is { } idol)
-        {
-            return new Errand("charge", idol.Position + Mirrored(s_BesideCharge, pilot), 0.6f, k_Firmness);
-        }
-
-        if (room.GetAllInChildren<Crystal>().Find(crystal => crystal.HeroToDestroy == pilot.Side && !crystal.DestroyEffect.ActiveSelf) is { } own)
-        {
-            return new Errand("crystal", own.Position, 1.6f);
-        }
-
-        if (room.GetAllInChildren<Tentacles>().Find(monster => monster.IsAlive) is { } tentacles)
-        {
-            var eye = tentacles.GetAllInChildren<TentacleEye>().MaxBy(eye => eye.Position.X * SignOf(pilot))!;
-            return pilot.Hero.Require<Aiming>() is { HasLineOfSightToTarget: true } aiming && aiming.Target == eye.Node
-                ? new Errand("firing at an eye", eye.Position, aiming.Range * k_FiringShare, k_Caution)
-                : new Errand("finding an eye", eye.Position + Mirrored(s_BeforeEye, pilot), 0.5f, k_Caution);
-        }
-
-        return room.GetAllInChildren<IRoomProgressItem>().Find(item => !item.IsFinished) is Component item ? new Errand("objective", item.Position, 1.5f) : null;
     }
 
     private static Errand? Fight(HeroPilot pilot, Node? enemy)
@@ -71,14 +39,14 @@ public sealed class MissionPlanner
             return null;
         }
 
-        var aiming = pilot.Hero.Require<Aiming>();
-        var canFire = aiming.HasLineOfSightToTarget && aiming.Target!.Get<EnemyIdHolder>() is not null && !pilot.Hero.Require<HeroVisibility>().IsHidden;
-        return canFire ? new Errand("firing", aiming.Target!.Position, aiming.Range * k_FiringShare, k_Caution) : new Errand("hunting", enemy.Position, 0, k_Caution);
+        return pilot.Target is { } target && target.Get<EnemyIdHolder>() is not null
+            ? new Errand("firing", target.Position, pilot.FiringDistance, Errand.Cautious)
+            : new Errand("hunting", enemy.Position, 0, Errand.Cautious);
     }
 
     /// <summary>Enemies come only while someone is in the room.</summary>
     private static Errand Occupy(HeroPilot pilot, LevelSection room) =>
-        new("holding the room", room.Position + Mirrored(new Vector2(k_Abreast, 0), pilot), room.Ground.Height / 4);
+        new("holding the room", room.Position + pilot.OnItsSide(s_Abreast), room.Ground.Height / 4);
 
     /// <summary>Hostages are safe where they wait, so they are fetched only once all have been seen.</summary>
     private static Errand? Rescue(Vector2 hero)
@@ -91,7 +59,8 @@ public sealed class MissionPlanner
 
         var heliport = Scenes.Find<LandingPoint>()!;
         var waiting = hostages
-            .Where(hostage => !hostage.IsFollowingSomeone && Vector2.Distance(hostage.Position, heliport.Position) > heliport.MiaAttractRadius + 1)
+            .Where(hostage => !hostage.IsFollowingSomeone)
+            .Where(hostage => Vector2.Distance(hostage.Position, heliport.Position) > heliport.MiaAttractRadius + 1)
             .MinBy(hostage => Route.Length(hero, hostage.Position));
         return waiting is null ? new Errand("heliport", heliport.Position, 1) : new Errand("hostage", waiting.Position, 0);
     }
@@ -117,7 +86,9 @@ public sealed class MissionPlanner
 
         var partner = Game.Instance.HeroManager.OtherHero(pilot.Hero)!;
         var isFarAhead = Route.Length(partner.Position, entrance) - Route.Length(hero, entrance) > k_Lead;
-        return isFarAhead ? new Errand("regrouping", partner.Position, k_Lead) : new Errand("exploring", entrance + Mirrored(new Vector2(k_Abreast, 0), pilot), 0);
+        return isFarAhead
+            ? new Errand("regrouping", partner.Position, k_Lead)
+            : new Errand("exploring", entrance + pilot.OnItsSide(s_Abreast), 0);
     }
 
     private static Vector2 Inside(LevelSection room, Vector2 door) =>

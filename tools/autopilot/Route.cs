@@ -6,7 +6,8 @@ public sealed class Route
     private const float k_CornerReach = 0.15f;
     private const float k_LastStretch = 1.2f;
 
-    private static readonly ContactFilter s_Solid = new(LayerMask.Of("Default", "ShootableObjects", "LowObstacles"), includeTriggers: false);
+    private static readonly ContactFilter s_Solid =
+        new(LayerMask.Of("Default", "ShootableObjects", "LowObstacles"), includeTriggers: false);
     private static readonly NavPath s_Path = new();
 
     private readonly List<Vector2> m_Corners = [];

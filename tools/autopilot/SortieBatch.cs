@@ -1,3 +1,5 @@
+using System.Collections.Concurrent;
+
 namespace Kestrelvane.Duskwarden.Tools;
 
 /// <summary>Many missions, each in a process of its own, and the table of how they went.</summary>
@@ -33,7 +35,8 @@ public sealed class SortieBatch(IReadOnlyList<Sortie> sorties, int jobs)
     /// <summary>Plays them all, prints the tables and the summary, and returns the exit code.</summary>
     public int Run()
     {
-        Parallel.ForEach(System.Collections.Concurrent.Partitioner.Create(sorties.ToArray(), loadBalance: true), new ParallelOptions { MaxDegreeOfParallelism = jobs }, Play);
+        var queue = Partitioner.Create(sorties, EnumerablePartitionerOptions.NoBuffering);
+        Parallel.ForEach(queue, new ParallelOptions { MaxDegreeOfParallelism = jobs }, Play);
         Console.WriteLine($"\n{"",-24} played   won  seconds (least..most)  damage  deaths  kills  coins");
         PrintRows(setup => [$"{setup.Goal} {setup.Duration}"]);
         PrintRows(setup => [$"{(Cast)setup.LeftHero}", $"{(Cast)setup.RightHero}"]);
@@ -59,7 +62,8 @@ public sealed class SortieBatch(IReadOnlyList<Sortie> sorties, int jobs)
         lock (m_Played)
         {
             m_Played.Add((sortie, report));
-            Console.WriteLine($"{m_Played.Count,3}/{sorties.Count} {report.Result,-7} {report.GameSeconds,4} s {report.Damage,5} damage  {sortie.Options}");
+            Console.WriteLine($"{m_Played.Count,3}/{sorties.Count} {report.Result,-7} {report.GameSeconds,4} s " +
+                $"{report.Damage,5} damage  {sortie.Options}");
             if (remarks.Length > 0)
             {
                 Console.WriteLine($"        {remarks}");
@@ -77,12 +81,15 @@ public sealed class SortieBatch(IReadOnlyList<Sortie> sorties, int jobs)
 
     private void PrintRows(Func<MissionSetup, string[]> rowsOf)
     {
-        var rows = m_Played.SelectMany(played => rowsOf(played.Sortie.Setup), (played, name) => (name, played.Report)).ToLookup(row => row.name, row => row.Report);
+        var rows = m_Played
+            .SelectMany(played => rowsOf(played.Sortie.Setup), (played, name) => (name, played.Report))
+            .ToLookup(row => row.name, row => row.Report);
         foreach (var row in rows.OrderBy(row => row.Key))
         {
             List<MissionReport> won = [.. row.Where(report => report.Result == MissionResult.Victory)];
             int[] seconds = [.. won.Select(report => report.GameSeconds).DefaultIfEmpty()];
-            Console.WriteLine($"{row.Key,-24} {row.Count(),6} {won.Count,5} {seconds.Average(),8:0} {$"({seconds.Min()}..{seconds.Max()})",-13} " +
+            var range = $"({seconds.Min()}..{seconds.Max()})";
+            Console.WriteLine($"{row.Key,-24} {row.Count(),6} {won.Count,5} {seconds.Average(),8:0} {range,-13} " +
                 $"{row.Average(report => report.Damage),7:0} {row.Average(report => report.Deaths),7:0.0} " +
                 $"{row.Average(report => report.Kills),6:0} {row.Average(report => report.Coins),6:0}");
         }

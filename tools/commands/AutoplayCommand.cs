@@ -20,13 +20,13 @@ public static class AutoplayCommand
         CustomParser = ParseHeroes,
     };
 
-    private static readonly Option<int?> s_Medals = new("--medals") { Description = "The medals won so far, which level the heroes and the enemies" };
+    private static readonly Option<int?> s_Medals = new("--medals") { Description = "Medals won so far, which level heroes and enemies" };
     private static readonly Option<bool> s_Stand = new("--stand") { Description = "Leave the heroes standing in every fight" };
     private static readonly Option<bool> s_Trace = new("--trace") { Description = "Print what the heroes are after, once a second" };
     private static readonly Option<string?> s_Shots = new("--shots") { Description = "A folder for pictures" };
-    private static readonly Option<int?> s_Batch = new("--batch") { Description = "Play this many missions, drawing whatever is not given" };
-    private static readonly Option<int> s_Jobs = new("--jobs") { Description = "Missions of a batch at once", DefaultValueFactory = _ => 4 };
-    private static readonly Option<bool> s_Campaign = new("--campaign") { Description = "Play from the first start until the first boss is beaten" };
+    private static readonly Option<int?> s_Batch = new("--batch") { Description = "Play this many missions, drawing what is not given" };
+    private static readonly Option<int> s_Jobs = new("--jobs") { Description = "Missions at once", DefaultValueFactory = _ => 4 };
+    private static readonly Option<bool> s_Campaign = new("--campaign") { Description = "Play from the first start to the first boss" };
 
     public static Command Create()
     {
@@ -99,7 +99,8 @@ public static class AutoplayCommand
 
     private static int PlayBatch(ParseResult line, int count)
     {
-        List<MissionConfig> missions = [.. Content.LoadAll<MissionConfig>("Missions").Where(mission => mission.Location == line.GetValue(s_Location)
+        List<MissionConfig> missions = [.. Content.LoadAll<MissionConfig>("Missions").Where(mission =>
+            mission.Location == line.GetValue(s_Location)
             && mission.PrimaryGoal == (line.GetValue(s_Goal) ?? mission.PrimaryGoal)
             && mission.Duration == (line.GetValue(s_Duration) ?? mission.Duration))];
         if (missions.Count == 0)

@@ -40,7 +40,8 @@ public static class LineOfSightUtils
         var standsBehind = bounds.Min.Y > max.Y && bounds.Min.Y < min.Y + k_DepthBehind;
         var isLow = bounds.Max.Y < min.Y + k_LowHeight;
         var runsAlong = collider.Node.Layer == s_BulletObstaclesLayer && bounds.Min.X < min.X && max.X < bounds.Max.X;
-        var standsBeside = collider.Node.Layer == s_HeroesLayer && Vector2.Dot(collider.Position - from, (to - from).Normalized) < k_ArmsLength;
+        var standsBeside = collider.Node.Layer == s_HeroesLayer
+            && Vector2.Dot(collider.Position - from, (to - from).Normalized) < k_ArmsLength;
         return !(standsBehind || isLow || standsBeside) || runsAlong;
     }
 }
