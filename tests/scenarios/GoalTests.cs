@@ -10,13 +10,15 @@ public sealed class GoalTests
     public void ClearingTheRoomsWins(MissionPrimaryGoal goal, int seed, int medals) => Scenario.Run(game =>
     {
         var mission = game.StartMission(new MissionSetup { Goal = goal, Seed = seed, Medals = medals });
+        var set = LevelGenerator.Main!.GetEnemyConfigs();
+        var expected = set.EnemyConfigs.Select(EnemyId? (config) => config.EnemyRef.Prototype.Require<EnemyIdHolder>().Enemy).ToHashSet();
         var kinds = new HashSet<EnemyId?>();
         Health.EnemyCreated += enemy => kinds.Add(enemy.EnemyId);
 
         new Raid(game).ClearRooms();
 
         AwaitVictory(game, mission);
-        Assert.Equal(medals == 0 ? 2 : 4, kinds.Count);
+        Assert.Equal(expected, kinds);
     });
 
     [Fact]

@@ -155,6 +155,31 @@ public sealed class EnemyTests
         game.StepUntil(() => Scenes.Find<Grenade>() is not null, "a grenade");
     });
 
+    [Fact]
+    public void AShooterKeepsItsRangeFromTheOneHeroItSeesAndStrollsWithNone() => Scenario.Run(game =>
+    {
+        var arena = Foes.StartTruce(game);
+        Game.MakeHeroesAndHostagesInvincible();
+        arena.Heroes.SetHeroHidden(arena.Right.Node);
+        var fritz = Foes.Spawn("fritz", -1, 14);
+        game.StepSeconds(10);
+        Assert.Equal(fritz.Require<ShooterBrain>().Range, Vector2.Distance(arena.Left.Position, fritz.Position), 1.0);
+
+        var post = fritz.Position;
+        arena.Heroes.SetHeroHidden(arena.Left.Node);
+        game.StepUntil(() => Vector2.Distance(post, fritz.Position) > 2, "it to stroll off", withinSeconds: 15);
+    });
+
+    [Fact]
+    public void AnEnemyLeavesPrintsInTar() => Scenario.Run(game =>
+    {
+        Foes.StartTruce(game);
+        Props.Place<WalkableObstacle>("ground/ground#asphalt", new Vector2(0, 7));
+        var prints = Pool.Find("TarPrints");
+        Foes.Spawn("zombie", 0, 9);
+        game.StepUntil(() => prints.GetInChildren<SpriteRenderer>() is not null, "a footprint", withinSeconds: 10);
+    });
+
     [Theory]
     [InlineData("zombie")]
     [InlineData("fritz")]

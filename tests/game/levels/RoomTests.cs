@@ -40,12 +40,43 @@ public sealed class RoomTests
     public void HeroesWhoDawdleInARoomSayWhatItWants(string plan, int patience, string hint) => Scenario.Run(game =>
     {
         EnterLastOf(game, "fights/clearing", plan);
-        var (entered, speech) = (Time.Now, DialogueManager.Instance);
-        bool Says(string code) => speech.LeftText.Text == I.T($"MISH1_{code}") || speech.RightText.Text == I.T($"MISH2_{code}");
+        var entered = Time.Now;
 
         game.StepUntil(() => Says($"{hint}1"), "the hint", withinSeconds: patience + 12);
         Assert.True(Time.Now > entered + patience);
         game.StepUntil(() => Says($"{hint}2"), "its second line", withinSeconds: 5);
+    });
+
+    [Fact]
+    public void HeroesRemarkOnACrowdAndOnClearingALargeRoom() => Scenario.Run(game =>
+    {
+        // Heroes who cannot pay for a supply drop would fill every silence with that.
+        TourRecords.Veteran();
+        var room = EnterLastOf(game, "fights/crater-field");
+        game.StepUntil(() => Says("TooMnEn"), "the remark on the crowd", withinSeconds: 90);
+
+        var task = room.Require<KillEnemiesTask>();
+        task.TargetEnemyCount = 0;
+        LivingEnemies().Skip(1).ToList().ForEach(enemy => enemy.DebugKill());
+        game.StepSeconds(36);
+        KillEnemies();
+        game.StepUntil(() => Says("ScsDrOpn1"), "the remark on the doors", withinSeconds: 3);
+    });
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AHeroWhoWalksIntoAShutDoorSaysSo(bool vertical) => Scenario.Run(game =>
+    {
+        game.StartMission();
+        var door = Scenes.FindAll<Door>().First(door => door.IsVertical == vertical);
+        door.ForcedState = Door.State.Closed;
+        game.StepSeconds(10);
+
+        Game.Instance.SpawnManager.Enabled = false;
+        MoveHeroes(door.Position - (vertical ? Vector2.UnitX : Vector2.UnitY) * 2.5f);
+        game.HoldKey(vertical ? Key.D : Key.W);
+        game.StepUntil(() => Says("ClsdDoor"), "the complaint", withinSeconds: 2);
     });
 
     [Fact]
@@ -146,6 +177,9 @@ public sealed class RoomTests
         MoveHeroes(room.Position - Vector2.UnitY * 4);
         return room;
     }
+
+    private static bool Says(string code) =>
+        DialogueManager.Instance.LeftText.Text == I.T($"MISH1_{code}") || DialogueManager.Instance.RightText.Text == I.T($"MISH2_{code}");
 
     private static void MoveHeroes(Vector2 position)
     {
