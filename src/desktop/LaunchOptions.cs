@@ -19,7 +19,12 @@ public static class LaunchOptions
 
     public static Option<string?> CloudDir { get; } = new("--cloud-dir") { Description = "A synchronised folder for the cloud save" };
 
-    public static Option<Vector2?> Size { get; } = new("--size") { Description = "The window's size in pixels", HelpName = "WxH", CustomParser = ParseSize };
+    public static Option<Vector2?> Size { get; } = new("--size")
+    {
+        Description = "The window's size in pixels",
+        HelpName = "WxH",
+        CustomParser = ParseSize,
+    };
 
     private static Vector2? ParseSize(ArgumentResult argument)
     {

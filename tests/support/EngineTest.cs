@@ -36,7 +36,7 @@ public abstract class EngineTest : IDisposable
     /// <summary>Makes a copy of a template written in the test.</summary>
     protected static Node Spawn(string yaml)
     {
-        string id = $"spawned-{Guid.NewGuid():N}";
+        var id = $"spawned-{Guid.NewGuid():N}";
         WriteContent($"{id}.yaml", yaml);
         return Content.Load<Template>(id).Instantiate();
     }
@@ -45,7 +45,7 @@ public abstract class EngineTest : IDisposable
     protected static long BytesAllocatedBy(Action frame, int frames = 30)
     {
         long before = 0;
-        for (int i = -frames; i < frames; i++)
+        for (var i = -frames; i < frames; i++)
         {
             before = i == 0 ? GC.GetAllocatedBytesForCurrentThread() : before;
             frame();

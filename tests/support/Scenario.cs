@@ -40,8 +40,8 @@ public static class Scenario
     private static int Main(string[] arguments)
     {
         var method = (MethodInfo)typeof(Scenario).Module.ResolveMethod(int.Parse(arguments[0]))!;
-        object? target = method.IsStatic ? null : RuntimeHelpers.GetUninitializedObject(method.DeclaringType!);
-        foreach ((FieldInfo field, string json) in CapturedFields(method).Zip(arguments.Skip(2)))
+        var target = method.IsStatic ? null : RuntimeHelpers.GetUninitializedObject(method.DeclaringType!);
+        foreach ((FieldInfo field, var json) in CapturedFields(method).Zip(arguments.Skip(2)))
         {
             field.SetValue(target, JsonSerializer.Deserialize(json, field.FieldType, s_Json));
         }

@@ -9,7 +9,7 @@ public sealed class ContentErrors
 
     public void Add(ContentException exception)
     {
-        foreach (string error in exception.Errors)
+        foreach (var error in exception.Errors)
         {
             m_Errors.Add(error);
         }

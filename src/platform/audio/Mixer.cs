@@ -41,7 +41,7 @@ public static class Mixer
         }
 
         // A loud fight ducks the whole mix for a moment instead of clipping it.
-        foreach (ref float sample in stereo)
+        foreach (ref var sample in stereo)
         {
             s_LimiterGain = MathF.Min(s_LimiterGain + (1f - s_LimiterGain) * k_LimiterRecovery, k_Ceiling / MathF.Abs(sample));
             sample *= s_LimiterGain;
@@ -97,8 +97,8 @@ public static class Mixer
     /// <summary>A free voice, or else the oldest effect.</summary>
     private static int FindSlot()
     {
-        int best = 0;
-        for (int i = 1; i < s_Voices.Length; i++)
+        var best = 0;
+        for (var i = 1; i < s_Voices.Length; i++)
         {
             best = Dispensability(s_Voices[i]) > Dispensability(s_Voices[best]) ? i : best;
         }

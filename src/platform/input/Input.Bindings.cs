@@ -1,5 +1,6 @@
 namespace Kestrelvane.Duskwarden.Platform;
 
+// The named axes and actions.
 public static partial class Input
 {
     private static readonly Dictionary<string, float> s_VirtualAxes = [];
@@ -11,7 +12,7 @@ public static partial class Input
     public static float GetAxis(string name)
     {
         AxisBinding axis = Bindings.Axes.GetValueOrDefault(name) ?? throw new ArgumentException($"There is no axis '{name}'");
-        float keys = (GetKey(axis.Positive) ? 1f : 0f) - (GetKey(axis.Negative) ? 1f : 0f);
+        var keys = (GetKey(axis.Positive) ? 1f : 0f) - (GetKey(axis.Negative) ? 1f : 0f);
         return Math.Clamp(keys + ReadStick(axis.Stick) + s_VirtualAxes.GetValueOrDefault(name), -1f, 1f);
     }
 

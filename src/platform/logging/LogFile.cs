@@ -12,7 +12,7 @@ internal sealed class LogFile : IDisposable
     {
         try
         {
-            string path = Path.Combine(Directory.CreateDirectory(folder).FullName, "latest.log");
+            var path = Path.Combine(Directory.CreateDirectory(folder).FullName, "latest.log");
             if (File.Exists(path))
             {
                 File.Move(path, Path.Combine(folder, "previous.log"), overwrite: true);

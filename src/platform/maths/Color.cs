@@ -24,7 +24,7 @@ public record struct Color(float R, float G, float B, float A = 1f) : IContentRe
     public static bool TryParse(ReadOnlySpan<char> text, out Color color)
     {
         color = default;
-        if (text.Length is not (7 or 9) || text[0] != '#' || !uint.TryParse(text[1..], NumberStyles.AllowHexSpecifier, null, out uint bits))
+        if (text.Length is not (7 or 9) || text[0] != '#' || !uint.TryParse(text[1..], NumberStyles.AllowHexSpecifier, null, out var bits))
         {
             return false;
         }

@@ -9,7 +9,7 @@ public sealed class Curve(params Vector2[] keys) : IContentReadable<Curve>
 
     public float Evaluate(float time)
     {
-        for (int i = 1; i < keys.Length; i++)
+        for (var i = 1; i < keys.Length; i++)
         {
             if (time < keys[i].X)
             {
@@ -30,7 +30,7 @@ public sealed class Curve(params Vector2[] keys) : IContentReadable<Curve>
 
         float last = Math.Max(1, value.Items.Count - 1);
         Vector2[] keys = [.. value.Items.Select((key, i) => key.IsScalar ? new Vector2(i / last, key.AsFloat()) : key.AsVector())];
-        bool ascending = keys.Zip(keys.Skip(1)).All(pair => pair.First.X <= pair.Second.X);
+        var ascending = keys.Zip(keys.Skip(1)).All(pair => pair.First.X <= pair.Second.X);
         return keys.Length > 0 && ascending ? new Curve(keys) : throw value.Error("expected at least one key, in ascending time");
     }
 }

@@ -18,10 +18,10 @@ public static class Maths
     /// <summary>Follows a target like a critically damped spring that settles in about <paramref name="smoothTime"/>.</summary>
     public static float SmoothDamp(float current, float target, ref float velocity, float smoothTime, float deltaTime)
     {
-        float stiffness = 2f / MathF.Max(smoothTime, 0.0001f);
-        float decay = MathF.Exp(-stiffness * deltaTime);
-        float offset = current - target;
-        float drift = (velocity + stiffness * offset) * deltaTime;
+        var stiffness = 2f / MathF.Max(smoothTime, 0.0001f);
+        var decay = MathF.Exp(-stiffness * deltaTime);
+        var offset = current - target;
+        var drift = (velocity + stiffness * offset) * deltaTime;
         velocity = (velocity - stiffness * drift) * decay;
         return target + (offset + drift) * decay;
     }
@@ -44,7 +44,7 @@ public static class Maths
     /// <summary>The shortest turn from one angle to another, in degrees.</summary>
     public static float DeltaAngle(float from, float to)
     {
-        float turn = Repeat(to - from, 360f);
+        var turn = Repeat(to - from, 360f);
         return turn > 180f ? turn - 360f : turn;
     }
 

@@ -16,7 +16,7 @@ public sealed class OrderedSet<T> : ICollection<T>, IReadOnlyList<T>
 
     public bool Add(T item)
     {
-        bool isNew = m_Members.Add(item);
+        var isNew = m_Members.Add(item);
         if (isNew)
         {
             m_Items.Add(item);

@@ -36,7 +36,7 @@ public sealed class RandomStream(int seed = 0)
     // A counter run through an avalanche mix: neighbouring seeds give unrelated streams.
     private uint Next()
     {
-        ulong bits = m_State += 0x9e3779b97f4a7c15;
+        var bits = m_State += 0x9e3779b97f4a7c15;
         bits = (bits ^ (bits >> 30)) * 0xbf58476d1ce4e5b9;
         bits = (bits ^ (bits >> 27)) * 0x94d049bb133111eb;
         return (uint)((bits ^ (bits >> 31)) >> 32);

@@ -1,5 +1,6 @@
 namespace Kestrelvane.Duskwarden.Platform;
 
+// Asking for a path, following it, and noticing when it no longer holds.
 public sealed partial class NavAgent
 {
     private const float k_Arrived = 0.01f;

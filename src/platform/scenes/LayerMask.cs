@@ -16,8 +16,8 @@ public readonly record struct LayerMask(int Bits) : IContentReadable<LayerMask>
 
     public static LayerMask Of(params ReadOnlySpan<string> names)
     {
-        int bits = 0;
-        foreach (string name in names)
+        var bits = 0;
+        foreach (var name in names)
         {
             bits |= 1 << IndexOf(name);
         }

@@ -25,7 +25,7 @@ public sealed class LayerTable : Asset, IContentCheck
 
     public void Check(CheckReport report)
     {
-        foreach (string name in Collisions.SelectMany(row => row.Value.Append(row.Key)).Except(Layers))
+        foreach (var name in Collisions.SelectMany(row => row.Value.Append(row.Key)).Except(Layers))
         {
             report.Error(nameof(Collisions), $"unknown layer '{name}'");
         }
@@ -39,9 +39,9 @@ public sealed class LayerTable : Asset, IContentCheck
 
     protected override void OnLoaded()
     {
-        for (int a = 0; a < Layers.Length; a++)
+        for (var a = 0; a < Layers.Length; a++)
         {
-            for (int b = 0; b < Layers.Length; b++)
+            for (var b = 0; b < Layers.Length; b++)
             {
                 m_Touches[a] |= Names(a, b) || Names(b, a) ? 1 << b : 0;
             }
@@ -55,5 +55,5 @@ public sealed class LayerTable : Asset, IContentCheck
         return table;
     }
 
-    private bool Names(int row, int other) => Collisions.TryGetValue(Layers[row], out string[]? names) && names.Contains(Layers[other]);
+    private bool Names(int row, int other) => Collisions.TryGetValue(Layers[row], out var names) && names.Contains(Layers[other]);
 }

@@ -68,7 +68,7 @@ public static class Scenes
     /// <summary>The first node of a name, or at the end of a path that starts with a node of that name.</summary>
     public static Node? FindNode(string path, bool includeInactive = false)
     {
-        string[] parts = path.Split('/', 2);
+        var parts = path.Split('/', 2);
         return RootList.SelectMany(root => root.SelfAndDescendants())
             .Where(node => node.Name == parts[0])
             .Select(node => parts.Length == 1 ? node : node.Find(parts[1]))

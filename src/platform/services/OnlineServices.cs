@@ -13,7 +13,7 @@ public static class OnlineServices
     /// <summary>Sets up the forms that need nothing but this machine. A host may put others in their place.</summary>
     internal static void UseLocalForms(EngineHost host)
     {
-        string cloudFolder = host.CloudFolder ?? Preferences.GetString("cloudFolder", Path.Combine(DataFolder.Services.Folder, "cloud"));
+        var cloudFolder = host.CloudFolder ?? Preferences.GetString("cloudFolder", Path.Combine(DataFolder.Services.Folder, "cloud"));
         Games = new LocalGamesService(DataFolder.Services);
         Cloud = new FolderCloudSlots(new FileStore(cloudFolder));
         Videos = new CardVideos();

@@ -12,10 +12,10 @@ public static class Preferences
     public static string GetString(string key, string fallback = "") => s_Values.GetValueOrDefault(key) ?? fallback;
 
     public static int GetInt(string key, int fallback = 0) =>
-        int.TryParse(GetString(key), CultureInfo.InvariantCulture, out int value) ? value : fallback;
+        int.TryParse(GetString(key), CultureInfo.InvariantCulture, out var value) ? value : fallback;
 
     public static float GetFloat(string key, float fallback = 0f) =>
-        float.TryParse(GetString(key), CultureInfo.InvariantCulture, out float value) && float.IsFinite(value) ? value : fallback;
+        float.TryParse(GetString(key), CultureInfo.InvariantCulture, out var value) && float.IsFinite(value) ? value : fallback;
 
     public static void SetString(string key, string value)
     {

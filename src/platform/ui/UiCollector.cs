@@ -16,7 +16,7 @@ internal static class UiCollector
             return;
         }
 
-        for (int i = 0; i < node.Components.Count; i++)
+        for (var i = 0; i < node.Components.Count; i++)
         {
             if (node.Components[i] is { IsRunning: true } component and (Graphic or Renderer or IPointerHandler))
             {
@@ -30,7 +30,7 @@ internal static class UiCollector
             state = state with { Clip = state.Clip?.Intersection(clip) ?? clip };
         }
 
-        for (int i = 0; i < node.Children.Count; i++)
+        for (var i = 0; i < node.Children.Count; i++)
         {
             Collect(node.Children[i], state, entries);
         }
@@ -38,7 +38,7 @@ internal static class UiCollector
 
     private static UiState Inherit(Node node, UiState state)
     {
-        for (int i = 0; i < node.Components.Count; i++)
+        for (var i = 0; i < node.Components.Count; i++)
         {
             state = node.Components[i] switch
             {
@@ -58,7 +58,7 @@ internal static class UiCollector
 
     private static void Insert(in UiEntry entry, List<UiEntry> entries)
     {
-        int index = entries.Count;
+        var index = entries.Count;
         while (index > 0 && entries[index - 1].State.SortOrder > entry.State.SortOrder)
         {
             index--;

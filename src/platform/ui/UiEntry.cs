@@ -14,7 +14,7 @@ public readonly record struct UiEntry(Component Component, UiState State)
             return;
         }
 
-        (Matrix3x2 view, bool additive) = (list.View, list.Additive);
+        (Matrix3x2 view, var additive) = (list.View, list.Additive);
         if (State.Clip is { } clip)
         {
             list.PushClip(clip, Matrix3x2.Identity);

@@ -15,7 +15,7 @@ public static class UiSystem
     /// <summary>The frontmost node that stops the pointer at a window point.</summary>
     public static Node? HitTest(Vector2 point)
     {
-        for (int i = s_Entries.Count - 1; i >= 0; i--)
+        for (var i = s_Entries.Count - 1; i >= 0; i--)
         {
             UiEntry entry = s_Entries[i];
             if (entry is { State.BlocksInput: true, Component: IPointerHandler or Image { BlocksInput: true } } && entry.Covers(point))
@@ -32,7 +32,7 @@ public static class UiSystem
     {
         Rect visible = control.UiRect.ScreenRect.Intersection(Screen.Area);
         ReadOnlySpan<float> shares = [0.5f, 0.15f, 0.85f];
-        for (int i = 0; visible is { Width: > 0f, Height: > 0f } && i < shares.Length * shares.Length; i++)
+        for (var i = 0; visible is { Width: > 0f, Height: > 0f } && i < shares.Length * shares.Length; i++)
         {
             Vector2 point = visible.Min + visible.Size * new Vector2(shares[i % shares.Length], shares[i / shares.Length]);
             if (PointerRouter.FindHandler<Pressable>(HitTest(point)) == control)
@@ -93,7 +93,7 @@ public static class UiSystem
 
     private static void PressKeyedControl()
     {
-        for (int i = s_Entries.Count - 1; i >= 0; i--)
+        for (var i = s_Entries.Count - 1; i >= 0; i--)
         {
             if (s_Entries[i].Component is Pressable { IsRunning: true, Key.Length: > 0 } control
                 && Input.GetActionDown(control.Key) && control.IsInteractable && FindClickPoint(control) is not null)

@@ -20,7 +20,7 @@ public sealed class AnimationStateTests : RigTest
         SkeletonAnimation animation = SpawnRig();
         animation.State.SetAnimation(1, "Duck", true);
         Step();
-        for (int frame = 1; frame <= 8; frame++)
+        for (var frame = 1; frame <= 8; frame++)
         {
             animation.State.SetEmptyAnimation(1, 0.2f);
             Step();
@@ -38,7 +38,7 @@ public sealed class AnimationStateTests : RigTest
     public void EveryEventIsRaisedExactlyOnce(string name, bool loop, float speed, int frames, int expected)
     {
         SkeletonAnimation animation = SpawnRig();
-        int shots = 0;
+        var shots = 0;
         animation.State.Event += (_, raised) => shots += raised.Name == "Shot" ? 1 : 0;
         animation.State.SetAnimation(1, name, loop).TimeScale = speed;
         Step(frames);

@@ -32,7 +32,7 @@ public sealed class SkeletonTests : RigTest
         animation.Skeleton.SetAttachment("Gun", "Long");
         AssertAt(new Vector2(2, 1), animation, "Muzzle");
 
-        float width = animation.PoseBounds.Width;
+        var width = animation.PoseBounds.Width;
         animation.State.SetAnimation(1, "Duck", false);
         Assert.True(animation.PoseBounds.Width > 2 * width);
         animation.State.ClearTrack(1);

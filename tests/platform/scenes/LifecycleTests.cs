@@ -215,7 +215,7 @@ public sealed class LifecycleTests : EngineTest
 
     private string TakeCalls(params string[] kinds)
     {
-        string calls = string.Join(' ', m_Calls.Where(call => kinds.Length == 0 || kinds.Any(call.EndsWith)));
+        var calls = string.Join(' ', m_Calls.Where(call => kinds.Length == 0 || kinds.Any(call.EndsWith)));
         m_Calls.Clear();
         return calls;
     }

@@ -11,7 +11,7 @@ public sealed class TimingTests : EngineTest
     public void JitteryFramesAlwaysGetTwoPhysicsSteps()
     {
         var jitter = new RandomStream(5);
-        for (int frame = 0; frame < 3000; frame++)
+        for (var frame = 0; frame < 3000; frame++)
         {
             m_Probe.Calls.Clear();
             Engine.Tick(1.0 / 30 + jitter.Range(-0.004f, 0.004f));

@@ -46,7 +46,7 @@ public sealed class LocalServicesTests : EngineTest
     [Fact]
     public void TheAnalyticsLogStaysSmall()
     {
-        for (int i = 0; i < 1000; i++)
+        for (var i = 0; i < 1000; i++)
         {
             OnlineServices.Analytics.Send(AnalyticsKind.Custom, new string('x', 2000));
         }

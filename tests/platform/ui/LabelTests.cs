@@ -47,7 +47,7 @@ public sealed class LabelTests : EngineTest
             """).GetInChildren<Label>()!;
         Spawn("Canvas: {}");
         var renderer = new FrameRenderer();
-        int count = 1000;
+        var count = 1000;
         Assert.Equal(0, BytesAllocatedBy(() =>
         {
             label.SetNumber(count++);

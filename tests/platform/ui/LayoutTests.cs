@@ -23,7 +23,7 @@ public sealed class LayoutTests : EngineTest
         AssertAt(canvas, "Corner", width - 120 * scale, height - 60 * scale, 100 * scale, 50 * scale);
         AssertAt(canvas, "Group/Strip", 10 * scale, 5 * scale, width - 20 * scale, 40 * scale);
         AssertAt(canvas, "Group/Inner", 0, 0, width, height);
-        float cover = MathF.Max(width / 1280, height / 720);
+        var cover = MathF.Max(width / 1280, height / 720);
         AssertAt(canvas, "Backdrop", width / 2 - 640 * cover, height / 2 - 360 * cover, 1280 * cover, 720 * cover);
     }
 

@@ -5,9 +5,6 @@ public sealed class MainMenuWarnings : Component
 {
     private const int k_BeginnerVictories = 2;
 
-    private int m_VictoryCount;
-    private bool m_TeamDirty;
-
     public Node TeamWarning = null!;
     public Node ResearchWarning = null!;
     public Node MapWarning = null!;
@@ -16,6 +13,9 @@ public sealed class MainMenuWarnings : Component
     /// <summary>Shown while a reward of the axis waits to be claimed.</summary>
     public Node PrestigeWarning = null!;
     public Node Hints = null!;
+
+    private int m_VictoryCount;
+    private bool m_TeamDirty;
 
     public void TeamDirty() => m_TeamDirty = true;
 

@@ -8,9 +8,6 @@ public sealed partial class ResearchManager : IContentCheck
     private const string k_ArmsResting = "RobotarmsIdle";
     private const string k_ArmsWorking = "Robotarms1";
 
-    private Node? m_Figure;
-    private bool m_HadTimeLeft;
-
     public ResearchEnemyAnimations AnimRefs = null!;
 
     /// <summary>Holds the places for the figures. One marked as unknown serves every kind without a place of its own.</summary>
@@ -20,6 +17,9 @@ public sealed partial class ResearchManager : IContentCheck
     public SkeletonAnimation RobotArmsAnim = null!;
     public Node TimerDone = null!;
     public Node TimerReady = null!;
+
+    private Node? m_Figure;
+    private bool m_HadTimeLeft;
 
     private TimeSpan TimeLeft => GetTimeToResearchEnd(m_CurrentResearchedEnemy ?? default);
 

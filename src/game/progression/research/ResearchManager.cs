@@ -3,10 +3,10 @@ namespace Kestrelvane.Duskwarden.Progression;
 /// <summary>The lab, which studies one enemy kind at a time by the calendar. The records hold its state, so it outlasts restarts.</summary>
 public sealed partial class ResearchManager : Singleton<ResearchManager>
 {
+    public ResearchConfigContainer ResearchConfigContainer = null!;
+
     private ResearchStatsManager? m_StatsManager;
     private EnemyData? m_CurrentResearchedEnemy;
-
-    public ResearchConfigContainer ResearchConfigContainer = null!;
 
     /// <summary>A research has reached its end during this stay at headquarters.</summary>
     public event Action? ResearchResultsReady;

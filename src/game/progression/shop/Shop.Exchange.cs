@@ -7,9 +7,6 @@ public sealed partial class Shop
     private const int k_LowestSharePrice = 100;
     private const int k_MedalsThatRaisePrice = 4;
 
-    private int m_SharePrice;
-    private int m_ShareSellCount;
-
     public Label SharePriceText = null!;
     public Label SellSharesCountText = null!;
     public Label SellSharePriceText = null!;
@@ -19,6 +16,9 @@ public sealed partial class Shop
     public Button FinalConfirmDealButton = null!;
     public Button CancelDealButton = null!;
     public Node ConfirmationButtons = null!;
+
+    private int m_SharePrice;
+    private int m_ShareSellCount;
 
     private static int GemCount => CurrencyManager.Instance.GemCount;
 

@@ -6,9 +6,6 @@ public sealed partial class Shop
     private const int k_DailyCoins = 100;
     private const int k_VideoCoins = 20;
 
-    private long m_LastDailyTicks;
-    private float m_NextTimerUpdateTime;
-
     public Button AdsButton = null!;
     public Button DailyButton = null!;
     public Node NextRewardIn = null!;
@@ -16,6 +13,9 @@ public sealed partial class Shop
 
     /// <summary>The picture of the ration, there only while it can be taken.</summary>
     public Node DailyGoods = null!;
+
+    private long m_LastDailyTicks;
+    private float m_NextTimerUpdateTime;
 
     public long TicksToNextDaily => GetTicksToNextDaily(m_LastDailyTicks);
 

@@ -9,11 +9,11 @@ public sealed partial class Shop : Singleton<Shop>
 
     private static bool s_OpenShopOnStart;
 
+    public DailyOfferUI DailyOfferUI = null!;
+
     private Canvas m_Canvas = null!;
     private DailyOfferData m_DailyOffer;
     private bool m_WasCanvasEnabled;
-
-    public DailyOfferUI DailyOfferUI = null!;
 
     /// <summary>The player has been paid or sold something.</summary>
     public event Action? Traded;

@@ -72,7 +72,8 @@ public sealed partial class EnemyDetailUI : Component
             return;
         }
 
-        foreach (var (name, value) in ResearchTexts.Facts(Lab.FindStats(m_Enemy.Id), ResearchLevelManager.Instance.FindCurrentLevelConfig(m_Enemy.Id)))
+        var level = ResearchLevelManager.Instance.FindCurrentLevelConfig(m_Enemy.Id);
+        foreach (var (name, value) in ResearchTexts.Facts(Lab.FindStats(m_Enemy.Id), level))
         {
             LinePrefab.Instantiate(InfoLinesLayout).Init(name, value, playAnim: isSameEnemy && m_LastValues.GetValueOrDefault(name) != value);
             m_LastValues[name] = value;

@@ -12,11 +12,11 @@ public sealed class AnimationClip : Asset, IContentReadable<AnimationClip>
 
     public static AnimationClip Read(ContentValue value)
     {
-        float length = value.Require("Length").AsFloat();
+        var length = value.Require("Length").AsFloat();
         var reader = new ClipChannelReader(new KeyReader(value, length));
         var errors = new ContentErrors();
         List<ClipChannel> channels = [];
-        foreach ((string key, ContentValue keyed) in value.Entries.Where(entry => entry.Key is not ("Length" or "Loop")))
+        foreach ((var key, ContentValue keyed) in value.Entries.Where(entry => entry.Key is not ("Length" or "Loop")))
         {
             errors.Try(() => channels.Add(reader.Read(key, keyed)));
         }

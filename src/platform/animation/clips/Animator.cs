@@ -59,7 +59,7 @@ public sealed class Animator : ClipDriver
 
     private bool TryTake(AnimatorTransition way)
     {
-        bool leavesHere = way.From != null ? IsIn(way.From) : way.Trigger != null || !IsIn(way.To);
+        var leavesHere = way.From != null ? IsIn(way.From) : way.Trigger != null || !IsIn(way.To);
         return leavesHere && (way.Trigger != null ? m_Triggers.Remove(way.Trigger) : NormalizedTime >= 1);
     }
 }

@@ -2,7 +2,9 @@ using System.Reflection;
 
 namespace Kestrelvane.Duskwarden.Platform;
 
-/// <summary>Reads one line of a clip: <c>Path.property</c> for a node, or <c>Path.Component.Member</c> with an optional <c>.X</c> or <c>.A</c>.</summary>
+/// <summary>
+/// Reads one line of a clip: <c>Path.property</c> for a node, or <c>Path.Component.Member</c> with an optional <c>.X</c> or <c>.A</c>.
+/// </summary>
 internal sealed class ClipChannelReader(KeyReader keys)
 {
     public ClipChannel Read(string key, ContentValue value)

@@ -27,7 +27,7 @@ public abstract class ClipDriver : Component, IContentCheck
     /// <summary>Reports the clips that a component needs and this one lacks.</summary>
     public void Expect(CheckReport report, params string[] names)
     {
-        foreach (string name in names)
+        foreach (var name in names)
         {
             report.Require(Clips.ContainsKey(name), $"the {GetType().Name} on '{Node.Name}' has no clip '{name}'");
         }
@@ -59,9 +59,9 @@ public abstract class ClipDriver : Component, IContentCheck
 
         NormalizedTime = clip.Loop ? normalizedTime : Math.Min(normalizedTime, 1);
         IsPlaying &= clip.Loop || normalizedTime < 1;
-        float at = clip.Loop ? Maths.Repeat(NormalizedTime, 1) : NormalizedTime;
-        object?[] targets = m_Targets.GetValueOrDefault(clip) ?? (m_Targets[clip] = new object?[clip.Channels.Length]);
-        for (int i = 0; i < targets.Length; i++)
+        var at = clip.Loop ? Maths.Repeat(NormalizedTime, 1) : NormalizedTime;
+        var targets = m_Targets.GetValueOrDefault(clip) ?? (m_Targets[clip] = new object?[clip.Channels.Length]);
+        for (var i = 0; i < targets.Length; i++)
         {
             targets[i] ??= clip.Channels[i].FindTarget(Node);
             if (targets[i] is IDestructible target && target.IsAlive())
@@ -75,7 +75,7 @@ public abstract class ClipDriver : Component, IContentCheck
     {
         if (IsPlaying)
         {
-            float seconds = (RealTime ? Time.RealDelta : Time.Delta) * Speed;
+            var seconds = (RealTime ? Time.RealDelta : Time.Delta) * Speed;
             Seek(m_Clip!.Length > 0 ? NormalizedTime + seconds / m_Clip.Length : 1);
         }
     }

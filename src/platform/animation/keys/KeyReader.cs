@@ -29,16 +29,18 @@ internal sealed class KeyReader(ContentValue animation, float length)
     /// <summary>A time in seconds or per cent, as a fraction of the length.</summary>
     public float Fraction(ContentValue value, string time)
     {
-        float fraction = time.EndsWith('%') ? Number(value, time[..^1]) / 100 : length > 0 ? Number(value, time) / length : 0;
+        var fraction = time.EndsWith('%') ? Number(value, time[..^1]) / 100 : length > 0 ? Number(value, time) / length : 0;
         return fraction is >= 0 and <= 1 + k_Tolerance ? Math.Min(fraction, 1) : throw value.Error($"{time} is not within the length");
     }
 
     private static float Number(ContentValue value, string word) =>
-        float.TryParse(word, NumberStyles.Float, CultureInfo.InvariantCulture, out float number) ? number : throw value.Error($"'{word}' is not a number");
+        float.TryParse(word, NumberStyles.Float, CultureInfo.InvariantCulture, out var number)
+            ? number
+            : throw value.Error($"'{word}' is not a number");
 
     private static (string Text, Ease Ease) SplitEase(string word)
     {
-        int slash = word.LastIndexOf('/');
+        var slash = word.LastIndexOf('/');
         return slash > 0 && word[(slash + 1)..] is [>= 'a', ..] name && Enum.TryParse(name, ignoreCase: true, out Ease ease)
             ? (word[..slash], ease)
             : (word, Ease.Smooth);
@@ -46,7 +48,7 @@ internal sealed class KeyReader(ContentValue animation, float length)
 
     private Keyframes Read(ContentValue value, Func<string, float> parse, bool stepped)
     {
-        string[] words = Words(value);
+        var words = Words(value);
         if (words is [var name, var lag] && name.Contains('.') && animation[name] is { } original)
         {
             return ReadKeys(original, Words(original), parse, stepped).Lagging(Fraction(value, lag));
@@ -66,16 +68,16 @@ internal sealed class KeyReader(ContentValue animation, float length)
         times[0] ??= 0;
         times[^1] ??= stepped ? 1 - 1f / words.Length : 1;
         var keys = new Keyframe[words.Length];
-        for (int i = 0; i < keys.Length; i++)
+        for (var i = 0; i < keys.Length; i++)
         {
-            int timed = Array.FindIndex(times, i, time => time != null);
+            var timed = Array.FindIndex(times, i, time => time != null);
             times[i] ??= Maths.Lerp(times[i - 1]!.Value, times[timed]!.Value, 1f / (timed - i + 1));
             if (i > 0 && times[i] < times[i - 1])
             {
                 throw value.Error($"'{words[i]}' comes before the key in front of it");
             }
 
-            (string text, Ease ease) = SplitEase(words[i].Split(':', 2)[^1]);
+            (var text, Ease ease) = SplitEase(words[i].Split(':', 2)[^1]);
             keys[i] = new Keyframe(times[i]!.Value, parse(text), stepped ? Ease.Step : ease);
         }
 

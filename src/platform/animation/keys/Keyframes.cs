@@ -14,12 +14,12 @@ public sealed class Keyframes
         m_Keys = keys;
         m_Lag = lag;
         m_Slopes = new float[keys.Length];
-        for (int i = 1; i < keys.Length - 1; i++)
+        for (var i = 1; i < keys.Length - 1; i++)
         {
             m_Slopes[i] = SlopeBetween(Gradient(i - 1), Gradient(i));
         }
 
-        bool isCycle = keys.Length > 2 && keys[0].At == 0 && keys[^1].At == 1 && keys[0].Value == keys[^1].Value;
+        var isCycle = keys.Length > 2 && keys[0].At == 0 && keys[^1].At == 1 && keys[0].Value == keys[^1].Value;
         if (isCycle)
         {
             m_Slopes[0] = m_Slopes[^1] = SlopeBetween(Gradient(keys.Length - 2), Gradient(0));
@@ -39,7 +39,7 @@ public sealed class Keyframes
             at = Maths.Repeat(at - m_Lag, 1);
         }
 
-        int next = 0;
+        var next = 0;
         while (next < m_Keys.Length && m_Keys[next].At <= at)
         {
             next++;
@@ -52,10 +52,10 @@ public sealed class Keyframes
 
         Keyframe from = m_Keys[next - 1];
         Keyframe to = m_Keys[next];
-        float span = to.At - from.At;
-        float t = (at - from.At) / span;
-        float rest = 1 - t;
-        float rise = to.Value - from.Value;
+        var span = to.At - from.At;
+        var t = (at - from.At) / span;
+        var rest = 1 - t;
+        var rise = to.Value - from.Value;
         return from.Value + to.Ease switch
         {
             Ease.Linear => rise * t,

@@ -17,9 +17,9 @@ public sealed class Rig : Asset, IContentReadable<Rig>
         Constraints = reader.ReadConstraints();
         ConstraintIndices = IndexNames(Constraints.Select(ik => ik.Name));
         RestPose = new float[MixChannelOf(Constraints.Length)];
-        for (int i = 0; i < RestPose.Length; i++)
+        for (var i = 0; i < RestPose.Length; i++)
         {
-            bool isFactor = i >= MixChannelOf(0) || i % (int)BoneChannel.Count >= (int)BoneChannel.ScaleX;
+            var isFactor = i >= MixChannelOf(0) || i % (int)BoneChannel.Count >= (int)BoneChannel.ScaleX;
             RestPose[i] = isFactor ? 1 : 0;
         }
 
@@ -65,17 +65,17 @@ public sealed class Rig : Asset, IContentReadable<Rig>
     private float MeasureReach()
     {
         float[] most = [.. RestPose];
-        foreach ((int index, Keyframes keys) in Animations.SelectMany(animation => animation.Channels))
+        foreach ((var index, Keyframes keys) in Animations.SelectMany(animation => animation.Channels))
         {
             most[index] = Math.Max(most[index], keys.Magnitude);
         }
 
         var joints = new (float Distance, float Scale)[Bones.Length];
-        for (int bone = 0; bone < Bones.Length; bone++)
+        for (var bone = 0; bone < Bones.Length; bone++)
         {
-            (float distance, float scale) = bone == 0 ? (0, 1) : joints[Bones[bone].Parent];
+            (var distance, var scale) = bone == 0 ? (0, 1) : joints[Bones[bone].Parent];
             Vector2 move = new(most[ChannelOf(bone, BoneChannel.X)], most[ChannelOf(bone, BoneChannel.Y)]);
-            float ownScale = Math.Max(most[ChannelOf(bone, BoneChannel.ScaleX)], most[ChannelOf(bone, BoneChannel.ScaleY)]);
+            var ownScale = Math.Max(most[ChannelOf(bone, BoneChannel.ScaleX)], most[ChannelOf(bone, BoneChannel.ScaleY)]);
             joints[bone] = (distance + (Bones[bone].Offset.Length() + move.Length()) * scale, scale * ownScale);
         }
 

@@ -31,8 +31,8 @@ public sealed class RigAnimation
 
     internal void Apply(float time, Span<float> pose)
     {
-        float at = Fraction(time);
-        foreach ((int index, Keyframes keys) in Channels)
+        var at = Fraction(time);
+        foreach ((var index, Keyframes keys) in Channels)
         {
             pose[index] = keys.Evaluate(at);
         }
@@ -40,10 +40,10 @@ public sealed class RigAnimation
 
     internal void ApplyAttachments(float time, Span<int> shown)
     {
-        float at = Fraction(time);
-        foreach ((int slot, Keyframes keys) in Attachments)
+        var at = Fraction(time);
+        foreach ((var slot, Keyframes keys) in Attachments)
         {
-            int attachment = (int)keys.Evaluate(at);
+            var attachment = (int)keys.Evaluate(at);
             shown[slot] = attachment == SlotData.Unchanged ? shown[slot] : attachment;
         }
     }

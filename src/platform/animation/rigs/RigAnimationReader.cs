@@ -13,7 +13,7 @@ internal sealed class RigAnimationReader(Rig rig, ContentValue document)
     {
         var errors = new ContentErrors();
         OrderedDictionary<string, RigAnimation> animations = [];
-        foreach ((string name, ContentValue value) in document["Animations"]?.Entries ?? [])
+        foreach ((var name, ContentValue value) in document["Animations"]?.Entries ?? [])
         {
             m_Reading.Clear();
             errors.Try(() => animations[name] = Get(name, value));
@@ -40,18 +40,18 @@ internal sealed class RigAnimationReader(Rig rig, ContentValue document)
     private RigAnimation Read(string name, ContentValue value)
     {
         RigAnimation[] models = [.. (value["Like"]?.AsList() ?? []).Select(like => Get(like.Text, like))];
-        float length = value["Length"]?.AsFloat() ?? models.FirstOrDefault()?.Duration ?? throw value.Error("'Length' is required");
-        float mix = value["Mix"]?.AsFloat() ?? models.FirstOrDefault()?.Mix ?? document["Mix"]?.AsFloat() ?? k_DefaultMix;
+        var length = value["Length"]?.AsFloat() ?? models.FirstOrDefault()?.Duration ?? throw value.Error("'Length' is required");
+        var mix = value["Mix"]?.AsFloat() ?? models.FirstOrDefault()?.Mix ?? document["Mix"]?.AsFloat() ?? k_DefaultMix;
         var keys = new KeyReader(value, length);
         var errors = new ContentErrors();
         List<(int Index, Keyframes)> channels = [.. models.SelectMany(model => model.Channels)];
         List<(int Slot, Keyframes)> attachments = [.. models.SelectMany(model => model.Attachments)];
-        foreach ((string key, ContentValue keyed) in value.Entries.Where(entry => entry.Key is not ("Like" or "Length" or "Mix" or "Events")))
+        foreach ((var key, ContentValue keyed) in value.Entries.Where(entry => entry.Key is not ("Like" or "Length" or "Mix" or "Events")))
         {
-            int dot = key.LastIndexOf('.');
+            var dot = key.LastIndexOf('.');
             errors.Try(() =>
             {
-                (string owner, string property) = dot > 0 ? (key[..dot], key[(dot + 1)..]) : throw keyed.Error("unknown field");
+                (var owner, var property) = dot > 0 ? (key[..dot], key[(dot + 1)..]) : throw keyed.Error("unknown field");
                 if (property == "show")
                 {
                     attachments.AddRange(ReadAttachments(owner, keyed, keys));
@@ -66,7 +66,9 @@ internal sealed class RigAnimationReader(Rig rig, ContentValue document)
         errors.ThrowIfAny();
         IEnumerable<AnimationEvent> events = value["Events"] is { } own
             ? ReadEvents(own, keys, length)
-            : models.SelectMany(model => model.Events, (model, raised) => raised with { Time = Maths.InverseLerp(0, model.Duration, raised.Time) * length });
+            : models.SelectMany(
+                model => model.Events,
+                (model, raised) => raised with { Time = Maths.InverseLerp(0, model.Duration, raised.Time) * length });
         return new RigAnimation(name, length, mix)
         {
             Channels = [.. channels.GroupBy(channel => channel.Index, (_, rivals) => rivals.Last())],
@@ -79,12 +81,12 @@ internal sealed class RigAnimationReader(Rig rig, ContentValue document)
     {
         if (property == "mix")
         {
-            return rig.ConstraintIndices.TryGetValue(owner, out int ik)
+            return rig.ConstraintIndices.TryGetValue(owner, out var ik)
                 ? [(rig.MixChannelOf(ik), keys.Numbers(value))]
                 : throw value.Error($"there is no IK constraint '{owner}'");
         }
 
-        int bone = rig.BoneIndices.TryGetValue(owner, out int index) ? index : throw value.Error($"there is no bone '{owner}'");
+        var bone = rig.BoneIndices.TryGetValue(owner, out var index) ? index : throw value.Error($"there is no bone '{owner}'");
         (BoneChannel First, Keyframes[] Keys) read = property switch
         {
             "x" => (BoneChannel.X, [keys.Numbers(value, k_Pixel)]),
@@ -103,8 +105,8 @@ internal sealed class RigAnimationReader(Rig rig, ContentValue document)
     private IEnumerable<(int, Keyframes)> ReadAttachments(string owner, ContentValue value, KeyReader keys)
     {
         // A shared build may blink eyes that not every character drawn for it has.
-        bool isInherited = value.File != document.Require("Art").File;
-        if (!rig.SlotIndices.TryGetValue(owner, out int slot))
+        var isInherited = value.File != document.Require("Art").File;
+        if (!rig.SlotIndices.TryGetValue(owner, out var slot))
         {
             return isInherited && rig.BoneIndices.ContainsKey(owner) ? [] : throw value.Error($"there is no slot '{owner}'");
         }

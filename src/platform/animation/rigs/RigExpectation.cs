@@ -15,7 +15,7 @@ public sealed class RigExpectation(Rig rig, CheckReport report)
     public RigExpectation Slots(params string[] names) => Require("slot", names, rig.SlotIndices.ContainsKey);
 
     /// <summary>The slot must be there and offer each of the pictures.</summary>
-    public RigExpectation Attachments(string slot, params string[] names) => rig.SlotIndices.TryGetValue(slot, out int index)
+    public RigExpectation Attachments(string slot, params string[] names) => rig.SlotIndices.TryGetValue(slot, out var index)
         ? Require($"attachment in '{slot}' named", names, name => rig.Slots[index].IndexOf(name) != SlotData.Nothing)
         : Slots(slot);
 
@@ -23,7 +23,7 @@ public sealed class RigExpectation(Rig rig, CheckReport report)
 
     private RigExpectation Require(string kind, string[] names, Func<string, bool> exists)
     {
-        foreach (string name in names)
+        foreach (var name in names)
         {
             report.Require(exists(name), $"rig '{rig.Id}' has no {kind} '{name}'");
         }

@@ -21,7 +21,7 @@ internal sealed class RigReader
     {
         m_Bones.Add(new BoneData(k_Root, -1, Vector2.Zero));
         AddChildren(0, Vector2.Zero);
-        foreach ((string name, ContentValue bone) in Section("Bones").Where(entry => !m_Bones.Exists(added => added.Name == entry.Key)))
+        foreach ((var name, ContentValue bone) in Section("Bones").Where(entry => !m_Bones.Exists(added => added.Name == entry.Key)))
         {
             throw bone.Error($"'{name}' does not hang from {k_Root}: its parent '{ParentOf(bone)}' is no bone");
         }
@@ -34,8 +34,8 @@ internal sealed class RigReader
         OrderedDictionary<string, SlotData> slots = [];
         foreach (Sprite sprite in m_Art.Sprites)
         {
-            string[] name = sprite.Name.Split('.', 2);
-            int bone = m_Bones.FindIndex(candidate => candidate.Name == name[0]);
+            var name = sprite.Name.Split('.', 2);
+            var bone = m_Bones.FindIndex(candidate => candidate.Name == name[0]);
             if (bone < 0)
             {
                 continue;
@@ -50,12 +50,12 @@ internal sealed class RigReader
             }
         }
 
-        foreach ((string name, ContentValue attachments) in Section("Attachments"))
+        foreach ((var name, ContentValue attachments) in Section("Attachments"))
         {
             Find(name, attachments).Attachments.AddRange(attachments.Entries.Select(entry => ReadAttachment(entry.Key, entry.Value)));
         }
 
-        foreach ((string name, ContentValue shown) in Section("Shown"))
+        foreach ((var name, ContentValue shown) in Section("Shown"))
         {
             SlotData slot = Find(name, shown);
             slot.Initial = slot.IndexOf(shown.Text) is >= 0 and var index ? index : throw shown.Error($"there is no attachment '{shown.Text}'");
@@ -82,7 +82,7 @@ internal sealed class RigReader
 
     private void AddChildren(int parent, Vector2 parentJoint)
     {
-        foreach ((string name, ContentValue bone) in Section("Bones").Where(entry => ParentOf(entry.Value) == m_Bones[parent].Name))
+        foreach ((var name, ContentValue bone) in Section("Bones").Where(entry => ParentOf(entry.Value) == m_Bones[parent].Name))
         {
             if (name == k_Root)
             {
@@ -124,8 +124,8 @@ internal sealed class RigReader
         var ik = new IkData(name, BoneNamed(target.Text, target), value["Mix"]?.AsFloat() ?? 1);
         if (value["Reach"] is { } reach)
         {
-            int tip = BoneNamed(reach.Text, reach);
-            bool isLimb = tip > 0 && m_Bones[tip].Parent > 0 && m_Bones[m_Bones[tip].Parent].Parent > 0;
+            var tip = BoneNamed(reach.Text, reach);
+            var isLimb = tip > 0 && m_Bones[tip].Parent > 0 && m_Bones[m_Bones[tip].Parent].Parent > 0;
             return isLimb ? ik with { Tip = tip } : throw reach.Error($"'{reach.Text}' needs two bones between it and {k_Root}");
         }
 

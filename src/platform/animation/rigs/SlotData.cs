@@ -19,7 +19,7 @@ internal sealed class SlotData(string name, int bone)
 
     public int IndexOf(string attachment)
     {
-        for (int i = 0; i < Attachments.Count; i++)
+        for (var i = 0; i < Attachments.Count; i++)
         {
             if (Attachments[i].Name == attachment)
             {

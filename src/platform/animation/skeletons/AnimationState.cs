@@ -60,7 +60,7 @@ public sealed class AnimationState
 
     public void ClearTracks()
     {
-        for (int i = 0; i < m_Tracks.Count; i++)
+        for (var i = 0; i < m_Tracks.Count; i++)
         {
             ClearTrack(m_Tracks[i].Index);
         }
@@ -70,7 +70,7 @@ public sealed class AnimationState
     public void Advance(float seconds)
     {
         Version++;
-        for (int i = 0; i < m_Tracks.Count; i++)
+        for (var i = 0; i < m_Tracks.Count; i++)
         {
             Track track = m_Tracks[i];
             track.Advance(seconds);

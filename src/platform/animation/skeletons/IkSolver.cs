@@ -12,7 +12,7 @@ internal static class IkSolver
             Reach(pose, tip, pose.Matrices[ik.Target], mix);
         }
 
-        foreach ((int bone, float share) in ik.Aimed)
+        foreach ((var bone, var share) in ik.Aimed)
         {
             Aim(pose, bone, ik, mix * share);
         }
@@ -33,20 +33,20 @@ internal static class IkSolver
 
     private static void Reach(Pose pose, int tip, Matrix3x2 target, float mix)
     {
-        int lower = pose.ParentOf(tip);
-        int upper = pose.ParentOf(lower);
+        var lower = pose.ParentOf(tip);
+        var upper = pose.ParentOf(lower);
         Vector2 upperLimb = FromJoint(pose, upper, pose.Matrices[lower].Translation);
         Vector2 lowerLimb = FromJoint(pose, upper, pose.Matrices[tip].Translation) - upperLimb;
         Vector2 wanted = FromJoint(pose, upper, target.Translation);
-        float divisor = 2 * upperLimb.Length() * wanted.Length();
+        var divisor = 2 * upperLimb.Length() * wanted.Length();
         if (divisor == 0)
         {
             return;
         }
 
-        float cosine = (upperLimb.LengthSquared() + wanted.LengthSquared() - lowerLimb.LengthSquared()) / divisor;
-        float opening = MathF.Acos(Math.Clamp(cosine, -1, 1)) * Maths.Rad2Deg;
-        bool bendsLeft = pose.LocalOf(lower).Translation.Cross(pose.LocalOf(tip).Translation) >= 0;
+        var cosine = (upperLimb.LengthSquared() + wanted.LengthSquared() - lowerLimb.LengthSquared()) / divisor;
+        var opening = MathF.Acos(Math.Clamp(cosine, -1, 1)) * Maths.Rad2Deg;
+        var bendsLeft = pose.LocalOf(lower).Translation.Cross(pose.LocalOf(tip).Translation) >= 0;
         pose.Turn(upper, Maths.DeltaAngle(upperLimb.Angle, wanted.Angle + (bendsLeft ? -opening : opening)) * mix);
         Point(pose, lower, pose.Matrices[tip].Translation, target.Translation, mix);
 

@@ -25,7 +25,7 @@ internal sealed class Pose(Rig rig)
     /// <summary>Turns the keyed channels into matrices and tints.</summary>
     public void Build()
     {
-        for (int bone = 0; bone < m_Locals.Length; bone++)
+        for (var bone = 0; bone < m_Locals.Length; bone++)
         {
             ReadOnlySpan<float> own = Channels.AsSpan(Rig.ChannelOf(bone, 0), (int)BoneChannel.Count);
             Matrix3x2 local = Matrix3x2.CreateScale(own[(int)BoneChannel.ScaleX], own[(int)BoneChannel.ScaleY]);
@@ -52,11 +52,11 @@ internal sealed class Pose(Rig rig)
 
     private void MoveAnchoredBones()
     {
-        for (int slot = 0; slot < Shown.Length; slot++)
+        for (var slot = 0; slot < Shown.Length; slot++)
         {
             if (Shown[slot] != SlotData.Nothing)
             {
-                foreach ((int bone, Vector2 offset) in rig.Slots[slot].Attachments[Shown[slot]].Anchors)
+                foreach ((var bone, Vector2 offset) in rig.Slots[slot].Attachments[Shown[slot]].Anchors)
                 {
                     m_Locals[bone].Translation += offset - rig.Bones[bone].Offset;
                 }
@@ -67,7 +67,7 @@ internal sealed class Pose(Rig rig)
     // Bones are stored depth-first, so a bone's descendants follow it directly.
     private void Propagate(int first)
     {
-        for (int bone = first; bone < m_Locals.Length && (bone == first || ParentOf(bone) >= first); bone++)
+        for (var bone = first; bone < m_Locals.Length && (bone == first || ParentOf(bone) >= first); bone++)
         {
             Matrices[bone] = bone == 0 ? m_Locals[bone] : m_Locals[bone] * Matrices[ParentOf(bone)];
             if (Pins[bone] is { } pin)

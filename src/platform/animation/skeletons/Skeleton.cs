@@ -43,11 +43,11 @@ public sealed class Skeleton
         }
     }
 
-    public Bone? FindBone(string name) => Rig.BoneIndices.TryGetValue(name, out int index) ? m_Bones[index] : null;
+    public Bone? FindBone(string name) => Rig.BoneIndices.TryGetValue(name, out var index) ? m_Bones[index] : null;
 
-    public Slot? FindSlot(string name) => Rig.SlotIndices.TryGetValue(name, out int index) ? m_Slots[index] : null;
+    public Slot? FindSlot(string name) => Rig.SlotIndices.TryGetValue(name, out var index) ? m_Slots[index] : null;
 
-    public IkConstraint? FindIk(string name) => Rig.ConstraintIndices.TryGetValue(name, out int index) ? m_Constraints[index] : null;
+    public IkConstraint? FindIk(string name) => Rig.ConstraintIndices.TryGetValue(name, out var index) ? m_Constraints[index] : null;
 
     /// <summary>Shows a picture in a slot, or nothing for null.</summary>
     public void SetAttachment(string slot, string? attachment)
@@ -61,12 +61,12 @@ public sealed class Skeleton
         State.ClearTracks();
         Color = Color.White;
         Array.Clear(m_Pose.Pins);
-        for (int i = 0; i < m_Slots.Length; i++)
+        for (var i = 0; i < m_Slots.Length; i++)
         {
             m_Slots[i].Chosen = Rig.Slots[i].Initial;
         }
 
-        for (int i = 0; i < m_Constraints.Length; i++)
+        for (var i = 0; i < m_Constraints.Length; i++)
         {
             m_Constraints[i].Mix = Rig.Constraints[i].Mix;
         }
@@ -85,16 +85,16 @@ public sealed class Skeleton
     private void BuildPose()
     {
         Rig.RestPose.CopyTo(m_Pose.Channels, 0);
-        for (int i = 0; i < m_Slots.Length; i++)
+        for (var i = 0; i < m_Slots.Length; i++)
         {
             m_Pose.Shown[i] = m_Slots[i].Chosen;
         }
 
         State.Apply(m_Pose.Channels, m_Pose.Shown);
         m_Pose.Build();
-        for (int i = 0; i < m_Constraints.Length; i++)
+        for (var i = 0; i < m_Constraints.Length; i++)
         {
-            float mix = m_Constraints[i].Mix * m_Pose.Channels[Rig.MixChannelOf(i)];
+            var mix = m_Constraints[i].Mix * m_Pose.Channels[Rig.MixChannelOf(i)];
             if (mix > 0)
             {
                 IkSolver.Solve(m_Pose, Rig.Constraints[i], mix);

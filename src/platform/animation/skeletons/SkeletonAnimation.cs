@@ -41,7 +41,7 @@ public sealed class SkeletonAnimation : Renderer, IContentCheck
         {
             Pose pose = Skeleton.CurrentPose;
             Rect? all = null;
-            for (int i = 0; i < Rig.Slots.Length; i++)
+            for (var i = 0; i < Rig.Slots.Length; i++)
             {
                 if (SpriteIn(pose, i) is { } sprite)
                 {
@@ -67,7 +67,7 @@ public sealed class SkeletonAnimation : Renderer, IContentCheck
         Pose pose = Skeleton.CurrentPose;
         Matrix3x2 world = Node.WorldMatrix;
         Color tint = Color * Skeleton.Color;
-        for (int i = 0; i < Rig.Slots.Length; i++)
+        for (var i = 0; i < Rig.Slots.Length; i++)
         {
             if (SpriteIn(pose, i) is { } sprite)
             {

@@ -21,7 +21,7 @@ public sealed class Slot
         get => Chosen == SlotData.Nothing ? null : m_Data.Attachments[Chosen].Name;
         set
         {
-            int index = string.IsNullOrEmpty(value) ? SlotData.Nothing : m_Data.IndexOf(value);
+            var index = string.IsNullOrEmpty(value) ? SlotData.Nothing : m_Data.IndexOf(value);
             if (index == SlotData.Nothing && !string.IsNullOrEmpty(value))
             {
                 throw new ArgumentException($"Slot '{Name}' of rig '{m_Skeleton.Rig.Id}' has no attachment '{value}'.");

@@ -40,8 +40,8 @@ internal sealed class Track(int index, AnimationState state)
             last = last.Next;
         }
 
-        float duration = last.Animation.Duration;
-        float end = last.Repeats ? duration * (MathF.Floor(last.TrackTime / duration) + 1) : duration;
+        var duration = last.Animation.Duration;
+        var end = last.Repeats ? duration * (MathF.Floor(last.TrackTime / duration) + 1) : duration;
         entry.StartsAt = delay > 0 ? delay + (last.IsEmpty ? last.TrackTime : 0) : end + delay;
         last.Next = entry;
     }
@@ -51,7 +51,7 @@ internal sealed class Track(int index, AnimationState state)
         while (Current is { } entry)
         {
             TrackEntry? next = entry.Next;
-            float untilNext = next == null || entry.TimeScale <= 0
+            var untilNext = next == null || entry.TimeScale <= 0
                 ? float.PositiveInfinity
                 : Math.Max(0, (next.StartsAt - entry.TrackTime) / entry.TimeScale);
             Play(entry, Math.Min(seconds, untilNext));
@@ -67,7 +67,7 @@ internal sealed class Track(int index, AnimationState state)
 
     private void Play(TrackEntry entry, float seconds)
     {
-        float from = entry.HasAdvanced || entry.TrackTime > 0 ? entry.TrackTime + k_Tolerance : -k_Tolerance;
+        var from = entry.HasAdvanced || entry.TrackTime > 0 ? entry.TrackTime + k_Tolerance : -k_Tolerance;
         entry.HasAdvanced = true;
         for (TrackEntry? fading = entry; fading != null; fading = fading.Previous)
         {
@@ -84,12 +84,12 @@ internal sealed class Track(int index, AnimationState state)
 
     private void RaiseEvents(TrackEntry entry, float after, float upTo)
     {
-        float duration = entry.Animation.Duration;
-        int firstRound = entry.Repeats ? Math.Max(0, (int)(after / duration) - 1) : 0;
-        int lastRound = entry.Repeats ? (int)(upTo / duration) : 0;
-        for (int round = firstRound; round <= lastRound; round++)
+        var duration = entry.Animation.Duration;
+        var firstRound = entry.Repeats ? Math.Max(0, (int)(after / duration) - 1) : 0;
+        var lastRound = entry.Repeats ? (int)(upTo / duration) : 0;
+        for (var round = firstRound; round <= lastRound; round++)
         {
-            float start = round * duration;
+            var start = round * duration;
             foreach (AnimationEvent raised in entry.Animation.Events)
             {
                 if (IsDue(start + raised.Time))

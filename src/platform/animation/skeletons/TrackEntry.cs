@@ -74,8 +74,8 @@ public sealed class TrackEntry
         pose.CopyTo(before);
         Previous.Apply(before);
         Animation.Apply(AnimationTime, pose);
-        float mix = Age / MixDuration;
-        for (int i = 0; i < pose.Length; i++)
+        var mix = Age / MixDuration;
+        for (var i = 0; i < pose.Length; i++)
         {
             pose[i] = before[i] + (pose[i] - before[i]) * mix;
         }

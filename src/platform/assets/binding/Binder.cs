@@ -12,7 +12,7 @@ internal sealed class Binder(NodePlan? scope)
         BindingInfo info = BindingInfo.Of(type);
         var errors = new ContentErrors();
         List<(DesignerField, ValueFactory)> fields = [];
-        foreach ((string name, ContentValue value) in map.Entries.Where(entry => entry.Key != ignoredKey))
+        foreach ((var name, ContentValue value) in map.Entries.Where(entry => entry.Key != ignoredKey))
         {
             errors.Try(() =>
             {
@@ -21,7 +21,7 @@ internal sealed class Binder(NodePlan? scope)
             });
         }
 
-        foreach (string name in info.RequiredFields(map).Where(name => map[name] is null))
+        foreach (var name in info.RequiredFields(map).Where(name => map[name] is null))
         {
             errors.Add(map.Error($"'{name}' is required"));
         }
@@ -48,7 +48,7 @@ internal sealed class Binder(NodePlan? scope)
             return CompileDictionary(value, key, entry);
         }
 
-        bool isReference = type == typeof(Node) || type.IsAssignableTo(typeof(Component)) || type.IsInterface && value.IsScalar;
+        var isReference = type == typeof(Node) || type.IsAssignableTo(typeof(Component)) || type.IsInterface && value.IsScalar;
         return isReference ? CompileReference(value, type) : CompileObject(value, type);
     }
 
@@ -70,8 +70,8 @@ internal sealed class Binder(NodePlan? scope)
 
     private static object ReadEnum(ContentValue value, Type type)
     {
-        string text = string.Join(',', value.AsList().Select(item => item.Text));
-        return Enum.TryParse(type, text, out object? member) && (Enum.IsDefined(type, member) || type.IsDefined(typeof(FlagsAttribute), false))
+        var text = string.Join(',', value.AsList().Select(item => item.Text));
+        return Enum.TryParse(type, text, out var member) && (Enum.IsDefined(type, member) || type.IsDefined(typeof(FlagsAttribute), false))
             ? member
             : throw value.Error($"'{text}' is no {type.Name} ({string.Join(", ", Enum.GetNames(type).Take(12))})");
     }
@@ -109,7 +109,7 @@ internal sealed class Binder(NodePlan? scope)
         return instance =>
         {
             var array = Array.CreateInstance(itemType, items.Count);
-            for (int i = 0; i < items.Count; i++)
+            for (var i = 0; i < items.Count; i++)
             {
                 array.SetValue(items[i](instance), i);
             }
@@ -127,7 +127,7 @@ internal sealed class Binder(NodePlan? scope)
         return instance =>
         {
             var dictionary = (IDictionary)Activator.CreateInstance(type)!;
-            for (int i = 0; i < keys.Count; i++)
+            for (var i = 0; i < keys.Count; i++)
             {
                 dictionary[keys[i](instance)] = entries[i](instance);
             }

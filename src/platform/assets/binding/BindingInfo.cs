@@ -37,7 +37,7 @@ internal sealed class BindingInfo
     /// <summary>The fields that may not be null and that the constructor leaves so.</summary>
     public string[] RequiredFields(ContentValue place)
     {
-        object? blank = m_Required is null ? Create(place) : null;
+        var blank = m_Required is null ? Create(place) : null;
         return m_Required ??=
         [
             .. m_Type.GetFields(k_Public)

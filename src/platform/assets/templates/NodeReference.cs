@@ -8,28 +8,29 @@ internal static class NodeReference
 {
     public static ValueFactory Compile(NodePlan from, ContentValue value, Type type)
     {
-        string[] steps = value.Text.Split('/');
+        var steps = value.Text.Split('/');
         IEnumerable<NodePlan> candidates = steps[0] switch
         {
             "." => steps.Length == 1 ? from.Downwards() : [from],
             ".." => from.Ancestors(),
             _ => from.Ancestors().Prepend(from).SelectMany(scope => Named(scope.Downwards(), steps[0])),
         };
-        foreach (string step in steps.Skip(1))
+        foreach (var step in steps.Skip(1))
         {
             candidates = candidates.SelectMany(node => step == ".." ? node.Ancestors() : Named(node.Downwards().Skip(1), step));
         }
 
         if (type == typeof(Node))
         {
-            int node = candidates.FirstOrDefault()?.Index ?? throw value.Error($"there is no node '{value.Text}'");
+            var node = candidates.FirstOrDefault()?.Index ?? throw value.Error($"there is no node '{value.Text}'");
             return instance => instance!.Nodes[node];
         }
 
-        int component = candidates.SelectMany(node => node.Components).FirstOrDefault(plan => plan.Type.IsAssignableTo(type))?.Index
+        var component = candidates.SelectMany(node => node.Components).FirstOrDefault(plan => plan.Type.IsAssignableTo(type))?.Index
             ?? throw value.Error($"there is no node '{value.Text}' with a {type.Name}");
         return instance => instance!.Components[component];
     }
 
-    private static IEnumerable<NodePlan> Named(IEnumerable<NodePlan> nodes, string name) => nodes.Where(node => node.Name == name || node.Key == name);
+    private static IEnumerable<NodePlan> Named(IEnumerable<NodePlan> nodes, string name) =>
+        nodes.Where(node => node.Name == name || node.Key == name);
 }

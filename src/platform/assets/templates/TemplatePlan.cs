@@ -61,7 +61,7 @@ internal sealed class TemplatePlan
         var node = new NodePlan(m_Nodes.Count, key, parent);
         m_Nodes.Add(node);
         parent?.Children.Add(node);
-        foreach ((string name, ContentValue value) in source.Entries.Where(entry => entry.Key != "children"))
+        foreach ((var name, ContentValue value) in source.Entries.Where(entry => entry.Key != "children"))
         {
             errors.Try(() =>
             {
@@ -76,7 +76,7 @@ internal sealed class TemplatePlan
             });
         }
 
-        foreach ((string name, ContentValue child) in source["children"]?.Entries ?? [])
+        foreach ((var name, ContentValue child) in source["children"]?.Entries ?? [])
         {
             errors.Try(() => AddNode(child, name, node, errors));
         }

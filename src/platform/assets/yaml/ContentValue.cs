@@ -58,10 +58,12 @@ public sealed class ContentValue
     public ContentException Error(string message) => new(Describe(message));
 
     public float AsFloat() =>
-        float.TryParse(Text, NumberStyles.Float, CultureInfo.InvariantCulture, out float number) ? number : throw Error($"'{Text}' is not a number");
+        float.TryParse(Text, NumberStyles.Float, CultureInfo.InvariantCulture, out var number) ? number : throw Error($"'{Text}' is not a number");
 
     public int AsInt() =>
-        int.TryParse(Text, NumberStyles.Integer, CultureInfo.InvariantCulture, out int number) ? number : throw Error($"'{Text}' is not a whole number");
+        int.TryParse(Text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var number)
+            ? number
+            : throw Error($"'{Text}' is not a whole number");
 
     public bool AsBool() => Text == "true" || (Text == "false" ? false : throw Error("expected true or false"));
 
@@ -87,7 +89,7 @@ public sealed class ContentValue
         }
 
         List<string> parts = [.. File.Split('/').SkipLast(1)];
-        foreach (string part in Text.Split('/').Where(part => part != "."))
+        foreach (var part in Text.Split('/').Where(part => part != "."))
         {
             parts = part == ".." ? [.. parts.SkipLast(1)] : [.. parts, part];
         }

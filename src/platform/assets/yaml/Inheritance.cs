@@ -16,7 +16,7 @@ internal static class Inheritance
         {
             var errors = new ContentErrors();
             OrderedDictionary<string, ContentValue> resolved = [];
-            foreach ((string name, ContentValue child) in children.Map)
+            foreach ((var name, ContentValue child) in children.Map)
             {
                 errors.Try(() => resolved[name] = Resolve(child));
             }
@@ -44,9 +44,9 @@ internal static class Inheritance
 
     private static void MergeInto(OrderedDictionary<string, ContentValue> target, OrderedDictionary<string, ContentValue> changes)
     {
-        foreach ((string key, ContentValue change) in changes)
+        foreach ((var key, ContentValue change) in changes)
         {
-            bool merges = change is { Kind: ContentKind.Map or ContentKind.Empty, IsComplete: false } && change["extends"] is null;
+            var merges = change is { Kind: ContentKind.Map or ContentKind.Empty, IsComplete: false } && change["extends"] is null;
             if (merges && target.GetValueOrDefault(key) is { IsMap: true } inherited)
             {
                 OrderedDictionary<string, ContentValue> merged = new(inherited.Map);

@@ -21,7 +21,7 @@ internal sealed class YamlReader(string file, string text)
         }
         catch (Exception exception) when (exception is YamlException or InvalidOperationException)
         {
-            long line = (exception as YamlException)?.Start.Line ?? m_Parser.Current?.End.Line ?? 1;
+            var line = (exception as YamlException)?.Start.Line ?? m_Parser.Current?.End.Line ?? 1;
             throw new ContentException($"{file}:{line}: not valid YAML: {exception.Message}");
         }
     }
@@ -34,7 +34,7 @@ internal sealed class YamlReader(string file, string text)
         }
 
         NodeEvent start = m_Parser.Consume<NodeEvent>();
-        (ContentKind kind, object? data) = start switch
+        (ContentKind kind, var data) = start switch
         {
             Scalar { Style: ScalarStyle.Plain, Value: "" } => (ContentKind.Empty, null),
             Scalar { Style: ScalarStyle.Plain, Value: "null" or "~" } => (ContentKind.Null, null),
@@ -72,7 +72,7 @@ internal sealed class YamlReader(string file, string text)
 
         if (entries.Remove("<<", out ContentValue? shared))
         {
-            foreach ((string key, ContentValue value) in shared.Map)
+            foreach ((var key, ContentValue value) in shared.Map)
             {
                 entries.TryAdd(key, value);
             }

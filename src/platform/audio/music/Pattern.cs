@@ -15,12 +15,12 @@ public sealed partial class Pattern : IContentReadable<Pattern>
     public static Pattern Read(ContentValue value)
     {
         var pattern = new Pattern();
-        int held = 0;
-        foreach (string word in value.Text.Split([' ', '|', '\n'], StringSplitOptions.RemoveEmptyEntries))
+        var held = 0;
+        foreach (var word in value.Text.Split([' ', '|', '\n'], StringSplitOptions.RemoveEmptyEntries))
         {
             if (word == "-")
             {
-                for (int i = held; i < pattern.Notes.Count; i++)
+                for (var i = held; i < pattern.Notes.Count; i++)
                 {
                     pattern.Notes[i] = pattern.Notes[i] with { Steps = pattern.Notes[i].Steps + 1 };
                 }

@@ -23,33 +23,33 @@ public sealed class Score : AudioClip
 
     public override void Check(CheckReport report)
     {
-        foreach ((string name, ScoreTrack track) in Tracks)
+        foreach ((var name, ScoreTrack track) in Tracks)
         {
-            int bar = BeatsPerBar * track.StepsPerBeat;
-            int steps = track.Arrange(BeatsPerBar).Steps;
+            var bar = BeatsPerBar * track.StepsPerBeat;
+            var steps = track.Arrange(BeatsPerBar).Steps;
             report.Require(steps > 0 && Bars * bar % steps == 0, $"{name} lasts {(float)steps / bar} bars, which does not divide {Bars}");
         }
     }
 
     private protected override float[] Perform(Vector2[] dry)
     {
-        float[] send = new float[dry.Length];
+        var send = new float[dry.Length];
         foreach (ScoreTrack track in Tracks.Values)
         {
-            (List<Note> notes, int steps) = track.Arrange(BeatsPerBar);
-            float stepSeconds = 60f / Tempo / track.StepsPerBeat;
+            (List<Note> notes, var steps) = track.Arrange(BeatsPerBar);
+            var stepSeconds = 60f / Tempo / track.StepsPerBeat;
             var sides = new Vector2(MathF.Sqrt(1f - track.Pan), MathF.Sqrt(1f + track.Pan));
             foreach (IGrouping<(float Hertz, int Steps), Note> alike in notes.GroupBy(note => (note.Hertz, note.Steps)))
             {
-                float[] sound = Synthesizer.Render(track.Instrument.Layers, alike.Key.Hertz, alike.Key.Steps * stepSeconds);
+                var sound = Synthesizer.Render(track.Instrument.Layers, alike.Key.Hertz, alike.Key.Steps * stepSeconds);
                 foreach (Note note in alike)
                 {
-                    for (int step = note.Start; step < Bars * BeatsPerBar * track.StepsPerBeat; step += steps)
+                    for (var step = note.Start; step < Bars * BeatsPerBar * track.StepsPerBeat; step += steps)
                     {
-                        int start = Synthesizer.SamplesIn(step * stepSeconds);
-                        for (int i = 0; i < sound.Length && start + i < dry.Length; i++)
+                        var start = Synthesizer.SamplesIn(step * stepSeconds);
+                        for (var i = 0; i < sound.Length && start + i < dry.Length; i++)
                         {
-                            float sample = sound[i] * note.Strength * track.Volume;
+                            var sample = sound[i] * note.Strength * track.Volume;
                             dry[start + i] += sides * sample;
                             send[start + i] += sample * track.Room;
                         }

@@ -9,7 +9,10 @@ public sealed partial class ScoreTrack
     public Instrument Instrument = null!;
     public Dictionary<string, Pattern> Patterns = null!;
 
-    /// <summary>Pattern names in playing order, repeated to fill the score. <c>a+5</c> transposes, <c>a*4</c> repeats, <c>_</c> rests for a bar.</summary>
+    /// <summary>
+    /// Pattern names in playing order, repeated to fill the score.
+    /// <c>a+5</c> transposes, <c>a*4</c> repeats, <c>_</c> rests for a bar.
+    /// </summary>
     public string Order = null!;
 
     public int StepsPerBeat = 2;
@@ -24,13 +27,15 @@ public sealed partial class ScoreTrack
     /// <summary>One pass through <see cref="Order"/>.</summary>
     internal (List<Note> Notes, int Steps) Arrange(int beatsPerBar)
     {
-        (List<Note> notes, int steps) = ([], 0);
-        foreach (string word in Order.Split([' ', '|', '\n'], StringSplitOptions.RemoveEmptyEntries))
+        (List<Note> notes, var steps) = ([], 0);
+        foreach (var word in Order.Split([' ', '|', '\n'], StringSplitOptions.RemoveEmptyEntries))
         {
             GroupCollection parts = OrderWord().Match(word).Groups;
-            Pattern? pattern = parts[1].Value == "_" ? null : Patterns.GetValueOrDefault(parts[1].Value) ?? throw new FormatException($"'{word}' is no pattern");
-            int shift = parts[2].Success ? int.Parse(parts[2].Value, CultureInfo.InvariantCulture) : 0;
-            for (int left = parts[3].Success ? int.Parse(parts[3].Value, CultureInfo.InvariantCulture) : 1; left > 0; left--)
+            Pattern? pattern = parts[1].Value == "_"
+                ? null
+                : Patterns.GetValueOrDefault(parts[1].Value) ?? throw new FormatException($"'{word}' is no pattern");
+            var shift = parts[2].Success ? int.Parse(parts[2].Value, CultureInfo.InvariantCulture) : 0;
+            for (var left = parts[3].Success ? int.Parse(parts[3].Value, CultureInfo.InvariantCulture) : 1; left > 0; left--)
             {
                 notes.AddRange(pattern?.Notes.Select(note => note with { Start = note.Start + steps, Key = note.Key + shift }) ?? []);
                 steps += pattern?.Steps ?? beatsPerBar * StepsPerBeat;

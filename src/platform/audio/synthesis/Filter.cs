@@ -16,8 +16,8 @@ internal struct Filter
 
     public (float Low, float Band, float High) Next(float input)
     {
-        float band = (m_BandState + m_Gain * (input - m_LowState)) / (1f + m_Gain * (m_Gain + m_Damping));
-        float low = m_LowState + m_Gain * band;
+        var band = (m_BandState + m_Gain * (input - m_LowState)) / (1f + m_Gain * (m_Gain + m_Damping));
+        var low = m_LowState + m_Gain * band;
         m_BandState = 2f * band - m_BandState;
         m_LowState = 2f * low - m_LowState;
         return (low, band, input - m_Damping * band - low);

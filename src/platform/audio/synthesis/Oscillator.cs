@@ -15,7 +15,7 @@ internal sealed class Oscillator(Waveform wave, RandomStream random, float phase
     public float Next(float step, float shift)
     {
         m_Cycles += step;
-        float at = Fraction(m_Cycles + shift);
+        var at = Fraction(m_Cycles + shift);
         return wave switch
         {
             Waveform.Sine => MathF.Sin(at * MathF.Tau),
@@ -35,15 +35,15 @@ internal sealed class Oscillator(Waveform wave, RandomStream random, float phase
     // The jump is rounded off over a sample on each side, or high notes would alias.
     private static float Saw(float at, float step)
     {
-        float after = MathF.Max(0f, 1f - at / step);
-        float before = MathF.Max(0f, 1f - (1f - at) / step);
+        var after = MathF.Max(0f, 1f - at / step);
+        var before = MathF.Max(0f, 1f - (1f - at) / step);
         return 2f * at - 1f + after * after - before * before;
     }
 
     private float Metal(float step)
     {
-        float sum = 0f;
-        foreach (float partial in s_MetalPartials)
+        var sum = 0f;
+        foreach (var partial in s_MetalPartials)
         {
             sum += step * partial < 0.5f ? MathF.Sin(Fraction(m_Cycles * partial) * MathF.Tau) / partial : 0f;
         }
@@ -54,16 +54,16 @@ internal sealed class Oscillator(Waveform wave, RandomStream random, float phase
     private float Pluck(float step)
     {
         // The loop holds whole samples; the weights of the averaging make up the rest of the period, to stay in tune.
-        float period = Math.Clamp(1f / step, 3f, 4096f);
+        var period = Math.Clamp(1f / step, 3f, 4096f);
         if (m_String is null)
         {
             m_String = [.. Enumerable.Range(0, (int)period).Select(_ => random.Range(-1f, 1f))];
-            float offset = m_String.Average();
+            var offset = m_String.Average();
             m_String = [.. m_String.Select(sample => sample - offset)];
         }
 
-        float lag = Math.Clamp(period - m_String.Length, 0.15f, 0.85f);
-        float current = m_String[m_StringIndex];
+        var lag = Math.Clamp(period - m_String.Length, 0.15f, 0.85f);
+        var current = m_String[m_StringIndex];
         m_String[m_StringIndex] = current * (1f - lag) + m_Memory * lag;
         m_Memory = current;
         m_StringIndex = (m_StringIndex + 1) % m_String.Length;

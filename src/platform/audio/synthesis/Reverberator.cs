@@ -13,12 +13,12 @@ internal static class Reverberator
         float[][] lines = [.. s_Delays.Select(length => new float[length])];
         var feedback = new Vector4([.. s_Delays.Select(length => MathF.Pow(0.001f, length / (seconds * Mixer.SampleRate)))]);
         Vector4 damped = default;
-        for (int i = 0; i < output.Length; i++)
+        for (var i = 0; i < output.Length; i++)
         {
             var heard = new Vector4(lines[0][i % s_Delays[0]], lines[1][i % s_Delays[1]], lines[2][i % s_Delays[2]], lines[3][i % s_Delays[3]]);
             damped = Vector4.Lerp(heard, damped, k_Damping);
             Vector4 next = (damped - new Vector4(Vector4.Sum(damped) / 2f)) * feedback + new Vector4(i < input.Length ? input[i] : 0f);
-            for (int line = 0; line < lines.Length; line++)
+            for (var line = 0; line < lines.Length; line++)
             {
                 lines[line][i % s_Delays[line]] = next[line];
             }

@@ -56,8 +56,8 @@ public sealed class SoundLayer
 
     internal float EnvelopeAt(float time, float length)
     {
-        float decay = Decay > 0f ? Decay : length / 5f;
-        float body = time < Attack ? time / Attack : Sustain + (1f - Sustain) * MathF.Exp((Attack - time) / decay);
+        var decay = Decay > 0f ? Decay : length / 5f;
+        var body = time < Attack ? time / Attack : Sustain + (1f - Sustain) * MathF.Exp((Attack - time) / decay);
         return body * Maths.Clamp01((length - time) / MathF.Max(Release, 0.001f));
     }
 }

@@ -14,10 +14,10 @@ internal static class Synthesizer
     public static float[] Render(SoundLayer[] layers, float hertz = 1f, float noteSeconds = 0f)
     {
         var random = new RandomStream(layers.Length);
-        float[] samples = new float[SamplesIn(layers.Max(layer => layer.EndFor(noteSeconds))) + 2];
+        var samples = new float[SamplesIn(layers.Max(layer => layer.EndFor(noteSeconds))) + 2];
         foreach (SoundLayer layer in layers)
         {
-            for (int step = 0; step < layer.Steps.Length; step++)
+            for (var step = 0; step < layer.Steps.Length; step++)
             {
                 Span<float> span = samples.AsSpan(SamplesIn(layer.Start + layer.Interval * step), SamplesIn(layer.LengthFor(noteSeconds)));
                 Add(layer, Transposed(hertz, layer.Steps[step]), span, random);
@@ -33,30 +33,30 @@ internal static class Synthesizer
         Oscillator[] oscillators = [.. tunings.Select((_, i) => new Oscillator(layer.Wave, random, i * 0.37f))];
         var formants = new Filter[layer.Formants.Length];
         (Filter low, Filter high, Filter band) = (default(Filter), default(Filter), default(Filter));
-        float length = (float)output.Length / Mixer.SampleRate;
-        (float step, float modulator) = (0f, 0f);
-        for (int i = 0; i < output.Length; i++)
+        var length = (float)output.Length / Mixer.SampleRate;
+        (var step, var modulator) = (0f, 0f);
+        for (var i = 0; i < output.Length; i++)
         {
-            float time = (float)i / Mixer.SampleRate;
+            var time = (float)i / Mixer.SampleRate;
             if (i % k_SamplesPerTuning == 0)
             {
-                float progress = time / length;
-                float vibrato = layer.Vibrato.Y * MathF.Sin(MathF.Tau * layer.Vibrato.X * time);
+                var progress = time / length;
+                var vibrato = layer.Vibrato.Y * MathF.Sin(MathF.Tau * layer.Vibrato.X * time);
                 step = MathF.Max(Transposed(hertz * layer.Pitch.Evaluate(progress), vibrato), 0.01f) / Mixer.SampleRate;
                 low.Tune(layer.LowPass?.Evaluate(progress) ?? 0f, layer.Resonance);
                 high.Tune(layer.HighPass?.Evaluate(progress) ?? 0f, layer.Resonance);
                 band.Tune(layer.BandPass?.Evaluate(progress) ?? 0f, layer.Resonance);
-                for (int f = 0; f < formants.Length; f++)
+                for (var f = 0; f < formants.Length; f++)
                 {
                     formants[f].Tune(layer.Formants[f].Evaluate(progress), k_FormantResonance);
                 }
             }
 
-            float envelope = layer.EnvelopeAt(time, length);
+            var envelope = layer.EnvelopeAt(time, length);
             modulator = (modulator + step * layer.Fm.X) % 1f;
-            float shift = layer.Fm.Y == 0f ? 0f : MathF.Sin(modulator * MathF.Tau) * layer.Fm.Y * envelope / MathF.Tau;
-            float sample = 0f;
-            for (int o = 0; o < oscillators.Length; o++)
+            var shift = layer.Fm.Y == 0f ? 0f : MathF.Sin(modulator * MathF.Tau) * layer.Fm.Y * envelope / MathF.Tau;
+            var sample = 0f;
+            for (var o = 0; o < oscillators.Length; o++)
             {
                 sample += oscillators[o].Next(step * tunings[o], shift) / MathF.Sqrt(oscillators.Length);
             }
@@ -66,15 +66,15 @@ internal static class Synthesizer
             sample = layer.LowPass is null ? sample : low.Next(sample).Low;
             sample = layer.HighPass is null ? sample : high.Next(sample).High;
             sample = layer.BandPass is null ? sample : band.Next(sample).Band;
-            float tremolo = layer.Tremolo.Y == 0f ? 1f : 1f - layer.Tremolo.Y * (0.5f - 0.5f * MathF.Cos(MathF.Tau * layer.Tremolo.X * time));
+            var tremolo = layer.Tremolo.Y == 0f ? 1f : 1f - layer.Tremolo.Y * (0.5f - 0.5f * MathF.Cos(MathF.Tau * layer.Tremolo.X * time));
             output[i] += sample * envelope * tremolo * layer.Volume;
         }
     }
 
     private static float Voiced(Filter[] formants, float sample)
     {
-        float sum = 0f;
-        for (int f = 0; f < formants.Length; f++)
+        var sum = 0f;
+        for (var f = 0; f < formants.Length; f++)
         {
             sum += formants[f].Next(sample).Band;
         }

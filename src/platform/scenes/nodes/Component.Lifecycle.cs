@@ -1,5 +1,6 @@
 namespace Kestrelvane.Duskwarden.Platform;
 
+// Which calls a component is owed as it and its node are switched on, switched off and destroyed.
 public abstract partial class Component
 {
     private static long s_LastSerial;
@@ -67,7 +68,7 @@ public abstract partial class Component
             Call(Callback.OnCreate);
         }
 
-        bool shouldRun = m_Enabled && m_Node.IsActive && !m_IsEnding;
+        var shouldRun = m_Enabled && m_Node.IsActive && !m_IsEnding;
         if (shouldRun == IsRunning)
         {
             return;

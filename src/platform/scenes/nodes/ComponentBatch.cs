@@ -12,7 +12,7 @@ internal readonly struct ComponentBatch : IDisposable
     /// <summary>Reconciles every component with its node, by run order and otherwise as listed.</summary>
     public void ReconcileAll()
     {
-        for (long order = NextOrder(long.MinValue); order != long.MaxValue; order = NextOrder(order))
+        for (var order = NextOrder(long.MinValue); order != long.MaxValue; order = NextOrder(order))
         {
             foreach (Component component in Items)
             {
@@ -32,7 +32,7 @@ internal readonly struct ComponentBatch : IDisposable
 
     private long NextOrder(long after)
     {
-        long next = long.MaxValue;
+        var next = long.MaxValue;
         foreach (Component component in Items)
         {
             next = component.Info.Order > after ? Math.Min(next, component.Info.Order) : next;

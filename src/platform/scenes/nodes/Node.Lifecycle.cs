@@ -1,5 +1,6 @@
 namespace Kestrelvane.Duskwarden.Platform;
 
+// Activation and destruction.
 public sealed partial class Node
 {
     private bool m_IsEnding;

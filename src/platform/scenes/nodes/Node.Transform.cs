@@ -1,5 +1,6 @@
 namespace Kestrelvane.Duskwarden.Platform;
 
+// Where a node stands. The world matrix is worked out only when it is asked for.
 public sealed partial class Node
 {
     private Vector2 m_LocalPosition;
@@ -61,7 +62,7 @@ public sealed partial class Node
         {
             if (AssertAlive().m_IsMatrixStale)
             {
-                (float sin, float cos) = m_LocalRotation == 0f ? (0f, 1f) : MathF.SinCos(m_LocalRotation * Maths.Deg2Rad);
+                (var sin, var cos) = m_LocalRotation == 0f ? (0f, 1f) : MathF.SinCos(m_LocalRotation * Maths.Deg2Rad);
                 Vector2 scale = m_LocalScale;
                 var local = new Matrix3x2(cos * scale.X, sin * scale.X, -sin * scale.Y, cos * scale.Y, m_LocalPosition.X, m_LocalPosition.Y);
                 m_WorldMatrix = m_Parent is null ? local : local * m_Parent.WorldMatrix;
@@ -94,7 +95,7 @@ public sealed partial class Node
     private void MarkMoved()
     {
         m_IsMatrixStale = true;
-        for (int i = 0; m_HasMoveListener && i < m_Components.Count; i++)
+        for (var i = 0; m_HasMoveListener && i < m_Components.Count; i++)
         {
             if (m_Components[i] is { IsRunning: true } component && component.Info.Handles(Callback.OnMoved))
             {

@@ -56,7 +56,7 @@ internal sealed class FramePass(Callback callback)
         m_Entries.RemoveAll(static entry => !entry.IsCurrent);
         foreach (Entry entry in m_Joining)
         {
-            int index = m_Entries.Count;
+            var index = m_Entries.Count;
             while (index > 0 && m_Entries[index - 1].Component.Info.Order > entry.Component.Info.Order)
             {
                 index--;

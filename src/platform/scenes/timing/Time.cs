@@ -44,8 +44,8 @@ public static class Time
     internal static void BeginFrame(double realSeconds)
     {
         // Frames of slightly uneven length would alternate between one and three physics steps.
-        double real = Math.Abs(realSeconds - k_Frame) <= k_Jitter ? k_Frame : realSeconds;
-        double game = Math.Min(real, k_LongestGameFrame) * Scale;
+        var real = Math.Abs(realSeconds - k_Frame) <= k_Jitter ? k_Frame : realSeconds;
+        var game = Math.Min(real, k_LongestGameFrame) * Scale;
         FrameCount++;
         ExactRealNow += real;
         ExactNow += game;
@@ -56,7 +56,7 @@ public static class Time
 
     internal static bool BeginPhysicsStep()
     {
-        bool isDue = HasReached(s_UnsteppedTime, k_PhysicsStep);
+        var isDue = HasReached(s_UnsteppedTime, k_PhysicsStep);
         s_UnsteppedTime -= isDue ? k_PhysicsStep : 0;
         Delta = isDue ? PhysicsDelta : s_FrameDelta;
         return isDue;

@@ -13,7 +13,7 @@ internal sealed class LocalAnalytics(FileStore store) : IAnalytics
     public void Send(AnalyticsKind kind, string name, IReadOnlyDictionary<string, object>? data = null)
     {
         var log = new FileInfo(store.PathOf("analytics.log"));
-        string line = $"{GameClock.Now:s} {kind} {name} {(data is null ? "{}" : JsonSerializer.Serialize(data, s_Readable))}\n";
+        var line = $"{GameClock.Now:s} {kind} {name} {(data is null ? "{}" : JsonSerializer.Serialize(data, s_Readable))}\n";
         try
         {
             Directory.CreateDirectory(store.Folder);

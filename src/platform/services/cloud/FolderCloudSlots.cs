@@ -32,14 +32,14 @@ internal sealed class FolderCloudSlots(FileStore store) : ICloudSlots
 
     private CloudSlot Read(string name)
     {
-        string file = FileOf(name);
+        var file = FileOf(name);
         if (!store.Exists(file))
         {
             return new CloudSlot(name, "", DateTime.MinValue, []);
         }
 
-        byte[] bytes = store.ReadBytes(file);
-        int end = Array.IndexOf(bytes, k_EndOfDescription);
+        var bytes = store.ReadBytes(file);
+        var end = Array.IndexOf(bytes, k_EndOfDescription);
         return end < 0
             ? throw new IOException($"{store.PathOf(file)} is not a slot")
             : new CloudSlot(name, Encoding.UTF8.GetString(bytes, 0, end), File.GetLastWriteTimeUtc(store.PathOf(file)), bytes[(end + 1)..]);

@@ -36,7 +36,7 @@ internal sealed class LocalGamesService(FileStore store) : IGamesService
 
     private void Change(Action<bool>? done, Action<Profile> change)
     {
-        bool saved = false;
+        var saved = false;
         if (m_Profile is not null)
         {
             change(m_Profile);

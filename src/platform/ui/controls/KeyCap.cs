@@ -12,7 +12,7 @@ public sealed class KeyCap : Component
 
     protected override void OnAfterFrame()
     {
-        string action = Key.Length > 0 ? Key : GetInParent<Pressable>()?.Key ?? "";
+        var action = Key.Length > 0 ? Key : GetInParent<Pressable>()?.Key ?? "";
         Caption.Text = action.Length > 0 ? Input.CaptionOf(action) : "";
         Get<Image>()?.Enabled = Caption.Text.Length > 0;
     }

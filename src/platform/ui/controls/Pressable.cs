@@ -30,7 +30,7 @@ public abstract class Pressable : UiElement, IPointerHandler, IContentCheck
     {
         get
         {
-            bool isInteractable = Interactable;
+            var isInteractable = Interactable;
             for (Node? node = Node; isInteractable && node is not null; node = node.Parent)
             {
                 isInteractable = node.Get<CanvasGroup>() is not { Enabled: true, Interactable: false };
@@ -78,7 +78,7 @@ public abstract class Pressable : UiElement, IPointerHandler, IContentCheck
 
         // The edges move by a fixed distance, so that a large card does not leap while a small icon barely stirs.
         Rect rect = UiRect.Rect;
-        float scale = 1f + 2f * m_Swell / MathF.Max(MathF.Max(rect.Width, rect.Height), 1f);
+        var scale = 1f + 2f * m_Swell / MathF.Max(MathF.Max(rect.Width, rect.Height), 1f);
         return state with
         {
             Bounce = Matrix3x2.CreateScale(scale, Node.TransformPoint(rect.Center)) * state.Bounce,

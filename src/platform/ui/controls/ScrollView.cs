@@ -104,7 +104,7 @@ public sealed class ScrollView : UiMask, IDragHandler, IWheelHandler
 
     private void Glide(float delta)
     {
-        float pull = 1f - MathF.Exp(-k_Spring * delta);
+        var pull = 1f - MathF.Exp(-k_Spring * delta);
         Vector2 step = m_Velocity * delta + m_WheelTravel * pull;
         Vector2 excess = Excess(Content.AnchoredPosition + step);
         Content.AnchoredPosition += (step - excess * (Movement == ScrollMovement.Clamped ? 1f : pull)) * FreeAxes;
@@ -114,8 +114,8 @@ public sealed class ScrollView : UiMask, IDragHandler, IWheelHandler
 
     private void ShowThumb(UiRect thumb, int axis)
     {
-        float spare = Travel.Size[axis];
-        float share = spare > 0f ? 1f - spare / ContentSize[axis] : 1f;
+        var spare = Travel.Size[axis];
+        var share = spare > 0f ? 1f - spare / ContentSize[axis] : 1f;
         thumb.Node.SetActive(spare > 0f);
         thumb.AnchorMin[axis] = NormalizedPosition[axis] * (1f - share);
         thumb.AnchorMax[axis] = thumb.AnchorMin[axis] + share;

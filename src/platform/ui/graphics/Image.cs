@@ -33,7 +33,7 @@ public sealed class Image : Graphic
     internal override Vector2 Measure(Vector2 given)
     {
         Vector2 size = Sprite?.PixelSize ?? Vector2.Zero;
-        float scale = float.IsNaN(given.X) ? given.Y / size.Y : given.X / size.X;
+        var scale = float.IsNaN(given.X) ? given.Y / size.Y : given.X / size.X;
         return KeepsShape && float.IsFinite(scale) ? size * scale : size;
     }
 
@@ -49,7 +49,7 @@ public sealed class Image : Graphic
         Rect part = FilledPart();
         var filled = new Rect(area.Min + part.Min * area.Size, part.Size * area.Size);
         Color overlay = Overlay.A > 0f ? Overlay : Color.White.WithAlpha(state.Glow);
-        bool isDisabled = Get<Pressable>() is { DisabledSprite: not null, IsInteractable: false };
+        var isDisabled = Get<Pressable>() is { DisabledSprite: not null, IsInteractable: false };
         if ((isDisabled ? Require<Pressable>().DisabledSprite : Sprite) is not { } sprite)
         {
             list.Rectangle(filled, matrix, color);
@@ -92,7 +92,7 @@ public sealed class Image : Graphic
     {
         Span<Vector2> fan = stackalloc Vector2[Maths.CeilToInt(FillAmount * k_Octants) + 2];
         fan[0] = new Vector2(0.5f);
-        for (int i = 1; i < fan.Length; i++)
+        for (var i = 1; i < fan.Length; i++)
         {
             Vector2 hand = Vector2.UnitY.Rotated(-360f * MathF.Min((i - 1f) / k_Octants, FillAmount));
             fan[i] = fan[0] + hand * 0.5f / MathF.Max(MathF.Abs(hand.X), MathF.Abs(hand.Y));

@@ -17,7 +17,7 @@ public sealed class UiGrid : UiLayout
         }
 
         Vector2 step = Step(members);
-        int columns = CountColumns(members, given.X, step);
+        var columns = CountColumns(members, given.X, step);
         return new Vector2(columns, (members.Count + columns - 1) / columns) * step - new Vector2(Spacing);
     }
 
@@ -30,10 +30,10 @@ public sealed class UiGrid : UiLayout
 
         Vector2 step = Step(members);
         Vector2 cell = step - new Vector2(Spacing);
-        int columns = CountColumns(members, area.Width, step);
+        var columns = CountColumns(members, area.Width, step);
         Vector2 total = MeasureMembers(members, area.Size);
         Vector2 first = area.Min + (area.Size - total) * Align.Point + new Vector2(0f, total.Y - cell.Y);
-        for (int i = 0; i < members.Count; i++)
+        for (var i = 0; i < members.Count; i++)
         {
             members[i].PlaceInSlot(new Rect(first + new Vector2(i % columns, -(i / columns)) * step, cell));
         }

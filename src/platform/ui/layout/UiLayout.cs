@@ -23,7 +23,7 @@ public abstract class UiLayout : UiElement
     private List<UiRect> FindMembers()
     {
         m_Members.Clear();
-        for (int i = 0; i < Node.Children.Count; i++)
+        for (var i = 0; i < Node.Children.Count; i++)
         {
             if (Node.Children[i].ActiveSelf && UiLayoutPass.RectOf(Node.Children[i]) is { IgnoreLayout: false } rect)
             {

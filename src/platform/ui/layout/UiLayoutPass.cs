@@ -7,7 +7,7 @@ internal static class UiLayoutPass
     {
         UiLayout? layout = node.Get<UiLayout>();
         layout?.Arrange(area);
-        for (int i = 0; i < node.Children.Count; i++)
+        for (var i = 0; i < node.Children.Count; i++)
         {
             Node child = node.Children[i];
             if (!child.ActiveSelf)

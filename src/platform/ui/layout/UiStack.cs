@@ -7,7 +7,7 @@ public abstract class UiStack(int along) : UiLayout
 
     private protected override Vector2 MeasureMembers(List<UiRect> members, Vector2 given)
     {
-        float share = ShareOfRest(members, given);
+        var share = ShareOfRest(members, given);
         Vector2 total = Vector2.Zero;
         total[along] = Spacing * Math.Max(members.Count - 1, 0);
         foreach (UiRect member in members)
@@ -22,10 +22,10 @@ public abstract class UiStack(int along) : UiLayout
 
     private protected override void ArrangeMembers(List<UiRect> members, Rect area)
     {
-        float share = ShareOfRest(members, area.Size);
+        var share = ShareOfRest(members, area.Size);
         Vector2 total = MeasureMembers(members, area.Size);
         Vector2 start = area.Min + (area.Size - total) * Align.Point;
-        float used = 0f;
+        var used = 0f;
         foreach (UiRect member in members)
         {
             Vector2 size = SlotSize(member, share, area.Size[m_Across]);
@@ -48,14 +48,14 @@ public abstract class UiStack(int along) : UiLayout
 
     private float ShareOfRest(List<UiRect> members, Vector2 size)
     {
-        int sharers = 0;
+        var sharers = 0;
         foreach (UiRect member in members)
         {
             sharers += member.IsStretched(along) ? 1 : 0;
         }
 
-        float rest = size[along] - Spacing * (members.Count - 1);
-        for (int i = 0; sharers > 0 && i < members.Count; i++)
+        var rest = size[along] - Spacing * (members.Count - 1);
+        for (var i = 0; sharers > 0 && i < members.Count; i++)
         {
             rest -= members[i].IsStretched(along) ? 0f : SlotSize(members[i], float.NaN, size[m_Across])[along];
         }

@@ -1,10 +1,11 @@
 namespace Kestrelvane.Duskwarden.Platform;
 
+// Shadows, outlines and letters, each in a pass of its own.
 public sealed partial class Label
 {
     internal override void Draw(DrawList list, in UiState state)
     {
-        float size = ShownFontSize;
+        var size = ShownFontSize;
         Color ink = OutlineColor.WithAlpha(OutlineColor.A * Color.A * state.Tint.A);
         if (Shadow > 0f)
         {
@@ -23,7 +24,7 @@ public sealed partial class Label
     private void DrawGlyphs(DrawList list, float size, Vector2 offset, Color? ink, Color tint)
     {
         (Rect area, Vector2 alignment, Matrix3x2 matrix) = (UiRect.Rect, Align.Point, Node.WorldMatrix);
-        float top = area.Max.Y - (area.Height - m_Layout.Size.Y * size) * (1f - alignment.Y);
+        var top = area.Max.Y - (area.Height - m_Layout.Size.Y * size) * (1f - alignment.Y);
         Color faded = tint.WithAlpha(tint.A * Color.A);
         foreach (TextGlyph glyph in m_Layout.Glyphs)
         {
@@ -32,9 +33,9 @@ public sealed partial class Label
                 continue;
             }
 
-            float left = area.X + (area.Width - m_Layout.LineWidths[glyph.Line] * size) * alignment.X;
+            var left = area.X + (area.Width - m_Layout.LineWidths[glyph.Line] * size) * alignment.X;
             Vector2 pen = new Vector2(left, top) + glyph.Pen * size + offset;
-            float em = size * glyph.Scale;
+            var em = size * glyph.Scale;
             if (glyph.Icon is null)
             {
                 Color color = ink ?? glyph.Color * faded ?? Color * tint;

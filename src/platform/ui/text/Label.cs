@@ -80,13 +80,13 @@ public sealed partial class Label : Graphic
     public void SetNumber(long number, ReadOnlySpan<char> format = default)
     {
         Span<char> digits = stackalloc char[k_LongestNumber];
-        number.TryFormat(digits, out int length, format);
+        number.TryFormat(digits, out var length, format);
         SetText(digits[..length]);
     }
 
     internal override Vector2 Measure(Vector2 given)
     {
-        float size = FitTo(given);
+        var size = FitTo(given);
         return m_Layout.Size * size;
     }
 

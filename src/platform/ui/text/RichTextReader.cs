@@ -25,7 +25,7 @@ internal sealed class RichTextReader
                 continue;
             }
 
-            Rune.DecodeFromUtf16(text, out Rune rune, out int length);
+            Rune.DecodeFromUtf16(text, out Rune rune, out var length);
             text = text[length..];
             if (rune.Value == '\n' || !Rune.IsControl(rune))
             {
@@ -50,7 +50,7 @@ internal sealed class RichTextReader
 
     private bool TryTag(ReadOnlySpan<char> tag, List<TextGlyph> glyphs)
     {
-        int equals = tag.IndexOf('=');
+        var equals = tag.IndexOf('=');
         ReadOnlySpan<char> value = equals < 0 ? [] : tag[(equals + 1)..].Trim('"');
         switch (equals < 0 ? tag : tag[..equals])
         {
@@ -63,7 +63,7 @@ internal sealed class RichTextReader
             case "/color":
                 m_Colors.TryPop(out _);
                 return true;
-            case "size" when value is [.. var digits, '%'] && int.TryParse(digits, out int percent):
+            case "size" when value is [.. var digits, '%'] && int.TryParse(digits, out var percent):
                 m_Scale = percent / 100f;
                 return true;
             case "/size":
@@ -72,7 +72,7 @@ internal sealed class RichTextReader
             case "sprite" when FindIcon(value) is { } icon:
                 Append(k_IconCodePoint, icon, glyphs);
                 return true;
-            case "sprite index" when uint.TryParse(value, out uint index) && index < TextTags.Current.IconsByIndex.Length:
+            case "sprite index" when uint.TryParse(value, out var index) && index < TextTags.Current.IconsByIndex.Length:
                 Append(k_IconCodePoint, TextTags.Current.IconsByIndex[index], glyphs);
                 return true;
             default:

@@ -24,7 +24,7 @@ internal sealed class TextLayout
         (Size, SplitsWord) = (Vector2.Zero, false);
         for (Span<TextGlyph> rest = CollectionsMarshal.AsSpan(Glyphs); !rest.IsEmpty;)
         {
-            int count = CountFitting(rest, width + k_Tolerance);
+            var count = CountFitting(rest, width + k_Tolerance);
             AddLine(rest[..count], lineSpacing);
             rest = rest[count..];
         }
@@ -32,8 +32,8 @@ internal sealed class TextLayout
 
     private int CountFitting(ReadOnlySpan<TextGlyph> glyphs, float width)
     {
-        (float x, int wordStart) = (0f, 0);
-        for (int i = 0; i < glyphs.Length; i++)
+        (var x, var wordStart) = (0f, 0);
+        for (var i = 0; i < glyphs.Length; i++)
         {
             if (glyphs[i].CodePoint == '\n')
             {
@@ -54,14 +54,14 @@ internal sealed class TextLayout
 
     private void AddLine(Span<TextGlyph> line, float lineSpacing)
     {
-        float scale = 0f;
+        var scale = 0f;
         foreach (TextGlyph glyph in line)
         {
             scale = MathF.Max(scale, glyph.Scale);
         }
 
-        float top = Size.Y + (LineWidths.Count > 0 ? (lineSpacing - 1f) * Font.LineHeight : 0f);
-        (float x, float width) = (0f, 0f);
+        var top = Size.Y + (LineWidths.Count > 0 ? (lineSpacing - 1f) * Font.LineHeight : 0f);
+        (var x, var width) = (0f, 0f);
         foreach (ref TextGlyph glyph in line)
         {
             (glyph.Pen, glyph.Line) = (new Vector2(x, -top - Font.Ascent * scale), LineWidths.Count);

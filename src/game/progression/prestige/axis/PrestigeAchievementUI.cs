@@ -5,8 +5,6 @@ public sealed class PrestigeAchievementUI : Component
 {
     private const long k_HintPauseTicks = 20 * TimeSpan.TicksPerMinute;
 
-    private PrestigeAxisConfig.AchievementConfig? m_AchievementConfig;
-
     public HeroPhotosUI HeroesParent = null!;
     public LocationPhotosUI OperationsParent = null!;
     public Button ClaimButton = null!;
@@ -32,6 +30,8 @@ public sealed class PrestigeAchievementUI : Component
     /// <summary>Played at the moment of claiming.</summary>
     public ClipPlayer ClaimEffect = null!;
     public AudioClip ClaimSound = null!;
+
+    private PrestigeAxisConfig.AchievementConfig? m_AchievementConfig;
 
     public void Refresh(int achievementIdx, int medalCount, PrestigeAxisConfig.AchievementConfig achievement, bool isClaimed)
     {

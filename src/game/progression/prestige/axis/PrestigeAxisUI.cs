@@ -14,14 +14,6 @@ public sealed class PrestigeAxisUI : Component
     // Keeps large steps from landing on the same spot of every slot.
     private const float k_StepDrift = 0.2f;
 
-    private readonly List<PrestigeAchievementUI> m_Uis = [];
-    private PrestigeAxisConfig.AchievementConfig[] m_AchievementConfigs = [];
-    private float m_AnimCurrentBars;
-    private float m_BarsPerStep;
-    private float m_CurrentCount;
-    private int m_TargetCount;
-    private bool m_WasOpen;
-
     public PrestigeManager Manager = null!;
     public ScrollView ScrollView = null!;
     public UiRect ContentPanel = null!;
@@ -29,6 +21,14 @@ public sealed class PrestigeAxisUI : Component
 
     /// <summary>Tells how far off the next reward is.</summary>
     public Label NextRewardText = null!;
+
+    private readonly List<PrestigeAchievementUI> m_Uis = [];
+    private PrestigeAxisConfig.AchievementConfig[] m_AchievementConfigs = [];
+    private float m_AnimCurrentBars;
+    private float m_BarsPerStep;
+    private float m_CurrentCount;
+    private int m_TargetCount;
+    private bool m_WasOpen;
 
     public IReadOnlyList<PrestigeAchievementUI> Slots => m_Uis;
 
