@@ -103,4 +103,31 @@ public sealed class ProgressionTests
             Assert.Equal((medals, right), (PrestigeManager.LoadMedalCount(), DataStorage.LoadHeroState(HeroId.Scully01).PointCount));
             Assert.Equal(bossCounterAfter, DataStorage.LoadOperationState(MissionLocation.Czechia_FoFo).BossCounter);
         });
+
+    [Fact]
+    public void TheScoreCountsWhatTheHeroesDidAndTheirRecordsKeepTheBest() => Scenario.Run(game =>
+    {
+        var best = new HeroGameStats { DmgGiven = 100, KilledEnemiesCount = 9, UsedSkillsCount = 1, TotalScore = 500 };
+        DataStorage.SaveHeroState(DataStorage.LoadHeroState(HeroId.Rambo02) with { Records = best });
+        var arena = Foes.StartTruce(game);
+        var counter = Game.Instance.GameStatsManager;
+        var (shot, burnt) = (Foes.Spawn("zombie", 15, 0).Health, Foes.Spawn("zombie", -15, 0).Health);
+        game.StepSeconds(2);
+
+        shot.Value = 120;
+        shot.TakeDamage(999, arena.Left.Node);
+        burnt.TakeDamage(999, null);
+        arena.Right.Health.TakeDamage(40, null);
+        counter.OnSkillUsed(HeroSide.Left);
+        counter.OnSkillUsed(HeroSide.Left);
+        counter.OnRoomConquered();
+        counter.OnCoinsPickedUp(55);
+        var stats = counter.HandleVictory(HeroId.Rambo02, HeroId.Scully01);
+
+        Assert.Equal(2, stats.GameStats.KillsByEnemyId[EnemyId.FoFo_Zombie_L1]);
+        Assert.Equal(10 + 40 + 1 + 55 + 123, DataStorage.LoadPrestigeState().TotalScore);
+        Assert.Equal(best, stats.LeftHeroRecords);
+        Assert.Equal(
+            best with { DmgGiven = 120, UsedSkillsCount = 2, TotalScore = 623 }, DataStorage.LoadHeroState(HeroId.Rambo02).Records);
+    });
 }

@@ -8,7 +8,9 @@ public sealed partial class MissionManager
 
     public static void DebugLockAll() => ForEachLocation(location =>
     {
-        DataStorage.SaveOperationState(DataStorage.LoadOperationState(location) with { UnlockedBf = false });
+        var operation = DataStorage.LoadOperationState(location);
+        operation.DebugLock();
+        DataStorage.SaveOperationState(operation);
         ClearMission(location);
     });
 

@@ -3,10 +3,10 @@ namespace Kestrelvane.Duskwarden.Progression;
 /// <summary>Keeps the research level of each enemy kind at hand, so that a hit or a kill reads no file.</summary>
 public sealed class ResearchLevelManager : Singleton<ResearchLevelManager>
 {
+    public ResearchConfigContainer Container = null!;
+
     private readonly Dictionary<EnemyId, int> m_LevelsByEnemyId = [];
     private readonly Dictionary<EnemyId, ResearchConfig.ResearchLevelConfig?> m_LevelConfigsByEnemyId = [];
-
-    public ResearchConfigContainer Container = null!;
 
     public void Reload() => EnemyUtils.ForeachEnemy(ReloadEnemy);
 

@@ -54,4 +54,22 @@ public sealed class BuffTests
             BuffManager.Instance.AssignBuff(ref stock, side, slot, id);
         }
     }
+
+    [Fact]
+    public void TheReminderComesAtTheLandingAndEveryHalfMinuteUntilTheSlotsAreFull() => Scenario.Run(game =>
+    {
+        DataStorage.SaveHeroState(DataStorage.LoadHeroState(HeroId.Rambo02) with { SlotCount = 1 });
+        Arena.Start(game);
+        var reminder = BuffManager.Instance.NeedsBuffAnimator!.Node.Find("Reminder")!;
+        Assert.True(reminder.IsActive);
+        game.StepSeconds(20);
+        Assert.False(reminder.IsActive);
+        game.StepSeconds(11);
+        Assert.True(reminder.IsActive);
+
+        var stock = new BuffData { Id = BuffId.DoubleCoins, Count = 1 };
+        BuffManager.Instance.AssignBuff(ref stock, HeroSide.Left, slot: 0, stock.Id);
+        game.StepSeconds(30);
+        Assert.False(reminder.IsActive);
+    });
 }
