@@ -4,6 +4,7 @@ using Kestrelvane.Duskwarden.Tools;
 var commands = new RootCommand("Development tools for Duskwarden")
 {
     AutoplayCommand.Create(),
+    BenchCommand.Create(),
     CheckCommand.Create(),
     LevelsCommand.Create(),
     MonkeyCommand.Create(),

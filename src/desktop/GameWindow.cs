@@ -14,6 +14,7 @@ public sealed class GameWindow : IDisposable
     /// <param name="hidden">For tools that only take screenshots.</param>
     public GameWindow(Vector2? size = null, bool hidden = false)
     {
+        Preloader.Start();
         RaylibLog.Install();
 
         // Elsewhere a window's size is in real pixels already.
@@ -29,7 +30,6 @@ public sealed class GameWindow : IDisposable
         }
 
         m_Painter = new GpuPainter();
-        Atlas.IsShown = true;
     }
 
     public bool ShouldClose => Raylib.WindowShouldClose();
@@ -49,7 +49,7 @@ public sealed class GameWindow : IDisposable
     {
         if (Size is { X: >= 1, Y: >= 1 })
         {
-            m_Painter.Paint(m_Renderer.Draw());
+            m_Painter.Paint(m_Renderer.Draw(isLive: true));
             Raylib.SwapScreenBuffer();
         }
     }
@@ -82,7 +82,6 @@ public sealed class GameWindow : IDisposable
 
     public void Dispose()
     {
-        Atlas.IsShown = false;
         m_Painter.Dispose();
         Raylib.CloseWindow();
     }

@@ -87,6 +87,7 @@ public static class Engine
         Scenes.Broadcast(Callback.OnQuit);
         Scenes.Reset();
         Preferences.Save();
+        Preloader.Stop();
         FramePasses.Reset();
         Physics.Reset();
         PathQueue.Reset();

@@ -36,6 +36,9 @@ public sealed partial class GameDriver : IDisposable
     /// <summary>Every line logged so far, of any level.</summary>
     public List<string> Logged { get; } = [];
 
+    /// <summary>What a step does. A tool that draws or times its frames puts its own in.</summary>
+    public Action<double> RunFrame { get; set; } = Engine.Tick;
+
     public void Step(int frames = 1)
     {
         for (int i = 0; i < frames; i++)
@@ -47,7 +50,7 @@ public sealed partial class GameDriver : IDisposable
     /// <summary>Runs one frame that follows the last by this many seconds, as after a hitch or a dragged window.</summary>
     public void StepLate(double seconds)
     {
-        Engine.Tick(seconds);
+        RunFrame(seconds);
         FailOnErrors();
         Stepped?.Invoke();
     }

@@ -1,4 +1,5 @@
 using Raylib_cs;
+using Color = Kestrelvane.Duskwarden.Platform.Color;
 
 namespace Kestrelvane.Duskwarden.Desktop;
 
@@ -6,21 +7,33 @@ namespace Kestrelvane.Duskwarden.Desktop;
 internal sealed unsafe class GpuPainter : IDisposable
 {
     private readonly GpuTextures m_Textures = new();
-    private readonly SpriteShader?[] m_Shaders = new SpriteShader?[4];
+    private readonly SpriteShader[] m_Shaders = [new(light: false, mask: false), new(true, false), new(false, true), new(true, true)];
     private readonly uint m_VertexArray = Rlgl.LoadVertexArray();
     private uint m_VertexBuffer;
     private int m_Capacity;
 
+    /// <summary>Drivers finish a shader only when it first draws, which would hold up the frame in which the first enemy digs itself out.</summary>
+    public GpuPainter()
+    {
+        // Some do so again for textures whose sides are not powers of two.
+        Texture page = new(4, 4), odd = new(3, 3);
+        Begin(Color.Black, new Vertex[3]);
+        m_Textures.Bind(odd, SpriteShader.LightSlot);
+        m_Textures.Bind(page, SpriteShader.MaskSlot);
+        foreach (var (shader, picture) in m_Shaders.Select(shader => (shader, page)).Append((m_Shaders[0], odd)))
+        {
+            shader.Use();
+            m_Textures.Bind(picture, 0);
+            Rlgl.DrawVertexArray(0, 3);
+        }
+
+        Rlgl.DisableScissorTest();
+    }
+
     public void Paint(DrawList list)
     {
         m_Textures.FreeReleased();
-        Rlgl.Viewport(0, 0, (int)Screen.Width, (int)Screen.Height);
-        Rlgl.ClearColor(ToByte(list.Background.R), ToByte(list.Background.G), ToByte(list.Background.B), byte.MaxValue);
-        Rlgl.ClearScreenBuffers();
-        Rlgl.SetBlendMode(BlendMode.AlphaPremultiply);
-        Rlgl.DisableBackfaceCulling();
-        Rlgl.EnableScissorTest();
-        Upload(list.Vertices);
+        Begin(list.Background, list.Vertices);
         SpriteShader? current = null;
         for (var i = 0; i < list.Batches.Length; i++)
         {
@@ -41,7 +54,7 @@ internal sealed unsafe class GpuPainter : IDisposable
     public void Dispose()
     {
         m_Textures.Dispose();
-        Array.ForEach(m_Shaders, shader => shader?.Dispose());
+        Array.ForEach(m_Shaders, shader => shader.Dispose());
         Rlgl.UnloadVertexBuffer(m_VertexBuffer);
         Rlgl.UnloadVertexArray(m_VertexArray);
     }
@@ -61,7 +74,18 @@ internal sealed unsafe class GpuPainter : IDisposable
         }
     }
 
-    private SpriteShader ShaderFor(bool light, bool mask) => m_Shaders[(light ? 1 : 0) + (mask ? 2 : 0)] ??= new SpriteShader(light, mask);
+    private SpriteShader ShaderFor(bool light, bool mask) => m_Shaders[(light ? 1 : 0) + (mask ? 2 : 0)];
+
+    private void Begin(Color background, ReadOnlySpan<Vertex> vertices)
+    {
+        Rlgl.Viewport(0, 0, (int)Screen.Width, (int)Screen.Height);
+        Rlgl.ClearColor(ToByte(background.R), ToByte(background.G), ToByte(background.B), byte.MaxValue);
+        Rlgl.ClearScreenBuffers();
+        Rlgl.SetBlendMode(BlendMode.AlphaPremultiply);
+        Rlgl.DisableBackfaceCulling();
+        Rlgl.EnableScissorTest();
+        Upload(vertices);
+    }
 
     private void Prepare(in DrawBatch batch, SpriteShader shader)
     {

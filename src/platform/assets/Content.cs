@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Reflection;
 
 namespace Kestrelvane.Duskwarden.Platform;
@@ -7,10 +8,12 @@ public static class Content
 {
     private const string k_Extension = ".yaml";
 
-    private static readonly Dictionary<string, ContentValue> s_Files = [];
+    private static readonly ConcurrentDictionary<string, Lazy<ContentValue>> s_Files = [];
     private static readonly Dictionary<string, ContentValue?> s_Documents = [];
 
     public static string Folder { get; private set; } = "";
+
+    internal static List<string> YamlFiles => List("", k_Extension);
 
     /// <summary>Loads an asset, a template or anything else that content can name by an id.</summary>
     public static T Load<T>(string id) => ContentValue.Of(id).As<T>();
@@ -83,6 +86,10 @@ public static class Content
         Template.Reset();
     }
 
+    /// <summary>Safe on any thread, as nothing else about content is.</summary>
+    internal static ContentValue Parse(string file) =>
+        s_Files.GetOrAdd(file, static file => new(() => new YamlReader(file, ReadText(file)).Read())).Value;
+
     private static ContentValue? Find(string id)
     {
         string[] parts = id.Split('#', 2);
@@ -104,7 +111,4 @@ public static class Content
             ? entry.WithMap(new(entry.Map) { ["type"] = type }, isComplete: false)
             : entry;
     }
-
-    private static ContentValue Parse(string file) =>
-        s_Files.GetValueOrDefault(file) ?? (s_Files[file] = new YamlReader(file, ReadText(file)).Read());
 }

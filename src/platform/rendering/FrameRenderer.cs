@@ -20,9 +20,10 @@ public sealed class FrameRenderer
         Screen.Resize(Screen.DefaultSize);
     }
 
-    public DrawList Draw()
+    /// <param name="isLive">For a frame that must be on time rather than final: large pictures may then arrive a little later.</param>
+    public DrawList Draw(bool isLive = false)
     {
-        Atlas.BeginFrame();
+        Atlas.BeginFrame(isLive);
         List.Clear();
         DrawCameras();
         List.ResetState();

@@ -22,6 +22,9 @@ public sealed class LoadingScreen : Singleton<LoadingScreen>
 
     public static bool IsVisible => Exists && Instance.Canvas.Enabled;
 
+    /// <summary>What the log says once a scene has been uncovered and drawn.</summary>
+    public static string ShownMessage(string scene) => $"'{scene}' is on the screen";
+
     /// <summary>Shows the screen and maps the operation, if any, onto the stretch of the bar that starts at the offset.</summary>
     public void Show(IAsyncOperation? operation = null, bool autoHide = false, float offset = 0, float multiplier = 1)
     {
@@ -34,6 +37,12 @@ public sealed class LoadingScreen : Singleton<LoadingScreen>
 
     public void Hide()
     {
+        if (Canvas.Enabled)
+        {
+            Preloader.Finish();
+            Engine.Post(static () => Log.Info(ShownMessage(Scenes.ActiveName)));
+        }
+
         ClickButtonOnBackPressed.Enabled = true;
         Canvas.Enabled = false;
     }
@@ -49,6 +58,7 @@ public sealed class LoadingScreen : Singleton<LoadingScreen>
     {
         if (Instance == this)
         {
+            Canvas.Enabled = false;
             Hide();
             Node.KeepAcrossScenes();
         }

@@ -18,7 +18,7 @@ public sealed class ContentChecker
         ContentChecker checker = s_Running = new ContentChecker();
         try
         {
-            List<string> files = Content.List("", ".yaml");
+            List<string> files = Content.YamlFiles;
             files.ForEach(file => Follow(() => Content.IdsIn(file).ToList().ForEach(id => Follow(() => Load(id)))));
             while (checker.m_Pending.TryDequeue(out Action? step))
             {

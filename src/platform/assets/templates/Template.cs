@@ -56,6 +56,7 @@ public class Template
         {
             s_Known[key] = template = (Template)Activator.CreateInstance(type, BindingFlags.Instance | BindingFlags.NonPublic, null, null, null)!;
             template.m_Source = value;
+            Preloader.Add(template);
         }
 
         ContentChecker.Follow(() => template.LoadPlan(value));

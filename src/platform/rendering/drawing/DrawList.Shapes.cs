@@ -9,7 +9,11 @@ public sealed partial class DrawList
 
     public void Rectangle(Rect area, in Matrix3x2 matrix, Color color)
     {
-        if (color.A > 0)
+        if (Light is null && HideAllBehind(area, matrix * View, color))
+        {
+            Background = color;
+        }
+        else if (color.A > 0)
         {
             var texture = PlainTexture;
             AddBox(texture, area.Min, area.Max, texture.WhiteUv, texture.WhiteUv, matrix * View, Brush(color));

@@ -14,11 +14,18 @@ public sealed partial class DrawList
     public void Part(Sprite sprite, Rect area, Rect part, in Matrix3x2 matrix, Color color, Color overlay = default)
     {
         var toScreen = matrix * View;
-        if (TryPicture(sprite, area, area.Size, toScreen, color, out var region))
+        if (!TryPicture(sprite, area, area.Size, toScreen, color, out var region))
         {
-            AddBox(region.Texture, area.PointAt(part.Min), area.PointAt(part.Max), region.UvAt(part.Min), region.UvAt(part.Max),
-                toScreen, Brush(color, overlay));
+            return;
         }
+
+        var (min, max) = (area.PointAt(part.Min), area.PointAt(part.Max));
+        if (region.IsOpaque)
+        {
+            HideAllBehind(Rect.FromMinMax(min, max), toScreen, color);
+        }
+
+        AddBox(region.Texture, min, max, region.UvAt(part.Min), region.UvAt(part.Max), toScreen, Brush(color, overlay));
     }
 
     /// <summary>Of a sprite stretched over an area, draws a fan of triangles around the first of some points, given in fractions.</summary>

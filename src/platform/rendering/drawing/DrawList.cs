@@ -8,6 +8,9 @@ namespace Kestrelvane.Duskwarden.Platform;
 /// </summary>
 public sealed partial class DrawList
 {
+    /// <summary>An edge this far from the screen's still covers the centres of the outermost pixels.</summary>
+    private const float k_PixelCentre = 0.25f;
+
     private readonly List<DrawBatch> m_Batches = [];
     private readonly Stack<Rect> m_OuterClips = new();
     private Vertex[] m_Vertices = new Vertex[4096];
@@ -104,6 +107,28 @@ public sealed partial class DrawList
         var alpha = Maths.Clamp01(color.A);
         var tint = Pack(new Vector4(color.R * alpha, color.G * alpha, color.B * alpha, Additive ? 0 : alpha));
         return new Vertex(default, default, tint, Pack(new Vector4(overlay.R, overlay.G, overlay.B, overlay.A)), Lit && !Additive ? 0 : 1);
+    }
+
+    /// <summary>
+    /// Before an opaque area is drawn: if it fills the screen, all so far is dropped unseen. Without a graphics card, each layer that
+    /// covers the screen takes a good part of a frame.
+    /// </summary>
+    private bool HideAllBehind(Rect area, in Matrix3x2 toScreen, Color color)
+    {
+        if (color.A < 1 || Additive || Mask is not null || toScreen.M12 != 0 || toScreen.M21 != 0)
+        {
+            return false;
+        }
+
+        var covered = area.Transformed(toScreen).Intersection(m_Clip).Expanded(k_PixelCentre);
+        if (!covered.Contains(Vector2.Zero) || !covered.Contains(Screen.Size))
+        {
+            return false;
+        }
+
+        (m_Count, m_Texture) = (0, null);
+        m_Batches.Clear();
+        return true;
     }
 
     private bool IsClippedAway(Rect area, in Matrix3x2 toScreen) => !area.Transformed(toScreen).Overlaps(m_Clip);

@@ -5,25 +5,14 @@ public sealed class Sprite : IContentReadable<Sprite>
 {
     public const float PixelsPerUnit = 64;
 
-    private const float k_LeastDensity = 0.125f;
-    private const float k_MostDensity = 8;
-    private const float k_LongestSide = 4000;
-
-    /// <summary>Pictures are painted a little finer than they are shown, which keeps them sharp between pixels and at an angle.</summary>
-    private const float k_Headroom = 1.25f;
-
-    /// <summary>Beyond this, filtering skips pixels and edges crawl.</summary>
-    private const float k_MostShrinking = 2.2f;
-    private const float k_MostStretching = 1.05f;
-
     private readonly SvgGroup m_Group;
-    private readonly List<(float Density, TextureRegion Region)> m_Regions = [];
-    private int m_Generation;
+    private readonly SpritePictures m_Pictures;
     private Rect? m_Bounds;
 
     internal Sprite(string file, SvgGroup group)
     {
         m_Group = group;
+        m_Pictures = new SpritePictures(group);
         Id = $"{file}#{group.Name}";
     }
 
@@ -70,31 +59,8 @@ public sealed class Sprite : IContentReadable<Sprite>
 
     public override string ToString() => Id;
 
-    /// <summary>The picture to show at a density, in screen pixels for each of the file's.</summary>
-    internal TextureRegion RegionFor(float density)
-    {
-        if (m_Generation != Atlas.Generation)
-        {
-            m_Generation = Atlas.Generation;
-            m_Regions.Clear();
-        }
-
-        var longest = Math.Max(PixelSize.X, PixelSize.Y);
-        var most = Math.Min(k_MostDensity, Math.Min(k_LongestSide, Screen.Width * k_Headroom) / longest);
-        most = Math.Max(most, Math.Min(Screen.Height / Screen.DefaultSize.Y, k_LongestSide / longest));
-        density = Math.Min(Math.Max(density, k_LeastDensity), most);
-        foreach (var (painted, region) in m_Regions)
-        {
-            if (painted * k_MostStretching >= density && painted <= density * k_MostShrinking)
-            {
-                return region;
-            }
-        }
-
-        var finer = Math.Min(MathF.Pow(2, MathF.Ceiling(2 * MathF.Log2(density * k_Headroom)) / 2), most);
-        m_Regions.Add((finer, m_Group.Paint(finer)));
-        return m_Regions[^1].Region;
-    }
+    /// <inheritdoc cref="SpritePictures.For"/>
+    internal TextureRegion RegionFor(float density) => m_Pictures.For(density);
 
     private static string Missing(string id) => id.Split('#') switch
     {

@@ -7,10 +7,8 @@ namespace Kestrelvane.Duskwarden.Platform;
 public sealed class SpriteSheet
 {
     private const string k_Extension = ".svg";
-    private const float k_UsualViewHeight = 12;
 
     private static readonly Dictionary<string, SpriteSheet> s_Loaded = [];
-    private static Task s_ReadingAhead = Task.CompletedTask;
 
     private readonly OrderedDictionary<string, Sprite> m_Sprites = [];
     private readonly List<SvgGroup> m_Groups = [];
@@ -39,28 +37,13 @@ public sealed class SpriteSheet
         if (!s_Loaded.TryGetValue(id, out var sheet))
         {
             s_Loaded[id] = sheet = new SpriteSheet(id, Content.ReadText(id + k_Extension));
-            if (Atlas.IsShown)
-            {
-                s_ReadingAhead = s_ReadingAhead.ContinueWith(_ => sheet.ReadAhead(), TaskScheduler.Default);
-            }
+            Preloader.Aside(sheet.m_Groups, group => group.Prepare());
         }
 
         return sheet;
     }
 
     public Sprite? Find(string name) => m_Sprites.GetValueOrDefault(name);
-
-    /// <summary>Paints every sprite now, at its usual size in the world, so that play does not wait for it. Free without a window.</summary>
-    public void Warm()
-    {
-        if (Atlas.IsShown)
-        {
-            foreach (var sprite in Sprites)
-            {
-                sprite.RegionFor(Screen.Height / k_UsualViewHeight / Sprite.PixelsPerUnit);
-            }
-        }
-    }
 
     internal static void ForgetAll() => s_Loaded.Clear();
 
@@ -75,21 +58,6 @@ public sealed class SpriteSheet
         catch (XmlException error)
         {
             throw new ContentException($"{path}:{error.LineNumber}: {error.Message}");
-        }
-    }
-
-    /// <summary>
-    /// Reading shapes is most of a picture's cost. Done on the side, it rarely holds up the frame that first shows one.
-    /// A group that fails here fails again, and is reported, when it is used.
-    /// </summary>
-    private void ReadAhead()
-    {
-        foreach (var group in m_Groups)
-        {
-            group.Prepare();
-
-            // Groups are read one at a time, and a frame that is waiting for one must get its turn.
-            Thread.Sleep(1);
         }
     }
 }

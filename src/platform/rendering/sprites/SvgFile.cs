@@ -12,6 +12,7 @@ internal sealed partial class SvgFile(string path, XElement root)
 
     private static readonly XNamespace s_Svg = "http://www.w3.org/2000/svg";
 
+    private readonly Lock m_Cutting = new();
     private Dictionary<string, XElement>? m_ById;
     private List<XElement>? m_Styles;
 
@@ -22,6 +23,7 @@ internal sealed partial class SvgFile(string path, XElement root)
     /// <summary>A document with only the group and what it refers to, which is far quicker to read than the whole file.</summary>
     public string CutOut(XElement group, string transform)
     {
+        using var alone = m_Cutting.EnterScope();
         m_ById ??= root.Descendants().Where(e => e.Attribute("id") is not null).DistinctBy(IdOf).ToDictionary(IdOf);
         m_Styles ??= [.. root.Descendants().Where(e => e.Name.LocalName == "style")];
         List<XElement> needed = [group, .. m_Styles];

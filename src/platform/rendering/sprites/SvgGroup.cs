@@ -12,14 +12,13 @@ internal sealed partial class SvgGroup
     /// <summary>Clear pixels around measured shapes, so that their edges fade out instead of being cut.</summary>
     private const float k_Margin = 1;
 
-    private static readonly Lock s_Reading = new();
-
+    private readonly Lock m_Reading = new();
     private readonly SvgFile m_File;
     private readonly XElement m_Element;
     private readonly string m_Transform;
     private readonly SKRect? m_GivenBox;
     private SKRect m_MeasuredBox;
-    private volatile SKSvg? m_Shapes;
+    private volatile SKPicture? m_Shapes;
 
     public SvgGroup(SvgFile file, XElement element)
     {
@@ -81,31 +80,40 @@ internal sealed partial class SvgGroup
             return;
         }
 
-        lock (s_Reading)
+        lock (m_Reading)
         {
             if (m_Shapes is null)
             {
-                var shapes = SKSvg.CreateFromSvg(m_File.CutOut(m_Element, m_Transform));
+                using var shapes = SKSvg.CreateFromSvg(m_File.CutOut(m_Element, m_Transform));
                 var box = SvgMeasure.Bounds(shapes) ?? SKRect.Create(SvgFile.PageReach, SvgFile.PageReach, 0, 0);
                 box.Offset(-SvgFile.PageReach, -SvgFile.PageReach);
                 m_MeasuredBox = SKRect.Inflate(box, k_Margin, k_Margin);
-                m_Shapes = shapes;
+                m_Shapes = Record(shapes);
             }
         }
     }
 
-    public TextureRegion Paint(float density)
+    /// <summary>Safe on any thread.</summary>
+    public Painting Paint(float density)
     {
         Prepare();
         var box = SvgBox;
         var width = (int)MathF.Ceiling(box.Width * density);
         var height = (int)MathF.Ceiling(box.Height * density);
-        return Atlas.Add(width, height, canvas =>
+        return new Painting(width, height, canvas =>
         {
             canvas.Scale(width / box.Width, height / box.Height);
             canvas.Translate(-box.Left - SvgFile.PageReach, -box.Top - SvgFile.PageReach);
-            canvas.DrawPicture(m_Shapes!.Picture);
+            canvas.DrawPicture(m_Shapes);
         });
+    }
+
+    /// <summary>Keeps only the drawing: the document behind it is many times larger.</summary>
+    private static SKPicture Record(SKSvg shapes)
+    {
+        using var recorder = new SKPictureRecorder();
+        recorder.BeginRecording(SKRect.Create(2 * SvgFile.PageReach, 2 * SvgFile.PageReach)).DrawPicture(shapes.Picture);
+        return recorder.EndRecording();
     }
 
     [GeneratedRegex(@"^\s*translate\(([^)]*)\)")]

@@ -90,7 +90,7 @@ public sealed class Font
 
         shape.Transform(SKMatrix.CreateScale(size / k_ShapeSize, size / k_ShapeSize));
         var box = SKRectI.Ceiling(SKRect.Inflate(shape.TightBounds, outline + 1, outline + 1), outwards: true);
-        var region = Atlas.Add(box.Width * k_Oversampling, box.Height, canvas =>
+        var region = Atlas.Add(new Painting(box.Width * k_Oversampling, box.Height, canvas =>
         {
             using var paint = new SKPaint { IsAntialias = true, Color = SKColors.White, StrokeJoin = SKStrokeJoin.Round };
             canvas.Scale(k_Oversampling, 1);
@@ -102,7 +102,7 @@ public sealed class Font
                 paint.StrokeWidth = outline * 2;
                 canvas.DrawPath(shape, paint);
             }
-        });
+        }));
         return new GlyphPicture(region, Rect.FromMinMax(new Vector2(box.Left, -box.Bottom) / size, new Vector2(box.Right, -box.Top) / size), size);
     }
 

@@ -3,16 +3,13 @@ namespace Kestrelvane.Duskwarden.Platform;
 /// <summary>The game's typeface in each of its weights.</summary>
 public static class Fonts
 {
-    public static Font Regular => field ??= new Font(FontWeight.Regular);
+    private static readonly Lazy<Font>[] s_ByWeight = [.. Enum.GetValues<FontWeight>().Select(weight => new Lazy<Font>(() => new Font(weight)))];
 
-    public static Font Bold => field ??= new Font(FontWeight.Bold);
+    public static Font Regular => Get(FontWeight.Regular);
 
-    public static Font Black => field ??= new Font(FontWeight.Black);
+    public static Font Bold => Get(FontWeight.Bold);
 
-    public static Font Get(FontWeight weight) => weight switch
-    {
-        FontWeight.Regular => Regular,
-        FontWeight.Bold => Bold,
-        _ => Black,
-    };
+    public static Font Black => Get(FontWeight.Black);
+
+    public static Font Get(FontWeight weight) => s_ByWeight[(int)weight].Value;
 }

@@ -1,12 +1,10 @@
-using SkiaSharp;
-
 namespace Kestrelvane.Duskwarden.Platform;
 
 /// <summary>
 /// Holds every sprite and glyph that has been drawn, at the sizes it was drawn at. It starts afresh when it has grown too large or
 /// the window's size has changed much, and pictures come back as they are needed.
 /// </summary>
-public static class Atlas
+internal static class Atlas
 {
     private const int k_SmallPage = 2048;
     private const int k_LargePage = 4096;
@@ -22,18 +20,19 @@ public static class Atlas
     private static long s_Pixels;
     private static float s_ScreenHeight = Screen.Height;
 
-    /// <summary>Set by a host that shows pictures. Without it nothing is prepared ahead of drawing.</summary>
-    public static bool IsShown { get; set; }
+    /// <summary>The frame being drawn is one of a stream, so it had better show a large picture rough than wait for it.</summary>
+    public static bool IsLive { get; private set; }
 
     /// <summary>Regions from an earlier generation are gone.</summary>
-    internal static int Generation { get; private set; }
+    public static int Generation { get; private set; }
 
-    internal static Texture FirstPage => (s_Pages.Count > 0 ? s_Pages[0] : AddPage()).Texture;
+    public static Texture FirstPage => (s_Pages.Count > 0 ? s_Pages[0] : AddPage()).Texture;
 
     private static int PageSize => s_ScreenHeight >= k_LargePageScreenHeight ? k_LargePage : k_SmallPage;
 
-    internal static void BeginFrame()
+    public static void BeginFrame(bool isLive)
     {
+        IsLive = isLive;
         var change = Math.Max(Screen.Height / s_ScreenHeight, s_ScreenHeight / Screen.Height);
         if (change > k_BigSizeChange || s_Pixels > (long)k_BudgetInPages * PageSize * PageSize)
         {
@@ -41,7 +40,7 @@ public static class Atlas
         }
     }
 
-    internal static void Clear()
+    public static void Clear()
     {
         foreach (var texture in s_Textures)
         {
@@ -55,38 +54,13 @@ public static class Atlas
         Generation++;
     }
 
-    /// <summary>Paints a picture of the given size, y down, and finds it a place.</summary>
-    internal static unsafe TextureRegion Add(int width, int height, Action<SKCanvas> paint)
+    public static TextureRegion Add(Painting painting)
     {
-        var (paddedWidth, paddedHeight) = (width + 2, height + 2);
-        var stride = paddedWidth * Texture.BytesPerPixel;
-        var pixels = new byte[stride * paddedHeight];
-        fixed (byte* inside = &pixels[stride + Texture.BytesPerPixel])
-        {
-            using var surface = SKSurface.Create(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul), (nint)inside, stride);
-            paint(surface.Canvas);
-        }
-
-        RepeatEdges(pixels, stride, paddedHeight);
-        var texture = Reserve(paddedWidth, paddedHeight, out var x, out var y);
-        texture.Patches.Add(new TexturePatch(x, y, paddedWidth, paddedHeight, pixels));
+        var texture = Reserve(painting.Width, painting.Height, out var x, out var y);
+        texture.Patches.Add(new TexturePatch(x, y, painting.Width, painting.Height, painting.Pixels));
         var size = new Vector2(texture.Width, texture.Height);
-        return new TextureRegion(texture, new Vector2(x + 1, y + 1 + height) / size, new Vector2(x + 1 + width, y + 1) / size);
-    }
-
-    /// <summary>Filtering reads half a pixel beyond a picture: with its own edge there, tiles meet without a seam.</summary>
-    private static void RepeatEdges(Span<byte> pixels, int stride, int rows)
-    {
-        const int k_Pixel = Texture.BytesPerPixel;
-        for (var y = 1; y < rows - 1; y++)
-        {
-            var row = pixels.Slice(y * stride, stride);
-            row.Slice(k_Pixel, k_Pixel).CopyTo(row);
-            row[^(2 * k_Pixel)..^k_Pixel].CopyTo(row[^k_Pixel..]);
-        }
-
-        pixels.Slice(stride, stride).CopyTo(pixels);
-        pixels[^(2 * stride)..^stride].CopyTo(pixels[^stride..]);
+        var (bottomLeft, topRight) = (new Vector2(x + 1, y + painting.Height - 1), new Vector2(x + painting.Width - 1, y + 1));
+        return new TextureRegion(texture, bottomLeft / size, topRight / size, painting.IsOpaque);
     }
 
     private static Texture Reserve(int width, int height, out int x, out int y)

@@ -1,0 +1,69 @@
+namespace Kestrelvane.Duskwarden.Platform;
+
+/// <summary>
+/// Does ahead of time what would otherwise hold up the frame that first needs it. Nothing is listed by hand: whatever is loaded brings
+/// along the templates and pictures that it names, and an <see cref="AssetRef{T}"/> is where that stops.
+/// </summary>
+public static class Preloader
+{
+    private static readonly Queue<Template> s_Templates = [];
+    private static readonly List<Task> s_Aside = [];
+
+    /// <summary>Without a window nobody waits for a frame, so everything stays lazy.</summary>
+    internal static bool IsOn { get; private set; }
+
+    /// <summary>For a host that is about to open its window, which leaves the other cores time to read.</summary>
+    public static void Start()
+    {
+        IsOn = true;
+        Aside([BuiltInSprites.Glow], sprite => _ = sprite.PixelBounds);
+        Aside(Enum.GetValues<FontWeight>(), weight => Fonts.Get(weight));
+        Aside(Content.YamlFiles, file => Content.Parse(file));
+    }
+
+    /// <summary>Reads all that has been named so far. Call it while a loading screen is still up.</summary>
+    public static void Finish()
+    {
+        while (s_Templates.TryDequeue(out Template? template))
+        {
+            Log.Guard(template.Preload);
+        }
+
+        WaitForOtherThreads();
+        if (IsOn)
+        {
+            // Left to itself, the collector would sort out the old scene and all this reading in the middle of a fight.
+            GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        }
+    }
+
+    internal static void Add(Template template)
+    {
+        if (IsOn)
+        {
+            s_Templates.Enqueue(template);
+        }
+    }
+
+    /// <summary>Reads items on other threads. One that fails there fails again, and is reported, when it is used.</summary>
+    internal static void Aside<T>(IEnumerable<T> items, Action<T> read)
+    {
+        if (IsOn)
+        {
+            s_Aside.Add(Task.WhenAll(items.Select(item => Task.Run(() => read(item)))).ContinueWith(static _ => { }, TaskScheduler.Default));
+        }
+    }
+
+    internal static void Stop()
+    {
+        s_Templates.Clear();
+        WaitForOtherThreads();
+        IsOn = false;
+    }
+
+    private static void WaitForOtherThreads()
+    {
+        Task.WaitAll(s_Aside);
+        s_Aside.Clear();
+    }
+}

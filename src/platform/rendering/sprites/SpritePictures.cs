@@ -1,0 +1,70 @@
+namespace Kestrelvane.Duskwarden.Platform;
+
+/// <summary>One sprite's places in the atlas, one for each density it has been shown at.</summary>
+internal sealed class SpritePictures(SvgGroup group)
+{
+    private const float k_LeastDensity = 0.125f;
+    private const float k_MostDensity = 8;
+    private const float k_LongestSide = 4000;
+
+    /// <summary>Pictures are painted a little finer than they are shown, which keeps them sharp between pixels and at an angle.</summary>
+    private const float k_Headroom = 1.25f;
+
+    /// <summary>Beyond this, filtering skips pixels and edges crawl.</summary>
+    private const float k_MostShrinking = 2.2f;
+    private const float k_MostStretching = 1.05f;
+
+    /// <summary>A picture of more pixels takes too long to be painted within a frame.</summary>
+    private const float k_MostQuickPixels = 360 * 360;
+
+    private readonly List<(float Density, TextureRegion Region)> m_Regions = [];
+    private (float Density, Task<Painting> Work)? m_Coming;
+    private int m_Generation;
+
+    /// <summary>The picture to show at a density, in screen pixels for each of the file's.</summary>
+    public TextureRegion For(float density)
+    {
+        if (m_Generation != Atlas.Generation)
+        {
+            m_Generation = Atlas.Generation;
+            m_Regions.Clear();
+        }
+
+        if (m_Coming is var (coming, work) && (work.IsCompleted || !Atlas.IsLive))
+        {
+            m_Coming = null;
+            Keep(coming, work.GetAwaiter().GetResult());
+        }
+
+        var size = group.Box.Size;
+        var longest = Math.Max(size.X, size.Y);
+        var most = Math.Min(k_MostDensity, Math.Min(k_LongestSide, Screen.Width * k_Headroom) / longest);
+        most = Math.Max(most, Math.Min(Screen.Height / Screen.DefaultSize.Y, k_LongestSide / longest));
+        density = Math.Min(Math.Max(density, k_LeastDensity), most);
+        foreach (var (painted, region) in m_Regions)
+        {
+            if (painted * k_MostStretching >= density && painted <= density * k_MostShrinking)
+            {
+                return region;
+            }
+        }
+
+        var finer = Math.Min(MathF.Pow(2, MathF.Ceiling(2 * MathF.Log2(density * k_Headroom)) / 2), most);
+        var quick = MathF.Sqrt(k_MostQuickPixels / (size.X * size.Y));
+        return finer <= quick || !Atlas.IsLive ? Keep(finer, group.Paint(finer)) : PaintAside(finer, quick);
+    }
+
+    /// <summary>Returns a stand-in for the few frames that this takes: the latest picture, or else a rough one.</summary>
+    private TextureRegion PaintAside(float density, float roughDensity)
+    {
+        var standIn = m_Regions.Count > 0 ? m_Regions[^1].Region : Keep(roughDensity, group.Paint(roughDensity));
+        m_Coming ??= (density, Task.Run(() => group.Paint(density)));
+        return standIn;
+    }
+
+    private TextureRegion Keep(float density, Painting painting)
+    {
+        m_Regions.Add((density, Atlas.Add(painting)));
+        return m_Regions[^1].Region;
+    }
+}

@@ -1,0 +1,68 @@
+using System.Runtime.InteropServices;
+using SkiaSharp;
+
+namespace Kestrelvane.Duskwarden.Platform;
+
+/// <summary>The pixels of a picture on their way into the atlas, in a frame one pixel wide. It may be made on any thread.</summary>
+internal sealed class Painting
+{
+    private const int k_Pixel = Texture.BytesPerPixel;
+    private const int k_PixelsPerBand = 128 * 256;
+    private const uint k_LeastOpaquePixel = 0xFF000000;
+
+    /// <param name="paint">Draws with y down. A large picture is painted in bands, by several threads at once.</param>
+    public Painting(int width, int height, Action<SKCanvas> paint)
+    {
+        (Width, Height) = (width + 2, height + 2);
+        Pixels = new byte[Stride * Height];
+        var bands = Math.Min(Math.Min(width * height / k_PixelsPerBand, height), Environment.ProcessorCount);
+        if (bands > 1)
+        {
+            Parallel.For(0, bands, band => PaintRows(height * band / bands, height * (band + 1) / bands, paint));
+        }
+        else
+        {
+            PaintRows(0, height, paint);
+        }
+
+        RepeatEdges();
+        IsOpaque = !MemoryMarshal.Cast<byte, uint>(Pixels.AsSpan()).ContainsAnyInRange(0u, k_LeastOpaquePixel - 1);
+    }
+
+    /// <summary>With the frame.</summary>
+    public int Width { get; }
+
+    /// <summary>With the frame.</summary>
+    public int Height { get; }
+
+    public byte[] Pixels { get; }
+
+    public bool IsOpaque { get; }
+
+    private int Stride => Width * k_Pixel;
+
+    private unsafe void PaintRows(int first, int end, Action<SKCanvas> paint)
+    {
+        fixed (byte* corner = &Pixels[(first + 1) * Stride + k_Pixel])
+        {
+            using var surface = SKSurface.Create(new SKImageInfo(Width - 2, end - first, SKColorType.Rgba8888, SKAlphaType.Premul), (nint)corner, Stride);
+            surface.Canvas.Translate(0, -first);
+            paint(surface.Canvas);
+        }
+    }
+
+    /// <summary>Filtering reads half a pixel beyond a picture: with its own edge there, tiles meet without a seam.</summary>
+    private void RepeatEdges()
+    {
+        var pixels = Pixels.AsSpan();
+        for (var y = 1; y < Height - 1; y++)
+        {
+            var row = pixels.Slice(y * Stride, Stride);
+            row.Slice(k_Pixel, k_Pixel).CopyTo(row);
+            row[^(2 * k_Pixel)..^k_Pixel].CopyTo(row[^k_Pixel..]);
+        }
+
+        pixels.Slice(Stride, Stride).CopyTo(pixels);
+        pixels[^(2 * Stride)..^Stride].CopyTo(pixels[^Stride..]);
+    }
+}

@@ -1,0 +1,45 @@
+using System.Diagnostics;
+
+namespace Kestrelvane.Duskwarden.Tools;
+
+/// <summary>The first mission of a run, when nothing has been seen or heard yet: the wait after its click, and its frames in play.</summary>
+public static class MissionBench
+{
+    private const float k_SecondsInMenu = 1;
+    private const int k_PlayedFrames = 90 * Time.LogicRate;
+
+    public static Figures Measure()
+    {
+        using var stage = new Stage { KeepsTime = true };
+        GameDriver game = stage.Game;
+        game.BootToMenu();
+        MainMenuDialogueManager.Instance.Disable();
+        game.Click("MissionButton");
+        game.Click("Start");
+        game.StepSeconds(k_SecondsInMenu);
+        game.Click("Long");
+
+        var clock = Stopwatch.StartNew();
+        game.StepUntil(() => Game.Exists && Game.Instance.LevelReady && !LoadingScreen.IsVisible, "the mission");
+        double loadMs = clock.Elapsed.TotalMilliseconds;
+        stage.Meter.Reset();
+        game.WaitForLanding();
+
+        stage.KeepsTime = false;
+        var pilot = new Autopilot(game);
+        for (int frame = 0; frame < k_PlayedFrames; frame++)
+        {
+            pilot.Steer();
+            game.Step();
+        }
+
+        return new Figures
+        {
+            ["missionLoadMs"] = loadMs,
+            ["missionMsP99"] = stage.Meter.P99Ms,
+            ["missionWorstMs"] = stage.Meter.WorstMs,
+            ["drawCalls"] = stage.MostDrawCalls,
+            ["peakMb"] = Stage.PeakMb,
+        };
+    }
+}

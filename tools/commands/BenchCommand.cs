@@ -1,0 +1,44 @@
+using System.CommandLine;
+
+namespace Kestrelvane.Duskwarden.Tools;
+
+/// <summary>Measures speed and memory, each part in a fresh process, and fails when a figure is over its limit.</summary>
+public static class BenchCommand
+{
+    private const int k_Decimals = 3;
+
+    public static Command Create()
+    {
+        var only = new Option<string[]>("--only") { Description = "Only these parts", AllowMultipleArgumentsPerToken = true };
+        only.AcceptOnlyFromAmong([.. Bench.Parts.Keys]);
+        var memory = new Option<bool>("--memory") { Description = "Also compare memory after 5 and after 30 missions, which takes minutes" };
+        var here = new Option<string?>("--here") { Hidden = true };
+        var command = new Command("bench", "Measure fights, frames, start-up, loading and memory, on an otherwise idle machine") { only, memory, here };
+        command.SetAction(line => line.GetValue(here) is { } part
+            ? Summary.Print(Bench.Parts[part]().ToDictionary(figure => figure.Key, figure => Math.Round(figure.Value, k_Decimals)), true)
+            : Run(line.GetValue(only) is [_, ..] chosen ? chosen : Bench.Parts.Keys.Where(name => name != Bench.MemoryPart || line.GetValue(memory))));
+        return command;
+    }
+
+    private static int Run(IEnumerable<string> parts)
+    {
+        List<Figures?> results = [.. parts.Select(Measure)];
+        Figures figures = Bench.Combine(results.OfType<Figures>());
+        bool succeeded = !results.Contains(null);
+        Console.WriteLine();
+        foreach ((string name, double limit) in Bench.Limits.Where(limit => figures.ContainsKey(limit.Key)))
+        {
+            Console.WriteLine($"{name,-18} {figures[name],9:0.##} of at most {limit,-6:0.#} {(figures[name] <= limit ? "" : "OVER")}");
+            succeeded &= figures[name] <= limit;
+        }
+
+        return Summary.Print(figures, succeeded);
+    }
+
+    private static Figures? Measure(string part)
+    {
+        Figures? figures = OwnProcess.Run<Figures>(["bench", "--here", part], out string remarks);
+        Console.WriteLine($"{part,-17} {(figures is null ? remarks : string.Join(", ", figures.Select(figure => $"{figure.Key} {figure.Value:0.##}")))}");
+        return figures;
+    }
+}
