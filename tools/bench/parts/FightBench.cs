@@ -31,10 +31,11 @@ public static class FightBench
     public static Figures MeasureWindow()
     {
         using var stage = new Stage();
-        StagedFight.Start(stage.Game, k_EnemiesInWindow);
+        var fight = StagedFight.Start(stage.Game, k_EnemiesInWindow);
         stage.Game.StepSeconds(k_SettlingSecondsInWindow);
         double worstFirstFrame = stage.Meter.WorstMs;
         stage.Meter.Reset();
+        int earlierKills = fight.Kills;
         stage.Game.StepSeconds(k_MeasuredSecondsInWindow);
         return new Figures
         {
@@ -42,6 +43,7 @@ public static class FightBench
             ["windowMsP99"] = stage.Meter.P99Ms,
             ["fightWorstMs"] = Math.Max(worstFirstFrame, stage.Meter.WorstMs),
             ["bytesPerFrame"] = stage.Meter.BytesPerFrame,
+            ["killsPerSecond"] = (fight.Kills - earlierKills) / k_MeasuredSecondsInWindow,
             ["drawCalls"] = stage.MostDrawCalls,
             ["peakMb"] = Stage.PeakMb,
         };

@@ -30,7 +30,7 @@ public static class MemoryBench
 
         game.BootToMenu();
         var figures = new Figures();
-        List<MissionSetup> setups = SortieBatch.Draw(Content.LoadAll<MissionConfig>("Missions"), k_LastMission, seed: 1, medals: null, team: null);
+        List<MissionSetup> setups = SortieBatch.Draw(Content.LoadAll<MissionConfig>("Missions"), k_LastMission, seed: 1, medals: null, team: []);
         foreach ((int index, MissionSetup setup) in setups.Index())
         {
             MissionReport report = new Sortie(setup).Play(game);

@@ -5,6 +5,8 @@ namespace Kestrelvane.Duskwarden.Tools;
 /// <summary>The first mission of a run, when nothing has been seen or heard yet: the wait after its click, and its frames in play.</summary>
 public static class MissionBench
 {
+    private const string k_Duration = "Long";
+    private const int k_Medals = 24;
     private const float k_SecondsInMenu = 1;
     private const int k_PlayedFrames = 90 * Time.LogicRate;
 
@@ -12,12 +14,13 @@ public static class MissionBench
     {
         using var stage = new Stage { KeepsTime = true };
         GameDriver game = stage.Game;
+        Career.Store(k_Medals, TeamManager.BlueHero, TeamManager.GreenHero);
+        TourRecords.Veteran(k_Medals);
         game.BootToMenu();
-        MainMenuDialogueManager.Instance.Disable();
         game.Click("MissionButton");
-        game.Click("Start");
+        game.StepUntil(() => game.ClickableButtons().Exists(button => button.Node.Name == k_Duration), "a long mission on offer");
         game.StepSeconds(k_SecondsInMenu);
-        game.Click("Long");
+        game.Click(k_Duration);
 
         var clock = Stopwatch.StartNew();
         game.StepUntil(() => Game.Exists && Game.Instance.LevelReady && !LoadingScreen.IsVisible, "the mission");
@@ -38,6 +41,7 @@ public static class MissionBench
             ["missionLoadMs"] = loadMs,
             ["missionMsP99"] = stage.Meter.P99Ms,
             ["missionWorstMs"] = stage.Meter.WorstMs,
+            ["missionBytesPerFrame"] = stage.Meter.BytesPerFrame,
             ["drawCalls"] = stage.MostDrawCalls,
             ["peakMb"] = Stage.PeakMb,
         };

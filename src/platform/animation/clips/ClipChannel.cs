@@ -10,8 +10,30 @@ internal sealed record ClipChannel(string Path, Type? Owner, Action<object, floa
     /// <summary>The node or component to write to. A path may start at any depth; the shallowest match wins.</summary>
     public object? FindTarget(Node root)
     {
-        Node? node = Path == Self ? root : root.SelfAndDescendants().Select(start => start.Find(Path)).OfType<Node>().MinBy(Depth);
-        return Owner == null ? node : node?.GetAll<Component>().Find(Owner.IsInstanceOfType);
+        Node? node = Path == Self ? root : FindFrom(root);
+        for (int i = 0; Owner != null && i < node?.Components.Count; i++)
+        {
+            if (Owner.IsInstanceOfType(node.Components[i]))
+            {
+                return node.Components[i];
+            }
+        }
+
+        return Owner == null ? node : null;
+    }
+
+    private Node? FindFrom(Node start)
+    {
+        Node? best = start.Find(Path);
+        for (int i = 0; i < start.Children.Count; i++)
+        {
+            if (FindFrom(start.Children[i]) is { } found && (best == null || Depth(found) < Depth(best)))
+            {
+                best = found;
+            }
+        }
+
+        return best;
     }
 
     private static int Depth(Node node) => node.Parent == null ? 0 : 1 + Depth(node.Parent);

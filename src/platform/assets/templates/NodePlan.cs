@@ -43,6 +43,7 @@ internal sealed class NodePlan(int index, string key, NodePlan? parent)
         LocalPosition = m_Position,
         LocalRotation = m_Rotation,
         LocalScale = m_Scale,
+        Capacity = (Children.Count, Components.Count),
     };
 
     /// <summary>This node and those below it, the nearest generation first.</summary>

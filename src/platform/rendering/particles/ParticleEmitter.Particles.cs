@@ -111,7 +111,7 @@ public sealed partial class ParticleEmitter
             + Box * new Vector2(Rng.Visual.Range(-0.5f, 0.5f), Rng.Visual.Range(-0.5f, 0.5f));
         var toSpace = WorldSpace ? Node.WorldMatrix * Matrix3x2.CreateTranslation(worldOffset) : Matrix3x2.Identity;
         var velocity = Vector2.TransformNormal(heading * Speed.Pick(), toSpace);
-        m_Particles.Add(new Particle
+        AddParticle(new Particle
         {
             Position = Vector2.Transform(start, toSpace) + velocity * age,
             Velocity = velocity,

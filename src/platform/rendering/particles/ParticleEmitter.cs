@@ -31,7 +31,11 @@ public sealed partial class ParticleEmitter : Renderer
     /// <summary>Whether it runs on in a pause.</summary>
     public bool RealTime;
 
-    private readonly List<Particle> m_Particles = [];
+    // Most emitters are idle most of the time, and many live for one burst, so they borrow a list only while they have particles.
+    private static readonly List<Particle> s_NoParticles = [];
+    private static readonly Stack<List<Particle>> s_SpareLists = [];
+
+    private List<Particle> m_Particles = s_NoParticles;
     private float m_Elapsed;
     private float m_Owed;
     private Vector2? m_LastPosition;
@@ -55,7 +59,7 @@ public sealed partial class ParticleEmitter : Renderer
     public void Stop() => ForAll(Node, static emitter => emitter.IsEmitting = false);
 
     /// <summary>Removes the particles in the air, here and below.</summary>
-    public void Clear() => ForAll(Node, static emitter => emitter.m_Particles.Clear());
+    public void Clear() => ForAll(Node, static emitter => emitter.DropParticles());
 
     protected override void OnActivate()
     {
@@ -70,7 +74,7 @@ public sealed partial class ParticleEmitter : Renderer
     {
         base.OnDeactivate();
         IsEmitting = false;
-        m_Particles.Clear();
+        DropParticles();
     }
 
     // After the frame, so that an effect which is activated first and placed second starts in the right spot.
@@ -147,5 +151,29 @@ public sealed partial class ParticleEmitter : Renderer
         }
 
         CollectionsMarshal.SetCount(m_Particles, alive);
+        if (alive == 0)
+        {
+            DropParticles();
+        }
+    }
+
+    private void AddParticle(in Particle particle)
+    {
+        if (m_Particles == s_NoParticles)
+        {
+            m_Particles = s_SpareLists.TryPop(out var spare) ? spare : [];
+        }
+
+        m_Particles.Add(particle);
+    }
+
+    private void DropParticles()
+    {
+        if (m_Particles != s_NoParticles)
+        {
+            m_Particles.Clear();
+            s_SpareLists.Push(m_Particles);
+            m_Particles = s_NoParticles;
+        }
     }
 }

@@ -58,9 +58,9 @@ public sealed partial class Node
     public Node? Find(string path)
     {
         Node? node = AssertAlive();
-        foreach (string name in path.Split('/'))
+        foreach (Range name in path.AsSpan().Split('/'))
         {
-            node = node?.m_Children.Find(child => child.Name == name);
+            node = node?.FindChild(path.AsSpan(name));
         }
 
         return node;
@@ -68,6 +68,19 @@ public sealed partial class Node
 
     /// <summary>This node and everything below it.</summary>
     public IEnumerable<Node> SelfAndDescendants() => Children.SelectMany(child => child.SelfAndDescendants()).Prepend(this);
+
+    private Node? FindChild(ReadOnlySpan<char> name)
+    {
+        foreach (Node child in m_Children)
+        {
+            if (name.SequenceEqual(child.Name))
+            {
+                return child;
+            }
+        }
+
+        return null;
+    }
 
     private void Collect<T>(List<T> results, bool includeInactive)
     {

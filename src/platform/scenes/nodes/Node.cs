@@ -44,6 +44,12 @@ public sealed partial class Node : IDestructible
     /// <summary>Part of a template's specimen, which stands in no scene and never comes to life.</summary>
     public bool IsPrototype { get; }
 
+    /// <summary>A template knows how many are coming, which spares the lists their growing.</summary>
+    internal (int Children, int Components) Capacity
+    {
+        init => (m_Children.Capacity, m_Components.Capacity) = value;
+    }
+
     private List<Node>? Siblings => m_Parent?.m_Children ?? (IsPrototype ? null : Scenes.RootList);
 
     /// <summary>Adds a component. <paramref name="configure"/> sets its fields before it is created.</summary>
