@@ -22,8 +22,8 @@ public static class SoundCommand
         List<AudioClip> clips = [.. ids.SelectMany(id => Content.Exists(id) ? [Content.Load<AudioClip>(id)] : Content.LoadAll<AudioClip>(id))];
         foreach (AudioClip clip in clips)
         {
-            double level = Math.Sqrt(clip.Samples.Average(sample => (double)sample * sample)) / short.MaxValue;
-            Console.WriteLine($"{clip.Id,-50} {clip.Length,6:0.00} s  peak {clip.Peak,4:0} dB  average {20 * Math.Log10(level),4:0} dB");
+            double peak = 20 * Math.Log10(clip.Samples.Max(sample => Math.Abs((double)sample)) / short.MaxValue);
+            Console.WriteLine($"{clip.Id,-50} {clip.Length,6:0.00} s  loudness {clip.Loudness,4:0} dB  peak {peak,4:0} dB");
             WriteWave(Path.Combine(folder, clip.Id.Replace('/', '-').Replace('#', '-') + ".wav"), clip.Samples);
         }
 

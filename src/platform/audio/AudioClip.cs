@@ -1,12 +1,16 @@
 namespace Kestrelvane.Duskwarden.Platform;
 
-/// <summary>A sound, given as a recipe of layers and levelled to a stated peak.</summary>
+/// <summary>A sound, given as a recipe of layers and levelled to a stated loudness.</summary>
 public class AudioClip : Asset, IContentCheck
 {
+    private const float k_HighestPeak = 0.7f;
+    private const float k_LowestHertz = 30f;
+    private const int k_ClosingFrames = 128;
+
     public SoundLayer[] Layers = [];
 
-    /// <summary>The loudest sample, in decibels below full scale.</summary>
-    public float Peak = -9f;
+    /// <summary>Decibels at its loudest moment, as heard. A sound too spiky to get there without clipping stays quieter.</summary>
+    public float Loudness = -22f;
 
     /// <summary>How much of the room is heard, from 0 to 1.</summary>
     public float Reverb;
@@ -16,10 +20,14 @@ public class AudioClip : Asset, IContentCheck
     /// <summary>Semitones by which each playing may differ, so that rapid repeats do not drone.</summary>
     public float Variation;
 
+    /// <summary>Seconds after a one-shot in which no other starts, so that a heap of coins is not many times as loud as one.</summary>
+    public float Gap;
+
     /// <summary>Seconds after which a looping sound repeats. Whatever rings on beyond is folded onto its start, so it has no seam.</summary>
     public float LoopLength;
 
     private readonly Lazy<Task<short[]>> m_Rendering;
+    private float m_NextShotTime;
 
     public AudioClip() => m_Rendering = new Lazy<Task<short[]>>(() => Task.Run(Render));
 
@@ -39,10 +47,22 @@ public class AudioClip : Asset, IContentCheck
     public virtual void Check(CheckReport report)
     {
         report.Require(Layers.Length > 0 && Layers.All(layer => layer.Length > 0f), "needs Layers, each with a Length");
-        report.Require(Peak <= 0f, "a Peak above 0 would clip");
+        report.Require(Loudness < 0f, "Loudness is in decibels below 0");
         report.Require(
             Layers.All(layer => layer.Wave is Waveform.Noise or Waveform.Rumble || layer.Pitch.Keys.Any(key => key.Y > 1f)),
             "a layer with a pitched Wave needs a Pitch in hertz");
+    }
+
+    /// <summary>Whether a one-shot may start now; if so, its <see cref="Gap"/> begins.</summary>
+    internal bool TryTakeTurn()
+    {
+        if (Time.RealNow < m_NextShotTime)
+        {
+            return false;
+        }
+
+        m_NextShotTime = Time.RealNow + Gap;
+        return true;
     }
 
     /// <summary>Synthesises ahead on another thread, so that the first playing causes no hitch.</summary>
@@ -52,8 +72,14 @@ public class AudioClip : Asset, IContentCheck
     private protected virtual float[] Perform(Vector2[] dry)
     {
         float[] mono = Synthesizer.Render(Layers);
-        for (int i = 0; i < Math.Min(mono.Length, dry.Length); i++)
+
+        // Rumble and distortion leave a slow drift that nobody hears but that takes up headroom.
+        Filter drift = default;
+        drift.Tune(k_LowestHertz, resonance: 0.7f);
+        int length = Math.Min(mono.Length, dry.Length);
+        for (int i = 0; i < length; i++)
         {
+            mono[i] = drift.Next(mono[i]).High * Maths.Clamp01((length - 1f - i) / k_ClosingFrames);
             dry[i] = new Vector2(mono[i]);
         }
 
@@ -75,10 +101,21 @@ public class AudioClip : Asset, IContentCheck
             mix[i % length] += mix[i];
         }
 
-        float loudest = mix.Take(length).Max(frame => MathF.Max(MathF.Abs(frame.X), MathF.Abs(frame.Y)));
-        float gain = short.MaxValue * Mixer.GainOf(MathF.Min(Peak, 0f)) / MathF.Max(loudest, 1e-6f);
-        short[] samples = new short[length * 2];
-        for (int i = 0; i < length; i++)
+        return Levelled(mix.AsSpan(0, length));
+    }
+
+    private short[] Levelled(ReadOnlySpan<Vector2> mix)
+    {
+        var peaks = new Vector2(1e-6f);
+        foreach (Vector2 frame in mix)
+        {
+            peaks = Vector2.Max(peaks, Vector2.Abs(frame));
+        }
+
+        float wanted = Mixer.GainOf(Loudness) / LoudnessMeter.Measure(mix);
+        float gain = short.MaxValue * MathF.Min(wanted, k_HighestPeak / MathF.Max(peaks.X, peaks.Y));
+        short[] samples = new short[mix.Length * 2];
+        for (int i = 0; i < mix.Length; i++)
         {
             (samples[2 * i], samples[2 * i + 1]) = ((short)(mix[i].X * gain), (short)(mix[i].Y * gain));
         }

@@ -10,7 +10,7 @@ public sealed class AudioSource : Component
     public bool Loop;
     public bool PlayOnActivate;
 
-    /// <summary>The distance from the camera at which the sound has faded away; 0 is heard everywhere.</summary>
+    /// <summary>The distance from the camera at which the sound has faded away. 0 is heard everywhere, and in a pause too.</summary>
     public float Range;
 
     private const float k_PausedBelowScale = 0.01f;
@@ -49,7 +49,7 @@ public sealed class AudioSource : Component
         {
             Log.Warning("A one-shot has no clip", this);
         }
-        else if (Audibility is var audibility and > 0f)
+        else if (Audibility is var audibility and > 0f && clip.TryTakeTurn())
         {
             float speed = Synthesizer.Transposed(Pitch, Rng.Visual.Range(-clip.Variation, clip.Variation));
             Mixer.Start(new Voice { Clip = clip, Group = Group, Volume = Volume * volume * audibility, Speed = speed });
@@ -69,7 +69,7 @@ public sealed class AudioSource : Component
         if (IsPlaying)
         {
             // An engine or a fire in the world would drone on under a pause screen.
-            bool isHushed = Loop && Group == MixerGroup.Sfx && Time.Scale < k_PausedBelowScale;
+            bool isHushed = Range > 0f && Time.Scale < k_PausedBelowScale;
             Mixer.Adjust(this, isHushed ? 0f : Volume * Audibility, Pitch);
         }
     }

@@ -3,6 +3,8 @@ namespace Kestrelvane.Duskwarden.Platform;
 /// <summary>One playing of a clip inside the mixer.</summary>
 internal struct Voice
 {
+    private const float k_MusicFadeFrames = 0.4f * Mixer.SampleRate;
+
     public AudioClip? Clip;
 
     /// <summary>The source that can still change or stop this playing; none for a one-shot.</summary>
@@ -19,6 +21,8 @@ internal struct Voice
 
     public bool IsStopping;
 
+    private int m_FramesSinceStop;
+
     public void AddTo(Span<float> output, float groupGain)
     {
         if (Clip is not { IsReady: true })
@@ -29,7 +33,9 @@ internal struct Voice
 
         short[] samples = Clip.Samples;
         int frames = samples.Length / 2;
-        float target = IsStopping ? 0f : Volume * groupGain / short.MaxValue;
+        m_FramesSinceStop += IsStopping ? output.Length / 2 : 0;
+        float fade = !IsStopping ? 1f : Group == MixerGroup.Music ? Maths.Clamp01(1f - m_FramesSinceStop / k_MusicFadeFrames) : 0f;
+        float target = Volume * groupGain * fade / short.MaxValue;
         Gain = Cursor == 0 ? target : Gain;
         float glide = (target - Gain) / (output.Length / 2);
         for (int i = 0; i < output.Length && Cursor < frames; i += 2)
@@ -44,7 +50,7 @@ internal struct Voice
             Cursor -= Loops && Cursor >= frames ? frames : 0;
         }
 
-        if (IsStopping || Cursor >= frames)
+        if (fade == 0f || Cursor >= frames)
         {
             this = default;
         }

@@ -2,7 +2,7 @@ namespace Kestrelvane.Duskwarden.Tests;
 
 public sealed class AudioTests : EngineTest
 {
-    private const string k_Tone = "{ Peak: -6, Layers: [{ Pitch: 441, Length: 1, Sustain: 1 }] }";
+    private const string k_Tone = "{ Loudness: -6, Layers: [{ Pitch: 441, Length: 1, Attack: 0.05, Sustain: 1 }] }";
 
     [Fact]
     public void OneShotsOverlapAndFollowTheirGroupsDecibelsWithoutClipping()

@@ -41,6 +41,7 @@ public sealed partial class Hostage
         }
         else if (AnimationController.IsAttackAnimationRunning())
         {
+            Audio.PlayAttackSound();
             target?.TakeDamage(Rng.Range(MinDamage, MaxDamage + 1), Node, DamageType.Default);
             AnimationController.AttackAnimRequested = false;
         }

@@ -22,6 +22,8 @@ public sealed partial class Hostage : CharacterComponent, IDeathListener, IHitLi
     public SpriteRenderer HpSprite = null!;
 
     public int HealingPerSecond = 2;
+    public AudioClip? GreetingSound;
+    public AudioClip? ExitSound;
 
     private NavAgent m_Agent = null!;
     private HeroAiming? m_FollowedHero;
@@ -86,6 +88,7 @@ public sealed partial class Hostage : CharacterComponent, IDeathListener, IHitLi
         }
 
         m_FollowedHero = hero;
+        Audio.PlaySound(GreetingSound);
         DialogueManager.Instance.OnMiaFollowingHero(hero.Node);
         HpSprite.Color = Game.Instance.HeroesController.GetColor(Game.Instance.HeroManager.GetHeroSide(hero.Node));
     }
@@ -175,6 +178,7 @@ public sealed partial class Hostage : CharacterComponent, IDeathListener, IHitLi
         }
 
         GetInChildren<HealthBar>()?.Node.SetActive(false);
+        Audio.PlaySound(ExitSound);
         Health.Invincible = true;
         AnimationController.Enabled = false;
         CallLater(Finish, AnimationController.SetAnimation(k_ExitTrack, "Exit", loop: false).Animation.Duration);

@@ -4,6 +4,8 @@ namespace Kestrelvane.Duskwarden.Core;
 [RunOrder(1000)]
 public sealed class AudioManager : Singleton<AudioManager>
 {
+    private const float k_Earshot = 20;
+
     public AudioClip BunchOfCoinsSound = null!;
     public AudioClip CounterSound = null!;
     public AudioClip ButtonClickSound = null!;
@@ -28,6 +30,15 @@ public sealed class AudioManager : Singleton<AudioManager>
         if (Running && clip != null && !m_Requests.Contains(new ClipInfo(clip, volume)))
         {
             m_Requests.Add(new ClipInfo(clip, volume));
+        }
+    }
+
+    /// <summary>For a trap that goes on working in a room that the heroes have left.</summary>
+    public void PlayWithinEarshot(AudioClip? clip, Vector2 position)
+    {
+        if (Camera.Main is not { } camera || Vector2.Distance(camera.Position, position) < k_Earshot)
+        {
+            Play(clip);
         }
     }
 

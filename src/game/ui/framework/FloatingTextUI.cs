@@ -11,9 +11,15 @@ public sealed class FloatingTextUI : Singleton<FloatingTextUI>
     public ClipPlayer Animation = null!;
     public Color ErrorColor = Color.Red;
     public Color InfoColor = Color.Green;
+    public AudioClip? ErrorSound;
 
     public void Show(string text, bool isError)
     {
+        if (isError && AudioManager.Exists)
+        {
+            AudioManager.Instance.Play(ErrorSound);
+        }
+
         StopSequences();
         StartSequence(Run(text, isError));
     }

@@ -80,7 +80,7 @@ public sealed class DeadlyPillar : Component, ISwitchable, IContentCheck
             return;
         }
 
-        AudioManager.Instance.Play(ShotSound);
+        AudioManager.Instance.PlayWithinEarshot(ShotSound, Position);
         Get<ClipPlayer>()?.Play();
         var pattern = (int)m_Patterns[m_Counter++ % m_Patterns.Count];
         for (var i = 0; i < SpawnPoints.Length; i++)

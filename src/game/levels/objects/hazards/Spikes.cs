@@ -126,7 +126,7 @@ public sealed class Spikes : Component, ISwitchable, ITriggerEnter, ITriggerExit
 
     private void DoDamage()
     {
-        AudioManager.Instance.Play(DamageSound);
+        AudioManager.Instance.PlayWithinEarshot(DamageSound, Position);
         m_Characters.RemoveNulls();
         var area = Require<BoxCollider>().Bounds;
 
