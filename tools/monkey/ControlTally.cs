@@ -8,7 +8,9 @@ public sealed partial class ControlTally
     private const double k_ShareOfOnwardAppeal = 0.7;
     private const double k_LeastAppeal = 0.02;
     private const double k_ChargeAppeal = 4;
-    private const double k_GateAppeal = 0.3;
+    private const double k_ExitBias = 0.3;
+    private const double k_FreshBias = 3;
+    private const int k_Foresight = 3;
 
     /// <summary>These cost a change of scene, and end whatever was under way.</summary>
     private static readonly string[] s_Gates = ["/MissionButton", "/Leave", "/Language_en"];
@@ -28,16 +30,21 @@ public sealed partial class ControlTally
     {
         ILookup<string, Pressable> byName = controls.ToLookup(NameOf);
         string[] names = [.. byName.Select(group => group.Key)];
+        HashSet<string> fresh = [.. names.Except(m_OnShow)];
         if (m_LastWorked is not null)
         {
             m_Revealed.TryAdd(m_LastWorked, []);
-            m_Revealed[m_LastWorked].UnionWith(names.Except(m_OnShow));
+            m_Revealed[m_LastWorked].UnionWith(fresh);
         }
 
         m_OnShow = [.. names];
-        m_LastWorked = random.Pick(names, name => (k_LeastAppeal + AppealOf(name, depth: 3)) * (s_Gates.Any(name.EndsWith) ? k_GateAppeal : 1));
+        m_LastWorked = random.Pick(names, name => (k_LeastAppeal + AppealOf(name, k_Foresight)) * BiasFor(name));
         Counts[m_LastWorked] = Counts.GetValueOrDefault(m_LastWorked) + 1;
         return random.Pick([.. byName[m_LastWorked]]);
+
+        // Purchases lie several clicks deep, and an even choice would back out before most of them.
+        double BiasFor(string name) =>
+            WayHome.LeadsBack(byName[name].First()) || s_Gates.Any(name.EndsWith) ? k_ExitBias : fresh.Contains(name) ? k_FreshBias : 1;
     }
 
     /// <summary>The control worked last has cost something, which makes it worth coming back to.</summary>

@@ -4,13 +4,18 @@ namespace Kestrelvane.Duskwarden.Tools;
 public sealed partial class Sitting
 {
     private const int k_LongestStretchSeconds = 90;
-    private const double k_ShareOfPilotedMissions = 0.3;
+    private const double k_ShareOfPilotedMissions = 0.4;
+
+    /// <summary>A button that confirms a purchase takes no click at first.</summary>
+    private const int k_FramesToSettle = 13;
     private const float k_VideoSeconds = 11;
 
-    private static readonly int[] s_PauseFrames = [0, 0, 0, 0, 1, 2, 4, 6, 13, 20];
+    private static readonly int[] s_PauseFrames = [0, 0, 0, 0, 1, 1, 2, 4, 6, 20];
 
     private Game? m_PilotedMission;
     private Autopilot? m_Pilot;
+
+    private static int ControlCount => UiSystem.Entries.Count(entry => entry.Component is Pressable);
 
     private static bool IsVideoUp => Scenes.Find<VideoCard>() is not null;
 
@@ -20,12 +25,12 @@ public sealed partial class Sitting
     private static (int Fallen, bool CanPause, bool IsWon) Situation =>
         (Game.Instance.HeroManager.DeadCount, Game.Instance.CanPause, Game.Instance.Mode!.Progress >= 1);
 
-    private void Linger()
+    private void Linger(bool hasScreenChanged)
     {
         if (IsInPlay && m_PilotedMission != Game.Instance)
         {
             m_PilotedMission = Game.Instance;
-            m_Pilot = m_Random.Chance(k_ShareOfPilotedMissions) ? new Autopilot(m_Game) { StandsInFights = m_Random.Chance(0.35) } : null;
+            m_Pilot = m_Random.Chance(k_ShareOfPilotedMissions) ? new Autopilot(m_Game) { StandsInFights = m_Random.Chance(0.5) } : null;
         }
 
         if (IsInPlay && m_Pilot is not null && Situation is (0, true, false) && m_Random.Chance(0.7))
@@ -38,7 +43,7 @@ public sealed partial class Sitting
         }
         else
         {
-            m_Game.Step(m_Random.Pick(s_PauseFrames));
+            m_Game.Step(hasScreenChanged && m_Random.Chance(0.7) ? k_FramesToSettle : m_Random.Pick(s_PauseFrames));
         }
     }
 

@@ -61,8 +61,9 @@ public sealed partial class Sitting
     private void TakeTurn()
     {
         m_Ledger.TakeStock();
+        int controls = ControlCount;
         m_Monkey.Act();
-        Linger();
+        Linger(hasScreenChanged: ControlCount != controls);
         if (m_Random.Next(k_InputsPerDrawing) == 0)
         {
             m_Renderer.Draw();

@@ -28,6 +28,9 @@ public static class WayHome
         game.StepUntil(AreCountersRunning, "the counters of coins and gems to run", k_CounterPatience);
     }
 
+    public static bool LeadsBack(Pressable control) =>
+        control.Key == "Back" || control.Get<ClickButtonOnBackPressed>() is not null || control.GetInChildren<KeyCap>()?.Key == "Back";
+
     private static bool IsHome(GameDriver game) =>
         Scenes.ActiveName == SceneNames.MainMenu && Time.Scale == 1 && !MainMenuScreen.Instance.IsSomeScreenOpen
         && game.ClickableButtons().Contains(MainMenuScreen.Instance.TeamButton);
@@ -54,7 +57,4 @@ public static class WayHome
             game.PressKey(controls.Exists(LeadsBack) ? Key.Escape : Key.Enter);
         }
     }
-
-    private static bool LeadsBack(Pressable control) =>
-        control.Key == "Back" || control.Get<ClickButtonOnBackPressed>() is not null || control.GetInChildren<KeyCap>()?.Key == "Back";
 }
