@@ -60,6 +60,7 @@ public sealed class MissionOfferTests : EngineTest
     [Fact]
     public void MedalsOpenLongerMissionsAndThePortalAndPayForASurrender()
     {
+        new Node("Prestige").Add<PrestigeManager>();
         DataStorage.SavePrestigeState(new() { MedalCount = 70, GameCount = 1 });
         Assert.Equal([MissionLocation.Czechia_FoFo, MissionLocation.Australia_AnDi_01], Offer().Select(mission => mission.Location));
         Assert.Equal([MissionDuration.Short, MissionDuration.Long], m_Missions.GetPossibleDurations(default));
