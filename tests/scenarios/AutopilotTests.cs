@@ -44,7 +44,7 @@ public sealed class AutopilotTests
     [WindowFact]
     public void TheFirstMissionIsWonInTheRealWindow() => Scenario.Run(game =>
     {
-        const int framesPerPicture = 20;
+        const int framesPerPicture = 60;
         var window = game.OpenWindow();
         game.StartMission();
 

@@ -7,7 +7,7 @@ public sealed class Campaign(GameDriver game, string? shots = null)
     private const float k_ScreenSeconds = 1.5f;
 
     private static readonly MissionDuration[] s_Durations =
-        [MissionDuration.Short, MissionDuration.Medium, MissionDuration.Short, MissionDuration.Long];
+        [MissionDuration.Short, MissionDuration.Short, MissionDuration.Medium, MissionDuration.Long];
 
     private readonly List<MissionReport> m_Missions = [];
 
