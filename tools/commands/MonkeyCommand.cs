@@ -9,10 +9,11 @@ public static class MonkeyCommand
 
     private static readonly Option<int> s_Inputs = new("--inputs") { DefaultValueFactory = _ => k_InputsPerSitting };
     private static readonly Option<int> s_Seed = new("--seed") { Description = "Of the first sitting", DefaultValueFactory = _ => 1 };
-    private static readonly Option<SavedPlayer?> s_Player = new("--player") { Description = "Whose records to start from; each in turn if not given" };
+    private static readonly Option<SavedPlayer?> s_Player =
+        new("--player") { Description = "Whose records to start from; each in turn if not given" };
     private static readonly Option<int> s_Jobs = new("--jobs") { Description = "Sittings at once", DefaultValueFactory = _ => 3 };
     private static readonly Option<bool> s_Trace = new("--trace") { Description = "Print every input of a single sitting" };
-    private static readonly Option<string?> s_Shots = new("--shots") { Description = "A folder for a picture of a single sitting's fault" };
+    private static readonly Option<string?> s_Shots = new("--shots") { Description = "A folder for a picture of the fault" };
 
     public static Command Create()
     {

@@ -42,7 +42,8 @@ public sealed class Ledger(Action<string> note)
             return;
         }
 
-        var now = new Balances(CurrencyManager.Instance.CoinCount, CurrencyManager.Instance.GemCount, PrestigeManager.Instance.MedalCount);
+        CurrencyManager purse = CurrencyManager.Instance;
+        var now = new Balances(purse.CoinCount, purse.GemCount, PrestigeManager.Instance.MedalCount);
         if (m_Last is { } last && now != last)
         {
             Account(last, now, isRepeating);
@@ -61,7 +62,8 @@ public sealed class Ledger(Action<string> note)
         var saved = new Balances(purse.Coins, purse.Stockgems, PrestigeManager.LoadMedalCount());
 
         // A victory whose closing scene was cut short is paid on the way out.
-        Require(m_Last is not { } last || saved == last with { Medals = Math.Max(last.Medals, saved.Medals) }, $"Closing the game turned {m_Last} into {saved}");
+        Balances last = m_Last ?? saved;
+        Require(saved == last with { Medals = Math.Max(last.Medals, saved.Medals) }, $"Closing turned {last} into {saved}");
     }
 
     private static void Require(bool holds, string fault)
@@ -91,7 +93,8 @@ public sealed class Ledger(Action<string> note)
         }
 
         string goods = m_Records.ListGoods();
-        Require(goods != m_Goods || (pays && charges) || (pays ? WasVideoWatched() : WasRescueBought()), $"{change} came with nothing in return");
+        bool isTrade = goods != m_Goods || (pays && charges) || (pays ? WasVideoWatched() : WasRescueBought());
+        Require(isTrade, $"{change} came with nothing in return");
         m_Goods = goods;
         note(charges ? "charges" : "payments");
         if (charges)

@@ -16,7 +16,8 @@ public static partial class Meddler
         StoreTheRest();
         foreach ((string name, string text) in DataStorage.ReadAll())
         {
-            File.WriteAllText(DataStorage.FilePath(name), Value().Replace(text, value => random.Chance(k_ShareOfEdits) ? Edit(value, random) : value.Value));
+            string edited = Value().Replace(text, value => random.Chance(k_ShareOfEdits) ? Edit(value, random) : value.Value);
+            File.WriteAllText(DataStorage.FilePath(name), edited);
         }
 
         foreach (string key in s_Preferences.Where(_ => random.Chance(2 * k_ShareOfEdits)))

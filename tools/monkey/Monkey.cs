@@ -15,7 +15,10 @@ public sealed class Monkey(GameDriver game, Random random, ControlTally tally)
     public bool IsRepeating { get; private set; }
 
     private static Key[] GameKeys =>
-        [.. Input.Bindings.Actions.Values.SelectMany(keys => keys), .. Input.Bindings.Axes.Values.SelectMany(axis => (Key[])[axis.Negative, axis.Positive])];
+    [
+        .. Input.Bindings.Actions.Values.SelectMany(keys => keys),
+        .. Input.Bindings.Axes.Values.SelectMany(axis => (Key[])[axis.Negative, axis.Positive]),
+    ];
 
     private (int Weight, Action Make)[] Inputs => field ??=
     [

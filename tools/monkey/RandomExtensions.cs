@@ -13,5 +13,6 @@ public static class RandomExtensions
         return choices.FirstOrDefault(choice => (left -= weightOf(choice)) < 0, choices[^1]);
     }
 
-    public static Vector2 PointIn(this Random random, Rect area) => area.Min + area.Size * new Vector2(random.NextSingle(), random.NextSingle());
+    public static Vector2 PointIn(this Random random, Rect area) =>
+        area.Min + area.Size * new Vector2(random.NextSingle(), random.NextSingle());
 }

@@ -26,7 +26,8 @@ public static class SavedPlayers
                 break;
             case SavedPlayer.Champion:
                 TourRecords.Veteran(medals: OperationData.MedalsPerBossFight);
-                DataStorage.SaveOperationState(DataStorage.LoadOperationState(default) with { BossCounter = OperationData.MedalsPerBossFight });
+                OperationData operation = DataStorage.LoadOperationState(MissionLocation.Czechia_FoFo);
+                DataStorage.SaveOperationState(operation with { BossCounter = OperationData.MedalsPerBossFight });
                 StoreTeam(points: 300, weaponLevel: 5);
                 break;
         }

@@ -19,7 +19,8 @@ public sealed partial class Sitting
 
     private static bool IsVideoUp => Scenes.Find<VideoCard>() is not null;
 
-    private static bool IsInPlay => Game.Exists && Game.Instance is { Mode: not null, InProgress: true, Paused: false } && !Scenes.IsLoading;
+    private static bool IsInPlay =>
+        Game.Exists && Game.Instance is { Mode: not null, InProgress: true, Paused: false } && !Scenes.IsLoading;
 
     /// <summary>Changes when a hero falls or rises and as the mission ends, which are the moments for the monkey to be back.</summary>
     private static (int Fallen, bool CanPause, bool IsWon) Situation =>

@@ -34,7 +34,8 @@ public sealed class SittingBatch(string[] sittings, int jobs)
         lock (m_Reports)
         {
             m_Reports.Add(report);
-            Console.WriteLine($"{m_Reports.Count,3}/{sittings.Length} {(report.Faults == 0 ? "sound" : "FAULT")}  {options}\n{remarks}".TrimEnd());
+            string verdict = report.Faults == 0 ? "sound" : "FAULT";
+            Console.WriteLine($"{m_Reports.Count,3}/{sittings.Length} {verdict}  {options}\n{remarks}".TrimEnd());
         }
     }
 

@@ -42,7 +42,7 @@ public static class WayHome
     private static void StepBack(GameDriver game, bool byMouse)
     {
         List<Pressable> controls = game.ClickableButtons();
-        Pressable? exit = s_Exits.Select(name => controls.Find(control => control.Node.Name == name)).FirstOrDefault(found => found is not null);
+        Pressable? exit = s_Exits.SelectMany(name => controls.Where(control => control.Node.Name == name)).FirstOrDefault();
         exit ??= byMouse ? controls.FindLast(LeadsBack) ?? controls.FindLast(control => control.Key == "Confirm") : null;
         if (exit is not null)
         {
