@@ -14,6 +14,7 @@ public sealed record Sortie(MissionSetup Setup, bool StandsInFights = false)
     public MissionReport Play(GameDriver game, string? shots = null, bool trace = false)
     {
         Career.Store(Setup.Medals ?? 0, Setup.LeftHero, Setup.RightHero);
+        Input.State.AlwaysShowsKeys = shots is not null;
         try
         {
             var mission = game.StartMission(Setup);

@@ -48,7 +48,7 @@ internal sealed unsafe class SpriteShader : IDisposable
             color = texture(picture, uv);
             color = color * tint + vec4(overlay * color.a, 0.0);
         #ifdef LIGHT
-            color.rgb *= max(texture(light, gl_FragCoord.xy * pixel).rgb, unlit);
+            color.rgb *= max(texture(light, gl_FragCoord.xy * pixel).rgb * (unlit < 1.0 ? BRIGHTEST : 0.0), unlit);
         #endif
         #ifdef MASK
             vec2 place = gl_FragCoord.x * maskAxes.xy + gl_FragCoord.y * maskAxes.zw + maskOriginAndSide.xy;
@@ -67,7 +67,7 @@ internal sealed unsafe class SpriteShader : IDisposable
 
     public SpriteShader(bool light, bool mask)
     {
-        var header = $"#version 330\n{(light ? "#define LIGHT" : "")}\n{(mask ? "#define MASK" : "")}\n";
+        var header = $"#version 330\n#define BRIGHTEST {Light.Brightest}.0\n{(light ? "#define LIGHT" : "")}\n{(mask ? "#define MASK" : "")}\n";
         m_Shader = Raylib.LoadShaderFromMemory(header + k_Vertex, header + k_Fragment);
         if (m_Shader.Id == 0 || m_Shader.Id == Rlgl.GetShaderIdDefault())
         {

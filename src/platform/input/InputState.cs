@@ -19,11 +19,14 @@ public sealed class InputState
     /// <summary>The raw deflection of the gamepad's right stick, y up.</summary>
     public Vector2 RightStick { get; set; }
 
+    /// <summary>Keeps the keyboard's captions on screen while the sticks are in use, for pictures of a game that a program steers.</summary>
+    public bool AlwaysShowsKeys { get; set; }
+
     internal KeyState Pointer => m_Pointer;
 
     internal float Wheel { get; private set; }
 
-    internal bool GamepadInUse { get; private set; }
+    internal bool GamepadInUse { get => field && !AlwaysShowsKeys; private set; }
 
     public void SetKey(Key key, bool down) => m_Keys[(int)key].Set(down && key != Key.None);
 

@@ -22,6 +22,7 @@ internal sealed class CameraPass
 
         list.View = camera.WorldToScreenMatrix;
         list.Light = m_Lights.Prepare(camera);
+        list.StandOutLight = m_Lights.StandOutLight;
         Collect(camera);
         m_Queue.Draw(list, SortingLayer.Effects);
         m_Lights.DrawGlows(list);

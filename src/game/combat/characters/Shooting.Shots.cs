@@ -131,6 +131,7 @@ public sealed partial class Shooting
 
         var flash = m_MuzzleEffectPool.ShowEffect(firePos, k_FlashDuration);
         flash.LookAt2D(targetPosition, 90);
+        flash.Get<ClipPlayer>()?.Play(m_Weapon.MuzzleFlash);
         flash.Get<SortingOrderController>()?.SetOrder(SortingOrderController.GetSortingOrder(Position.Y - k_FlashDepth));
     }
 

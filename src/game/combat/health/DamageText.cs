@@ -5,4 +5,7 @@ public sealed class DamageText : Component
 {
     public ClipPlayer Animation = null!;
     public TextRenderer TextPro = null!;
+
+    /// <summary>Carries the label aside, out of the way of the numbers shown just before.</summary>
+    public Node Lane = null!;
 }

@@ -10,6 +10,10 @@ public static class DamageTextUtils
     // Numbers appear dozens of times a second, so the common ones are formatted only once.
     private static readonly string?[] s_Numbers = new string?[1000];
 
+    // Taken in turn, so that the pellets of one shot can each be read.
+    private static readonly Vector2[] s_Lanes = [new(0, 0), new(-0.75f, 0.3f), new(0.75f, 0.3f), new(-0.5f, -0.45f), new(0.5f, -0.45f), new(0, 0.75f)];
+    private static int s_NextLane;
+
     public static bool Disabled { get; set; }
 
     public static Pool FindDefaultPool() => Pool.Find("DamageTexts");
@@ -27,6 +31,8 @@ public static class DamageTextUtils
         var text = item.Require<DamageText>();
         text.TextPro.Text = (uint)damage < s_Numbers.Length ? s_Numbers[damage] ??= damage.ToString() : damage.ToString();
         text.TextPro.Color = color;
+        text.Lane.LocalPosition = s_Lanes[s_NextLane];
+        s_NextLane = (s_NextLane + 1) % s_Lanes.Length;
         text.Animation.Play();
     }
 }

@@ -10,6 +10,9 @@ public sealed class Weapon : Asset, IContentCheck
     public WeaponId WeaponId;
     public Config[] Configs = [];
     public bool HasMuzzleFlash = true;
+
+    /// <summary>The clip that the pooled flash plays for this weapon.</summary>
+    public string MuzzleFlash = "Rifle";
     public string BulletManagerName = "Bullets";
     public AudioClip? ShotSound;
     public AudioClip? ReloadSound;

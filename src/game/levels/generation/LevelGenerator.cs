@@ -132,5 +132,6 @@ public sealed partial class LevelGenerator : Component
         info.MissionLocation = config.Operation;
         Game.Instance.AnimationManager.Init(config.AnimationList);
         Scenes.FindAll<Light>().Find(light => light.Kind == LightKind.Global)?.Color = config.LightColor;
+        config.Weather?.Instantiate(Camera.Main.Node);
     }
 }

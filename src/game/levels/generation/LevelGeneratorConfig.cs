@@ -40,6 +40,9 @@ public sealed class LevelGeneratorConfig : Asset, IContentCheck
     /// <summary>The colour of the mission's global light.</summary>
     public Color LightColor = Color.White;
 
+    /// <summary>What drifts through the air, such as fireflies or snow. It travels with the camera.</summary>
+    public Template? Weather;
+
     public AnimationList AnimationList = null!;
     public OperationEnemyConfig EnemyConfig = null!;
 

@@ -5,6 +5,9 @@ public sealed class RoomLegend : Asset, IContentCheck
 {
     public Dictionary<string, LegendSymbol> Symbols = [];
 
+    /// <summary>A terrain that is left out looks like the location's open ground.</summary>
+    public Dictionary<Terrain, TerrainLook> Terrains = [];
+
     public LegendSymbol? Find(char symbol) => Symbols.GetValueOrDefault(symbol.ToString());
 
     public void Check(CheckReport report)

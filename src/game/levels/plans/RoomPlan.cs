@@ -5,6 +5,9 @@ public sealed class RoomPlan : Component, INodeBuilder
 {
     public PlanGrid Rows = null!;
 
+    /// <summary>The kind of ground, which each location paints in its own way.</summary>
+    public Terrain Terrain;
+
     /// <summary>For a room placed by hand, which no generator furnishes.</summary>
     public RoomLegend? Legend;
 
@@ -42,12 +45,18 @@ public sealed class RoomPlan : Component, INodeBuilder
         var area = Rect.FromCenter(Position, Rows.Size);
         var marks = new List<(int Layer, PlacedSprite Sprite)>();
         var overgrown = FindFalseTrails(legend);
+        if (legend.Terrains.TryGetValue(Terrain, out var terrain))
+        {
+            GetInChildren<LevelSectionGround>(includeInactive: true)!.SetImage(terrain.Floor);
+        }
+
         foreach (var cell in Furniture)
         {
             var symbol = legend.Find(overgrown.Contains(cell) ? PlanGrid.OpenFloor : cell.Symbol) ?? legend.Find(cell.Symbol)!;
             var position = Position + cell.Position;
             symbol.PlaceObject(position, Node, random);
-            marks.AddRange(symbol.Marks.Where(mark => mark.Occurs(random)).Select(mark => (mark.Layer, mark.Place(position, area, random))));
+            var choice = terrain is not null && symbol == legend.Find(PlanGrid.OpenFloor) ? terrain.Marks : symbol.Marks;
+            marks.AddRange(choice.Where(mark => mark.Occurs(random)).Select(mark => (mark.Layer, mark.Place(position, area, random))));
         }
 
         SpriteScatter.Create("Marks", Node, sortingOrder: 1, marks.OrderBy(mark => mark.Layer).Select(mark => mark.Sprite));

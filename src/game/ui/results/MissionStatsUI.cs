@@ -18,13 +18,17 @@ public sealed partial class MissionStatsUI : Component
     /// <summary>A hero's figures of this mission, beside the hero's best.</summary>
     public static string StatsToText(HeroGameStats stats, HeroGameStats records)
     {
-        return Line(I18Code.FST_DmgGiven, stats.DmgGiven, records.DmgGiven)
-            + Line(I18Code.FST_EnmKills, stats.KilledEnemiesCount, records.KilledEnemiesCount)
-            + Line(I18Code.FST_SklUsd, stats.UsedSkillsCount, records.UsedSkillsCount)
-            + Line(I18Code.FST_HeroScore, stats.Score, records.Score)
-            + $"{I.T(I18Code.FST_HeroScoreTtl)} {stats.TotalScore}";
+        return Line("damage", I18Code.FST_DmgGiven, stats.DmgGiven, records.DmgGiven)
+            + Line("skull", I18Code.FST_EnmKills, stats.KilledEnemiesCount, records.KilledEnemiesCount)
+            + Line("bolt", I18Code.FST_SklUsd, stats.UsedSkillsCount, records.UsedSkillsCount)
+            + Line("crosshair", I18Code.FST_HeroScore, stats.Score, records.Score)
+            + Figure("trophy", I18Code.FST_HeroScoreTtl, stats.TotalScore);
 
-        static string Line(I18Code label, int value, int record) => $"{I.T(label)} {value}  ({I.T(I18Code.FST_Record)} {record})\n";
+        static string Figure(string icon, I18Code label, int value) =>
+            $"<size=135%><sprite={icon}></size> {I.T(label)} <size=135%><color=gold><b>{value}</b></color></size>";
+
+        static string Line(string icon, I18Code label, int value, int record) =>
+            $"{Figure(icon, label, value)}  <size=85%><color=muted>({I.T(I18Code.FST_Record)} {record})</color></size>\n";
     }
 
     public void Show(FinalStats stats, int leftStarCount, int rightStarCount)

@@ -27,6 +27,12 @@ public sealed partial class DrawList
     /// <summary>Whether what follows darkens with the camera's lights.</summary>
     public bool Lit { get; set; }
 
+    /// <summary>Lit shapes get no darker than this.</summary>
+    internal float LeastLight { get; set; }
+
+    /// <summary>The least light of renderers that stand out.</summary>
+    internal float StandOutLight { get; set; }
+
     /// <summary>What the screen is cleared to.</summary>
     public Color Background { get; set; }
 
@@ -106,7 +112,7 @@ public sealed partial class DrawList
     {
         var alpha = Maths.Clamp01(color.A);
         var tint = Pack(new Vector4(color.R * alpha, color.G * alpha, color.B * alpha, Additive ? 0 : alpha));
-        return new Vertex(default, default, tint, Pack(new Vector4(overlay.R, overlay.G, overlay.B, overlay.A)), Lit && !Additive ? 0 : 1);
+        return new Vertex(default, default, tint, Pack(new Vector4(overlay.R, overlay.G, overlay.B, overlay.A)), Lit && !Additive ? LeastLight : 1);
     }
 
     /// <summary>

@@ -5,6 +5,9 @@ public sealed class Light : Component
 {
     public const float FullCircle = 360;
 
+    /// <summary>The most that light multiplies a colour by. Above 1 it shows things brighter than they are drawn.</summary>
+    public const int Brightest = 2;
+
     public LightKind Kind = LightKind.Point;
     public Color Color = Color.White;
     public float Intensity = 1;
@@ -20,6 +23,9 @@ public sealed class Light : Component
 
     /// <summary>How much of the light shows as a haze over the scene. Make it 0 on a light that is only meant for the dark.</summary>
     public float Glow = 0.35f;
+
+    /// <summary>How much of a global light is lost towards the corners of the screen. Full daylight has no vignette.</summary>
+    public float Vignette;
 
     internal static List<Light> Running { get; } = [];
 

@@ -6,23 +6,36 @@ namespace Kestrelvane.Duskwarden.Platform;
 /// </summary>
 internal sealed class LightLayer
 {
-    private const int k_Width = 192;
-    private const int k_Height = 108;
+    private const int k_Width = 96;
+    private const int k_Height = 54;
     private const int k_ConeSlices = 32;
 
     /// <summary>The share of a cone's width that has its full strength.</summary>
     private const float k_ConeCore = 0.45f;
+
+    /// <summary>How far from the middle of the screen the vignette begins and is complete; an edge's middle is at 1.</summary>
+    private const float k_VignetteStart = 0.4f;
+    private const float k_VignetteEnd = 1.5f;
+
+    /// <summary>How much more of the global light is caught by what stands out.</summary>
+    private const float k_StandOutGain = 1.3f;
+
+    private static readonly float[] s_Vignette = [.. Enumerable.Range(0, k_Width * k_Height).Select(VignetteAt)];
 
     private readonly Texture m_Texture = new(k_Width, k_Height);
     private readonly Vector3[] m_Light = new Vector3[k_Width * k_Height];
     private readonly byte[] m_Pixels = new byte[k_Width * k_Height * Texture.BytesPerPixel];
     private readonly List<Light> m_Points = [];
 
+    /// <summary>The least light on renderers that stand out, as of the last <see cref="Prepare"/>.</summary>
+    public float StandOutLight { get; private set; }
+
     /// <summary>Null when nothing is darkened.</summary>
     public Texture? Prepare(Camera camera)
     {
         var visible = camera.VisibleArea;
         Vector3? ambient = null;
+        var vignette = 0f;
         m_Points.Clear();
         foreach (var light in Light.Running)
         {
@@ -34,6 +47,7 @@ internal sealed class LightLayer
             if (light.Kind == LightKind.Global)
             {
                 ambient = ambient.GetValueOrDefault() + light.Strength;
+                vignette = Math.Max(vignette, light.Vignette);
             }
             else if (light.Intensity > 0 && light.Radius > 0 && light.Bounds.Overlaps(visible))
             {
@@ -46,7 +60,12 @@ internal sealed class LightLayer
             return null;
         }
 
-        Array.Fill(m_Light, ambient.Value);
+        StandOutLight = Math.Min(1, Math.Max(ambient.Value.X, Math.Max(ambient.Value.Y, ambient.Value.Z)) * k_StandOutGain);
+        for (var i = 0; i < m_Light.Length; i++)
+        {
+            m_Light[i] = ambient.Value * (1 - vignette * s_Vignette[i]);
+        }
+
         var worldToCell = camera.WorldToScreenMatrix * Matrix3x2.CreateScale(new Vector2(k_Width, k_Height) / Screen.Size);
         foreach (var light in m_Points)
         {
@@ -62,11 +81,16 @@ internal sealed class LightLayer
         foreach (var light in m_Points)
         {
             var color = light.Color.WithAlpha(light.Glow * light.Intensity);
+            if (color.A <= 0)
+            {
+                continue;
+            }
+
             if (light.ConeAngle >= Light.FullCircle)
             {
                 list.Stretched(BuiltInSprites.Glow, light.Bounds, Matrix3x2.Identity, color);
             }
-            else if (color.A > 0)
+            else
             {
                 DrawBeam(list, light, color);
             }
@@ -84,6 +108,12 @@ internal sealed class LightLayer
             list.Triangle(Vector2.Zero, edge, next, Matrix3x2.CreateTranslation(light.Position), color.WithAlpha(color.A * share), clear, clear);
             edge = next;
         }
+    }
+
+    private static float VignetteAt(int cell)
+    {
+        var place = new Vector2((cell % k_Width + 0.5f) / k_Width, (cell / k_Width + 0.5f) / k_Height) * 2 - Vector2.One;
+        return Ease(Maths.InverseLerp(k_VignetteStart, k_VignetteEnd, place.Length()));
     }
 
     private static float Ease(float value)
@@ -112,7 +142,9 @@ internal sealed class LightLayer
                     share *= Ease((Vector2.Dot(offset, direction) / distance - rim) / (core - rim));
                 }
 
-                m_Light[y * k_Width + x] += strength * share;
+                // A light raises its surroundings to its own strength and no further, so a crowd of them washes nothing out.
+                ref var level = ref m_Light[y * k_Width + x];
+                level += Vector3.Max(strength - level, Vector3.Zero) * share;
             }
         }
     }
@@ -121,7 +153,7 @@ internal sealed class LightLayer
     {
         for (var i = 0; i < m_Light.Length; i++)
         {
-            var light = Vector3.Clamp(m_Light[i], Vector3.Zero, Vector3.One) * byte.MaxValue;
+            var light = Vector3.Clamp(m_Light[i] / Light.Brightest, Vector3.Zero, Vector3.One) * byte.MaxValue;
             var pixel = m_Pixels.AsSpan(i * Texture.BytesPerPixel, Texture.BytesPerPixel);
             (pixel[0], pixel[1], pixel[2], pixel[3]) = ((byte)light.X, (byte)light.Y, (byte)light.Z, byte.MaxValue);
         }

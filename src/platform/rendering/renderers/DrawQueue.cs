@@ -33,6 +33,7 @@ internal sealed class DrawQueue
     private static void Draw(Renderer renderer, DrawList list)
     {
         list.Lit = renderer.Lit;
+        list.LeastLight = renderer.StandsOut ? list.StandOutLight : 0;
         list.Additive = renderer.Additive;
         try
         {

@@ -12,6 +12,9 @@ public abstract class Renderer : Sortable
     /// <summary>Whether darkness hides it. Additive pictures always shine.</summary>
     public bool Lit = true;
 
+    /// <summary>Keeps its colours at dusk, so that it reads at a glance, and is still lost in real darkness.</summary>
+    public bool StandsOut;
+
     public bool Additive;
 
     public MaskInteraction MaskInteraction;
