@@ -3,7 +3,6 @@ namespace Kestrelvane.Duskwarden.Platform;
 /// <summary>A sound, given as a recipe of layers and levelled to a stated loudness.</summary>
 public class AudioClip : Asset, IContentCheck
 {
-    private const float k_HighestPeak = 0.7f;
     private const float k_LowestHertz = 30f;
     private const int k_ClosingFrames = 128;
 
@@ -68,58 +67,22 @@ public class AudioClip : Asset, IContentCheck
     /// <summary>Synthesises ahead on another thread, so that the first playing causes no hitch.</summary>
     protected override void OnLoaded() => _ = Mixer.HasDevice && IsReady;
 
-    /// <summary>Adds the sound to <paramref name="dry"/> and returns what goes into the room.</summary>
-    private protected virtual float[] Perform(Vector2[] dry)
+    private protected virtual List<Cue> Perform()
     {
-        float[] mono = Synthesizer.Render(Layers);
+        var mono = Synthesizer.Render(Layers);
 
         // Rumble and distortion leave a slow drift that nobody hears but that takes up headroom.
         Filter drift = default;
         drift.Tune(k_LowestHertz, resonance: 0.7f);
-        int length = Math.Min(mono.Length, dry.Length);
-        for (int i = 0; i < length; i++)
+        var length = Synthesizer.SamplesIn(DryLength);
+        for (var i = 0; i < mono.Length; i++)
         {
             mono[i] = drift.Next(mono[i]).High * Maths.Clamp01((length - 1f - i) / k_ClosingFrames);
-            dry[i] = new Vector2(mono[i]);
         }
 
-        return mono;
+        return [new Cue(mono, Start: 0, Vector2.One, Room: 1f)];
     }
 
-    private short[] Render()
-    {
-        var mix = new Vector2[Math.Max(1, Synthesizer.SamplesIn(MathF.Max(Period, DryLength + Tail)))];
-        float[] send = Perform(mix);
-        if (Reverb > 0f)
-        {
-            Reverberator.Add(send, Reverb, ReverbTime, mix);
-        }
-
-        int length = Period > 0f ? Synthesizer.SamplesIn(Period) : mix.Length;
-        for (int i = length; i < mix.Length; i++)
-        {
-            mix[i % length] += mix[i];
-        }
-
-        return Levelled(mix.AsSpan(0, length));
-    }
-
-    private short[] Levelled(ReadOnlySpan<Vector2> mix)
-    {
-        var peaks = new Vector2(1e-6f);
-        foreach (Vector2 frame in mix)
-        {
-            peaks = Vector2.Max(peaks, Vector2.Abs(frame));
-        }
-
-        float wanted = Mixer.GainOf(Loudness) / LoudnessMeter.Measure(mix);
-        float gain = short.MaxValue * MathF.Min(wanted, k_HighestPeak / MathF.Max(peaks.X, peaks.Y));
-        short[] samples = new short[mix.Length * 2];
-        for (int i = 0; i < mix.Length; i++)
-        {
-            (samples[2 * i], samples[2 * i + 1]) = ((short)(mix[i].X * gain), (short)(mix[i].Y * gain));
-        }
-
-        return samples;
-    }
+    private short[] Render() =>
+        new Mixdown(Perform(), Math.Max(1, Synthesizer.SamplesIn(Length)), loops: Period > 0f, Reverb, ReverbTime).ToSamples(Loudness);
 }

@@ -31,33 +31,28 @@ public sealed class Score : AudioClip
         }
     }
 
-    private protected override float[] Perform(Vector2[] dry)
+    private protected override List<Cue> Perform()
     {
-        var send = new float[dry.Length];
-        foreach (ScoreTrack track in Tracks.Values)
+        List<Cue> cues = [];
+        foreach (var track in Tracks.Values)
         {
-            (List<Note> notes, var steps) = track.Arrange(BeatsPerBar);
+            var (notes, steps) = track.Arrange(BeatsPerBar);
             var stepSeconds = 60f / Tempo / track.StepsPerBeat;
             var sides = new Vector2(MathF.Sqrt(1f - track.Pan), MathF.Sqrt(1f + track.Pan));
-            foreach (IGrouping<(float Hertz, int Steps), Note> alike in notes.GroupBy(note => (note.Hertz, note.Steps)))
+            foreach (var alike in notes.GroupBy(note => (note.Hertz, note.Steps)))
             {
                 var sound = Synthesizer.Render(track.Instrument.Layers, alike.Key.Hertz, alike.Key.Steps * stepSeconds);
-                foreach (Note note in alike)
+                foreach (var note in alike)
                 {
+                    var gain = note.Strength * track.Volume;
                     for (var step = note.Start; step < Bars * BeatsPerBar * track.StepsPerBeat; step += steps)
                     {
-                        var start = Synthesizer.SamplesIn(step * stepSeconds);
-                        for (var i = 0; i < sound.Length && start + i < dry.Length; i++)
-                        {
-                            var sample = sound[i] * note.Strength * track.Volume;
-                            dry[start + i] += sides * sample;
-                            send[start + i] += sample * track.Room;
-                        }
+                        cues.Add(new Cue(sound, Synthesizer.SamplesIn(step * stepSeconds), sides * gain, track.Room * gain));
                     }
                 }
             }
         }
 
-        return send;
+        return cues;
     }
 }
