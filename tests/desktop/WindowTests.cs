@@ -15,7 +15,7 @@ public sealed class WindowTests
             .Add<SpriteRenderer>(dot => (dot.Sprite, dot.Color) = (BuiltInSprites.Dot, color));
 
         var camera = new Node("Camera").Add<Camera>(added => added.Background = new Color(0, 0, 1));
-        Dot(-6, Color.Red);
+        var standingOut = Dot(-6, Color.Red);
         Dot(-4, Color.Red).Overlay = Color.Green;
         Dot(-2, Color.Red).Additive = true;
         Dot(0, Color.Red).MaskInteraction = MaskInteraction.VisibleOutside;
@@ -38,6 +38,11 @@ public sealed class WindowTests
         sun.Intensity = 0;
         Screen.Resize(new Vector2(2560, 1440));
         Assert.Equal("000000 000000 ff00ff 0000ff ff0000 00ff00", Colors());
+
+        standingOut.StandsOut = true;
+        Assert.StartsWith("000000", Colors());
+        (sun.Intensity, sun.Vignette) = (0.8f, 1);
+        Assert.StartsWith("ff0000", Colors());
     });
 
     [WindowFact]

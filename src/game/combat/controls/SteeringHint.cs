@@ -12,12 +12,14 @@ public sealed class SteeringHint : Component
     public Vector2 Offset;
 
     private CanvasGroup m_Group = null!;
+    private LevelMapUI? m_Map;
     private float m_Walked;
 
     protected override void OnCreate()
     {
         m_Group = Require<CanvasGroup>();
         m_Group.Alpha = 0;
+        m_Map = Scenes.Find<LevelMapUI>();
     }
 
     protected override void OnAfterFrame()
@@ -31,7 +33,8 @@ public sealed class SteeringHint : Component
         var hero = heroes.GetHero(Side).Require<HeroMovement>();
         m_Walked += hero.PositionDifference;
         var needed = m_Walked < k_LearningDistance && hero.Health.IsAlive && !Input.GamepadInUse;
-        m_Group.Alpha = Maths.MoveTowards(m_Group.Alpha, needed ? 1 : 0, Time.RealDelta / k_FadeTime);
+        var shown = needed && m_Map is not { IsOpen: true };
+        m_Group.Alpha = Maths.MoveTowards(m_Group.Alpha, shown ? 1 : 0, Time.RealDelta / k_FadeTime);
         Position = camera.WorldToScreen(hero.Position + Offset);
         if (!needed && m_Group.Alpha == 0)
         {

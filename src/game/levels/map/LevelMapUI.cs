@@ -14,13 +14,15 @@ public sealed class LevelMapUI : Component, IDragHandler
 
     private Vector2 m_DragStartMapWorldPosition;
 
+    public bool IsOpen => Panel.ActiveSelf;
+
     public static bool CanShowMap()
     {
         var game = Game.Instance;
         return !game.Paused && !game.IsDarkness && !game.ForceDisableMap && game.HeroManager.AliveCount == 2;
     }
 
-    public void Toggle() => SetVisible(!Panel.ActiveSelf);
+    public void Toggle() => SetVisible(!IsOpen);
 
     public void SetVisible(bool visible)
     {
@@ -60,7 +62,7 @@ public sealed class LevelMapUI : Component, IDragHandler
     {
         var available = CanShowMap();
         MapButton.Node.SetActive(available);
-        if (!available && Panel.ActiveSelf)
+        if (!available && IsOpen)
         {
             SetVisible(false);
         }

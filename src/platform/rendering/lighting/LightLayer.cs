@@ -153,7 +153,7 @@ internal sealed class LightLayer
     {
         for (var i = 0; i < m_Light.Length; i++)
         {
-            var light = Vector3.Clamp(m_Light[i] / Light.Brightest, Vector3.Zero, Vector3.One) * byte.MaxValue;
+            var light = Vector3.Round(Vector3.Clamp(m_Light[i] / Light.Brightest, Vector3.Zero, Vector3.One) * byte.MaxValue);
             var pixel = m_Pixels.AsSpan(i * Texture.BytesPerPixel, Texture.BytesPerPixel);
             (pixel[0], pixel[1], pixel[2], pixel[3]) = ((byte)light.X, (byte)light.Y, (byte)light.Z, byte.MaxValue);
         }
