@@ -14,6 +14,7 @@ public sealed class GameWindow : IDisposable
     /// <param name="hidden">For tools that only take screenshots.</param>
     public GameWindow(Vector2? size = null, bool hidden = false)
     {
+        NativeHeap.ReturnWhatIsFreed();
         Preloader.Start();
         RaylibLog.Install();
 

@@ -20,7 +20,7 @@ public sealed class WindowTests
         Dot(-2, Color.Red).Additive = true;
         Dot(0, Color.Red).MaskInteraction = MaskInteraction.VisibleOutside;
         Dot(2, Color.Red).Lit = false;
-        Dot(4, Color.White).Node.Add<Light>(lamp => (lamp.Color, lamp.Radius, lamp.InnerRadius, lamp.Glow) = (Color.Green, 1, 0.5f, 0));
+        Dot(4, Color.White).Node.Add<Light>(lamp => (lamp.Color, lamp.Radius, lamp.InnerRadius, lamp.Glow) = (Color.Green, 1, 0.7f, 0));
         new Node("Mask") { Position = new Vector2(0, 2) }.Add<SpriteMask>(mask => mask.Sprite = BuiltInSprites.Dot);
         var sun = new Node("Sun").Add<Light>(light => light.Kind = LightKind.Global);
 

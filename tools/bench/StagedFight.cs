@@ -9,7 +9,7 @@ public sealed class StagedFight : Component
     private const int k_Medals = 15;
     private const float k_Radius = 7;
     private const float k_DegreesPerSecond = 120;
-    private const int k_HeroHp = 1_000_000;
+    private const int k_EndlessHp = 1_000_000;
 
     private readonly List<Health> m_Enemies = [];
     private EnemyConfig[] m_Kinds = [];
@@ -17,6 +17,9 @@ public sealed class StagedFight : Component
     private int m_Spawned;
 
     public int EnemyCount { get; set; }
+
+    /// <summary>Nobody dies and nobody comes, while the shooting goes on.</summary>
+    public bool IsStalemate { get; set; }
 
     public int Kills => m_Spawned - m_Enemies.Count;
 
@@ -41,10 +44,15 @@ public sealed class StagedFight : Component
         Input.State.RightStick = -Input.State.LeftStick;
         for (int i = 0; i < Health.HeroesAndHostages.Count; i++)
         {
-            Health.HeroesAndHostages[i].Value = Health.HeroesAndHostages[i].MaxValue = k_HeroHp;
+            Health.HeroesAndHostages[i].Value = Health.HeroesAndHostages[i].MaxValue = k_EndlessHp;
         }
 
         m_Enemies.RemoveAll(static enemy => !enemy.IsAlive() || enemy is { Started: true, IsDead: true });
+        for (int i = 0; IsStalemate && i < m_Enemies.Count; i++)
+        {
+            m_Enemies[i].Value = m_Enemies[i].MaxValue = k_EndlessHp;
+        }
+
         if (m_Enemies.Count < EnemyCount)
         {
             Template kind = m_Kinds[m_Spawned++ % m_Kinds.Length].EnemyRef;

@@ -86,6 +86,7 @@ public static class Scenes
         {
             DestroyRoots(static root => !root.IsKeptAcrossScenes);
             ActiveName = name;
+            Atlas.Clear();
         }
 
         Node holder = template.Build();

@@ -4,7 +4,7 @@ namespace Kestrelvane.Duskwarden.Tools;
 public static class DoorBench
 {
     private const int k_Rooms = 30;
-    private const int k_TogglesPerDoor = 10;
+    private const int k_TogglesPerDoor = 40;
 
     public static Figures Measure()
     {
@@ -26,7 +26,12 @@ public static class DoorBench
             meter.RunFrame();
         }
 
-        return new Figures { ["doorRooms"] = LevelGenerator.Main!.Sections.Count, ["doorToggleMsP99"] = meter.P99Ms };
+        return new Figures
+        {
+            ["doorRooms"] = LevelGenerator.Main!.Sections.Count,
+            ["doorToggleMsMean"] = meter.MeanMs,
+            ["doorToggleMsP99"] = meter.P99Ms,
+        };
     }
 
     private static void Toggle(NavObstacle door)

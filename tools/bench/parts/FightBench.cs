@@ -7,7 +7,8 @@ public static class FightBench
     private const float k_SettlingSeconds = 60;
     private const float k_MeasuredSeconds = 120;
     private const float k_SettlingSecondsInWindow = 20;
-    private const float k_MeasuredSecondsInWindow = 40;
+    private const float k_MeasuredSecondsInWindow = 30;
+    private const float k_StalemateSeconds = 5;
 
     public static Figures MeasureLogic(int enemies)
     {
@@ -37,7 +38,7 @@ public static class FightBench
         stage.Meter.Reset();
         int earlierKills = fight.Kills;
         stage.Game.StepSeconds(k_MeasuredSecondsInWindow);
-        return new Figures
+        var figures = new Figures
         {
             ["windowMsMean"] = stage.Meter.MeanMs,
             ["windowMsP99"] = stage.Meter.P99Ms,
@@ -47,5 +48,12 @@ public static class FightBench
             ["drawCalls"] = stage.MostDrawCalls,
             ["peakMb"] = Stage.PeakMb,
         };
+
+        fight.IsStalemate = true;
+        stage.Game.StepSeconds(k_StalemateSeconds);
+        stage.Meter.Reset();
+        stage.Game.StepSeconds(k_StalemateSeconds);
+        figures["bytesPerFrameWithoutKills"] = stage.Meter.BytesPerFrame;
+        return figures;
     }
 }

@@ -9,7 +9,7 @@ public static class MemoryBench
     private const int k_LastMission = 30;
 
     /// <summary>Enough to fill the atlas as play does, in a small part of the time.</summary>
-    private const int k_FramesPerPicture = 30;
+    private const int k_FramesPerPicture = 150;
 
     public static Figures Measure()
     {

@@ -17,8 +17,8 @@ internal sealed class SpatialGrid<T>(float cellSize)
     /// <summary>Adds the item, or moves it when it is in the grid already.</summary>
     public void Place(Handle handle, Rect bounds)
     {
-        (handle.Min, handle.Max) = (bounds.Min, bounds.Max);
-        var cells = CellsOf(handle.Min, handle.Max);
+        handle.Box = new Vector4(bounds.Min, -bounds.Max.X, -bounds.Max.Y);
+        var cells = CellsOf(bounds.Min, bounds.Max);
         if (cells == handle.Cells)
         {
             return;
@@ -60,14 +60,14 @@ internal sealed class SpatialGrid<T>(float cellSize)
     {
         found.Clear();
         m_Search++;
+        var limits = new Vector4(max, -min.X, -min.Y);
         var cells = CellsOf(min, max);
         for (var i = 0; i < cells.Count; i++)
         {
             for (var entry = m_Buckets[cells.Bucket(i)]; entry != null; entry = entry.Next)
             {
                 var handle = entry.Handle!;
-                if (handle.Min.X <= max.X && handle.Max.X >= min.X && handle.Min.Y <= max.Y && handle.Max.Y >= min.Y
-                    && handle.LastSearch != m_Search)
+                if (Vector4.LessThanOrEqualAll(handle.Box, limits) && handle.LastSearch != m_Search)
                 {
                     handle.LastSearch = m_Search;
                     found.Add(handle.Item);
@@ -88,8 +88,9 @@ internal sealed class SpatialGrid<T>(float cellSize)
     public sealed class Handle(T item)
     {
         public readonly T Item = item;
-        public Vector2 Min;
-        public Vector2 Max;
+
+        /// <summary>The least corner and the negated greatest, so that one comparison tests all four sides: in a crowd that is most of the work.</summary>
+        public Vector4 Box;
         public CellRange Cells;
         public long LastSearch;
     }

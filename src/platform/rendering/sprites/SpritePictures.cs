@@ -4,8 +4,10 @@ namespace Kestrelvane.Duskwarden.Platform;
 internal sealed class SpritePictures(SvgGroup group)
 {
     private const float k_LeastDensity = 0.125f;
-    private const float k_MostDensity = 8;
     private const float k_LongestSide = 4000;
+
+    /// <summary>In a window of the default size. What is stretched further is a glow or a puff, which gains nothing from more.</summary>
+    private const float k_MostDensity = 4;
 
     /// <summary>Pictures are painted a little finer than they are shown, which keeps them sharp between pixels and at an angle.</summary>
     private const float k_Headroom = 1.25f;
@@ -38,8 +40,9 @@ internal sealed class SpritePictures(SvgGroup group)
 
         var size = group.Box.Size;
         var longest = Math.Max(size.X, size.Y);
-        var most = Math.Min(k_MostDensity, Math.Min(k_LongestSide, Screen.Width * k_Headroom) / longest);
-        most = Math.Max(most, Math.Min(Screen.Height / Screen.DefaultSize.Y, k_LongestSide / longest));
+        var zoom = Screen.Height / Screen.DefaultSize.Y;
+        var most = Math.Min(k_MostDensity * zoom, Math.Min(k_LongestSide, Screen.Width * k_Headroom) / longest);
+        most = Math.Max(most, Math.Min(zoom, k_LongestSide / longest));
         density = Math.Min(Math.Max(density, k_LeastDensity), most);
         foreach (var (painted, region) in m_Regions)
         {

@@ -1,8 +1,8 @@
 namespace Kestrelvane.Duskwarden.Platform;
 
 /// <summary>
-/// Holds every sprite and glyph that has been drawn, at the sizes it was drawn at. It starts afresh when it has grown too large or
-/// the window's size has changed much, and pictures come back as they are needed.
+/// Holds every sprite and glyph that has been drawn, at the sizes it was drawn at. It starts afresh with each scene, and when it has
+/// grown too large or the window's size has changed much. Pictures come back as they are needed.
 /// </summary>
 internal static class Atlas
 {
@@ -32,12 +32,14 @@ internal static class Atlas
 
     public static void BeginFrame(bool isLive)
     {
-        IsLive = isLive;
         var change = Math.Max(Screen.Height / s_ScreenHeight, s_ScreenHeight / Screen.Height);
         if (change > k_BigSizeChange || s_Pixels > (long)k_BudgetInPages * PageSize * PageSize)
         {
             Clear();
         }
+
+        // What was sharp before a fresh start must not turn rough.
+        IsLive = isLive && s_Textures.Count > 0;
     }
 
     public static void Clear()

@@ -1,0 +1,29 @@
+namespace Kestrelvane.Duskwarden.Tests;
+
+public sealed class HiddenDrawingTests : EngineTest
+{
+    private const int k_VerticesOfABox = 6;
+
+    [Theory]
+    [InlineData("solid", 1f, 0f, false, true)]
+    [InlineData("holed", 1f, 0f, false, false)]
+    [InlineData("solid", 0.9f, 0f, false, false)]
+    [InlineData("solid", 1f, 1f, false, false)]
+    [InlineData("solid", 1f, 0f, true, false)]
+    public void OnlyAnOpaquePictureOverTheWholeScreenDropsWhatLiesBehind(string name, float alpha, float gap, bool additive, bool drops)
+    {
+        WriteContent("art.svg", """
+            <svg xmlns="http://www.w3.org/2000/svg">
+              <g id="solid" data-box="0 0 64 64"><rect width="64" height="64"/></g>
+              <g id="holed" data-box="0 0 64 64"><path d="M0 0h64v64h-64zM30 30v2h2v-2z"/></g>
+            </svg>
+            """);
+        var list = new DrawList();
+        list.Rectangle(new Rect(10, 10, 10, 10), Matrix3x2.Identity, Color.White);
+
+        list.Additive = additive;
+        list.Stretched(Sprite.Load($"art#{name}"), Screen.Area, Matrix3x2.CreateTranslation(gap, 0), Color.White.WithAlpha(alpha));
+
+        Assert.Equal((drops ? 1 : 2) * k_VerticesOfABox, list.Vertices.Length);
+    }
+}
