@@ -50,7 +50,7 @@ public sealed class Arena
         hitbox.Add<BoxCollider>(box => (box.IsTrigger, box.Size, box.Offset) = (true, new Vector2(0.9f, 1.7f), Vector2.UnitY));
         var feet = new Node("Feet", dummy) { Tag = Tags.MovementCollider, Layer = LayerMask.IndexOf("MovementColliders") };
         feet.Add<CircleCollider>(circle => circle.Radius = 0.3f);
-        Health health = dummy.Add<Health>(health => health.InitialValue = hp);
+        var health = dummy.Add<Health>(health => health.InitialValue = hp);
         dummy.Add<FireInjuryController>();
         health.OnReady();
         return health;

@@ -17,8 +17,8 @@ public static class Scenario
     public static string Run(Action<GameDriver> body, string? dataFolder = null)
     {
         using Process process = Start(body, dataFolder);
-        Task<string> output = process.StandardOutput.ReadToEndAsync();
-        Task<string> failure = process.StandardError.ReadToEndAsync();
+        var output = process.StandardOutput.ReadToEndAsync();
+        var failure = process.StandardError.ReadToEndAsync();
         if (!process.WaitForExit(s_Patience))
         {
             process.Kill(entireProcessTree: true);
@@ -41,7 +41,7 @@ public static class Scenario
     {
         var method = (MethodInfo)typeof(Scenario).Module.ResolveMethod(int.Parse(arguments[0]))!;
         var target = method.IsStatic ? null : RuntimeHelpers.GetUninitializedObject(method.DeclaringType!);
-        foreach ((FieldInfo field, var json) in CapturedFields(method).Zip(arguments.Skip(2)))
+        foreach (var (field, json) in CapturedFields(method).Zip(arguments.Skip(2)))
         {
             field.SetValue(target, JsonSerializer.Deserialize(json, field.FieldType, s_Json));
         }

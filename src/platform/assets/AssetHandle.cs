@@ -42,7 +42,7 @@ public sealed class AssetHandle<T> : IAsyncOperation
 
     private void RunCallbacks()
     {
-        while (IsValid && m_Callbacks.TryDequeue(out Action<AssetHandle<T>>? callback))
+        while (IsValid && m_Callbacks.TryDequeue(out var callback))
         {
             Log.Guard(() => callback(this));
         }

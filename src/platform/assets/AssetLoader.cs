@@ -11,8 +11,8 @@ internal static class AssetLoader
     /// <summary>Reads an id, or an asset written in place.</summary>
     public static Asset Read(ContentValue value, Type wanted)
     {
-        ContentValue key = value.IsScalar ? Content.Document(value) : value;
-        Asset asset = s_Loaded.GetValueOrDefault(key) ?? Create(key, value.IsScalar ? value.AsId() : $"{value.File}:{value.Line}", wanted);
+        var key = value.IsScalar ? Content.Document(value) : value;
+        var asset = s_Loaded.GetValueOrDefault(key) ?? Create(key, value.IsScalar ? value.AsId() : $"{value.File}:{value.Line}", wanted);
         return wanted.IsInstanceOfType(asset) ? asset : throw value.Error($"'{asset.Id}' is a {asset.GetType().Name}, not a {wanted.Name}");
     }
 
@@ -20,9 +20,9 @@ internal static class AssetLoader
 
     private static Asset Create(ContentValue key, string id, Type wanted)
     {
-        ContentValue document = Inheritance.Resolve(key);
-        Type type = document["type"] is { } name ? TypeCatalog.Require(name, typeof(Asset)) : wanted;
-        ContentValue fields = document.WithMap(new(document.Map.Where(entry => entry.Key is not ("type" or "abstract"))), isComplete: false);
+        var document = Inheritance.Resolve(key);
+        var type = document["type"] is { } name ? TypeCatalog.Require(name, typeof(Asset)) : wanted;
+        var fields = document.WithMap(new(document.Map.Where(entry => entry.Key is not ("type" or "abstract"))), isComplete: false);
         Func<ContentValue, object>? ownReader = BindingInfo.Of(type).OwnReader;
 
         // The asset is known before its fields are read, so that assets may refer to each other.

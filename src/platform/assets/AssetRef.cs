@@ -24,7 +24,7 @@ public sealed class AssetRef<T> : IContentReadable<AssetRef<T>>, IEquatable<Asse
 
     public T Load()
     {
-        T loaded = m_Source.As<T>();
+        var loaded = m_Source.As<T>();
         (loaded as Template)?.Preload();
         return loaded;
     }

@@ -34,7 +34,7 @@ public static class Mixer
         stereo.Clear();
         lock (s_Lock)
         {
-            foreach (ref Voice voice in s_Voices.AsSpan())
+            foreach (ref var voice in s_Voices.AsSpan())
             {
                 voice.AddTo(stereo, MasterVolume * GainOf(s_Decibels[(int)voice.Group]));
             }
@@ -67,7 +67,7 @@ public static class Mixer
     {
         lock (s_Lock)
         {
-            foreach (ref Voice voice in s_Voices.AsSpan())
+            foreach (ref var voice in s_Voices.AsSpan())
             {
                 if (voice.Owner == owner)
                 {

@@ -11,7 +11,7 @@ public static partial class Input
     /// <summary>From -1 to 1: the sum of the axis's keys, its gamepad stick and its on-screen stick.</summary>
     public static float GetAxis(string name)
     {
-        AxisBinding axis = Bindings.Axes.GetValueOrDefault(name) ?? throw new ArgumentException($"There is no axis '{name}'");
+        var axis = Bindings.Axes.GetValueOrDefault(name) ?? throw new ArgumentException($"There is no axis '{name}'");
         var keys = (GetKey(axis.Positive) ? 1f : 0f) - (GetKey(axis.Negative) ? 1f : 0f);
         return Math.Clamp(keys + ReadStick(axis.Stick) + s_VirtualAxes.GetValueOrDefault(name), -1f, 1f);
     }
@@ -26,7 +26,7 @@ public static partial class Input
     /// <summary>What is printed on the action's key on the device in use; empty when that device has none.</summary>
     public static string CaptionOf(string action)
     {
-        foreach (Key key in KeysOf(action))
+        foreach (var key in KeysOf(action))
         {
             if (key.IsGamepad() == GamepadInUse)
             {
@@ -51,7 +51,7 @@ public static partial class Input
 
     private static float ReadStick(StickAxis axis)
     {
-        Vector2 stick = axis is StickAxis.LeftX or StickAxis.LeftY ? State.LeftStick : State.RightStick;
+        var stick = axis is StickAxis.LeftX or StickAxis.LeftY ? State.LeftStick : State.RightStick;
         if (axis == StickAxis.None || stick.Length() < Bindings.DeadZone)
         {
             return 0f;

@@ -35,5 +35,5 @@ public record struct Color(float R, float G, float B, float A = 1f) : IContentRe
     }
 
     public static Color Read(ContentValue value) =>
-        value.IsScalar && TryParse(value.Text, out Color color) ? color : throw value.Error("expected a quoted colour such as \"#ffc933\"");
+        value.IsScalar && TryParse(value.Text, out var color) ? color : throw value.Error("expected a quoted colour such as \"#ffc933\"");
 }

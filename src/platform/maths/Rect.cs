@@ -29,7 +29,7 @@ public readonly record struct Rect(float X, float Y, float Width, float Height) 
     /// <summary>The shared area, of zero size when there is none.</summary>
     public Rect Intersection(Rect other)
     {
-        Vector2 min = Vector2.Max(Min, other.Min);
+        var min = Vector2.Max(Min, other.Min);
         return FromMinMax(min, Vector2.Max(min, Vector2.Min(Max, other.Max)));
     }
 

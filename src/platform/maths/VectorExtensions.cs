@@ -14,7 +14,7 @@ public static class VectorExtensions
 
         public Vector2 Rotated(float degrees)
         {
-            (var sin, var cos) = MathF.SinCos(degrees * Maths.Deg2Rad);
+            var (sin, cos) = MathF.SinCos(degrees * Maths.Deg2Rad);
             return new Vector2(vector.X * cos - vector.Y * sin, vector.X * sin + vector.Y * cos);
         }
 

@@ -40,9 +40,9 @@ public static class Scenes
         where T : class
     {
         Component? earliest = null;
-        foreach (ComponentInfo info in ComponentInfo.AssignableTo<T>())
+        foreach (var info in ComponentInfo.AssignableTo<T>())
         {
-            foreach (Component component in info.Instances)
+            foreach (var component in info.Instances)
             {
                 if (includeInactive || component.Node.IsActive)
                 {
@@ -80,7 +80,7 @@ public static class Scenes
     internal static void Open(string name, bool additive)
     {
         // Bad content must fail while the old scene still stands.
-        Template template = TemplateOf(name);
+        var template = TemplateOf(name);
         template.Preload();
         if (!additive)
         {
@@ -89,9 +89,9 @@ public static class Scenes
             Atlas.Clear();
         }
 
-        Node holder = template.Build();
+        var holder = template.Build();
         Node[] active = [.. holder.Children.Where(root => root.ActiveSelf)];
-        foreach (Node root in holder.Children.ToArray())
+        foreach (var root in holder.Children.ToArray())
         {
             root.SetActive(false);
             root.SetParent(null, keepWorld: false);
@@ -103,7 +103,7 @@ public static class Scenes
 
     internal static void AdvanceLoads()
     {
-        if (s_Loads.TryPeek(out SceneLoad? load))
+        if (s_Loads.TryPeek(out var load))
         {
             load.Advance();
             if (load.IsDone)

@@ -26,7 +26,7 @@ internal static class UiCollector
 
         if (node.Get<UiMask>() is { Enabled: true } mask)
         {
-            Rect clip = mask.Inset.Shrink(mask.UiRect.Rect).Transformed(node.WorldMatrix * state.Bounce);
+            var clip = mask.Inset.Shrink(mask.UiRect.Rect).Transformed(node.WorldMatrix * state.Bounce);
             state = state with { Clip = state.Clip?.Intersection(clip) ?? clip };
         }
 

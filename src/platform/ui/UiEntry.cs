@@ -14,7 +14,7 @@ public readonly record struct UiEntry(Component Component, UiState State)
             return;
         }
 
-        (Matrix3x2 view, var additive) = (list.View, list.Additive);
+        var (view, additive) = (list.View, list.Additive);
         if (State.Clip is { } clip)
         {
             list.PushClip(clip, Matrix3x2.Identity);
@@ -42,7 +42,7 @@ public readonly record struct UiEntry(Component Component, UiState State)
     {
         if (renderer is not null)
         {
-            Color own = renderer.Color;
+            var own = renderer.Color;
             (renderer.Color, list.Additive) = (own * State.Tint, renderer.Additive);
             renderer.Draw(list);
             renderer.Color = own;

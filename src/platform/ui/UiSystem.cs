@@ -17,7 +17,7 @@ public static class UiSystem
     {
         for (var i = s_Entries.Count - 1; i >= 0; i--)
         {
-            UiEntry entry = s_Entries[i];
+            var entry = s_Entries[i];
             if (entry is { State.BlocksInput: true, Component: IPointerHandler or Image { BlocksInput: true } } && entry.Covers(point))
             {
                 return entry.Component.Node;
@@ -30,11 +30,11 @@ public static class UiSystem
     /// <summary>A window point at which a click would reach the control, or null when it is hidden, covered or out of sight.</summary>
     public static Vector2? FindClickPoint(Pressable control)
     {
-        Rect visible = control.UiRect.ScreenRect.Intersection(Screen.Area);
+        var visible = control.UiRect.ScreenRect.Intersection(Screen.Area);
         ReadOnlySpan<float> shares = [0.5f, 0.15f, 0.85f];
         for (var i = 0; visible is { Width: > 0f, Height: > 0f } && i < shares.Length * shares.Length; i++)
         {
-            Vector2 point = visible.Min + visible.Size * new Vector2(shares[i % shares.Length], shares[i / shares.Length]);
+            var point = visible.Min + visible.Size * new Vector2(shares[i % shares.Length], shares[i / shares.Length]);
             if (PointerRouter.FindHandler<Pressable>(HitTest(point)) == control)
             {
                 return point;
@@ -53,7 +53,7 @@ public static class UiSystem
     internal static void Refresh()
     {
         s_Roots.Clear();
-        foreach (Canvas canvas in Canvases)
+        foreach (var canvas in Canvases)
         {
             if (canvas.Node.IsActive && canvas.IsRoot)
             {
@@ -63,7 +63,7 @@ public static class UiSystem
 
         s_Roots.Sort(static (a, b) => CompareSceneOrder(a.Node, b.Node));
         s_Entries.Clear();
-        foreach (Canvas canvas in s_Roots)
+        foreach (var canvas in s_Roots)
         {
             try
             {
@@ -85,7 +85,7 @@ public static class UiSystem
 
     internal static void Draw(DrawList list)
     {
-        foreach (UiEntry entry in s_Entries)
+        foreach (var entry in s_Entries)
         {
             entry.Draw(list);
         }

@@ -5,7 +5,7 @@ public sealed class AnimationStateTests : RigTest
     [Fact]
     public void HigherTrackOverridesOnlyWhatItKeysAndHoldsItsEnd()
     {
-        SkeletonAnimation animation = SpawnRig();
+        var animation = SpawnRig();
         animation.State.SetAnimation(99, "Duck", false);
         animation.State.SetAnimation(0, "Walk", false);
         AssertAt(new Vector2(0, 0.5f), animation, "Body");
@@ -17,7 +17,7 @@ public sealed class AnimationStateTests : RigTest
     [Fact]
     public void EmptyingATrackEveryFrameStillFinishesItsFade()
     {
-        SkeletonAnimation animation = SpawnRig();
+        var animation = SpawnRig();
         animation.State.SetAnimation(1, "Duck", true);
         Step();
         for (var frame = 1; frame <= 8; frame++)
@@ -37,7 +37,7 @@ public sealed class AnimationStateTests : RigTest
     [InlineData("SlowBurst", true, 1, 7, 2)]
     public void EveryEventIsRaisedExactlyOnce(string name, bool loop, float speed, int frames, int expected)
     {
-        SkeletonAnimation animation = SpawnRig();
+        var animation = SpawnRig();
         var shots = 0;
         animation.State.Event += (_, raised) => shots += raised.Name == "Shot" ? 1 : 0;
         animation.State.SetAnimation(1, name, loop).TimeScale = speed;
@@ -48,9 +48,9 @@ public sealed class AnimationStateTests : RigTest
     [Fact]
     public void AnEntryReplacedByItsOwnHandlerEndsAndRaisesNothingMore()
     {
-        SkeletonAnimation animation = SpawnRig();
+        var animation = SpawnRig();
         List<string> heard = [];
-        TrackEntry burst = animation.State.SetAnimation(1, "Burst", true);
+        var burst = animation.State.SetAnimation(1, "Burst", true);
         burst.End += _ => heard.Add("end");
         burst.Event += (_, raised) =>
         {
@@ -66,13 +66,13 @@ public sealed class AnimationStateTests : RigTest
     [Fact]
     public void QueuedEntriesStartAtTheEndOrAfterTheirDelay()
     {
-        AnimationState state = SpawnRig().State;
+        var state = SpawnRig().State;
         List<string> heard = [];
-        TrackEntry burst = state.SetAnimation(0, "Burst", false);
+        var burst = state.SetAnimation(0, "Burst", false);
         burst.Event += (_, raised) => heard.Add(raised.Name);
         burst.Complete += _ => heard.Add("complete");
-        TrackEntry walk = state.AddAnimation(0, "Walk", true);
-        TrackEntry duck = state.AddAnimation(0, "Duck", false, 2.5f);
+        var walk = state.AddAnimation(0, "Walk", true);
+        var duck = state.AddAnimation(0, "Duck", false, 2.5f);
 
         Step(29);
         Assert.Same(burst, state.GetCurrent(0));
@@ -86,9 +86,9 @@ public sealed class AnimationStateTests : RigTest
     [Fact]
     public void SteadyFramesAllocateNothing()
     {
-        SkeletonAnimation animation = SpawnRig();
-        Bone target = animation.Skeleton.FindIk("Aiming")!.Target;
-        Bone muzzle = animation.Skeleton.FindBone("Muzzle")!;
+        var animation = SpawnRig();
+        var target = animation.Skeleton.FindIk("Aiming")!.Target;
+        var muzzle = animation.Skeleton.FindBone("Muzzle")!;
         animation.State.SetAnimation(0, "SlowBurst", true);
         Assert.Equal(0, BytesAllocatedBy(() =>
         {

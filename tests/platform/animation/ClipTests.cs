@@ -5,7 +5,7 @@ public sealed class ClipTests : EngineTest
     [Fact]
     public void AClipKeysNodesAndComponentsAndLeavesItsLastValues()
     {
-        Node node = Spawn("""
+        var node = Spawn("""
             ClipPlayer:
               PlayOnActivate: true
               Clips:
@@ -19,8 +19,8 @@ public sealed class ClipTests : EngineTest
             children:
               Post: { children: { Lamp: { SpriteRenderer: {} } } }
             """);
-        ClipPlayer player = node.Require<ClipPlayer>();
-        SpriteRenderer lamp = node.GetInChildren<SpriteRenderer>(includeInactive: true)!;
+        var player = node.Require<ClipPlayer>();
+        var lamp = node.GetInChildren<SpriteRenderer>(includeInactive: true)!;
         Assert.Equal((2, false, SortingLayer.Ground), (node.Position.X, lamp.IsRunning, lamp.SortingLayer));
 
         Step(18);
@@ -36,7 +36,7 @@ public sealed class ClipTests : EngineTest
     public void ARealTimeAnimatorFollowsItsTransitionsInPause()
     {
         Time.Scale = 0.0001f;
-        Animator animator = Spawn("""
+        var animator = Spawn("""
             Animator:
               RealTime: true
               Start: Show

@@ -46,7 +46,7 @@ public abstract class RigTest : EngineTest
 
     protected static void AssertAt(Vector2 expected, SkeletonAnimation animation, string bone)
     {
-        Vector2 actual = animation.Skeleton.FindBone(bone)!.WorldPosition;
+        var actual = animation.Skeleton.FindBone(bone)!.WorldPosition;
         Assert.True(Vector2.Distance(expected, actual) < 0.01f, $"{bone} is at {actual}, not {expected}");
     }
 }

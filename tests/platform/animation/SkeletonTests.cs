@@ -9,12 +9,12 @@ public sealed class SkeletonTests : RigTest
     [InlineData(1, -2, 1)]
     public void IkAimsAndReachesWhicheverWayTheSkeletonFaces(float facing, float x, float y)
     {
-        SkeletonAnimation animation = SpawnRig();
+        var animation = SpawnRig();
         animation.Node.Position = new Vector2(10, 5);
         animation.Node.LocalScale = new Vector2(facing, 1);
         Vector2 shoulder = new(10, 6);
-        Vector2 direction = new Vector2(x, y).Normalized;
-        IkConstraint aiming = animation.Skeleton.FindIk("Aiming")!;
+        var direction = new Vector2(x, y).Normalized;
+        var aiming = animation.Skeleton.FindIk("Aiming")!;
 
         aiming.Target.WorldPosition = shoulder + direction * 5;
         animation.Skeleton.FindBone("Grip")!.WorldPosition = shoulder + direction * 1.5f;
@@ -28,7 +28,7 @@ public sealed class SkeletonTests : RigTest
     [Fact]
     public void AttachmentsBringTheirBonesAndKeyedOnesGiveWayAgain()
     {
-        SkeletonAnimation animation = SpawnRig();
+        var animation = SpawnRig();
         animation.Skeleton.SetAttachment("Gun", "Long");
         AssertAt(new Vector2(2, 1), animation, "Muzzle");
 
@@ -43,7 +43,7 @@ public sealed class SkeletonTests : RigTest
     [Fact]
     public void APooledSkeletonComesBackAsNew()
     {
-        SkeletonAnimation animation = SpawnRig();
+        var animation = SpawnRig();
         animation.ClearStateOnDeactivate = true;
         animation.State.SetAnimation(99, "Duck", false);
         animation.Skeleton.SetAttachment("Gun", "Long");
@@ -63,7 +63,7 @@ public sealed class SkeletonTests : RigTest
     public void AFaultyRigNamesItsFileAndLine(string yaml, string message)
     {
         WriteContent("bad.yaml", $"extends: rig\n{yaml}");
-        ContentException error = Assert.Throws<ContentException>(() => Content.Load<Rig>("bad"));
+        var error = Assert.Throws<ContentException>(() => Content.Load<Rig>("bad"));
         Assert.StartsWith("bad.yaml:2:", error.Message);
         Assert.Contains(message, error.Message);
     }

@@ -13,13 +13,13 @@ public sealed class ContentTests : EngineTest
             """);
         WriteContent("things/recipes.yaml", "{ type: Recipe, library: { soup: { Salt: 3 } } }");
 
-        Node root = Spawn("""
+        var root = Spawn("""
             children:
               Thing: { extends: things/base }
               Thing#2: { extends: things/base, position: [5, 0], Probe: null, Gadget: { Power: 7 }, children: { Tip: { tag: Sharp } } }
             """);
 
-        List<Gadget> gadgets = root.GetAllInChildren<Gadget>();
+        var gadgets = root.GetAllInChildren<Gadget>();
         Assert.Equal([(1, 1f, ""), (7, 6f, "Sharp")], gadgets.Select(gadget => (gadget.PowerAtCreation, gadget.Tip.Position.X, gadget.Tip.Tag)));
         Assert.Single(root.GetAllInChildren<Probe>());
         Assert.Same(gadgets[0].Recipe, Assert.Single(Content.LoadAll<Recipe>("things")));
@@ -60,7 +60,7 @@ public sealed class ContentTests : EngineTest
         var reference = new AssetRef<Recipe>("late");
         WriteContent("late.yaml", "Salt: 2");
         List<int> calls = [];
-        AssetHandle<Recipe> handle = reference.LoadAsync();
+        var handle = reference.LoadAsync();
         handle.OnCompleted(_ => calls.Add(1));
         Step();
         handle.OnCompleted(done => calls.Add(done.Result.Salt));
@@ -79,8 +79,8 @@ public sealed class ContentTests : EngineTest
         ExpectError("Gizmo");
         ExpectError("'gone' does not exist");
 
-        SceneLoad scene = Scenes.LoadAsync("Bad");
-        AssetHandle<Recipe> asset = new AssetRef<Recipe>("gone").LoadAsync();
+        var scene = Scenes.LoadAsync("Bad");
+        var asset = new AssetRef<Recipe>("gone").LoadAsync();
         Step(2);
 
         Assert.True(scene.Failed && old.IsAlive() && asset is { IsDone: true, Succeeded: false });

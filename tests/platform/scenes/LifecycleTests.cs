@@ -7,7 +7,7 @@ public sealed class LifecycleTests : EngineTest
     [Fact]
     public void AFrameRunsInItsFixedOrder()
     {
-        Probe probe = Place("a");
+        var probe = Place("a");
         probe.On["first"] = () => probe.StartSequence(Waits());
         probe.CallLater(() => m_Calls.Add("delayed"), 0f);
         probe.StartSequence(NextFrame());
@@ -37,7 +37,7 @@ public sealed class LifecycleTests : EngineTest
     [Fact]
     public void APassKeepsDeclaredOrderAndLeavesNewcomersToTheNextFrame()
     {
-        Probe a = Place("a");
+        var a = Place("a");
         Place("b");
         Probe.Place<EarlyProbe>("early", m_Calls);
         a.On["frame"] = () => Place("new");
@@ -53,7 +53,7 @@ public sealed class LifecycleTests : EngineTest
     public void CreationWaitsForTheFirstActivationAndIgnoresBeingDisabled()
     {
         var parent = new Node("parent", active: false);
-        Probe probe = Place("a", parent);
+        var probe = Place("a", parent);
         probe.Enabled = false;
         Assert.Empty(m_Calls);
 
@@ -71,7 +71,7 @@ public sealed class LifecycleTests : EngineTest
     public void ADestroyedNodeIsMissingEverywhereAndFailsLoudly()
     {
         var parent = new Node("parent");
-        Probe probe = Place("a", parent);
+        var probe = Place("a", parent);
         probe.On["deactivate"] = () => Assert.Same(parent, probe.Node.Parent);
         parent.Destroy();
         Assert.True(probe.IsAlive());
@@ -101,9 +101,9 @@ public sealed class LifecycleTests : EngineTest
     public void ASceneReplacesTheOldOneAndIsFoundBeforeItsCreation()
     {
         WriteContent("scenes/Next.yaml", "children: { Seeker: { Seeker: {} }, Late: { Probe: {} } }");
-        Probe old = Place("old");
+        var old = Place("old");
         Place("kept").Node.KeepAcrossScenes();
-        SceneLoad load = Scenes.LoadAsync("Next");
+        var load = Scenes.LoadAsync("Next");
         load.AllowActivation = false;
         Step(3);
         Assert.Equal((0.9f, false, true), (load.Progress, load.IsDone, old.IsAlive()));
@@ -137,7 +137,7 @@ public sealed class LifecycleTests : EngineTest
         WriteContent("reporter.yaml", "Reporter: {}");
         var parent = new Node("parent") { Position = Vector2.One };
 
-        Reporter made = Content.Load<Template<Reporter>>("reporter").Instantiate(new Vector2(3f, 4f), parent);
+        var made = Content.Load<Template<Reporter>>("reporter").Instantiate(new Vector2(3f, 4f), parent);
         Assert.Equal((parent, new Vector2(3f, 4f)), made.PlaceAtCreation);
     }
 
@@ -154,8 +154,8 @@ public sealed class LifecycleTests : EngineTest
     [Fact]
     public void AChildThatIsMovedAwayByALastCallLivesOn()
     {
-        Probe parent = Place("parent");
-        Probe lent = Place("lent", parent.Node);
+        var parent = Place("parent");
+        var lent = Place("lent", parent.Node);
         parent.On["destroy"] = () => lent.Node.SetParent(null);
 
         parent.Node.DestroyNow();
@@ -170,8 +170,8 @@ public sealed class LifecycleTests : EngineTest
         WriteContent("scenes/Next.yaml", "children: { Stage: {} }");
         ExpectError("broken");
 
-        SceneLoad bad = Scenes.LoadAsync("Bad");
-        SceneLoad next = Scenes.LoadAsync("Next");
+        var bad = Scenes.LoadAsync("Bad");
+        var next = Scenes.LoadAsync("Next");
         Assert.False(next.IsDone);
         Step(4);
         Assert.Equal((true, false, "Next"), (bad.Failed, next.Failed, Scenes.ActiveName));
@@ -193,7 +193,7 @@ public sealed class LifecycleTests : EngineTest
     [Fact]
     public void SearchesGoDepthFirstAndSkipInactiveNodes()
     {
-        Node root = Spawn("{ name: r, Probe: {}, children: { a: { Probe: {}, children: { b: { Probe: {} } } }, c: { active: false, Probe: {} }, d: { Probe: {} } } }");
+        var root = Spawn("{ name: r, Probe: {}, children: { a: { Probe: {}, children: { b: { Probe: {} } } }, c: { active: false, Probe: {} }, d: { Probe: {} } } }");
 
         Assert.Equal("rabd", string.Concat(root.GetAllInChildren<Probe>().Select(probe => probe.Node.Name)));
         Assert.Equal("rabcd", string.Concat(root.GetAllInChildren<Probe>(true).Select(probe => probe.Node.Name)));

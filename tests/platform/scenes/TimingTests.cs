@@ -23,8 +23,8 @@ public sealed class TimingTests : EngineTest
     public void PauseFreezesGameTimeOnly()
     {
         Time.Scale = k_Pause;
-        Sequence game = m_Probe.StartSequence(Await(Wait.Seconds(1f)));
-        Sequence real = m_Probe.StartSequence(Await(Wait.RealSeconds(1f)));
+        var game = m_Probe.StartSequence(Await(Wait.Seconds(1f)));
+        var real = m_Probe.StartSequence(Await(Wait.RealSeconds(1f)));
         m_Probe.CallLater(() => m_Events.Add("at once"), 0f);
         m_Probe.CallLater(() => m_Events.Add("later"), 0.1f);
 
@@ -65,7 +65,7 @@ public sealed class TimingTests : EngineTest
     [Fact]
     public void DeactivationEndsSequencesButNotDelayedCalls()
     {
-        Sequence sequence = m_Probe.StartSequence(Await(Wait.Seconds(9f)));
+        var sequence = m_Probe.StartSequence(Await(Wait.Seconds(9f)));
         m_Probe.CallLater(() => m_Events.Add("first"), 0.1f);
         m_Probe.CallLater(() => m_Events.Add("second"), 0.09f);
         m_Probe.CallLater(Cancelled, 0.1f);

@@ -87,7 +87,7 @@ public sealed class ControlTests : EngineTest
         {
             change();
             Step(15);
-            Vertex corner = new FrameRenderer().Draw().Vertices[0];
+            var corner = new FrameRenderer().Draw().Vertices[0];
             return (Vector2.Round(corner.Position), corner.Tint);
         }).ToList());
     }

@@ -20,7 +20,7 @@ public sealed class ImageTests : EngineTest
         Spawn($$"""{ Canvas: {}, children: { Box: { UiRect: { Size: 200 }, Image: { {{image}} } } } }""");
         Step();
 
-        Vertex[] corners = new FrameRenderer().Draw().Vertices.ToArray();
+        var corners = new FrameRenderer().Draw().Vertices.ToArray();
         Assert.Equal(columns, string.Join(' ', corners.Select(corner => Maths.RoundToInt(corner.Position.X)).Distinct().Order()));
     }
 }

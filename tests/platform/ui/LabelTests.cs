@@ -9,7 +9,7 @@ public sealed class LabelTests : EngineTest
     [InlineData("대령님이 당신과 이야기하고 싶어 합니다", 5)]
     public void WrapsBetweenWordsAndShrinksOnlyWhenItMust(string text, int words)
     {
-        Label label = Show(text, 200, 0);
+        var label = Show(text, 200, 0);
         Assert.Equal((words, 24f, false), (label.WordCount, label.ShownFontSize, label.Overflows));
         Assert.InRange(label.UiRect.Rect.Height, 50f, 120f);
 
@@ -23,15 +23,15 @@ public sealed class LabelTests : EngineTest
     {
         WriteContent("icons.svg", """<svg xmlns="http://www.w3.org/2000/svg"><g id="coin" data-box="0 0 9 9"><circle r="9"/></g></svg>""");
         WriteContent("config/text-tags.yaml", """{ type: TextTags, Icons: icons, IconsByIndex: [icons#coin], Colors: { gold: "#ffcc00" } }""");
-        Label label = Show("<color=gold>5</color><sprite=coin><sprite index=0> <b>1 < 2</b> <sprite=none>", 0, 0);
+        var label = Show("<color=gold>5</color><sprite=coin><sprite index=0> <b>1 < 2</b> <sprite=none>", 0, 0);
         Assert.Equal("5 1 < 2 <sprite=none>", label.PlainText);
     }
 
     [Fact]
     public void TheWordLimitHidesLaterWordsWithoutMovingTheOthers()
     {
-        Label label = Show("one two three four five six", 150, 0);
-        Vertex[] whole = new FrameRenderer().Draw().Vertices.ToArray();
+        var label = Show("one two three four five six", 150, 0);
+        var whole = new FrameRenderer().Draw().Vertices.ToArray();
         label.MaxVisibleWords = 2;
         Step();
         Assert.Equal(whole.Take(whole.Length * "onetwo".Length / "onetwothreefourfivesix".Length), new FrameRenderer().Draw().Vertices.ToArray());
@@ -40,7 +40,7 @@ public sealed class LabelTests : EngineTest
     [Fact]
     public void ARunningCounterAllocatesNothing()
     {
-        Label label = Spawn("""
+        var label = Spawn("""
             Canvas: {}
             children:
               Pill: { Image: {}, Button: {}, UiRow: {}, children: { Count: { Label: { Outline: 0.1 } } } }
@@ -59,7 +59,7 @@ public sealed class LabelTests : EngineTest
 
     private Label Show(string text, float width, float height)
     {
-        Label label = Spawn($$"""{ Canvas: {}, children: { Text: { UiRect: { Size: [{{width}}, {{height}}] }, Label: {} } } }""").GetInChildren<Label>()!;
+        var label = Spawn($$"""{ Canvas: {}, children: { Text: { UiRect: { Size: [{{width}}, {{height}}] }, Label: {} } } }""").GetInChildren<Label>()!;
         label.Text = text;
         Step();
         return label;

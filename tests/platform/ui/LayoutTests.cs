@@ -8,7 +8,7 @@ public sealed class LayoutTests : EngineTest
     [InlineData(3360, 1440, 2f)]
     public void AnchorsAndBackdropsFollowTheWindow(float width, float height, float scale)
     {
-        Node canvas = Spawn("""
+        var canvas = Spawn("""
             Canvas: {}
             children:
               Backdrop: { UiRect: { Size: [1280, 720], Fit: Cover } }
@@ -30,7 +30,7 @@ public sealed class LayoutTests : EngineTest
     [Fact]
     public void MovingANodeSticksAndKeepsItsAnchor()
     {
-        Node box = Spawn("{ Canvas: {}, children: { Box: { UiRect: { Anchor: Right, Size: [100, 100] } } } }").Find("Box")!;
+        var box = Spawn("{ Canvas: {}, children: { Box: { UiRect: { Anchor: Right, Size: [100, 100] } } } }").Find("Box")!;
         Assert.Equal(new Vector2(1230, 360), box.Position);
         box.Position = new Vector2(1000, 300);
         Screen.Resize(new Vector2(1680, 720));
@@ -41,7 +41,7 @@ public sealed class LayoutTests : EngineTest
     [Fact]
     public void LayoutsNestShareSpareRoomAndSizeToTheirContent()
     {
-        Node canvas = Spawn("""
+        var canvas = Spawn("""
             Canvas: {}
             children:
               List:
@@ -68,7 +68,7 @@ public sealed class LayoutTests : EngineTest
 
     private static void AssertAt(Node canvas, string path, float x, float y, float width, float height)
     {
-        Rect actual = canvas.Find(path)!.Require<UiRect>().ScreenRect;
+        var actual = canvas.Find(path)!.Require<UiRect>().ScreenRect;
         Assert.True((actual.Min - new Vector2(x, y)).Length() + (actual.Size - new Vector2(width, height)).Length() < 0.01f, $"{path}: {actual}");
     }
 }

@@ -16,7 +16,7 @@ public sealed class AnimationClip : Asset, IContentReadable<AnimationClip>
         var reader = new ClipChannelReader(new KeyReader(value, length));
         var errors = new ContentErrors();
         List<ClipChannel> channels = [];
-        foreach ((var key, ContentValue keyed) in value.Entries.Where(entry => entry.Key is not ("Length" or "Loop")))
+        foreach (var (key, keyed) in value.Entries.Where(entry => entry.Key is not ("Length" or "Loop")))
         {
             errors.Try(() => channels.Add(reader.Read(key, keyed)));
         }

@@ -47,7 +47,7 @@ public sealed class Animator : ClipDriver
     protected override void OnAnimate()
     {
         base.OnAnimate();
-        foreach (AnimatorTransition transition in Transitions)
+        foreach (var transition in Transitions)
         {
             if (TryTake(transition))
             {

@@ -14,9 +14,9 @@ internal sealed class ClipChannelReader(KeyReader keys)
             case [var path, var property]:
                 return new ClipChannel(path, null, ReadNodeProperty(property, value), value);
             case [var path, var component, var name, .. var part] when part.Length <= 1:
-                Type owner = TypeCatalog.Find(component, typeof(Component)) ?? throw value.Error($"'{component}' is no component");
-                DesignerField field = BindingInfo.Of(owner).Field(name) ?? throw value.Error($"{component} has no field '{name}'");
-                MemberInfo member = owner.GetMember(name)[0];
+                var owner = TypeCatalog.Find(component, typeof(Component)) ?? throw value.Error($"'{component}' is no component");
+                var field = BindingInfo.Of(owner).Field(name) ?? throw value.Error($"{component} has no field '{name}'");
+                var member = owner.GetMember(name)[0];
                 return new ClipChannel(path, owner, ReadMember(member, field.Type, part.FirstOrDefault(), value), value);
             default:
                 throw value.Error("expected Length, Loop, Node.property or Node.Component.Member");
@@ -27,7 +27,7 @@ internal sealed class ClipChannelReader(KeyReader keys)
     {
         if (property == "active")
         {
-            Keyframes switches = Switches(value);
+            var switches = Switches(value);
             return (node, at) => ((Node)node).SetActive(switches.Evaluate(at) > 0);
         }
 
@@ -41,7 +41,7 @@ internal sealed class ClipChannelReader(KeyReader keys)
             "scaleY" => (node, scale) => node.LocalScale = node.LocalScale.WithY(scale),
             _ => throw value.Error($"'{property}' is none of x, y, rotate, scale, scaleX, scaleY and active"),
         };
-        Keyframes numbers = keys.Numbers(value);
+        var numbers = keys.Numbers(value);
         return (node, at) => set((Node)node, numbers.Evaluate(at));
     }
 
@@ -61,7 +61,7 @@ internal sealed class ClipChannelReader(KeyReader keys)
 
     private static Action<object, float> Writer<T>(MemberInfo member, Keyframes numbers, Func<T, float, T> change)
     {
-        MemberAccess<T> access = MemberAccess<T>.Of(member);
+        var access = MemberAccess<T>.Of(member);
         return (target, at) => access.Set(target, change(access.Get(target), numbers.Evaluate(at)));
     }
 
@@ -72,7 +72,7 @@ internal sealed class ClipChannelReader(KeyReader keys)
     private Action<object, float> ChoiceWriter(MemberAccess<object> access, Type type, ContentValue value)
     {
         List<object> choices = [];
-        Keyframes indices = keys.Choices(value, word =>
+        var indices = keys.Choices(value, word =>
         {
             choices.Add(new ContentValue(ContentKind.Scalar, word, value.File, value.Line, value.Field).As(type));
             return choices.Count - 1;

@@ -35,7 +35,7 @@ public abstract class ClipDriver : Component, IContentCheck
 
     public virtual void Check(CheckReport report)
     {
-        foreach (ClipChannel channel in Clips.Values.SelectMany(clip => clip.Channels).Where(channel => channel.FindTarget(Node) == null))
+        foreach (var channel in Clips.Values.SelectMany(clip => clip.Channels).Where(channel => channel.FindTarget(Node) == null))
         {
             report.Error($"'{channel.Source.Field}' ({channel.Source.File}:{channel.Source.Line}) names nothing on or below '{Node.Name}'");
         }

@@ -10,9 +10,9 @@ internal sealed class MemberAccess<T>
 
     private MemberAccess(MemberInfo member)
     {
-        ParameterExpression target = Expression.Parameter(typeof(object));
-        ParameterExpression value = Expression.Parameter(typeof(T));
-        MemberExpression access = Expression.MakeMemberAccess(Expression.Convert(target, member.DeclaringType!), member);
+        var target = Expression.Parameter(typeof(object));
+        var value = Expression.Parameter(typeof(T));
+        var access = Expression.MakeMemberAccess(Expression.Convert(target, member.DeclaringType!), member);
         Get = Expression.Lambda<Func<object, T>>(Expression.Convert(access, typeof(T)), target).Compile();
         Set = Expression.Lambda<Action<object, T>>(Expression.Assign(access, Expression.Convert(value, access.Type)), target, value).Compile();
     }

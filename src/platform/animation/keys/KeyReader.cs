@@ -19,7 +19,7 @@ internal sealed class KeyReader(ContentValue animation, float length)
 
         Keyframes Channel(Func<Color, float> pick) => Read(
             value,
-            word => Color.TryParse("#" + word.TrimStart('#'), out Color color) ? pick(color) : throw value.Error($"'{word}' is not a colour"),
+            word => Color.TryParse("#" + word.TrimStart('#'), out var color) ? pick(color) : throw value.Error($"'{word}' is not a colour"),
             stepped: false);
     }
 
@@ -77,7 +77,7 @@ internal sealed class KeyReader(ContentValue animation, float length)
                 throw value.Error($"'{words[i]}' comes before the key in front of it");
             }
 
-            (var text, Ease ease) = SplitEase(words[i].Split(':', 2)[^1]);
+            var (text, ease) = SplitEase(words[i].Split(':', 2)[^1]);
             keys[i] = new Keyframe(times[i]!.Value, parse(text), stepped ? Ease.Step : ease);
         }
 

@@ -50,8 +50,8 @@ public sealed class Keyframes
             return m_Keys[Math.Max(next - 1, 0)].Value;
         }
 
-        Keyframe from = m_Keys[next - 1];
-        Keyframe to = m_Keys[next];
+        var from = m_Keys[next - 1];
+        var to = m_Keys[next];
         var span = to.At - from.At;
         var t = (at - from.At) / span;
         var rest = 1 - t;
@@ -69,8 +69,8 @@ public sealed class Keyframes
 
     private float Gradient(int index)
     {
-        Keyframe from = m_Keys[index];
-        Keyframe to = m_Keys[index + 1];
+        var from = m_Keys[index];
+        var to = m_Keys[index + 1];
         return to.Ease == Ease.Step || to.At == from.At ? 0 : (to.Value - from.Value) / (to.At - from.At);
     }
 

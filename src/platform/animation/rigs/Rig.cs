@@ -65,7 +65,7 @@ public sealed class Rig : Asset, IContentReadable<Rig>
     private float MeasureReach()
     {
         float[] most = [.. RestPose];
-        foreach ((var index, Keyframes keys) in Animations.SelectMany(animation => animation.Channels))
+        foreach (var (index, keys) in Animations.SelectMany(animation => animation.Channels))
         {
             most[index] = Math.Max(most[index], keys.Magnitude);
         }
@@ -73,7 +73,7 @@ public sealed class Rig : Asset, IContentReadable<Rig>
         var joints = new (float Distance, float Scale)[Bones.Length];
         for (var bone = 0; bone < Bones.Length; bone++)
         {
-            (var distance, var scale) = bone == 0 ? (0, 1) : joints[Bones[bone].Parent];
+            var (distance, scale) = bone == 0 ? (0f, 1f) : joints[Bones[bone].Parent];
             Vector2 move = new(most[ChannelOf(bone, BoneChannel.X)], most[ChannelOf(bone, BoneChannel.Y)]);
             var ownScale = Math.Max(most[ChannelOf(bone, BoneChannel.ScaleX)], most[ChannelOf(bone, BoneChannel.ScaleY)]);
             joints[bone] = (distance + (Bones[bone].Offset.Length() + move.Length()) * scale, scale * ownScale);

@@ -32,7 +32,7 @@ public sealed class RigAnimation
     internal void Apply(float time, Span<float> pose)
     {
         var at = Fraction(time);
-        foreach ((var index, Keyframes keys) in Channels)
+        foreach (var (index, keys) in Channels)
         {
             pose[index] = keys.Evaluate(at);
         }
@@ -41,7 +41,7 @@ public sealed class RigAnimation
     internal void ApplyAttachments(float time, Span<int> shown)
     {
         var at = Fraction(time);
-        foreach ((var slot, Keyframes keys) in Attachments)
+        foreach (var (slot, keys) in Attachments)
         {
             var attachment = (int)keys.Evaluate(at);
             shown[slot] = attachment == SlotData.Unchanged ? shown[slot] : attachment;

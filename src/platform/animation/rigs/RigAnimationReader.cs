@@ -13,7 +13,7 @@ internal sealed class RigAnimationReader(Rig rig, ContentValue document)
     {
         var errors = new ContentErrors();
         OrderedDictionary<string, RigAnimation> animations = [];
-        foreach ((var name, ContentValue value) in document["Animations"]?.Entries ?? [])
+        foreach (var (name, value) in document["Animations"]?.Entries ?? [])
         {
             m_Reading.Clear();
             errors.Try(() => animations[name] = Get(name, value));
@@ -28,12 +28,12 @@ internal sealed class RigAnimationReader(Rig rig, ContentValue document)
 
     private RigAnimation Get(string name, ContentValue place)
     {
-        if (m_Read.TryGetValue(name, out RigAnimation? known))
+        if (m_Read.TryGetValue(name, out var known))
         {
             return known;
         }
 
-        ContentValue value = document["Animations"]![name] ?? throw place.Error($"there is no animation '{name}'");
+        var value = document["Animations"]![name] ?? throw place.Error($"there is no animation '{name}'");
         return m_Reading.Add(name) ? m_Read[name] = Read(name, value) : throw place.Error($"'{name}' is like itself");
     }
 
@@ -46,12 +46,12 @@ internal sealed class RigAnimationReader(Rig rig, ContentValue document)
         var errors = new ContentErrors();
         List<(int Index, Keyframes)> channels = [.. models.SelectMany(model => model.Channels)];
         List<(int Slot, Keyframes)> attachments = [.. models.SelectMany(model => model.Attachments)];
-        foreach ((var key, ContentValue keyed) in value.Entries.Where(entry => entry.Key is not ("Like" or "Length" or "Mix" or "Events")))
+        foreach (var (key, keyed) in value.Entries.Where(entry => entry.Key is not ("Like" or "Length" or "Mix" or "Events")))
         {
             var dot = key.LastIndexOf('.');
             errors.Try(() =>
             {
-                (var owner, var property) = dot > 0 ? (key[..dot], key[(dot + 1)..]) : throw keyed.Error("unknown field");
+                var (owner, property) = dot > 0 ? (key[..dot], key[(dot + 1)..]) : throw keyed.Error("unknown field");
                 if (property == "show")
                 {
                     attachments.AddRange(ReadAttachments(owner, keyed, keys));

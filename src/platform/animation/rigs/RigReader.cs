@@ -13,7 +13,7 @@ internal sealed class RigReader
     public RigReader(ContentValue rig)
     {
         m_Rig = rig;
-        ContentValue art = rig.Require("Art");
+        var art = rig.Require("Art");
         m_Art = SpriteSheet.Exists(art.AsId()) ? SpriteSheet.Load(art.AsId()) : throw art.Error($"there is no picture file {art.AsId()}.svg");
     }
 
@@ -21,7 +21,7 @@ internal sealed class RigReader
     {
         m_Bones.Add(new BoneData(k_Root, -1, Vector2.Zero));
         AddChildren(0, Vector2.Zero);
-        foreach ((var name, ContentValue bone) in Section("Bones").Where(entry => !m_Bones.Exists(added => added.Name == entry.Key)))
+        foreach (var (name, bone) in Section("Bones").Where(entry => !m_Bones.Exists(added => added.Name == entry.Key)))
         {
             throw bone.Error($"'{name}' does not hang from {k_Root}: its parent '{ParentOf(bone)}' is no bone");
         }
@@ -32,7 +32,7 @@ internal sealed class RigReader
     public SlotData[] ReadSlots()
     {
         OrderedDictionary<string, SlotData> slots = [];
-        foreach (Sprite sprite in m_Art.Sprites)
+        foreach (var sprite in m_Art.Sprites)
         {
             var name = sprite.Name.Split('.', 2);
             var bone = m_Bones.FindIndex(candidate => candidate.Name == name[0]);
@@ -44,24 +44,24 @@ internal sealed class RigReader
             slots.TryAdd(name[0], new SlotData(name[0], bone));
             if (!sprite.IsBlank)
             {
-                SlotData slot = slots[name[0]];
+                var slot = slots[name[0]];
                 slot.Initial = name.Length == 1 ? slot.Attachments.Count : slot.Initial;
                 slot.Attachments.Add(new Attachment(name[^1], sprite, []));
             }
         }
 
-        foreach ((var name, ContentValue attachments) in Section("Attachments"))
+        foreach (var (name, attachments) in Section("Attachments"))
         {
             Find(name, attachments).Attachments.AddRange(attachments.Entries.Select(entry => ReadAttachment(entry.Key, entry.Value)));
         }
 
-        foreach ((var name, ContentValue shown) in Section("Shown"))
+        foreach (var (name, shown) in Section("Shown"))
         {
-            SlotData slot = Find(name, shown);
+            var slot = Find(name, shown);
             slot.Initial = slot.IndexOf(shown.Text) is >= 0 and var index ? index : throw shown.Error($"there is no attachment '{shown.Text}'");
         }
 
-        foreach (ContentValue hidden in m_Rig["Hidden"]?.AsList() ?? [])
+        foreach (var hidden in m_Rig["Hidden"]?.AsList() ?? [])
         {
             Find(hidden.Text, hidden).Initial = SlotData.Nothing;
         }
@@ -82,14 +82,14 @@ internal sealed class RigReader
 
     private void AddChildren(int parent, Vector2 parentJoint)
     {
-        foreach ((var name, ContentValue bone) in Section("Bones").Where(entry => ParentOf(entry.Value) == m_Bones[parent].Name))
+        foreach (var (name, bone) in Section("Bones").Where(entry => ParentOf(entry.Value) == m_Bones[parent].Name))
         {
             if (name == k_Root)
             {
                 throw bone.Error($"every rig has the bone {k_Root} already");
             }
 
-            Vector2 joint = (bone.IsMap ? bone["At"] : null) switch
+            var joint = (bone.IsMap ? bone["At"] : null) switch
             {
                 null => JointInArt(name) ?? parentJoint,
                 { IsScalar: true } part => JointInArt(part.Text) ?? throw part.Error($"the art has no group '{part.Text}'"),
@@ -120,7 +120,7 @@ internal sealed class RigReader
 
     private IkData ReadConstraint(string name, ContentValue value)
     {
-        ContentValue target = value.Only("Target", "Mix", "Aim", "Forward", "Limit", "Reach").Require("Target");
+        var target = value.Only("Target", "Mix", "Aim", "Forward", "Limit", "Reach").Require("Target");
         var ik = new IkData(name, BoneNamed(target.Text, target), value["Mix"]?.AsFloat() ?? 1);
         if (value["Reach"] is { } reach)
         {
@@ -129,7 +129,7 @@ internal sealed class RigReader
             return isLimb ? ik with { Tip = tip } : throw reach.Error($"'{reach.Text}' needs two bones between it and {k_Root}");
         }
 
-        ContentValue aim = value.Require("Aim");
+        var aim = value.Require("Aim");
         return ik with
         {
             Aimed = aim.IsScalar

@@ -72,7 +72,7 @@ public sealed class AnimationState
         Version++;
         for (var i = 0; i < m_Tracks.Count; i++)
         {
-            Track track = m_Tracks[i];
+            var track = m_Tracks[i];
             track.Advance(seconds);
             Version++;
 
@@ -88,7 +88,7 @@ public sealed class AnimationState
 
     internal void Apply(Span<float> pose, Span<int> attachments)
     {
-        foreach (Track track in m_Tracks)
+        foreach (var track in m_Tracks)
         {
             if (track.Current is { } entry)
             {
@@ -118,7 +118,7 @@ public sealed class AnimationState
 
     private Track? FindTrack(int index)
     {
-        foreach (Track track in m_Tracks)
+        foreach (var track in m_Tracks)
         {
             if (track.Index == index)
             {

@@ -12,7 +12,7 @@ internal static class IkSolver
             Reach(pose, tip, pose.Matrices[ik.Target], mix);
         }
 
-        foreach ((var bone, var share) in ik.Aimed)
+        foreach (var (bone, share) in ik.Aimed)
         {
             Aim(pose, bone, ik, mix * share);
         }
@@ -21,7 +21,7 @@ internal static class IkSolver
     // The turn is added to the keyed rotation, so recoil still shows on an aimed gun.
     private static void Aim(Pose pose, int bone, IkData ik, float mix)
     {
-        Vector2 wanted = FromJoint(pose, bone, pose.Matrices[ik.Target].Translation).Rotated(-ik.Forward);
+        var wanted = FromJoint(pose, bone, pose.Matrices[ik.Target].Translation).Rotated(-ik.Forward);
         if (ik.Limit <= k_RightAngle)
         {
             // A target passing behind would otherwise flick the bone from one limit to the other.
@@ -35,9 +35,9 @@ internal static class IkSolver
     {
         var lower = pose.ParentOf(tip);
         var upper = pose.ParentOf(lower);
-        Vector2 upperLimb = FromJoint(pose, upper, pose.Matrices[lower].Translation);
-        Vector2 lowerLimb = FromJoint(pose, upper, pose.Matrices[tip].Translation) - upperLimb;
-        Vector2 wanted = FromJoint(pose, upper, target.Translation);
+        var upperLimb = FromJoint(pose, upper, pose.Matrices[lower].Translation);
+        var lowerLimb = FromJoint(pose, upper, pose.Matrices[tip].Translation) - upperLimb;
+        var wanted = FromJoint(pose, upper, target.Translation);
         var divisor = 2 * upperLimb.Length() * wanted.Length();
         if (divisor == 0)
         {
@@ -50,7 +50,7 @@ internal static class IkSolver
         pose.Turn(upper, Maths.DeltaAngle(upperLimb.Angle, wanted.Angle + (bendsLeft ? -opening : opening)) * mix);
         Point(pose, lower, pose.Matrices[tip].Translation, target.Translation, mix);
 
-        Vector2 joint = pose.Matrices[tip].Translation;
+        var joint = pose.Matrices[tip].Translation;
         Point(pose, tip, Vector2.Transform(Vector2.UnitX, pose.Matrices[tip]), joint + Vector2.TransformNormal(Vector2.UnitX, target), mix);
     }
 
@@ -62,7 +62,7 @@ internal static class IkSolver
 
     private static Vector2 FromJoint(Pose pose, int bone, Vector2 point)
     {
-        Matrix3x2 parent = bone == 0 ? Matrix3x2.Identity : pose.Matrices[pose.ParentOf(bone)];
+        var parent = bone == 0 ? Matrix3x2.Identity : pose.Matrices[pose.ParentOf(bone)];
         return Vector2.TransformNormal(point - pose.Matrices[bone].Translation, parent.Inverse);
     }
 }

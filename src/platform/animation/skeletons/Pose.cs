@@ -28,7 +28,7 @@ internal sealed class Pose(Rig rig)
         for (var bone = 0; bone < m_Locals.Length; bone++)
         {
             ReadOnlySpan<float> own = Channels.AsSpan(Rig.ChannelOf(bone, 0), (int)BoneChannel.Count);
-            Matrix3x2 local = Matrix3x2.CreateScale(own[(int)BoneChannel.ScaleX], own[(int)BoneChannel.ScaleY]);
+            var local = Matrix3x2.CreateScale(own[(int)BoneChannel.ScaleX], own[(int)BoneChannel.ScaleY]);
             local *= Matrix3x2.CreateRotation(own[(int)BoneChannel.Rotation] * Maths.Deg2Rad);
             local.Translation = rig.Bones[bone].Offset + new Vector2(own[(int)BoneChannel.X], own[(int)BoneChannel.Y]);
             m_Locals[bone] = local;
@@ -44,7 +44,7 @@ internal sealed class Pose(Rig rig)
     /// <summary>Turns a bone about its joint, on top of what the animations key.</summary>
     public void Turn(int bone, float degrees)
     {
-        Vector2 joint = m_Locals[bone].Translation;
+        var joint = m_Locals[bone].Translation;
         m_Locals[bone] *= Matrix3x2.CreateRotation(degrees * Maths.Deg2Rad);
         m_Locals[bone].Translation = joint;
         Propagate(bone);
@@ -56,7 +56,7 @@ internal sealed class Pose(Rig rig)
         {
             if (Shown[slot] != SlotData.Nothing)
             {
-                foreach ((var bone, Vector2 offset) in rig.Slots[slot].Attachments[Shown[slot]].Anchors)
+                foreach (var (bone, offset) in rig.Slots[slot].Attachments[Shown[slot]].Anchors)
                 {
                     m_Locals[bone].Translation += offset - rig.Bones[bone].Offset;
                 }

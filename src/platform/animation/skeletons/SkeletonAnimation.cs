@@ -39,13 +39,13 @@ public sealed class SkeletonAnimation : Renderer, IContentCheck
     {
         get
         {
-            Pose pose = Skeleton.CurrentPose;
+            var pose = Skeleton.CurrentPose;
             Rect? all = null;
             for (var i = 0; i < Rig.Slots.Length; i++)
             {
                 if (SpriteIn(pose, i) is { } sprite)
                 {
-                    Rect part = sprite.Bounds.Transformed(pose.Matrices[Rig.Slots[i].Bone] * Node.WorldMatrix);
+                    var part = sprite.Bounds.Transformed(pose.Matrices[Rig.Slots[i].Bone] * Node.WorldMatrix);
                     all = all?.Union(part) ?? part;
                 }
             }
@@ -64,14 +64,14 @@ public sealed class SkeletonAnimation : Renderer, IContentCheck
             return;
         }
 
-        Pose pose = Skeleton.CurrentPose;
-        Matrix3x2 world = Node.WorldMatrix;
-        Color tint = Color * Skeleton.Color;
+        var pose = Skeleton.CurrentPose;
+        var world = Node.WorldMatrix;
+        var tint = Color * Skeleton.Color;
         for (var i = 0; i < Rig.Slots.Length; i++)
         {
             if (SpriteIn(pose, i) is { } sprite)
             {
-                SlotData slot = Rig.Slots[i];
+                var slot = Rig.Slots[i];
                 list.Sprite(sprite, pose.Matrices[slot.Bone] * world, pose.Tints[slot.Bone] * tint, slot.Name == k_ShadowSlot ? default : Overlay);
             }
         }

@@ -15,7 +15,7 @@ internal sealed class Track(int index, AnimationState state)
 
     public void Start(TrackEntry? entry)
     {
-        TrackEntry? replaced = Current;
+        var replaced = Current;
         Current = entry;
         if (replaced == null)
         {
@@ -34,7 +34,7 @@ internal sealed class Track(int index, AnimationState state)
             Start(new TrackEntry(index, RigAnimation.Empty, false));
         }
 
-        TrackEntry last = Current!;
+        var last = Current!;
         while (last.Next != null)
         {
             last = last.Next;
@@ -50,7 +50,7 @@ internal sealed class Track(int index, AnimationState state)
     {
         while (Current is { } entry)
         {
-            TrackEntry? next = entry.Next;
+            var next = entry.Next;
             var untilNext = next == null || entry.TimeScale <= 0
                 ? float.PositiveInfinity
                 : Math.Max(0, (next.StartsAt - entry.TrackTime) / entry.TimeScale);
@@ -90,7 +90,7 @@ internal sealed class Track(int index, AnimationState state)
         for (var round = firstRound; round <= lastRound; round++)
         {
             var start = round * duration;
-            foreach (AnimationEvent raised in entry.Animation.Events)
+            foreach (var raised in entry.Animation.Events)
             {
                 if (IsDue(start + raised.Time))
                 {

@@ -9,14 +9,14 @@ internal sealed class Binder(NodePlan? scope)
 {
     public FieldPlan CompileFields(ContentValue map, Type type, string? ignoredKey = null)
     {
-        BindingInfo info = BindingInfo.Of(type);
+        var info = BindingInfo.Of(type);
         var errors = new ContentErrors();
         List<(DesignerField, ValueFactory)> fields = [];
-        foreach ((var name, ContentValue value) in map.Entries.Where(entry => entry.Key != ignoredKey))
+        foreach (var (name, value) in map.Entries.Where(entry => entry.Key != ignoredKey))
         {
             errors.Try(() =>
             {
-                DesignerField field = info.Field(name) ?? throw value.Error($"{type.Name} has no such field");
+                var field = info.Field(name) ?? throw value.Error($"{type.Name} has no such field");
                 fields.Add((field, Compile(value, field.Type)));
             });
         }
@@ -92,7 +92,7 @@ internal sealed class Binder(NodePlan? scope)
     {
         var errors = new ContentErrors();
         List<ValueFactory> factories = [];
-        foreach (ContentValue value in values)
+        foreach (var value in values)
         {
             errors.Try(() => factories.Add(value.IsNull ? _ => null! : Compile(value, type)));
         }
@@ -103,9 +103,9 @@ internal sealed class Binder(NodePlan? scope)
 
     private ValueFactory CompileList(ContentValue value, Type type)
     {
-        Type itemType = type.GetElementType() ?? type.GenericTypeArguments[0];
-        Type listType = typeof(List<>).MakeGenericType(itemType);
-        List<ValueFactory> items = CompileEach(value.AsList(), itemType);
+        var itemType = type.GetElementType() ?? type.GenericTypeArguments[0];
+        var listType = typeof(List<>).MakeGenericType(itemType);
+        var items = CompileEach(value.AsList(), itemType);
         return instance =>
         {
             var array = Array.CreateInstance(itemType, items.Count);
@@ -120,9 +120,9 @@ internal sealed class Binder(NodePlan? scope)
 
     private ValueFactory CompileDictionary(ContentValue value, Type keyType, Type entryType)
     {
-        Type type = typeof(Dictionary<,>).MakeGenericType(keyType, entryType);
-        List<ValueFactory> entries = CompileEach(value.Entries.Select(entry => entry.Value), entryType);
-        List<ValueFactory> keys = CompileEach(
+        var type = typeof(Dictionary<,>).MakeGenericType(keyType, entryType);
+        var entries = CompileEach(value.Entries.Select(entry => entry.Value), entryType);
+        var keys = CompileEach(
             value.Entries.Select(entry => new ContentValue(ContentKind.Scalar, entry.Key, entry.Value.File, entry.Value.Line, value.Field)), keyType);
         return instance =>
         {
@@ -141,7 +141,7 @@ internal sealed class Binder(NodePlan? scope)
         // Outside a template, and wherever the text is plainly an id, an interface can only be met by an asset.
         if (type.IsInterface && (scope is null || Content.Exists(value.AsId()) && !value.Text.EndsWith('.')))
         {
-            Asset asset = AssetLoader.Read(value, type);
+            var asset = AssetLoader.Read(value, type);
             return _ => asset;
         }
 
@@ -151,8 +151,8 @@ internal sealed class Binder(NodePlan? scope)
     private ValueFactory CompileObject(ContentValue value, Type declared)
     {
         value = Inheritance.Resolve(value);
-        Type type = value["type"] is { } name ? TypeCatalog.Require(name, declared) : declared;
-        FieldPlan fields = CompileFields(value, type, ignoredKey: "type");
+        var type = value["type"] is { } name ? TypeCatalog.Require(name, declared) : declared;
+        var fields = CompileFields(value, type, ignoredKey: "type");
         return instance => fields.Apply(Activator.CreateInstance(type)!, instance);
     }
 }

@@ -5,7 +5,7 @@ internal sealed class FieldPlan(List<(DesignerField Field, ValueFactory Value)> 
 {
     public object Apply(object target, TemplateInstance? instance)
     {
-        foreach ((DesignerField field, ValueFactory value) in fields)
+        foreach (var (field, value) in fields)
         {
             field.Set(target, value(instance));
         }

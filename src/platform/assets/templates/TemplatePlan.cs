@@ -16,7 +16,7 @@ internal sealed class TemplatePlan
         // All nodes are known before any field is read, since a field may name a later one.
         var errors = new ContentErrors();
         AddNode(document, name, null, errors);
-        foreach (ComponentPlan component in m_Components)
+        foreach (var component in m_Components)
         {
             errors.Try(() => component.Fields = new Binder(component.Node).CompileFields(component.Source, component.Type));
         }
@@ -31,24 +31,24 @@ internal sealed class TemplatePlan
     public TemplateInstance Build(Node? parent, bool isPrototype)
     {
         var instance = new TemplateInstance(new Node[m_Nodes.Count], new Component[m_Components.Count]);
-        foreach (NodePlan node in m_Nodes)
+        foreach (var node in m_Nodes)
         {
             instance.Nodes[node.Index] = node.Parent is null
                 ? node.Create(parent, active: false, isPrototype)
                 : node.Create(instance.Nodes[node.Parent.Index], node.Active, isPrototype);
         }
 
-        foreach (ComponentPlan plan in m_Components)
+        foreach (var plan in m_Components)
         {
             instance.Nodes[plan.Node.Index].Attach(instance.Components[plan.Index] = (Component)Activator.CreateInstance(plan.Type)!);
         }
 
-        foreach (ComponentPlan plan in m_Components)
+        foreach (var plan in m_Components)
         {
             plan.Fields.Apply(instance.Components[plan.Index], instance);
         }
 
-        foreach (Component component in instance.Components)
+        foreach (var component in instance.Components)
         {
             (component as INodeBuilder)?.Build();
         }
@@ -61,7 +61,7 @@ internal sealed class TemplatePlan
         var node = new NodePlan(m_Nodes.Count, key, parent);
         m_Nodes.Add(node);
         parent?.Children.Add(node);
-        foreach ((var name, ContentValue value) in source.Entries.Where(entry => entry.Key != "children"))
+        foreach (var (name, value) in source.Entries.Where(entry => entry.Key != "children"))
         {
             errors.Try(() =>
             {
@@ -76,7 +76,7 @@ internal sealed class TemplatePlan
             });
         }
 
-        foreach ((var name, ContentValue child) in source["children"]?.Entries ?? [])
+        foreach (var (name, child) in source["children"]?.Entries ?? [])
         {
             errors.Try(() => AddNode(child, name, node, errors));
         }
@@ -84,7 +84,7 @@ internal sealed class TemplatePlan
 
     private void AddComponent(NodePlan node, string typeName, ContentValue source)
     {
-        Type type = TypeCatalog.Find(typeName, typeof(Component)) ?? throw source.Error("there is no such component");
+        var type = TypeCatalog.Find(typeName, typeof(Component)) ?? throw source.Error("there is no such component");
         var component = new ComponentPlan(m_Components.Count, type, node, source);
         m_Components.Add(component);
         node.Components.Add(component);

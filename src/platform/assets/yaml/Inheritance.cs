@@ -16,7 +16,7 @@ internal static class Inheritance
         {
             var errors = new ContentErrors();
             OrderedDictionary<string, ContentValue> resolved = [];
-            foreach ((var name, ContentValue child) in children.Map)
+            foreach (var (name, child) in children.Map)
             {
                 errors.Try(() => resolved[name] = Resolve(child));
             }
@@ -25,13 +25,13 @@ internal static class Inheritance
             own["children"] = children.WithMap(resolved, isComplete: false);
         }
 
-        if (!own.Remove("extends", out ContentValue? parents))
+        if (!own.Remove("extends", out var parents))
         {
             return value.WithMap(own, value.IsComplete);
         }
 
         OrderedDictionary<string, ContentValue> merged = [];
-        foreach (ContentValue parent in parents.AsList())
+        foreach (var parent in parents.AsList())
         {
             MergeInto(merged, Content.Document(parent).Map);
         }
@@ -44,7 +44,7 @@ internal static class Inheritance
 
     private static void MergeInto(OrderedDictionary<string, ContentValue> target, OrderedDictionary<string, ContentValue> changes)
     {
-        foreach ((var key, ContentValue change) in changes)
+        foreach (var (key, change) in changes)
         {
             var merges = change is { Kind: ContentKind.Map or ContentKind.Empty, IsComplete: false } && change["extends"] is null;
             if (merges && target.GetValueOrDefault(key) is { IsMap: true } inherited)

@@ -14,7 +14,7 @@ internal sealed class YamlReader(string file, string text)
         try
         {
             m_Parser.Consume<StreamStart>();
-            ContentValue root = m_Parser.TryConsume<DocumentStart>(out _) ? ReadValue("", 1) : new(ContentKind.Empty, null, file, 1, "");
+            var root = m_Parser.TryConsume<DocumentStart>(out _) ? ReadValue("", 1) : new(ContentKind.Empty, null, file, 1, "");
             m_Parser.TryConsume<DocumentEnd>(out _);
             m_Parser.Consume<StreamEnd>();
             return root;
@@ -28,13 +28,13 @@ internal sealed class YamlReader(string file, string text)
 
     private ContentValue ReadValue(string field, int line)
     {
-        if (m_Parser.TryConsume<AnchorAlias>(out AnchorAlias? alias))
+        if (m_Parser.TryConsume<AnchorAlias>(out var alias))
         {
             return m_Anchors.GetValueOrDefault(alias.Value) ?? throw new ContentException($"{file}:{line}: {field}: unknown anchor '{alias.Value}'");
         }
 
-        NodeEvent start = m_Parser.Consume<NodeEvent>();
-        (ContentKind kind, var data) = start switch
+        var start = m_Parser.Consume<NodeEvent>();
+        var (kind, data) = start switch
         {
             Scalar { Style: ScalarStyle.Plain, Value: "" } => (ContentKind.Empty, null),
             Scalar { Style: ScalarStyle.Plain, Value: "null" or "~" } => (ContentKind.Null, null),
@@ -62,17 +62,17 @@ internal sealed class YamlReader(string file, string text)
         OrderedDictionary<string, ContentValue> entries = [];
         while (!m_Parser.TryConsume<MappingEnd>(out _))
         {
-            Scalar key = m_Parser.Consume<Scalar>();
-            ContentValue value = ReadValue(key.Value, (int)key.Start.Line);
+            var key = m_Parser.Consume<Scalar>();
+            var value = ReadValue(key.Value, (int)key.Start.Line);
             if (!entries.TryAdd(key.Value, value))
             {
                 throw value.Error("written twice");
             }
         }
 
-        if (entries.Remove("<<", out ContentValue? shared))
+        if (entries.Remove("<<", out var shared))
         {
-            foreach ((var key, ContentValue value) in shared.Map)
+            foreach (var (key, value) in shared.Map)
             {
                 entries.TryAdd(key, value);
             }

@@ -27,10 +27,11 @@ public sealed partial class ScoreTrack
     /// <summary>One pass through <see cref="Order"/>.</summary>
     internal (List<Note> Notes, int Steps) Arrange(int beatsPerBar)
     {
-        (List<Note> notes, var steps) = ([], 0);
+        List<Note> notes = [];
+        var steps = 0;
         foreach (var word in Order.Split([' ', '|', '\n'], StringSplitOptions.RemoveEmptyEntries))
         {
-            GroupCollection parts = OrderWord().Match(word).Groups;
+            var parts = OrderWord().Match(word).Groups;
             Pattern? pattern = parts[1].Value == "_"
                 ? null
                 : Patterns.GetValueOrDefault(parts[1].Value) ?? throw new FormatException($"'{word}' is no pattern");

@@ -15,7 +15,7 @@ internal static class Synthesizer
     {
         var random = new RandomStream(layers.Length);
         var samples = new float[SamplesIn(layers.Max(layer => layer.EndFor(noteSeconds))) + 2];
-        foreach (SoundLayer layer in layers)
+        foreach (var layer in layers)
         {
             for (var step = 0; step < layer.Steps.Length; step++)
             {
@@ -32,9 +32,9 @@ internal static class Synthesizer
         float[] tunings = layer.Detune > 0f ? [1f, Transposed(1f, layer.Detune), Transposed(1f, -layer.Detune)] : [1f];
         Oscillator[] oscillators = [.. tunings.Select((_, i) => new Oscillator(layer.Wave, random, i * 0.37f))];
         var formants = new Filter[layer.Formants.Length];
-        (Filter low, Filter high, Filter band) = (default(Filter), default(Filter), default(Filter));
+        var (low, high, band) = (default(Filter), default(Filter), default(Filter));
         var length = (float)output.Length / Mixer.SampleRate;
-        (var step, var modulator) = (0f, 0f);
+        var (step, modulator) = (0f, 0f);
         for (var i = 0; i < output.Length; i++)
         {
             var time = (float)i / Mixer.SampleRate;

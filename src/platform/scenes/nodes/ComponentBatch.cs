@@ -14,7 +14,7 @@ internal readonly struct ComponentBatch : IDisposable
     {
         for (var order = NextOrder(long.MinValue); order != long.MaxValue; order = NextOrder(order))
         {
-            foreach (Component component in Items)
+            foreach (var component in Items)
             {
                 if (component.Info.Order == order)
                 {
@@ -33,7 +33,7 @@ internal readonly struct ComponentBatch : IDisposable
     private long NextOrder(long after)
     {
         var next = long.MaxValue;
-        foreach (Component component in Items)
+        foreach (var component in Items)
         {
             next = component.Info.Order > after ? Math.Min(next, component.Info.Order) : next;
         }

@@ -20,7 +20,7 @@ internal sealed class ComponentInfo
         Order = type.GetCustomAttribute<RunOrderAttribute>()?.Order ?? 0;
         for (Type level = type; level != typeof(Component); level = level.BaseType!)
         {
-            foreach (MethodInfo method in level.GetMethods(k_Callbacks))
+            foreach (var method in level.GetMethods(k_Callbacks))
             {
                 m_Callbacks |= Array.IndexOf(s_CallbackNames, method.Name) is var index and >= 0 ? 1 << index : 0;
             }
@@ -38,7 +38,7 @@ internal sealed class ComponentInfo
 
     public static ComponentInfo Of(Type type)
     {
-        if (!s_ByType.TryGetValue(type, out ComponentInfo? info))
+        if (!s_ByType.TryGetValue(type, out var info))
         {
             s_All.Add(s_ByType[type] = info = new ComponentInfo(type));
         }
@@ -51,7 +51,7 @@ internal sealed class ComponentInfo
     {
         for (; Matches<T>.Examined < s_All.Count; Matches<T>.Examined++)
         {
-            ComponentInfo info = s_All[Matches<T>.Examined];
+            var info = s_All[Matches<T>.Examined];
             if (info.m_Type.IsAssignableTo(typeof(T)))
             {
                 Matches<T>.Found.Add(info);

@@ -9,7 +9,7 @@ internal static class Destruction
 
     public static void Run()
     {
-        while (s_Doomed.TryDequeue(out IDestructible? subject))
+        while (s_Doomed.TryDequeue(out var subject))
         {
             subject.DestroyNow();
         }

@@ -58,7 +58,7 @@ public sealed partial class Node
     internal static void ActivateTogether(IEnumerable<Node> nodes)
     {
         using var batch = new ComponentBatch();
-        foreach (Node node in nodes)
+        foreach (var node in nodes)
         {
             node.ActiveSelf = true;
             node.SpreadActivity(batch.Items);
@@ -71,7 +71,7 @@ public sealed partial class Node
     internal static void DestroyTogether(ReadOnlySpan<Node> nodes)
     {
         using var batch = new ComponentBatch();
-        foreach (Node node in nodes)
+        foreach (var node in nodes)
         {
             node.m_IsEnding = true;
             node.SpreadActivity(batch.Items);
@@ -79,13 +79,13 @@ public sealed partial class Node
 
         batch.ReconcileAll();
         batch.Items.Clear();
-        foreach (Node node in nodes)
+        foreach (var node in nodes)
         {
             node.Collect(batch.Items, includeInactive: true);
         }
 
         batch.Items.ForEach(static component => component.EndWithNode());
-        foreach (Node node in nodes)
+        foreach (var node in nodes)
         {
             node.Siblings?.Remove(node);
             node.Bury();
@@ -97,7 +97,7 @@ public sealed partial class Node
     {
         using var batch = new ComponentBatch();
         Collect(batch.Items, includeInactive: true);
-        foreach (Component component in batch.Items)
+        foreach (var component in batch.Items)
         {
             if (component is { IsCreated: true, IsDestroyed: false } && component.Info.Handles(callback))
             {
@@ -126,13 +126,13 @@ public sealed partial class Node
         }
 
         IsActive = !IsActive;
-        foreach (Component component in m_Components)
+        foreach (var component in m_Components)
         {
             component.StopSequences();
             affected.Add(component);
         }
 
-        foreach (Node child in m_Children)
+        foreach (var child in m_Children)
         {
             child.SpreadActivity(affected);
         }

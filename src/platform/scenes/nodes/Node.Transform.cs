@@ -48,7 +48,7 @@ public sealed partial class Node
         get => LocalScale * (m_Parent?.WorldScale ?? Vector2.One);
         set
         {
-            Vector2 above = m_Parent?.WorldScale ?? Vector2.One;
+            var above = m_Parent?.WorldScale ?? Vector2.One;
             LocalScale = above.X == 0f || above.Y == 0f ? value : value / above;
         }
     }
@@ -62,8 +62,8 @@ public sealed partial class Node
         {
             if (AssertAlive().m_IsMatrixStale)
             {
-                (var sin, var cos) = m_LocalRotation == 0f ? (0f, 1f) : MathF.SinCos(m_LocalRotation * Maths.Deg2Rad);
-                Vector2 scale = m_LocalScale;
+                var (sin, cos) = m_LocalRotation == 0f ? (0f, 1f) : MathF.SinCos(m_LocalRotation * Maths.Deg2Rad);
+                var scale = m_LocalScale;
                 var local = new Matrix3x2(cos * scale.X, sin * scale.X, -sin * scale.Y, cos * scale.Y, m_LocalPosition.X, m_LocalPosition.Y);
                 m_WorldMatrix = m_Parent is null ? local : local * m_Parent.WorldMatrix;
                 m_IsMatrixStale = false;
@@ -79,7 +79,7 @@ public sealed partial class Node
 
     /// <summary>The local form of a world point; the origin when the node is scaled to nothing.</summary>
     public Vector2 InverseTransformPoint(Vector2 world) =>
-        Matrix3x2.Invert(WorldMatrix, out Matrix3x2 inverse) ? Vector2.Transform(world, inverse) : Vector2.Zero;
+        Matrix3x2.Invert(WorldMatrix, out var inverse) ? Vector2.Transform(world, inverse) : Vector2.Zero;
 
     private void Change<T>(ref T current, T value)
         where T : IEquatable<T>
@@ -103,7 +103,7 @@ public sealed partial class Node
             }
         }
 
-        foreach (Node child in m_Children)
+        foreach (var child in m_Children)
         {
             child.MarkMoved();
         }

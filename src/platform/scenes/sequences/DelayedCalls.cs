@@ -13,7 +13,7 @@ internal static class DelayedCalls
     /// <summary>Cancels one method of the owner, or all of them for null.</summary>
     public static void Cancel(IDestructible owner, Action? method)
     {
-        foreach (ref Call call in CollectionsMarshal.AsSpan(s_Calls))
+        foreach (ref var call in CollectionsMarshal.AsSpan(s_Calls))
         {
             call.IsOver |= call.Matches(owner, method);
         }
@@ -24,7 +24,7 @@ internal static class DelayedCalls
         s_Calls.RemoveAll(static call => call.IsOver || call.Owner.IsDestroyed);
         for (int i = 0, count = s_Calls.Count; i < count; i++)
         {
-            Call call = s_Calls[i];
+            var call = s_Calls[i];
             if (call.IsOver || call.Owner.IsDestroyed || call.Frame == Time.FrameCount || !Time.HasReached(Time.ExactNow, call.Due))
             {
                 continue;

@@ -17,7 +17,7 @@ internal sealed class FramePass(Callback callback)
     public void Run()
     {
         Admit();
-        foreach (Entry entry in m_Entries)
+        foreach (var entry in m_Entries)
         {
             // Animation does not wait for the first frame, or a new character would be drawn once without a pose.
             if (entry.IsCurrent && (entry.Component.HasStarted || callback == Callback.OnAnimate))
@@ -33,7 +33,7 @@ internal sealed class FramePass(Callback callback)
         while (m_Joining.Count > 0)
         {
             Admit();
-            foreach (Entry entry in m_Entries)
+            foreach (var entry in m_Entries)
             {
                 if (entry.IsCurrent)
                 {
@@ -54,7 +54,7 @@ internal sealed class FramePass(Callback callback)
     private void Admit()
     {
         m_Entries.RemoveAll(static entry => !entry.IsCurrent);
-        foreach (Entry entry in m_Joining)
+        foreach (var entry in m_Joining)
         {
             var index = m_Entries.Count;
             while (index > 0 && m_Entries[index - 1].Component.Info.Order > entry.Component.Info.Order)

@@ -18,7 +18,7 @@ internal static class FramePasses
             FirstFrame.Join(component);
         }
 
-        foreach (FramePass pass in s_Recurring)
+        foreach (var pass in s_Recurring)
         {
             pass.Join(component);
         }

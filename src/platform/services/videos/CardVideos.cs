@@ -17,7 +17,7 @@ internal sealed class CardVideos : IRewardedVideos
             return;
         }
 
-        VideoCard card = Content.Load<Template<VideoCard>>(k_Card).Instantiate();
+        var card = Content.Load<Template<VideoCard>>(k_Card).Instantiate();
         card.Ended = done;
         m_Showing = card.Node;
     }

@@ -25,11 +25,11 @@ public sealed class Joystick : UiElement, IPointerDown
         if (m_IsHeld)
         {
             m_IsHeld = Input.PointerDown;
-            Vector2 deflection = ((Node.InverseTransformPoint(Input.PointerPosition) - UiRect.Rect.Center) / Range).ClampLength(1f);
+            var deflection = ((Node.InverseTransformPoint(Input.PointerPosition) - UiRect.Rect.Center) / Range).ClampLength(1f);
             Feed(m_IsHeld && deflection.Length() > DeadZone ? deflection : Vector2.Zero);
         }
 
-        Vector2 shown = new Vector2(Input.GetAxis(HorizontalAxis), Input.GetAxis(VerticalAxis)).ClampLength(1f) * Range;
+        var shown = new Vector2(Input.GetAxis(HorizontalAxis), Input.GetAxis(VerticalAxis)).ClampLength(1f) * Range;
         Knob.LocalPosition = Knob.LocalPosition.LerpTo(UiRect.Rect.Center + shown, k_KnobResponse * Time.RealDelta);
     }
 

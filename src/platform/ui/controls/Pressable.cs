@@ -77,7 +77,7 @@ public abstract class Pressable : UiElement, IPointerHandler, IContentCheck
         }
 
         // The edges move by a fixed distance, so that a large card does not leap while a small icon barely stirs.
-        Rect rect = UiRect.Rect;
+        var rect = UiRect.Rect;
         var scale = 1f + 2f * m_Swell / MathF.Max(MathF.Max(rect.Width, rect.Height), 1f);
         return state with
         {

@@ -44,10 +44,10 @@ public sealed class ScrollView : UiMask, IDragHandler, IWheelHandler
     {
         get
         {
-            Rect view = Content.Margin.Shrink(UiRect.Rect);
-            Vector2 restingMin = Content.Node.LocalPosition - Content.AnchoredPosition + Content.Rect.Min * Content.Node.LocalScale;
-            Vector2 spare = Vector2.Max(ContentSize - view.Size, Vector2.Zero);
-            Vector2 highest = (view.Min - restingMin) * new Vector2(MathF.Sign(spare.X), MathF.Sign(spare.Y));
+            var view = Content.Margin.Shrink(UiRect.Rect);
+            var restingMin = Content.Node.LocalPosition - Content.AnchoredPosition + Content.Rect.Min * Content.Node.LocalScale;
+            var spare = Vector2.Max(ContentSize - view.Size, Vector2.Zero);
+            var highest = (view.Min - restingMin) * new Vector2(MathF.Sign(spare.X), MathF.Sign(spare.Y));
             return new Rect(highest - spare, spare);
         }
     }
@@ -63,10 +63,10 @@ public sealed class ScrollView : UiMask, IDragHandler, IWheelHandler
 
     public void OnDrag(PointerEvent pointer)
     {
-        Vector2 wanted = m_Grip + Node.InverseTransformPoint(pointer.Position);
-        Vector2 excess = Excess(wanted);
-        Vector2 give = Movement == ScrollMovement.Elastic ? excess * k_Give / (Vector2.Abs(excess) + new Vector2(2f * k_Give)) : default;
-        Vector2 step = (wanted - excess + give - Content.AnchoredPosition) * FreeAxes;
+        var wanted = m_Grip + Node.InverseTransformPoint(pointer.Position);
+        var excess = Excess(wanted);
+        var give = Movement == ScrollMovement.Elastic ? excess * k_Give / (Vector2.Abs(excess) + new Vector2(2f * k_Give)) : default;
+        var step = (wanted - excess + give - Content.AnchoredPosition) * FreeAxes;
         Content.AnchoredPosition += step;
         m_Velocity = m_Velocity.LerpTo(step / MathF.Max(Time.RealDelta, Time.PhysicsDelta), 0.5f);
     }
@@ -75,8 +75,8 @@ public sealed class ScrollView : UiMask, IDragHandler, IWheelHandler
 
     public void OnWheel(float notches)
     {
-        Vector2 from = Content.AnchoredPosition;
-        Vector2 wanted = from + m_WheelTravel + (Vertical ? -Vector2.UnitY : Vector2.UnitX) * notches * k_WheelStep;
+        var from = Content.AnchoredPosition;
+        var wanted = from + m_WheelTravel + (Vertical ? -Vector2.UnitY : Vector2.UnitX) * notches * k_WheelStep;
         m_WheelTravel = (wanted - Excess(wanted) - from) * FreeAxes;
     }
 
@@ -105,8 +105,8 @@ public sealed class ScrollView : UiMask, IDragHandler, IWheelHandler
     private void Glide(float delta)
     {
         var pull = 1f - MathF.Exp(-k_Spring * delta);
-        Vector2 step = m_Velocity * delta + m_WheelTravel * pull;
-        Vector2 excess = Excess(Content.AnchoredPosition + step);
+        var step = m_Velocity * delta + m_WheelTravel * pull;
+        var excess = Excess(Content.AnchoredPosition + step);
         Content.AnchoredPosition += (step - excess * (Movement == ScrollMovement.Clamped ? 1f : pull)) * FreeAxes;
         m_WheelTravel *= (1f - pull) * FreeAxes;
         m_Velocity *= MathF.Exp(-k_Friction * delta) * FreeAxes * new Vector2(excess.X == 0f ? 1f : 0.5f, excess.Y == 0f ? 1f : 0.5f);

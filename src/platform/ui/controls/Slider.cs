@@ -33,7 +33,7 @@ public sealed class Slider : UiElement, IPointerDown, IDragHandler, IWheelHandle
 
     public void OnDrag(PointerEvent pointer)
     {
-        Rect track = Handle?.Margin.Shrink(UiRect.Rect) ?? UiRect.Rect;
+        var track = Handle?.Margin.Shrink(UiRect.Rect) ?? UiRect.Rect;
         Value = Maths.InverseLerp(track.Min.X, track.Max.X, Node.InverseTransformPoint(pointer.Position).X);
     }
 

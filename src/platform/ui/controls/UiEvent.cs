@@ -5,7 +5,7 @@ public sealed class UiEvent : HandlerList<Action>
 {
     internal void Invoke()
     {
-        foreach (Action handler in Handlers)
+        foreach (var handler in Handlers)
         {
             Log.Guard(handler);
         }

@@ -5,7 +5,7 @@ public sealed class ValueEvent<T> : HandlerList<Action<T>>
 {
     internal void Invoke(T value)
     {
-        foreach (Action<T> handler in Handlers)
+        foreach (var handler in Handlers)
         {
             Log.Guard(() => handler(value));
         }

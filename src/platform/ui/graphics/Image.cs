@@ -32,23 +32,23 @@ public sealed class Image : Graphic
 
     internal override Vector2 Measure(Vector2 given)
     {
-        Vector2 size = Sprite?.PixelSize ?? Vector2.Zero;
+        var size = Sprite?.PixelSize ?? Vector2.Zero;
         var scale = float.IsNaN(given.X) ? given.Y / size.Y : given.X / size.X;
         return KeepsShape && float.IsFinite(scale) ? size * scale : size;
     }
 
     internal override void Draw(DrawList list, in UiState state)
     {
-        (Rect area, Matrix3x2 matrix, Color color) = (UiRect.Rect, Node.WorldMatrix, Color * state.Tint);
+        var (area, matrix, color) = (UiRect.Rect, Node.WorldMatrix, Color * state.Tint);
         if (!(FillAmount > 0f) || color.A <= 0f)
         {
             return;
         }
 
         list.Additive = Additive;
-        Rect part = FilledPart();
+        var part = FilledPart();
         var filled = new Rect(area.Min + part.Min * area.Size, part.Size * area.Size);
-        Color overlay = Overlay.A > 0f ? Overlay : Color.White.WithAlpha(state.Glow);
+        var overlay = Overlay.A > 0f ? Overlay : Color.White.WithAlpha(state.Glow);
         var isDisabled = Get<Pressable>() is { DisabledSprite: not null, IsInteractable: false };
         if ((isDisabled ? Require<Pressable>().DisabledSprite : Sprite) is not { } sprite)
         {
@@ -58,7 +58,7 @@ public sealed class Image : Graphic
 
         if (KeepsShape)
         {
-            Vector2 room = area.Size / sprite.PixelSize;
+            var room = area.Size / sprite.PixelSize;
             area = Rect.FromCenter(area.Center, sprite.PixelSize * MathF.Min(room.X, room.Y));
         }
 
@@ -94,7 +94,7 @@ public sealed class Image : Graphic
         fan[0] = new Vector2(0.5f);
         for (var i = 1; i < fan.Length; i++)
         {
-            Vector2 hand = Vector2.UnitY.Rotated(-360f * MathF.Min((i - 1f) / k_Octants, FillAmount));
+            var hand = Vector2.UnitY.Rotated(-360f * MathF.Min((i - 1f) / k_Octants, FillAmount));
             fan[i] = fan[0] + hand * 0.5f / MathF.Max(MathF.Abs(hand.X), MathF.Abs(hand.Y));
         }
 

@@ -16,7 +16,7 @@ public sealed class UiGrid : UiLayout
             return Vector2.Zero;
         }
 
-        Vector2 step = Step(members);
+        var step = Step(members);
         var columns = CountColumns(members, given.X, step);
         return new Vector2(columns, (members.Count + columns - 1) / columns) * step - new Vector2(Spacing);
     }
@@ -28,11 +28,11 @@ public sealed class UiGrid : UiLayout
             return;
         }
 
-        Vector2 step = Step(members);
-        Vector2 cell = step - new Vector2(Spacing);
+        var step = Step(members);
+        var cell = step - new Vector2(Spacing);
         var columns = CountColumns(members, area.Width, step);
-        Vector2 total = MeasureMembers(members, area.Size);
-        Vector2 first = area.Min + (area.Size - total) * Align.Point + new Vector2(0f, total.Y - cell.Y);
+        var total = MeasureMembers(members, area.Size);
+        var first = area.Min + (area.Size - total) * Align.Point + new Vector2(0f, total.Y - cell.Y);
         for (var i = 0; i < members.Count; i++)
         {
             members[i].PlaceInSlot(new Rect(first + new Vector2(i % columns, -(i / columns)) * step, cell));

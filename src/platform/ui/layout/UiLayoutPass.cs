@@ -5,17 +5,17 @@ internal static class UiLayoutPass
 {
     public static void ArrangeChildren(Node node, Rect area)
     {
-        UiLayout? layout = node.Get<UiLayout>();
+        var layout = node.Get<UiLayout>();
         layout?.Arrange(area);
         for (var i = 0; i < node.Children.Count; i++)
         {
-            Node child = node.Children[i];
+            var child = node.Children[i];
             if (!child.ActiveSelf)
             {
                 continue;
             }
 
-            UiRect? rect = RectOf(child);
+            var rect = RectOf(child);
             if (rect is not null && (layout is null || rect.IgnoreLayout))
             {
                 rect.PlaceByAnchors(area);
@@ -28,7 +28,7 @@ internal static class UiLayoutPass
     /// <summary>Places one rectangle against its parent as last laid out. Members of a layout have to wait for their neighbours.</summary>
     public static void PlaceAlone(UiRect rect)
     {
-        Node? parent = rect.Node.Parent;
+        var parent = rect.Node.Parent;
         if (parent?.GetInParent<UiRect>() is { } outer && (rect.IgnoreLayout || parent.Get<UiLayout>() is null))
         {
             rect.PlaceByAnchors(outer.Rect);

@@ -57,14 +57,14 @@ public sealed class UiRect : Component
     }
 
     public bool Contains(Vector2 screenPoint) =>
-        Matrix3x2.Invert(Node.WorldMatrix, out Matrix3x2 inverse) && Rect.Contains(Vector2.Transform(screenPoint, inverse));
+        Matrix3x2.Invert(Node.WorldMatrix, out var inverse) && Rect.Contains(Vector2.Transform(screenPoint, inverse));
 
     internal bool IsStretched(int axis) => AnchorMin[axis] != AnchorMax[axis];
 
     /// <summary>Completes a size whose open axes are NaN.</summary>
     internal Vector2 Measure(Vector2 given)
     {
-        Vector2 size = Fill(given, new Vector2(Size.X > 0f ? Size.X : float.NaN, Size.Y > 0f ? Size.Y : float.NaN));
+        var size = Fill(given, new Vector2(Size.X > 0f ? Size.X : float.NaN, Size.Y > 0f ? Size.Y : float.NaN));
         if (!float.IsNaN(size.X + size.Y))
         {
             return size;
@@ -75,17 +75,17 @@ public sealed class UiRect : Component
 
     internal void PlaceByAnchors(Rect parent)
     {
-        Rect area = Margin.Shrink(parent);
-        Vector2 span = (AnchorMax - AnchorMin) * area.Size;
-        Vector2 size = Measure(new Vector2(IsStretched(0) ? span.X : float.NaN, IsStretched(1) ? span.Y : float.NaN));
+        var area = Margin.Shrink(parent);
+        var span = (AnchorMax - AnchorMin) * area.Size;
+        var size = Measure(new Vector2(IsStretched(0) ? span.X : float.NaN, IsStretched(1) ? span.Y : float.NaN));
         if (Fit != ScaleFit.None && size is { X: > 0f, Y: > 0f })
         {
-            Vector2 ratio = area.Size / size;
+            var ratio = area.Size / size;
             Node.LocalScale = new Vector2(Fit == ScaleFit.Cover ? MathF.Max(ratio.X, ratio.Y) : MathF.Min(ratio.X, ratio.Y));
         }
 
-        Vector2 alignment = m_Anchor?.Point ?? Pivot;
-        Vector2 covered = Fit == ScaleFit.None ? size : size * Node.LocalScale;
+        var alignment = m_Anchor?.Point ?? Pivot;
+        var covered = Fit == ScaleFit.None ? size : size * Node.LocalScale;
         Place(area.Min + AnchorMin * area.Size + alignment * span + (Pivot - alignment) * covered, size);
     }
 

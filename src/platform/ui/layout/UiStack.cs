@@ -8,11 +8,11 @@ public abstract class UiStack(int along) : UiLayout
     private protected override Vector2 MeasureMembers(List<UiRect> members, Vector2 given)
     {
         var share = ShareOfRest(members, given);
-        Vector2 total = Vector2.Zero;
+        var total = Vector2.Zero;
         total[along] = Spacing * Math.Max(members.Count - 1, 0);
-        foreach (UiRect member in members)
+        foreach (var member in members)
         {
-            Vector2 size = SlotSize(member, share, given[m_Across]);
+            var size = SlotSize(member, share, given[m_Across]);
             total[along] += size[along];
             total[m_Across] = MathF.Max(total[m_Across], size[m_Across]);
         }
@@ -23,13 +23,13 @@ public abstract class UiStack(int along) : UiLayout
     private protected override void ArrangeMembers(List<UiRect> members, Rect area)
     {
         var share = ShareOfRest(members, area.Size);
-        Vector2 total = MeasureMembers(members, area.Size);
-        Vector2 start = area.Min + (area.Size - total) * Align.Point;
+        var total = MeasureMembers(members, area.Size);
+        var start = area.Min + (area.Size - total) * Align.Point;
         var used = 0f;
-        foreach (UiRect member in members)
+        foreach (var member in members)
         {
-            Vector2 size = SlotSize(member, share, area.Size[m_Across]);
-            Vector2 min = area.Min + (area.Size - size) * Align.Point;
+            var size = SlotSize(member, share, area.Size[m_Across]);
+            var min = area.Min + (area.Size - size) * Align.Point;
 
             // Rows run to the right, with their axis; columns run down, against theirs.
             min[along] = along == 0 ? start.X + used : start.Y + total.Y - used - size.Y;
@@ -49,7 +49,7 @@ public abstract class UiStack(int along) : UiLayout
     private float ShareOfRest(List<UiRect> members, Vector2 size)
     {
         var sharers = 0;
-        foreach (UiRect member in members)
+        foreach (var member in members)
         {
             sharers += member.IsStretched(along) ? 1 : 0;
         }

@@ -29,12 +29,12 @@ internal sealed class PointerRouter
 
     public void Route()
     {
-        Vector2 position = Input.PointerPosition;
+        var position = Input.PointerPosition;
         m_PressPosition = Input.PointerPressed ? position : m_PressPosition;
         var pointer = new PointerEvent(position, m_PressPosition, position - m_LastPosition);
         m_LastPosition = position;
 
-        Node? hit = UiSystem.HitTest(position);
+        var hit = UiSystem.HitTest(position);
         m_Hovered?.IsHovered = false;
         m_Hovered = m_IsDragging ? null : FindHandler<Pressable>(hit);
         m_Hovered?.IsHovered = true;
@@ -91,7 +91,7 @@ internal sealed class PointerRouter
 
     private void Release(PointerEvent pointer)
     {
-        (Pressable? pressed, IDragHandler? dragged) = (m_Pressed, m_IsDragging ? m_Dragged : null);
+        var (pressed, dragged) = (m_Pressed, m_IsDragging ? m_Dragged : null);
         (m_Dragged, m_IsDragging) = (null, false);
         LetGo();
         Running(dragged)?.OnEndDrag(pointer);

@@ -6,7 +6,7 @@ public sealed partial class Label
     internal override void Draw(DrawList list, in UiState state)
     {
         var size = ShownFontSize;
-        Color ink = OutlineColor.WithAlpha(OutlineColor.A * Color.A * state.Tint.A);
+        var ink = OutlineColor.WithAlpha(OutlineColor.A * Color.A * state.Tint.A);
         if (Shadow > 0f)
         {
             DrawGlyphs(list, size, new Vector2(0f, -Shadow * size), ink, state.Tint);
@@ -23,10 +23,10 @@ public sealed partial class Label
     /// <param name="ink">The colour of a pass that draws outlines; null for the pass that draws letters and icons.</param>
     private void DrawGlyphs(DrawList list, float size, Vector2 offset, Color? ink, Color tint)
     {
-        (Rect area, Vector2 alignment, Matrix3x2 matrix) = (UiRect.Rect, Align.Point, Node.WorldMatrix);
+        var (area, alignment, matrix) = (UiRect.Rect, Align.Point, Node.WorldMatrix);
         var top = area.Max.Y - (area.Height - m_Layout.Size.Y * size) * (1f - alignment.Y);
-        Color faded = tint.WithAlpha(tint.A * Color.A);
-        foreach (TextGlyph glyph in m_Layout.Glyphs)
+        var faded = tint.WithAlpha(tint.A * Color.A);
+        foreach (var glyph in m_Layout.Glyphs)
         {
             if (glyph.IsSpace || glyph.Word >= MaxVisibleWords)
             {
@@ -34,11 +34,11 @@ public sealed partial class Label
             }
 
             var left = area.X + (area.Width - m_Layout.LineWidths[glyph.Line] * size) * alignment.X;
-            Vector2 pen = new Vector2(left, top) + glyph.Pen * size + offset;
+            var pen = new Vector2(left, top) + glyph.Pen * size + offset;
             var em = size * glyph.Scale;
             if (glyph.Icon is null)
             {
-                Color color = ink ?? glyph.Color * faded ?? Color * tint;
+                var color = ink ?? glyph.Color * faded ?? Color * tint;
                 list.Glyph(glyph.Font, glyph.CodePoint, em, pen, matrix, color, ink is null ? 0f : Outline * em);
             }
             else if (ink is null)

@@ -125,13 +125,13 @@ public sealed partial class Label : Graphic
     /// <summary>Whether a box is the one that measuring against another has just given, so that nothing needs doing again.</summary>
     private bool IsSnug(Vector2 measured, Vector2 box)
     {
-        Vector2 size = m_Layout.Size * m_FittedSize;
+        var size = m_Layout.Size * m_FittedSize;
         return box == new Vector2(float.IsNaN(measured.X) ? size.X : measured.X, float.IsNaN(measured.Y) ? size.Y : measured.Y);
     }
 
     private bool Fits(Vector2 box, float fontSize)
     {
-        Vector2 excess = m_Layout.Size * fontSize - box;
+        var excess = m_Layout.Size * fontSize - box;
         return !(m_Layout.SplitsWord || excess.X > 0.5f || excess.Y > 0.5f);
     }
 }

@@ -25,7 +25,7 @@ internal sealed class RichTextReader
                 continue;
             }
 
-            Rune.DecodeFromUtf16(text, out Rune rune, out var length);
+            Rune.DecodeFromUtf16(text, out var rune, out var length);
             text = text[length..];
             if (rune.Value == '\n' || !Rune.IsControl(rune))
             {
@@ -39,7 +39,7 @@ internal sealed class RichTextReader
 
     private void Append(int codePoint, Sprite? icon, List<TextGlyph> glyphs)
     {
-        var glyph = new TextGlyph(codePoint, m_Font, m_Colors.TryPeek(out Color color) ? color : null, m_Scale, icon);
+        var glyph = new TextGlyph(codePoint, m_Font, m_Colors.TryPeek(out var color) ? color : null, m_Scale, icon);
         if (glyphs is [.., var previous])
         {
             glyph.Word = previous.Word + (glyph.StartsWordAfter(previous) ? 1 : 0);
@@ -57,7 +57,7 @@ internal sealed class RichTextReader
             case "b" or "/b":
                 m_Font = tag[0] == '/' ? m_BaseFont : Fonts.Black;
                 return true;
-            case "color" when Color.TryParse(value, out Color color) || TextTags.Current.Colors.TryGetValue(value.ToString(), out color):
+            case "color" when Color.TryParse(value, out var color) || TextTags.Current.Colors.TryGetValue(value.ToString(), out color):
                 m_Colors.Push(color);
                 return true;
             case "/color":

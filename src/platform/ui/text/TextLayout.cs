@@ -32,7 +32,7 @@ internal sealed class TextLayout
 
     private int CountFitting(ReadOnlySpan<TextGlyph> glyphs, float width)
     {
-        (var x, var wordStart) = (0f, 0);
+        var (x, wordStart) = (0f, 0);
         for (var i = 0; i < glyphs.Length; i++)
         {
             if (glyphs[i].CodePoint == '\n')
@@ -55,14 +55,14 @@ internal sealed class TextLayout
     private void AddLine(Span<TextGlyph> line, float lineSpacing)
     {
         var scale = 0f;
-        foreach (TextGlyph glyph in line)
+        foreach (var glyph in line)
         {
             scale = MathF.Max(scale, glyph.Scale);
         }
 
         var top = Size.Y + (LineWidths.Count > 0 ? (lineSpacing - 1f) * Font.LineHeight : 0f);
-        (var x, var width) = (0f, 0f);
-        foreach (ref TextGlyph glyph in line)
+        var (x, width) = (0f, 0f);
+        foreach (ref var glyph in line)
         {
             (glyph.Pen, glyph.Line) = (new Vector2(x, -top - Font.Ascent * scale), LineWidths.Count);
             x += glyph.Advance;
