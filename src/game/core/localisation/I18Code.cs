@@ -20,7 +20,7 @@ public enum I18Code
     WRD_wpnUpgr, WRD_England, WRD_Czech, WRD_Buff, WRD_For, WRD_Done, WRD_Ready, WRD_Take, WRD_probblt, WRD_Feedback,
     WRD_EnemyTrtr, WRD_Conqrd, WRD_Doors,
 
-    OPT_optmenuTitle, OPT_sound, OPT_music, OPT_notify, OPT_googlePlay, OPT_myGame, OPT_checkGames, OPT_privacyPolicy,
+    OPT_optmenuTitle, OPT_sound, OPT_music, OPT_notify, OPT_playerProfile, OPT_myGame, OPT_checkGames, OPT_privacyPolicy,
     OPT_CloudSave, OPT_CloudLoad, OPT_dlgInMenu, OPT_dlgInGame, OPT_helpLines, OPT_language, OPT_language_en, OPT_language_cs,
     OPT_language_zh, OPT_language_ru, OPT_language_fr, OPT_language_tr, OPT_language_es, OPT_language_pt, OPT_language_it,
     OPT_language_pl, OPT_language_de, OPT_language_ko,
