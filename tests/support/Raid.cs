@@ -32,7 +32,9 @@ public sealed class Raid(GameDriver game)
             }
 
             game.StepSeconds(1);
-            foreach (var enemy in Foes.Living().Where(enemy => enemy.Require<EnemyMovement>().Enabled))
+
+            // Raised spikes cut a hole in the floor under whoever they pin.
+            foreach (var enemy in Foes.Living().Where(enemy => enemy.Require<EnemyMovement>().Enabled && enemy.Require<NavAgent>().Enabled))
             {
                 Assert.True(NavMesh.SamplePosition(enemy.Position, 0.05f, out _), $"{enemy.Node.Name} has left the floor.");
                 Assert.Contains(Scenes.FindAll<LevelSectionGround>(), ground => ground.Bounds.Contains(enemy.Position));

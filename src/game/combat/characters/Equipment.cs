@@ -13,7 +13,8 @@ public sealed class Equipment : CharacterComponent
 
     protected override void OnFirstFrame()
     {
-        if (Active && HpBoost > 0)
+        // A blast can kill the wearer in the very frame it appears.
+        if (Active && HpBoost > 0 && !Health.IsDead)
         {
             Health.Boost(HpBoost);
         }
