@@ -159,6 +159,7 @@ public sealed partial class HeroManager : Component
         m_AliveHeroes.Add(hero);
         m_AliveUnhiddenHeroes.Add(hero);
         m_Rooms.Remove(deadHero);
+        deadHero.Require<ObjectSucker>().FinishSuckingAll();
         deadHero.Destroy();
         HeroRevived?.Invoke(side);
     }

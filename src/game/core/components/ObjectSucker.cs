@@ -25,6 +25,17 @@ public sealed class ObjectSucker : Component
 
     public void StopSuckingAll() => m_Pulled.Clear();
 
+    /// <summary>Takes at once whatever is still on its way, which would lie there for good once this hero is gone.</summary>
+    public void FinishSuckingAll()
+    {
+        foreach (var (item, poolName) in m_Pulled.Where(pulled => pulled.Item.IsAlive()))
+        {
+            Consume(item, poolName);
+        }
+
+        m_Pulled.Clear();
+    }
+
     protected override void OnAfterFrame()
     {
         var target = Position + Vector2.UnitY;

@@ -5,6 +5,22 @@ public sealed class RevivalTests
     private static RevivalManager Revivals => Game.Instance.RevivalManager;
 
     [Fact]
+    public void ACoinOnItsWayToAFallenHeroDoesNotOutliveTheRevival() => Scenario.Run(game =>
+    {
+        var arena = Arena.Start(game);
+        var fallen = arena.Left.Node;
+        fallen.Require<Health>().DebugKill();
+        var coin = Pool.Find(Coin.CoinPool).GetItem().Require<Coin>();
+        coin.Position = fallen.Position + new Vector2(0, -6);
+        coin.FlyTo(fallen.Require<ObjectSucker>());
+
+        arena.Heroes.Revive(fallen);
+        game.StepSeconds(coin.LifeTime + 1);
+
+        Assert.False(coin.Node.IsActive);
+    });
+
+    [Fact]
     public void AFallenHeroComesBackByCountdownOrKeyUntilThePoolIsEmpty() => Scenario.Run(game =>
     {
         Arena arena = Arena.Start(game);
