@@ -33,7 +33,7 @@ internal static class Crowd
     public static Vector2 Steer(NavAgent agent, Vector2 wish, float seconds)
     {
         var reach = new Vector2(agent.Radius + k_LookAhead);
-        s_Grid.Find(agent.Spot - reach, agent.Spot + reach, s_Near);
+        s_Grid.Find(agent.Spot - reach, agent.Spot + reach, LayerMask.All, s_Near);
         var velocity = wish;
         var separation = Vector2.Zero;
         foreach (var other in s_Near)

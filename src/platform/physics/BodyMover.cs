@@ -60,7 +60,7 @@ internal sealed class BodyMover(PhysicsWorld world, ContactTracker contacts)
                 continue;
             }
 
-            foreach (var other in world.Near(collider.Bounds, travel))
+            foreach (var other in world.Near(collider.Bounds, travel, LayerTable.MaskFor(collider.Node.Layer)))
             {
                 if (ContactTracker.CanMeet(collider, other) && !collider.IsTouching(other)
                     && collider.Shape.Sweep(travel / length, free, other.Shape, out var distance, out _, out _))

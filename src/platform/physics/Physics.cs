@@ -62,7 +62,7 @@ public static class Physics
         direction = direction.Normalized;
         length = Math.Clamp(length, 0, k_LongestCast);
         var count = 0;
-        foreach (var collider in World.Near(shape.Bounds, direction * length))
+        foreach (var collider in World.Near(shape.Bounds, direction * length, filter.Layers))
         {
             if (!filter.Accepts(collider) || owner?.IsPartOfSame(collider) == true
                 || !shape.Sweep(direction, length, collider.Shape, out var distance, out var normal, out var point))
@@ -100,7 +100,7 @@ public static class Physics
     private static int Overlap(Shape shape, ContactFilter filter, Span<Collider> found)
     {
         var count = 0;
-        foreach (var collider in World.Near(shape.Bounds, Vector2.Zero))
+        foreach (var collider in World.Near(shape.Bounds, Vector2.Zero, filter.Layers))
         {
             if (count < found.Length && filter.Accepts(collider) && shape.GapTo(collider.Shape, out _) <= 0)
             {

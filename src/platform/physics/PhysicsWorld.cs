@@ -56,13 +56,13 @@ internal sealed class PhysicsWorld
         }
     }
 
-    /// <summary>The colliders that an area could touch on its way. The list is valid until the next call.</summary>
-    public List<Collider> Near(Rect area, Vector2 travel)
+    /// <summary>The colliders of some layers that an area could touch on its way. The list is valid until the next call.</summary>
+    public List<Collider> Near(Rect area, Vector2 travel, LayerMask layers)
     {
         PlaceChanged();
         var skin = new Vector2(ContactTracker.Skin);
         var (back, forth) = (Vector2.Min(travel, Vector2.Zero), Vector2.Max(travel, Vector2.Zero));
-        m_Grid.Find(area.Min + back - skin, area.Max + forth + skin, m_Near);
+        m_Grid.Find(area.Min + back - skin, area.Max + forth + skin, layers, m_Near);
         return m_Near;
     }
 
@@ -97,7 +97,7 @@ internal sealed class PhysicsWorld
             collider.AwaitsPlacing = false;
             if (collider.IsInWorld)
             {
-                m_Grid.Place(collider.Handle, collider.Bounds);
+                m_Grid.Place(collider.Handle, collider.Bounds, collider.Node.Layer);
             }
         }
 

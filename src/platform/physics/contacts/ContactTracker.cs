@@ -29,9 +29,9 @@ internal sealed class ContactTracker(PhysicsWorld world)
             }
         }
 
-        foreach (var other in world.Near(collider.Bounds, Vector2.Zero))
+        foreach (var other in world.Near(collider.Bounds, Vector2.Zero, LayerTable.MaskFor(collider.Node.Layer)))
         {
-            if (CanMeet(collider, other) && !collider.IsTouching(other)
+            if (!collider.IsTouching(other) && CanMeet(collider, other)
                 && collider.Shape.GapTo(other.Shape, out _) <= Skin)
             {
                 var contact = m_Spare.TryPop(out var spare) ? spare : new Contact();

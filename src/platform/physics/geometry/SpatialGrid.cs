@@ -1,7 +1,9 @@
+using System.Runtime.InteropServices;
+
 namespace Kestrelvane.Duskwarden.Platform;
 
 /// <summary>
-/// Finds the items near an area. The grid wraps round, so it covers any world with a fixed number of buckets, and its entries
+/// Finds the items near an area. The grid wraps round, so it covers any world with a fixed number of buckets, and their lists
 /// are recycled, so moving items allocates nothing.
 /// </summary>
 internal sealed class SpatialGrid<T>(float cellSize)
@@ -10,13 +12,14 @@ internal sealed class SpatialGrid<T>(float cellSize)
     private const int k_Side = 64;
     private const float k_FarthestCell = 1e6f;
 
-    private readonly Entry?[] m_Buckets = new Entry?[k_Side * k_Side];
-    private Entry? m_Spare;
+    private readonly List<Handle>?[] m_Buckets = new List<Handle>?[k_Side * k_Side];
+    private readonly Stack<List<Handle>> m_Spare = [];
     private long m_Search;
 
     /// <summary>Adds the item, or moves it when it is in the grid already.</summary>
-    public void Place(Handle handle, Rect bounds)
+    public void Place(Handle handle, Rect bounds, int layer = 0)
     {
+        handle.LayerBit = 1 << layer;
         handle.Box = new Vector4(bounds.Min, -bounds.Max.X, -bounds.Max.Y);
         var cells = CellsOf(bounds.Min, bounds.Max);
         if (cells == handle.Cells)
@@ -28,11 +31,8 @@ internal sealed class SpatialGrid<T>(float cellSize)
         handle.Cells = cells;
         for (var i = 0; i < cells.Count; i++)
         {
-            var entry = m_Spare ?? new Entry();
-            m_Spare = entry.Next;
-            ref var first = ref m_Buckets[cells.Bucket(i)];
-            (entry.Handle, entry.Next) = (handle, first);
-            first = entry;
+            var bucket = m_Buckets[cells.Bucket(i)] ??= m_Spare.TryPop(out var spare) ? spare : [];
+            bucket.Add(handle);
         }
     }
 
@@ -40,23 +40,21 @@ internal sealed class SpatialGrid<T>(float cellSize)
     {
         for (var i = 0; i < handle.Cells.Count; i++)
         {
-            ref var link = ref m_Buckets[handle.Cells.Bucket(i)];
-            while (link!.Handle != handle)
+            var index = handle.Cells.Bucket(i);
+            var bucket = m_Buckets[index]!;
+            bucket.RemoveAt(bucket.LastIndexOf(handle));
+            if (bucket.Count == 0)
             {
-                link = ref link.Next;
+                m_Spare.Push(bucket);
+                m_Buckets[index] = null;
             }
-
-            var entry = link;
-            link = entry.Next;
-            (entry.Handle, entry.Next) = (null, m_Spare);
-            m_Spare = entry;
         }
 
         handle.Cells = default;
     }
 
-    /// <summary>Replaces the list's contents by the items whose bounds touch the area.</summary>
-    public void Find(Vector2 min, Vector2 max, List<T> found)
+    /// <summary>Replaces the list's contents by the items of some layers whose bounds touch the area.</summary>
+    public void Find(Vector2 min, Vector2 max, LayerMask layers, List<T> found)
     {
         found.Clear();
         m_Search++;
@@ -64,10 +62,13 @@ internal sealed class SpatialGrid<T>(float cellSize)
         var cells = CellsOf(min, max);
         for (var i = 0; i < cells.Count; i++)
         {
-            for (var entry = m_Buckets[cells.Bucket(i)]; entry != null; entry = entry.Next)
+            var bucket = CollectionsMarshal.AsSpan(m_Buckets[cells.Bucket(i)]);
+            for (var newest = bucket.Length - 1; newest >= 0; newest--)
             {
-                var handle = entry.Handle!;
-                if (Vector4.LessThanOrEqualAll(handle.Box, limits) && handle.LastSearch != m_Search)
+                // One branch for both tests: few items pass both, so the processor guesses it right.
+                var handle = bucket[newest];
+                var isWanted = Vector4.LessThanOrEqualAll(handle.Box, limits) & (handle.LayerBit & layers.Bits) != 0;
+                if (isWanted && handle.LastSearch != m_Search)
                 {
                     handle.LastSearch = m_Search;
                     found.Add(handle.Item);
@@ -91,6 +92,7 @@ internal sealed class SpatialGrid<T>(float cellSize)
 
         /// <summary>The least corner and the negated greatest, so that one comparison tests all four sides: in a crowd that is most of the work.</summary>
         public Vector4 Box;
+        public int LayerBit;
         public CellRange Cells;
         public long LastSearch;
     }
@@ -100,11 +102,5 @@ internal sealed class SpatialGrid<T>(float cellSize)
         public int Count => Width * Height;
 
         public int Bucket(int index) => ((Y + index / Width) & (k_Side - 1)) * k_Side + ((X + index % Width) & (k_Side - 1));
-    }
-
-    private sealed class Entry
-    {
-        public Handle? Handle;
-        public Entry? Next;
     }
 }
