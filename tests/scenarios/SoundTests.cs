@@ -15,8 +15,9 @@ public sealed class SoundTests
 
     private static IEnumerable<string> FaultsOf(AudioClip clip)
     {
-        Vector2[] frames = [.. Enumerable.Range(0, clip.Samples.Length / 2)
-            .Select(i => new Vector2(clip.Samples[2 * i], clip.Samples[2 * i + 1]) / short.MaxValue)];
+        var samples = clip.ToSamples();
+        Vector2[] frames = [.. Enumerable.Range(0, samples.Length / 2)
+            .Select(i => new Vector2(samples[2 * i], samples[2 * i + 1]) / short.MaxValue)];
         var level = LoudnessMeter.Measure(frames);
         var peak = frames.Max(frame => MathF.Abs(frame.X));
         var loops = clip.LoopLength > 0 || clip is Score { Loops: true };

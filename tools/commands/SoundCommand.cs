@@ -22,9 +22,10 @@ public static class SoundCommand
         List<AudioClip> clips = [.. ids.SelectMany(id => Content.Exists(id) ? [Content.Load<AudioClip>(id)] : Content.LoadAll<AudioClip>(id))];
         foreach (AudioClip clip in clips)
         {
-            double peak = 20 * Math.Log10(clip.Samples.Max(sample => Math.Abs((double)sample)) / short.MaxValue);
+            var samples = clip.ToSamples();
+            double peak = 20 * Math.Log10(samples.Max(sample => Math.Abs((double)sample)) / short.MaxValue);
             Console.WriteLine($"{clip.Id,-50} {clip.Length,6:0.00} s  loudness {clip.Loudness,4:0} dB  peak {peak,4:0} dB");
-            WriteWave(Path.Combine(folder, clip.Id.Replace('/', '-').Replace('#', '-') + ".wav"), clip.Samples);
+            WriteWave(Path.Combine(folder, clip.Id.Replace('/', '-').Replace('#', '-') + ".wav"), samples);
         }
 
         return Summary.Print(new { sounds = clips.Count, @out = folder }, clips.Count > 0);

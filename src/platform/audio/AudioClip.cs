@@ -25,16 +25,16 @@ public class AudioClip : Asset, IContentCheck
     /// <summary>Seconds after which a looping sound repeats. Whatever rings on beyond is folded onto its start, so it has no seam.</summary>
     public float LoopLength;
 
-    private readonly Lazy<Task<short[]>> m_Rendering;
+    private readonly Lazy<Task<Recording>> m_Rendering;
     private float m_NextShotTime;
 
-    public AudioClip() => m_Rendering = new Lazy<Task<short[]>>(() => Task.Run(Render));
+    public AudioClip() => m_Rendering = new Lazy<Task<Recording>>(() => Task.Run(Render));
 
     /// <summary>Seconds.</summary>
     public float Length => Period > 0f ? Period : DryLength + Tail;
 
-    /// <summary>Left and right samples in turn. The first read waits for the synthesis.</summary>
-    public short[] Samples => m_Rendering.Value.GetAwaiter().GetResult();
+    /// <summary>The first read waits for the synthesis.</summary>
+    internal Recording Recording => m_Rendering.Value.GetAwaiter().GetResult();
 
     internal bool IsReady => m_Rendering.Value.IsCompletedSuccessfully;
 
@@ -42,6 +42,9 @@ public class AudioClip : Asset, IContentCheck
     private protected virtual float DryLength => Layers.Length == 0 ? 0f : Layers.Max(layer => layer.EndFor(0f));
 
     private float Tail => Reverb > 0f ? ReverbTime : 0f;
+
+    /// <summary>A copy of the sound, left and right samples in turn.</summary>
+    public short[] ToSamples() => Recording.ToSamples();
 
     public virtual void Check(CheckReport report)
     {
@@ -67,9 +70,10 @@ public class AudioClip : Asset, IContentCheck
     /// <summary>Synthesises ahead on another thread, so that the first playing causes no hitch.</summary>
     protected override void OnLoaded() => _ = Mixer.HasDevice && IsReady;
 
-    private protected virtual List<Cue> Perform()
+    private protected virtual List<Cue> Perform(Scratch scratch)
     {
-        var mono = Synthesizer.Render(Layers);
+        var sound = Synthesizer.Render(scratch, Layers);
+        var mono = sound.Samples;
 
         // Rumble and distortion leave a slow drift that nobody hears but that takes up headroom.
         Filter drift = default;
@@ -80,9 +84,12 @@ public class AudioClip : Asset, IContentCheck
             mono[i] = drift.Next(mono[i]).High * Maths.Clamp01((length - 1f - i) / k_ClosingFrames);
         }
 
-        return [new Cue(mono, Start: 0, Vector2.One, Room: 1f)];
+        return [new Cue(sound, Start: 0, Vector2.One, Room: 1f)];
     }
 
-    private short[] Render() =>
-        new Mixdown(Perform(), Math.Max(1, Synthesizer.SamplesIn(Length)), loops: Period > 0f, Reverb, ReverbTime).ToSamples(Loudness);
+    private Recording Render()
+    {
+        using var scratch = new Scratch();
+        return new Mixdown(Perform(scratch), Math.Max(1, Synthesizer.SamplesIn(Length)), loops: Period > 0f, Reverb, ReverbTime).Record(Loudness);
+    }
 }

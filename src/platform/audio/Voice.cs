@@ -31,8 +31,8 @@ internal struct Voice
             return;
         }
 
-        short[] samples = Clip.Samples;
-        int frames = samples.Length / 2;
+        var recording = Clip.Recording;
+        int frames = recording.Frames;
         m_FramesSinceStop += IsStopping ? output.Length / 2 : 0;
         float fade = !IsStopping ? 1f : Group == MixerGroup.Music ? Maths.Clamp01(1f - m_FramesSinceStop / k_MusicFadeFrames) : 0f;
         float target = Volume * groupGain * fade / short.MaxValue;
@@ -40,12 +40,10 @@ internal struct Voice
         float glide = (target - Gain) / (output.Length / 2);
         for (int i = 0; i < output.Length && Cursor < frames; i += 2)
         {
-            int at = (int)Cursor;
-            int next = (at + 1) % frames;
-            float between = (float)(Cursor - at);
             Gain += glide;
-            output[i] += float.Lerp(samples[2 * at], samples[2 * next], between) * Gain;
-            output[i + 1] += float.Lerp(samples[2 * at + 1], samples[2 * next + 1], between) * Gain;
+            var sides = recording.At(Cursor) * Gain;
+            output[i] += sides.X;
+            output[i + 1] += sides.Y;
             Cursor += Speed;
             Cursor -= Loops && Cursor >= frames ? frames : 0;
         }

@@ -8,7 +8,7 @@ public sealed class AudioTests : EngineTest
     public void OneShotsOverlapAndFollowTheirGroupsDecibelsWithoutClipping()
     {
         AudioSource source = Spawn($"AudioSource: {{ Clip: {k_Tone} }}").Require<AudioSource>();
-        Assert.NotEmpty(source.Clip!.Samples);
+        Assert.NotEmpty(source.Clip!.ToSamples());
 
         Assert.Equal(0.5f, PeakOf(shots: 1, decibels: 0f), 0.01f);
         Assert.Equal(0.5f, PeakOf(shots: 2, decibels: -6f), 0.01f);
@@ -56,7 +56,7 @@ public sealed class AudioTests : EngineTest
               Lead: { Instrument: { Layers: [{ Wave: {{wave}}, Length: 0.6, Sustain: 1, LowPass: 300 }] }, StepsPerBeat: 1, Order: a+12, Patterns: { a: . . . A2 } }
             """);
 
-        short[] left = [.. Content.Load<AudioClip>("tune").Samples.Where((_, i) => i % 2 == 0)];
+        short[] left = [.. Content.Load<AudioClip>("tune").ToSamples().Where((_, i) => i % 2 == 0)];
 
         Assert.Equal(Mixer.SampleRate, left.Length);
         Assert.InRange(Enumerable.Range(1, Mixer.SampleRate / 4).Count(i => left[i - 1] < 0 && left[i] >= 0) * 4, 214, 226);

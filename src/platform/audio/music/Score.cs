@@ -31,7 +31,7 @@ public sealed class Score : AudioClip
         }
     }
 
-    private protected override List<Cue> Perform()
+    private protected override List<Cue> Perform(Scratch scratch)
     {
         List<Cue> cues = [];
         foreach (var track in Tracks.Values)
@@ -41,7 +41,7 @@ public sealed class Score : AudioClip
             var sides = new Vector2(MathF.Sqrt(1f - track.Pan), MathF.Sqrt(1f + track.Pan));
             foreach (var alike in notes.GroupBy(note => (note.Hertz, note.Steps)))
             {
-                var sound = Synthesizer.Render(track.Instrument.Layers, alike.Key.Hertz, alike.Key.Steps * stepSeconds);
+                var sound = Synthesizer.Render(scratch, track.Instrument.Layers, alike.Key.Hertz, alike.Key.Steps * stepSeconds);
                 foreach (var note in alike)
                 {
                     var gain = note.Strength * track.Volume;

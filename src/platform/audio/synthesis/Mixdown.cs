@@ -8,8 +8,8 @@ internal sealed class Mixdown(List<Cue> cues, int length, bool loops, float reve
     private const float k_HighestPeak = 0.7f;
     private const float k_Inaudible = 0.001f;
 
-    /// <summary>Left and right in turn, without the part of the echo that is too faint to hear.</summary>
-    public short[] ToSamples(float loudness)
+    /// <summary>Leaves out the part of the echo that is too faint to hear.</summary>
+    public Recording Record(float loudness)
     {
         var meter = new LoudnessMeter();
         var (peak, heard) = (1e-6f, 1);
@@ -25,15 +25,15 @@ internal sealed class Mixdown(List<Cue> cues, int length, bool loops, float reve
         });
 
         var gain = short.MaxValue * MathF.Min(Mixer.GainOf(loudness) / meter.Level, k_HighestPeak / peak);
-        var samples = new short[heard * 2];
+        var recording = new Recording(heard);
         Play(heard, (start, block) =>
         {
             for (var i = 0; i < block.Length; i++)
             {
-                (samples[2 * (start + i)], samples[2 * (start + i) + 1]) = ((short)(block[i].X * gain), (short)(block[i].Y * gain));
+                recording.Write(start + i, block[i] * gain);
             }
         });
-        return samples;
+        return recording;
     }
 
     private void Play(int end, Action<int, ReadOnlySpan<Vector2>> take)
@@ -69,10 +69,11 @@ internal sealed class Mixdown(List<Cue> cues, int length, bool loops, float reve
 
     private static void Add(in Cue cue, int blockStart, Span<Vector2> dry, Span<float> send)
     {
+        var sound = cue.Sound.Samples;
         var end = Math.Min(cue.End, blockStart + dry.Length);
         for (var frame = Math.Max(cue.Start, blockStart); frame < end; frame++)
         {
-            var sample = cue.Sound[frame - cue.Start];
+            var sample = sound[frame - cue.Start];
             dry[frame - blockStart] += cue.Sides * sample;
             send[frame - blockStart] += cue.Room * sample;
         }

@@ -11,20 +11,20 @@ internal static class Synthesizer
     public static float Transposed(float hertz, float semitones) => hertz * MathF.Pow(2f, semitones / 12f);
 
     /// <param name="hertz">What the layers' pitches are multiples of.</param>
-    public static float[] Render(SoundLayer[] layers, float hertz = 1f, float noteSeconds = 0f)
+    public static Scratch.Stretch Render(Scratch scratch, SoundLayer[] layers, float hertz = 1f, float noteSeconds = 0f)
     {
         var random = new RandomStream(layers.Length);
-        var samples = new float[SamplesIn(layers.Max(layer => layer.EndFor(noteSeconds))) + 2];
+        var sound = scratch.Take(SamplesIn(layers.Max(layer => layer.EndFor(noteSeconds))) + 2);
         foreach (var layer in layers)
         {
             for (var step = 0; step < layer.Steps.Length; step++)
             {
-                Span<float> span = samples.AsSpan(SamplesIn(layer.Start + layer.Interval * step), SamplesIn(layer.LengthFor(noteSeconds)));
+                Span<float> span = sound.Samples.Slice(SamplesIn(layer.Start + layer.Interval * step), SamplesIn(layer.LengthFor(noteSeconds)));
                 Add(layer, Transposed(hertz, layer.Steps[step]), span, random);
             }
         }
 
-        return samples;
+        return sound;
     }
 
     private static void Add(SoundLayer layer, float hertz, Span<float> output, RandomStream random)
