@@ -5,7 +5,7 @@ public sealed class NavPath
 {
     private static readonly PathSearch s_Search = new();
 
-    private readonly List<Vector2> m_Corners = new(32);
+    private readonly List<Vector2> m_Corners = new(8);
 
     /// <summary>The start, every turn, and the end.</summary>
     public IReadOnlyList<Vector2> Corners => m_Corners;

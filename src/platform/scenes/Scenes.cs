@@ -42,7 +42,7 @@ public static class Scenes
         Component? earliest = null;
         foreach (var info in ComponentInfo.AssignableTo<T>())
         {
-            foreach (var component in info.Instances)
+            for (var component = info.Oldest; component is not null; component = component.Younger)
             {
                 if (includeInactive || component.Node.IsActive)
                 {
@@ -59,7 +59,7 @@ public static class Scenes
         where T : class =>
     [
         .. ComponentInfo.AssignableTo<T>()
-            .SelectMany(info => info.Instances)
+            .SelectMany(info => info.Instances())
             .Where(component => includeInactive || component.Node.IsActive)
             .OrderBy(component => component.Serial)
             .Cast<T>(),

@@ -15,6 +15,25 @@ public sealed class AnimationStateTests : RigTest
     }
 
     [Fact]
+    public void AReusableEntryServesAgainAsNewOnceItHasFadedOut()
+    {
+        var state = SpawnRig().State;
+        var first = state.SetAnimation(0, "Walk", true);
+        (first.IsReusable, first.TimeScale) = (true, 3);
+        Step();
+        var kept = state.SetAnimation(0, "Duck", false);
+        kept.MixDuration = 0.2f;
+        Step();
+        Assert.NotSame(first, state.SetAnimation(1, "Fire", false));
+
+        Step(10);
+        Assert.Same(first, state.SetAnimation(0, "Burst", false));
+        Assert.Equal((1f, 0f, false, false), (first.TimeScale, first.TrackTime, first.Loop, first.IsReusable));
+        Step(10);
+        Assert.NotSame(kept, state.SetAnimation(0, "Walk", false));
+    }
+
+    [Fact]
     public void EmptyingATrackEveryFrameStillFinishesItsFade()
     {
         var animation = SpawnRig();

@@ -10,6 +10,7 @@ public sealed partial class CharacterAnimationController
 
     private GrenadeThrowing? m_GrenadeThrowing;
     private SkeletonAnimation? m_EventSource;
+    private Action<TrackEntry, AnimationEvent>? m_EventHandler;
     private bool m_IsDead;
 
     public void OnDeath() => PlayDeathAnim();
@@ -81,12 +82,12 @@ public sealed partial class CharacterAnimationController
     {
         Unsubscribe();
         m_EventSource = FindSkeleton();
-        m_EventSource?.State.Event += OnAnimationEvent;
+        m_EventSource?.State.Event += m_EventHandler ??= OnAnimationEvent;
     }
 
     private void Unsubscribe()
     {
-        m_EventSource.OrNull()?.State.Event -= OnAnimationEvent;
+        m_EventSource.OrNull()?.State.Event -= m_EventHandler;
         m_EventSource = null;
     }
 

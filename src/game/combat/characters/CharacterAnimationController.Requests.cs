@@ -64,7 +64,8 @@ public sealed partial class CharacterAnimationController
         if (Time.Now < m_NextAttackStartTime && Time.Now >= m_IdleAfterAttackTime - k_Blend)
         {
             m_IdleAfterAttackTime = float.MaxValue;
-            SetAnimation(UpperBodyTrack, k_Idle, loop: true).MixDuration = k_Blend;
+            var idle = SetAnimation(UpperBodyTrack, k_Idle, loop: true);
+            (idle.MixDuration, idle.IsReusable) = (k_Blend, true);
         }
     }
 

@@ -82,6 +82,7 @@ public sealed partial class CharacterAnimationController : CharacterComponent, I
     public TrackEntry SetAnimation(int trackIndex, string animationName, bool loop) =>
         SkeletonAnimation.State.SetAnimation(trackIndex, animationName, loop);
 
+    /// <summary>The entry is reused after it has played, so it must not be kept.</summary>
     public TrackEntry SetUpperBodyAnimation(UpperBodyAnimation anim)
     {
         var entry = anim switch
@@ -94,6 +95,7 @@ public sealed partial class CharacterAnimationController : CharacterComponent, I
             _ => throw new ArgumentOutOfRangeException(nameof(anim), anim, null),
         };
 
+        entry.IsReusable = true;
         m_CurrentUpperBodyAnimation = anim;
         if (anim == UpperBodyAnimation.Attack && !AttackLoops)
         {
@@ -136,7 +138,7 @@ public sealed partial class CharacterAnimationController : CharacterComponent, I
         if (anim != m_CurrentLowerBodyAnimation)
         {
             m_CurrentLowerBodyAnimation = anim;
-            SetAnimation(LowerBodyTrack, anim == LowerBodyAnimation.Idle ? k_Idle : "Walk", loop: true);
+            SetAnimation(LowerBodyTrack, anim == LowerBodyAnimation.Idle ? k_Idle : "Walk", loop: true).IsReusable = true;
         }
     }
 
@@ -158,7 +160,7 @@ public sealed partial class CharacterAnimationController : CharacterComponent, I
         }
 
         m_HitEndTime = EndOf(SetUpperBodyAnimation(UpperBodyAnimation.Hit));
-        SkeletonAnimation.State.AddEmptyAnimation(UpperBodyTrack, k_Blend, 0);
+        SkeletonAnimation.State.AddEmptyAnimation(UpperBodyTrack, k_Blend, 0).IsReusable = true;
     }
 
     private static float EndOf(TrackEntry entry) => Time.Now + entry.Animation.Duration;

@@ -145,8 +145,8 @@ public sealed partial class Health : Component, IReadyListener, IHealth
     protected override void OnFirstFrame()
     {
         Started = true;
-        m_HitListeners.AddRange(GetAllInChildren<IHitListener>());
-        m_HpIncreaseListeners.AddRange(GetAllInChildren<IHpIncreasedListener>());
+        GetAllInChildren(m_HitListeners);
+        GetAllInChildren(m_HpIncreaseListeners);
         NotifyHpIncreased();
 
         Renderer? skeleton = GetInChildren<AnimLoader>()?.Animation ?? GetInChildren<SkeletonAnimation>();

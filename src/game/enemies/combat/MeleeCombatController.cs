@@ -60,11 +60,11 @@ public abstract class MeleeCombatController : EnemyComponent, IDeathListener
         IsWoundUp = woundUp;
         if (woundUp)
         {
-            SkeletonAnimation.State.SetAnimation(k_WindUpTrack, k_WindUp, true);
+            SkeletonAnimation.State.SetAnimation(k_WindUpTrack, k_WindUp, true).IsReusable = true;
         }
         else
         {
-            SkeletonAnimation.State.SetEmptyAnimation(k_WindUpTrack, k_WindUpRelease);
+            SkeletonAnimation.State.SetEmptyAnimation(k_WindUpTrack, k_WindUpRelease).IsReusable = true;
         }
     }
 }

@@ -6,7 +6,12 @@ public sealed class ClipPlayer : ClipDriver
     public bool PlayOnActivate;
 
     /// <summary>Plays the first clip from its start.</summary>
-    public void Play() => Play(Clips.Keys.First());
+    public void Play()
+    {
+        // Unlike First(), the dictionary's own enumerator allocates nothing.
+        using var clips = Clips.GetEnumerator();
+        Play(clips.MoveNext() ? clips.Current.Key : throw new InvalidOperationException($"{this} has no clip."));
+    }
 
     public void Play(string name) => Begin(name, 0);
 

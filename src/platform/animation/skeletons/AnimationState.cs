@@ -18,14 +18,14 @@ public sealed class AnimationState
     public TrackEntry? GetCurrent(int track) => FindTrack(track)?.Current;
 
     /// <summary>Replaces what the track plays and drops its queue.</summary>
-    public TrackEntry SetAnimation(int track, string name, bool loop) => Start(new TrackEntry(track, m_Rig.GetAnimation(name), loop));
+    public TrackEntry SetAnimation(int track, string name, bool loop) => Start(TrackEntry.Create(track, m_Rig.GetAnimation(name), loop));
 
     /// <summary>
     /// Queues an animation. A positive delay counts from the start of the entry before it; zero or less counts from that entry's end.
     /// </summary>
     public TrackEntry AddAnimation(int track, string name, bool loop, float delay = 0)
     {
-        return Enqueue(new TrackEntry(track, m_Rig.GetAnimation(name), loop), delay);
+        return Enqueue(TrackEntry.Create(track, m_Rig.GetAnimation(name), loop), delay);
     }
 
     /// <summary>Fades the track out. Repeating the call never restarts the fade, though it can shorten it.</summary>
@@ -33,7 +33,7 @@ public sealed class AnimationState
     {
         if (GetCurrent(track) is not { IsEmpty: true } fading)
         {
-            return Start(new TrackEntry(track, RigAnimation.Empty, false) { MixDuration = mix });
+            return Start(TrackEntry.Create(track, RigAnimation.Empty, false, mix));
         }
 
         fading.Next = null;
@@ -49,7 +49,7 @@ public sealed class AnimationState
     /// <summary>Queues a fade-out; the delay is that of <see cref="AddAnimation"/>.</summary>
     public TrackEntry AddEmptyAnimation(int track, float mix, float delay = 0)
     {
-        return Enqueue(new TrackEntry(track, RigAnimation.Empty, false) { MixDuration = mix }, delay);
+        return Enqueue(TrackEntry.Create(track, RigAnimation.Empty, false, mix), delay);
     }
 
     public void ClearTrack(int track)

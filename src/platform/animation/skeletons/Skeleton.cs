@@ -4,7 +4,7 @@ namespace Kestrelvane.Duskwarden.Platform;
 public sealed class Skeleton
 {
     private readonly Pose m_Pose;
-    private readonly Bone[] m_Bones;
+    private readonly Bone?[] m_Bones;
     private readonly Slot[] m_Slots;
     private readonly IkConstraint[] m_Constraints;
     private int? m_PosedVersion;
@@ -15,9 +15,9 @@ public sealed class Skeleton
         Node = node;
         State = new AnimationState(rig);
         m_Pose = new Pose(rig);
-        m_Bones = [.. rig.Bones.Select((bone, index) => new Bone(this, index, bone.Name))];
+        m_Bones = new Bone?[rig.Bones.Length];
         m_Slots = [.. rig.Slots.Select(slot => new Slot(this, slot))];
-        m_Constraints = [.. rig.Constraints.Select(ik => new IkConstraint(this, ik, m_Bones[ik.Target]))];
+        m_Constraints = [.. rig.Constraints.Select(ik => new IkConstraint(this, ik, BoneAt(ik.Target)))];
     }
 
     public Rig Rig { get; }
@@ -43,7 +43,7 @@ public sealed class Skeleton
         }
     }
 
-    public Bone? FindBone(string name) => Rig.BoneIndices.TryGetValue(name, out var index) ? m_Bones[index] : null;
+    public Bone? FindBone(string name) => Rig.BoneIndices.TryGetValue(name, out var index) ? BoneAt(index) : null;
 
     public Slot? FindSlot(string name) => Rig.SlotIndices.TryGetValue(name, out var index) ? m_Slots[index] : null;
 
@@ -81,6 +81,8 @@ public sealed class Skeleton
         m_Pose.Pins[bone] = position;
         Invalidate();
     }
+
+    private Bone BoneAt(int index) => m_Bones[index] ??= new Bone(this, index, Rig.Bones[index].Name);
 
     private void BuildPose()
     {

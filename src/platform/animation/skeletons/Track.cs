@@ -31,7 +31,7 @@ internal sealed class Track(int index, AnimationState state)
     {
         if (Current == null)
         {
-            Start(new TrackEntry(index, RigAnimation.Empty, false));
+            Start(TrackEntry.Create(index, RigAnimation.Empty, false));
         }
 
         var last = Current!;
@@ -75,7 +75,7 @@ internal sealed class Track(int index, AnimationState state)
             fading.TrackTime += seconds * fading.TimeScale;
             if (fading.Age >= fading.MixDuration)
             {
-                fading.Previous = null;
+                fading.DropPrevious();
             }
         }
 

@@ -1,14 +1,12 @@
 namespace Kestrelvane.Duskwarden.Platform;
 
-/// <summary>One playing (or queued) run of an animation on a track. Entries are never reused, so they are safe to keep.</summary>
+/// <summary>One playing (or queued) run of an animation on a track. It is safe to keep, unless it <see cref="IsReusable"/>.</summary>
 public sealed class TrackEntry
 {
-    internal TrackEntry(int trackIndex, RigAnimation animation, bool loop)
+    private static readonly Stack<TrackEntry> s_Spare = [];
+
+    private TrackEntry()
     {
-        TrackIndex = trackIndex;
-        Animation = animation;
-        Loop = loop;
-        MixDuration = animation.Mix;
     }
 
     /// <summary>One of the animation's named events has come.</summary>
@@ -20,19 +18,22 @@ public sealed class TrackEntry
     /// <summary>The entry has left its track, replaced or cleared. It raises nothing after this.</summary>
     public event Action<TrackEntry>? End;
 
-    public int TrackIndex { get; }
+    public int TrackIndex { get; private set; }
 
-    public RigAnimation Animation { get; }
+    public RigAnimation Animation { get; private set; } = RigAnimation.Empty;
 
     public bool Loop { get; set; }
 
-    public float TimeScale { get; set; } = 1;
+    public float TimeScale { get; set; }
 
     /// <summary>Seconds it takes to fade in over the entry it replaced.</summary>
     public float MixDuration { get; set; }
 
     /// <summary>Seconds of the animation played so far; keeps counting past the end.</summary>
     public float TrackTime { get; set; }
+
+    /// <summary>Set by a caller that keeps no reference, so that the entry can serve again once it has faded out.</summary>
+    public bool IsReusable { get; set; }
 
     public bool IsComplete => TrackTime >= Animation.Duration;
 
@@ -55,6 +56,31 @@ public sealed class TrackEntry
 
     /// <summary>For a queued entry, the track time of the entry before it at which it takes over.</summary>
     internal float StartsAt { get; set; }
+
+    internal static TrackEntry Create(int trackIndex, RigAnimation animation, bool loop, float? mix = null)
+    {
+        var entry = s_Spare.TryPop(out var spare) ? spare : new TrackEntry();
+        (entry.TrackIndex, entry.Animation, entry.Loop, entry.MixDuration) = (trackIndex, animation, loop, mix ?? animation.Mix);
+        (entry.TimeScale, entry.TrackTime, entry.Age, entry.StartsAt, entry.HasAdvanced, entry.IsReusable) = (1, 0, 0, 0, false, false);
+        return entry;
+    }
+
+    /// <summary>Lets go of all that has faded out under this entry.</summary>
+    internal void DropPrevious()
+    {
+        if (Previous is not { } faded)
+        {
+            return;
+        }
+
+        Previous = null;
+        faded.DropPrevious();
+        if (faded.IsReusable)
+        {
+            (faded.Event, faded.Complete, faded.End) = (null, null, null);
+            s_Spare.Push(faded);
+        }
+    }
 
     internal void RaiseEvent(AnimationEvent raised) => Event?.Invoke(this, raised);
 

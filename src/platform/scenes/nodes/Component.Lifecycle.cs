@@ -5,7 +5,6 @@ public abstract partial class Component
 {
     private static long s_LastSerial;
 
-    private LinkedListNode<Component>? m_Registration;
     private bool m_IsCreating;
     private bool m_IsEnding;
 
@@ -15,6 +14,10 @@ public abstract partial class Component
     internal bool IsCreated { get; private set; }
     internal bool HasStarted { get; private set; }
     internal ComponentInfo Info { get; private set; } = null!;
+
+    /// <summary>Its neighbours among the instances of its class, which <see cref="ComponentInfo"/> keeps.</summary>
+    internal Component? Older { get; set; }
+    internal Component? Younger { get; set; }
 
     /// <summary>Rises with every component made, which gives lookups by type a stable order.</summary>
     internal long Serial { get; private set; }
@@ -41,7 +44,10 @@ public abstract partial class Component
     internal void AttachTo(Node node)
     {
         (m_Node, Info, Serial) = (node, ComponentInfo.Of(GetType()), ++s_LastSerial);
-        m_Registration = node.IsPrototype ? null : Info.Instances.AddLast(this);
+        if (!node.IsPrototype)
+        {
+            Info.Register(this);
+        }
     }
 
     /// <summary>Creates a new component once its fields are set, even if setting <see cref="Enabled"/> is among them.</summary>
@@ -97,7 +103,7 @@ public abstract partial class Component
     {
         IsDestroyed = true;
         StopSequences();
-        m_Registration?.List?.Remove(m_Registration);
+        Info.Unregister(this);
     }
 
     internal void Call(Callback callback)

@@ -13,6 +13,7 @@ internal sealed class ComponentInfo
 
     private readonly Type m_Type;
     private readonly int m_Callbacks;
+    private Component? m_Youngest;
 
     private ComponentInfo(Type type)
     {
@@ -34,7 +35,9 @@ internal sealed class ComponentInfo
     }
 
     public int Order { get; }
-    public LinkedList<Component> Instances { get; } = [];
+
+    /// <summary>The instances are chained through themselves, so that making one allocates nothing more.</summary>
+    public Component? Oldest { get; private set; }
 
     public static ComponentInfo Of(Type type)
     {
@@ -62,6 +65,32 @@ internal sealed class ComponentInfo
     }
 
     public bool Handles(Callback callback) => (m_Callbacks & 1 << (int)callback) != 0;
+
+    public IEnumerable<Component> Instances()
+    {
+        for (var component = Oldest; component is not null; component = component.Younger)
+        {
+            yield return component;
+        }
+    }
+
+    public void Register(Component component)
+    {
+        component.Older = m_Youngest;
+        m_Youngest?.Younger = component;
+        m_Youngest = component;
+        Oldest ??= component;
+    }
+
+    public void Unregister(Component component)
+    {
+        var (older, younger) = (component.Older, component.Younger);
+        older?.Younger = younger;
+        younger?.Older = older;
+        Oldest = Oldest == component ? younger : Oldest;
+        m_Youngest = m_Youngest == component ? older : m_Youngest;
+        (component.Older, component.Younger) = (null, null);
+    }
 
     private static class Matches<T>
     {

@@ -21,7 +21,12 @@ public sealed partial class Node
         where T : class => Get<T>() ?? throw new InvalidOperationException($"{this} has no {typeof(T).Name}");
 
     public List<T> GetAll<T>()
-        where T : class => [.. Components.OfType<T>()];
+        where T : class
+    {
+        List<T> results = [];
+        AssertAlive().CollectOwn(results);
+        return results;
+    }
 
     public T? GetInParent<T>()
         where T : class => Get<T>() ?? m_Parent?.GetInParent<T>();
@@ -82,7 +87,7 @@ public sealed partial class Node
         return null;
     }
 
-    private void Collect<T>(List<T> results, bool includeInactive)
+    private void CollectOwn<T>(List<T> results)
     {
         foreach (Component component in m_Components)
         {
@@ -91,7 +96,11 @@ public sealed partial class Node
                 results.Add(match);
             }
         }
+    }
 
+    private void Collect<T>(List<T> results, bool includeInactive)
+    {
+        CollectOwn(results);
         foreach (Node child in m_Children)
         {
             if (includeInactive || child.ActiveSelf)

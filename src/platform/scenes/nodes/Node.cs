@@ -3,8 +3,11 @@ namespace Kestrelvane.Duskwarden.Platform;
 /// <summary>An object in a scene: a named place in the hierarchy that carries components.</summary>
 public sealed partial class Node : IDestructible
 {
-    private readonly List<Node> m_Children = [];
+    /// <summary>Shared by all nodes that never had a child, which most are.</summary>
+    private static readonly List<Node> s_NoChildren = [];
+
     private readonly List<Component> m_Components = [];
+    private List<Node> m_Children = s_NoChildren;
     private Node? m_Parent;
 
     public Node(string name, Node? parent = null, bool active = true)
@@ -47,10 +50,12 @@ public sealed partial class Node : IDestructible
     /// <summary>A template knows how many are coming, which spares the lists their growing.</summary>
     internal (int Children, int Components) Capacity
     {
-        init => (m_Children.Capacity, m_Components.Capacity) = value;
+        init => (m_Children, m_Components.Capacity) = (value.Children > 0 ? new(value.Children) : s_NoChildren, value.Components);
     }
 
-    private List<Node>? Siblings => m_Parent?.m_Children ?? (IsPrototype ? null : Scenes.RootList);
+    private List<Node> OwnChildren => m_Children == s_NoChildren ? m_Children = [] : m_Children;
+
+    private List<Node>? Siblings => m_Parent?.OwnChildren ?? (IsPrototype ? null : Scenes.RootList);
 
     /// <summary>Adds a component. <paramref name="configure"/> sets its fields before it is created.</summary>
     public T Add<T>(Action<T>? configure = null)
