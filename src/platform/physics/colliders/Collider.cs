@@ -28,6 +28,9 @@ public abstract class Collider : Component
     internal bool AwaitsPlacing { get; set; }
     internal bool AwaitsContacts { get; set; }
 
+    /// <summary>Marks it as still touching the collider being refreshed, which in a crowd spares a search of the contacts for each neighbour.</summary>
+    internal long KeptInRefresh { get; set; }
+
     internal Shape Shape
     {
         get

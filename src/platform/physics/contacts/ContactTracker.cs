@@ -8,6 +8,7 @@ internal sealed class ContactTracker(PhysicsWorld world)
 
     private readonly Queue<Contact> m_Unreported = new();
     private readonly Stack<Contact> m_Spare = new();
+    private long m_Refresh;
 
     /// <summary>Whether the two would be in contact if they touched.</summary>
     public static bool CanMeet(Collider a, Collider b) =>
@@ -17,6 +18,7 @@ internal sealed class ContactTracker(PhysicsWorld world)
 
     public void Refresh(Collider collider)
     {
+        m_Refresh++;
         for (var i = collider.Contacts.Count - 1; i >= 0; i--)
         {
             var contact = collider.Contacts[i];
@@ -27,11 +29,15 @@ internal sealed class ContactTracker(PhysicsWorld world)
                 contact.Close();
                 Enqueue(contact);
             }
+            else
+            {
+                other.KeptInRefresh = m_Refresh;
+            }
         }
 
         foreach (var other in world.Near(collider.Bounds, Vector2.Zero, LayerTable.MaskFor(collider.Node.Layer)))
         {
-            if (!collider.IsTouching(other) && CanMeet(collider, other)
+            if (other.KeptInRefresh != m_Refresh && CanMeet(collider, other)
                 && collider.Shape.GapTo(other.Shape, out _) <= Skin)
             {
                 var contact = m_Spare.TryPop(out var spare) ? spare : new Contact();
