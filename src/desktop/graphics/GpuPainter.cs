@@ -6,6 +6,9 @@ namespace Kestrelvane.Duskwarden.Desktop;
 /// <summary>Plays a draw list on the graphics card: one upload of its vertices, then one draw call for each batch.</summary>
 internal sealed unsafe class GpuPainter : IDisposable
 {
+    /// <summary>About this many vertices make the ground, which has most of the pixels: it is filled in while the rest is handed over.</summary>
+    private const int k_GroundVertices = 900;
+
     private readonly GpuTextures m_Textures = new();
     private readonly SpriteShader[] m_Shaders = [new(light: false, mask: false), new(true, false), new(false, true), new(true, true)];
     private readonly uint m_VertexArray = Rlgl.LoadVertexArray();
@@ -15,12 +18,12 @@ internal sealed unsafe class GpuPainter : IDisposable
     /// <summary>Drivers finish a shader only when it first draws, which would hold up the frame in which the first enemy digs itself out.</summary>
     public GpuPainter()
     {
-        // Some do so again for textures whose sides are not powers of two.
-        Texture page = new(4, 4), odd = new(3, 3);
+        // Like all of the game's textures, its sides are not powers of two.
+        var picture = new Texture(3, 3);
         Begin(Color.Black, new Vertex[3]);
-        m_Textures.Bind(odd, SpriteShader.LightSlot);
-        m_Textures.Bind(page, SpriteShader.MaskSlot);
-        foreach (var (shader, picture) in m_Shaders.Select(shader => (shader, page)).Append((m_Shaders[0], odd)))
+        m_Textures.Bind(picture, SpriteShader.LightSlot);
+        m_Textures.Bind(picture, SpriteShader.MaskSlot);
+        foreach (var shader in m_Shaders)
         {
             shader.Use();
             m_Textures.Bind(picture, 0);
@@ -35,6 +38,7 @@ internal sealed unsafe class GpuPainter : IDisposable
         m_Textures.FreeReleased();
         Begin(list.Background, list.Vertices);
         SpriteShader? current = null;
+        var nextFlush = k_GroundVertices;
         for (var i = 0; i < list.Batches.Length; i++)
         {
             ref readonly var batch = ref list.Batches[i];
@@ -46,6 +50,11 @@ internal sealed unsafe class GpuPainter : IDisposable
 
             Prepare(batch, shader);
             Rlgl.DrawVertexArray(batch.First, list.VertexCountOf(i));
+            if (batch.First >= nextFlush)
+            {
+                GlQueue.Flush();
+                nextFlush = int.MaxValue;
+            }
         }
 
         Rlgl.DisableScissorTest();

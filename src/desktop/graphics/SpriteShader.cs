@@ -15,8 +15,8 @@ internal sealed unsafe class SpriteShader : IDisposable
         layout(location = 3) in vec4 vertexOverlay;
         layout(location = 4) in float vertexUnlit;
         uniform vec2 pixel;
-        out vec2 uv;
-        out vec4 tint;
+        noperspective out vec2 uv;
+        noperspective out vec4 tint;
         flat out vec3 overlay;
         flat out float unlit;
 
@@ -33,8 +33,8 @@ internal sealed unsafe class SpriteShader : IDisposable
         """;
 
     private const string k_Fragment = """
-        in vec2 uv;
-        in vec4 tint;
+        noperspective in vec2 uv;
+        noperspective in vec4 tint;
         flat in vec3 overlay;
         flat in float unlit;
         uniform sampler2D picture, light, mask;

@@ -26,4 +26,24 @@ public sealed class HiddenDrawingTests : EngineTest
 
         Assert.Equal((drops ? 1 : 2) * k_VerticesOfABox, list.Vertices.Length);
     }
+
+    [Theory]
+    [InlineData(1f, 0.5f)]
+    [InlineData(0.9f, 1f)]
+    public void AnOpaqueFloorCutsAwayTheGroundUnderIt(float alpha, float shareLeft)
+    {
+        WriteContent("art.svg", """
+            <svg xmlns="http://www.w3.org/2000/svg"><g id="solid" data-box="0 0 64 64"><rect width="64" height="64"/></g></svg>
+            """);
+        var list = new DrawList { Lit = true };
+        var solid = Sprite.Load("art#solid");
+        list.Stretched(solid, Screen.Area.Expanded(100), Matrix3x2.Identity, Color.White);
+        var ground = list.Vertices.Length;
+
+        var floor = new Rect(Screen.Width * 0.2f, 0, Screen.Width / 2, Screen.Height);
+        list.Tiled(solid, floor, new Vector2(64), Matrix3x2.Identity, Color.White.WithAlpha(alpha));
+
+        var sizes = list.Vertices[..ground].ToArray().Chunk(k_VerticesOfABox).Select(box => box[2].Position - box[0].Position);
+        Assert.Equal(shareLeft, sizes.Sum(size => size.X * size.Y) / (Screen.Width * Screen.Height), 0.01f);
+    }
 }

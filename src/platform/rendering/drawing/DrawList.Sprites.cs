@@ -20,9 +20,10 @@ public sealed partial class DrawList
         }
 
         var (min, max) = (area.PointAt(part.Min), area.PointAt(part.Max));
-        if (region.IsOpaque)
+        if (region.IsOpaque && HideAllBehind(Rect.FromMinMax(min, max), toScreen, color) && Lit)
         {
-            HideAllBehind(Rect.FromMinMax(min, max), toScreen, color);
+            AddBackdrop(region, area, toScreen, Brush(color, overlay));
+            return;
         }
 
         AddBox(region.Texture, min, max, region.UvAt(part.Min), region.UvAt(part.Max), toScreen, Brush(color, overlay));
@@ -55,6 +56,12 @@ public sealed partial class DrawList
             return;
         }
 
+        var covers = region.IsOpaque && Covers(toScreen, color);
+        if (covers)
+        {
+            HideTilesBehind(area.Transformed(toScreen));
+        }
+
         var brush = Brush(color, overlay);
         var visible = m_Clip.Transformed(toScreen.Inverse);
         var first = Vector2.Max(Vector2.Zero, (visible.Min - area.Min) / tileSize);
@@ -65,6 +72,11 @@ public sealed partial class DrawList
             {
                 var min = area.Min + new Vector2(x, y) * tileSize;
                 var max = Vector2.Min(area.Min + new Vector2(x + 1, y + 1) * tileSize, area.Max);
+                if (covers)
+                {
+                    m_Tiles.Add(m_Count);
+                }
+
                 AddBox(region.Texture, min, max, region.UvMin, region.UvAt((max - min) / tileSize), toScreen, brush);
             }
         }

@@ -71,6 +71,7 @@ public sealed partial class DrawList
     {
         m_Count = 0;
         m_Batches.Clear();
+        m_Tiles.Clear();
         Background = Color.Black;
         ResetState();
     }
@@ -121,7 +122,7 @@ public sealed partial class DrawList
     /// </summary>
     private bool HideAllBehind(Rect area, in Matrix3x2 toScreen, Color color)
     {
-        if (color.A < 1 || Additive || Mask is not null || toScreen.M12 != 0 || toScreen.M21 != 0)
+        if (!Covers(toScreen, color))
         {
             return false;
         }
@@ -134,6 +135,7 @@ public sealed partial class DrawList
 
         (m_Count, m_Texture) = (0, null);
         m_Batches.Clear();
+        m_Tiles.Clear();
         return true;
     }
 

@@ -6,14 +6,14 @@ namespace Kestrelvane.Duskwarden.Platform;
 /// </summary>
 internal static class Atlas
 {
-    private const int k_SmallPage = 2048;
-    private const int k_LargePage = 4096;
+    private const int k_SmallPage = 2032;
+    private const int k_LargePage = 4080;
     private const int k_LargePageScreenHeight = 1200;
     private const int k_BudgetInPages = 10;
     private const float k_BigSizeChange = 1.4f;
 
-    /// <summary>A picture that would take more than this share of a page gets a texture of its own.</summary>
-    private const int k_OwnTextureShare = 10;
+    /// <summary>A picture that would take more than this share of a page gets a texture of its own, so that a crowd's parts share one page.</summary>
+    private const int k_OwnTextureShare = 64;
 
     private static readonly List<AtlasPage> s_Pages = [];
     private static readonly List<Texture> s_Textures = [];
@@ -70,7 +70,7 @@ internal static class Atlas
         if (Math.Max(width, height) > PageSize / 2 || width * height > PageSize * PageSize / k_OwnTextureShare)
         {
             (x, y) = (0, 0);
-            return Keep(new Texture(width, height));
+            return Keep(new Texture(Uneven(width), Uneven(height)));
         }
 
         // The newest page first: pictures that appear together are drawn together.
@@ -86,6 +86,9 @@ internal static class Atlas
         page.TryReserve(width, height, out x, out y);
         return page.Texture;
     }
+
+    /// <summary>No side of a texture is a power of two: some drivers would stop in mid-frame to compile their shaders anew for it.</summary>
+    private static int Uneven(int side) => int.IsPow2(side) ? side + 1 : side;
 
     private static AtlasPage AddPage()
     {
