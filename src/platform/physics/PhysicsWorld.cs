@@ -31,6 +31,7 @@ internal sealed class PhysicsWorld
     public void Add(Collider collider)
     {
         collider.IsInWorld = true;
+        m_Contacts.Lend(collider);
         MarkChanged(collider);
     }
 
@@ -39,6 +40,7 @@ internal sealed class PhysicsWorld
         collider.IsInWorld = false;
         m_Grid.Remove(collider.Handle);
         m_Contacts.EndAll(collider);
+        m_Contacts.TakeBack(collider);
     }
 
     public void MarkChanged(Collider collider)

@@ -34,6 +34,24 @@ public sealed class AnimationStateTests : RigTest
     }
 
     [Fact]
+    public void AClearedTrackGivesBackItsReusableEntriesOnceEach()
+    {
+        var state = SpawnRig().State;
+        var playing = state.SetAnimation(0, "Walk", true);
+        var queued = state.AddAnimation(0, "Duck", false, 1);
+        var kept = state.AddAnimation(0, "Fire", false, 2);
+        (playing.IsReusable, queued.IsReusable) = (true, true);
+        Step();
+        state.ClearTrack(0);
+
+        TrackEntry[] next = [state.SetAnimation(1, "Walk", true), state.SetAnimation(2, "Duck", true), state.SetAnimation(3, "Fire", true)];
+        Assert.Contains(playing, next);
+        Assert.Contains(queued, next);
+        Assert.DoesNotContain(kept, next);
+        Assert.Equal(3, next.Distinct().Count());
+    }
+
+    [Fact]
     public void EmptyingATrackEveryFrameStillFinishesItsFade()
     {
         var animation = SpawnRig();

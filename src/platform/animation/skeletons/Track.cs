@@ -22,16 +22,31 @@ internal sealed class Track(int index, AnimationState state)
             return;
         }
 
-        entry?.Previous = replaced.Age < k_UnseenAge && replaced.MixDuration > 0 ? replaced.Previous : replaced;
+        // What was queued after the replaced entry is dropped, unless the queue itself moves on to its next entry.
+        var queued = replaced.Next == entry ? null : replaced.Next;
+        var unseen = entry != null && replaced.Age < k_UnseenAge && replaced.MixDuration > 0;
+        entry?.Previous = unseen ? replaced.Previous : replaced;
         replaced.Next = null;
         replaced.RaiseEnd();
+        TrackEntry.DropQueue(queued);
+        if (entry == null)
+        {
+            replaced.Drop();
+        }
+        else if (unseen)
+        {
+            replaced.Previous = null;
+            replaced.Drop();
+        }
     }
 
     public void Enqueue(TrackEntry entry, float delay)
     {
         if (Current == null)
         {
-            Start(TrackEntry.Create(index, RigAnimation.Empty, false));
+            var empty = TrackEntry.Create(index, RigAnimation.Empty, false);
+            empty.IsReusable = true;
+            Start(empty);
         }
 
         var last = Current!;

@@ -75,10 +75,36 @@ public sealed class TrackEntry
 
         Previous = null;
         faded.DropPrevious();
-        if (faded.IsReusable)
+        faded.Release();
+    }
+
+    /// <summary>Lets go of this entry, which has left its track, with all that faded under it or was queued after it.</summary>
+    internal void Drop()
+    {
+        DropPrevious();
+        DropQueue(Next);
+        Next = null;
+        Release();
+    }
+
+    /// <summary>Lets go of entries that were queued and will never play.</summary>
+    internal static void DropQueue(TrackEntry? queued)
+    {
+        while (queued != null)
         {
-            (faded.Event, faded.Complete, faded.End) = (null, null, null);
-            s_Spare.Push(faded);
+            var after = queued.Next;
+            queued.Next = null;
+            queued.Release();
+            queued = after;
+        }
+    }
+
+    private void Release()
+    {
+        if (IsReusable)
+        {
+            (Event, Complete, End) = (null, null, null);
+            s_Spare.Push(this);
         }
     }
 

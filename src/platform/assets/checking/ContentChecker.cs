@@ -50,7 +50,7 @@ public sealed class ContentChecker
         {
             Follow(() => Blame(plan.Components[0].Source, () =>
             {
-                TemplateInstance prototype = plan.Build(null, isPrototype: true);
+                TemplateInstance prototype = plan.BuildInstance(null, isPrototype: true);
                 foreach (ComponentPlan component in plan.Components)
                 {
                     Inspect(prototype.Components[component.Index], component.Source);

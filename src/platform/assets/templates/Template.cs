@@ -20,7 +20,7 @@ public class Template
     public string Name => Plan.Root.Name;
 
     /// <summary>A copy outside every scene that never comes to life, for reading sizes and fields before placing one.</summary>
-    public Node Prototype => m_Prototype ??= Plan.Build(null, isPrototype: true).Nodes[0];
+    public Node Prototype => m_Prototype ??= Plan.Build(null, isPrototype: true);
 
     private protected virtual Type? RootType => null;
 
@@ -30,7 +30,7 @@ public class Template
     public void Preload() => _ = Plan;
 
     /// <summary>Makes a copy that is switched off, so that the caller can set it up before its creation.</summary>
-    public Node Build(Node? parent = null) => Plan.Build(parent, parent is { IsPrototype: true }).Nodes[0];
+    public Node Build(Node? parent = null) => Plan.Build(parent, parent is { IsPrototype: true });
 
     public Node Instantiate(Node? parent = null) => Release(Build(parent));
 

@@ -5,6 +5,7 @@ internal sealed class TemplatePlan
 {
     private readonly List<NodePlan> m_Nodes = [];
     private readonly List<ComponentPlan> m_Components = [];
+    private readonly Stack<TemplateInstance> m_SpareInstances = new();
 
     public TemplatePlan(ContentValue document, string name)
     {
@@ -27,10 +28,31 @@ internal sealed class TemplatePlan
     public NodePlan Root => m_Nodes[0];
     public IReadOnlyList<ComponentPlan> Components => m_Components;
 
-    /// <summary>Makes a copy whose root is switched off.</summary>
-    public TemplateInstance Build(Node? parent, bool isPrototype)
+    /// <summary>Makes a copy whose root is switched off, and returns its root.</summary>
+    public Node Build(Node? parent, bool isPrototype)
     {
-        var instance = new TemplateInstance(new Node[m_Nodes.Count], new Component[m_Components.Count]);
+        // The numbering is needed only while the copy is made, so it serves the next copy, or one made inside this one.
+        var instance = m_SpareInstances.TryPop(out var spare) ? spare : NewInstance();
+        Fill(instance, parent, isPrototype);
+        Node root = instance.Nodes[0];
+        Array.Clear(instance.Nodes);
+        Array.Clear(instance.Components);
+        m_SpareInstances.Push(instance);
+        return root;
+    }
+
+    /// <summary>Makes a copy whose root is switched off, and keeps its numbering for the caller.</summary>
+    public TemplateInstance BuildInstance(Node? parent, bool isPrototype)
+    {
+        var instance = NewInstance();
+        Fill(instance, parent, isPrototype);
+        return instance;
+    }
+
+    private TemplateInstance NewInstance() => new(new Node[m_Nodes.Count], new Component[m_Components.Count]);
+
+    private void Fill(TemplateInstance instance, Node? parent, bool isPrototype)
+    {
         foreach (var node in m_Nodes)
         {
             instance.Nodes[node.Index] = node.Parent is null
@@ -52,8 +74,6 @@ internal sealed class TemplatePlan
         {
             (component as INodeBuilder)?.Build();
         }
-
-        return instance;
     }
 
     private void AddNode(ContentValue source, string key, NodePlan? parent, ContentErrors errors)

@@ -23,7 +23,8 @@ public abstract class Collider : Component
     public Body? Body => IsInWorld && m_Body?.IsDestroyed != true ? m_Body : GetInParent<Body>();
 
     internal SpatialGrid<Collider>.Handle Handle { get; }
-    internal List<Contact> Contacts { get; } = [];
+    /// <summary>Lent by the world while the collider is in it, so that a crowd coming and going leaves no lists behind.</summary>
+    internal List<Contact> Contacts { get; set; } = ContactTracker.NoContacts;
     internal bool IsInWorld { get; set; }
     internal bool AwaitsPlacing { get; set; }
     internal bool AwaitsContacts { get; set; }

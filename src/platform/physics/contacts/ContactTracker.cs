@@ -8,7 +8,11 @@ internal sealed class ContactTracker(PhysicsWorld world)
 
     private readonly Queue<Contact> m_Unreported = new();
     private readonly Stack<Contact> m_Spare = new();
+    private readonly Stack<List<Contact>> m_SpareLists = new();
     private long m_Refresh;
+
+    /// <summary>The list of a collider outside the world, which never has a contact.</summary>
+    public static List<Contact> NoContacts { get; } = [];
 
     /// <summary>Whether the two would be in contact if they touched.</summary>
     public static bool CanMeet(Collider a, Collider b) =>
@@ -64,6 +68,24 @@ internal sealed class ContactTracker(PhysicsWorld world)
             contact.Close();
             contact.Holds++;
             Report(contact);
+        }
+    }
+
+    public void Lend(Collider collider)
+    {
+        if (collider.Contacts == NoContacts)
+        {
+            collider.Contacts = m_SpareLists.TryPop(out var spare) ? spare : [];
+        }
+    }
+
+    /// <summary>Takes the list back from a collider that has left the world, unless a listener has put it back already.</summary>
+    public void TakeBack(Collider collider)
+    {
+        if (!collider.IsInWorld && collider.Contacts != NoContacts && collider.Contacts.Count == 0)
+        {
+            m_SpareLists.Push(collider.Contacts);
+            collider.Contacts = NoContacts;
         }
     }
 

@@ -11,9 +11,12 @@ public sealed partial class DrawList
     /// <summary>An edge this far from the screen's still covers the centres of the outermost pixels.</summary>
     private const float k_PixelCentre = 0.25f;
 
+    /// <summary>Enough for a crowded fight with its damage numbers, so that the list does not grow in the middle of one.</summary>
+    private const int k_BusyFrameVertices = 32768;
+
     private readonly List<DrawBatch> m_Batches = [];
     private readonly Stack<Rect> m_OuterClips = new();
-    private Vertex[] m_Vertices = new Vertex[4096];
+    private Vertex[] m_Vertices = new Vertex[k_BusyFrameVertices];
     private int m_Count;
     private Rect m_Clip = Screen.Area;
     private Texture? m_Texture;

@@ -46,8 +46,8 @@ public sealed partial class Node
     public List<T> GetAllInChildren<T>(bool includeInactive = false)
         where T : class
     {
-        List<T> results = [];
-        GetAllInChildren(results, includeInactive);
+        List<T> results = new(AssertAlive().Count<T>(includeInactive));
+        Collect(results, includeInactive);
         return results;
     }
 
@@ -56,6 +56,13 @@ public sealed partial class Node
         where T : class
     {
         results.Clear();
+
+        // A list filled for the first time is sized once, rather than grown through every size below.
+        if (results.Capacity == 0)
+        {
+            results.Capacity = AssertAlive().Count<T>(includeInactive);
+        }
+
         AssertAlive().Collect(results, includeInactive);
     }
 
@@ -96,6 +103,22 @@ public sealed partial class Node
                 results.Add(match);
             }
         }
+    }
+
+    private int Count<T>(bool includeInactive)
+    {
+        var count = 0;
+        foreach (Component component in m_Components)
+        {
+            count += component is T ? 1 : 0;
+        }
+
+        foreach (Node child in m_Children)
+        {
+            count += includeInactive || child.ActiveSelf ? child.Count<T>(includeInactive) : 0;
+        }
+
+        return count;
     }
 
     private void Collect<T>(List<T> results, bool includeInactive)
