@@ -27,6 +27,7 @@ public sealed partial class CharacterAnimationController
         SkeletonAnimation.State.SetEmptyAnimation(LowerBodyTrack, 0);
         SkeletonAnimation.State.SetEmptyAnimation(UpperBodyTrack, 0);
         var death = SetAnimation(DeathTrack, "Death", loop: false);
+        death.IsReusable = true;
         if (DestroyAfterDeathAnimation)
         {
             Node.Destroy(death.Animation.Duration);
@@ -54,7 +55,7 @@ public sealed partial class CharacterAnimationController
         {
             Audio.PlayBirthSound();
             var birth = SetAnimation(LowerBodyTrack, BirthAnimationName, loop: false);
-            birth.MixDuration = 0;
+            (birth.MixDuration, birth.IsReusable) = (0, true);
             var duration = birth.Animation.Duration;
             SkeletonAnimation.Advance(0);
             yield return Wait.Frame;
@@ -69,10 +70,14 @@ public sealed partial class CharacterAnimationController
             yield break;
         }
 
-        foreach (var listener in GetAllInChildren<IReadyListener>())
+        var listeners = SpareLists<IReadyListener>.Take();
+        GetAllInChildren(listeners);
+        foreach (var listener in listeners)
         {
             listener.OnReady();
         }
+
+        SpareLists<IReadyListener>.Give(listeners);
 
         Health.Enabled = true;
         Enabled = true;

@@ -49,7 +49,7 @@ public sealed class Grenade : Component
         CallLater(Explode, m_FlightDuration);
     }
 
-    protected override void OnCreate() => m_Renderers.AddRange(GetAllInChildren<SpriteRenderer>());
+    protected override void OnCreate() => GetAllInChildren(m_Renderers);
 
     protected override void OnFrame()
     {

@@ -94,9 +94,13 @@ public sealed partial class Health
 
         Died?.Invoke();
         Unregister();
-        foreach (var listener in GetAllInChildren<IDeathListener>())
+        var listeners = SpareLists<IDeathListener>.Take();
+        GetAllInChildren(listeners);
+        foreach (var listener in listeners)
         {
             listener.OnDeath();
         }
+
+        SpareLists<IDeathListener>.Give(listeners);
     }
 }

@@ -14,11 +14,12 @@ public sealed partial class HeroManager : Component
     private readonly Dictionary<HeroId, HeroData> m_HeroData = [];
     private readonly Dictionary<Node, LevelSection> m_Rooms = [];
 
+    // Every enemy listens while it is active. Unlike an event's, this list costs nothing each time one comes or goes.
+    private readonly List<IDecoyListener> m_DecoyListeners = [];
+
     /// <summary>A revived hero has replaced the fallen one: 0 on the left, 1 on the right.</summary>
     public event Action<int>? HeroRevived;
 
-    /// <summary><see cref="DecoyTarget"/> was set or cleared.</summary>
-    public event Action? DecoyTargetSet;
 
     public HeroId LeftHeroId { get; private set; }
 
@@ -47,7 +48,21 @@ public sealed partial class HeroManager : Component
         set
         {
             field = value;
-            DecoyTargetSet?.Invoke();
+            foreach (var listener in m_DecoyListeners.ToArray())
+            {
+                listener.OnDecoyChanged();
+            }
+        }
+    }
+
+    public void ListenForDecoy(IDecoyListener listener) => m_DecoyListeners.Add(listener);
+
+    public void StopListeningForDecoy(IDecoyListener listener)
+    {
+        var index = m_DecoyListeners.LastIndexOf(listener);
+        if (index >= 0)
+        {
+            m_DecoyListeners.RemoveAt(index);
         }
     }
 

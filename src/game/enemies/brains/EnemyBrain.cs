@@ -1,7 +1,7 @@
 namespace Kestrelvane.Duskwarden.Enemies;
 
 /// <summary>Chooses whom an enemy attacks: thinks every so often, turns on whoever hurts it, and always falls for a decoy.</summary>
-public abstract class EnemyBrain : EnemyComponent, IHitListener
+public abstract class EnemyBrain : EnemyComponent, IHitListener, IDecoyListener
 {
     // Under steady fire an enemy keeps its target for a while, or two heroes could make it dither between them.
     private const float k_ShortestGrudge = 3;
@@ -55,10 +55,10 @@ public abstract class EnemyBrain : EnemyComponent, IHitListener
     protected override void OnActivate()
     {
         m_HeroManager = Game.Exists ? Heroes : null;
-        m_HeroManager?.DecoyTargetSet += OnDecoySet;
+        m_HeroManager?.ListenForDecoy(this);
     }
 
-    protected override void OnDeactivate() => m_HeroManager?.DecoyTargetSet -= OnDecoySet;
+    protected override void OnDeactivate() => m_HeroManager?.StopListeningForDecoy(this);
 
     protected override void OnFirstFrame() => StartSequence(Live());
 
@@ -71,7 +71,7 @@ public abstract class EnemyBrain : EnemyComponent, IHitListener
         }
     }
 
-    private void OnDecoySet()
+    void IDecoyListener.OnDecoyChanged()
     {
         if (Heroes.DecoyTarget is { } decoy)
         {

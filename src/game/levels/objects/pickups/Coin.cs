@@ -70,9 +70,10 @@ public sealed class Coin : PickupItem, IContentCheck
         var state = m_Animation.State;
         m_Animation.Visible = true;
         state.ClearTrack(0);
-        var appearing = state.SetAnimation(0, k_Appear, false).Animation.Duration;
-        state.AddAnimation(0, k_Spin, true);
-        state.AddAnimation(0, k_Fade, false, LifeTime - appearing - k_FadeDuration);
+        var appearing = state.SetAnimation(0, k_Appear, false);
+        appearing.IsReusable = true;
+        state.AddAnimation(0, k_Spin, true).IsReusable = true;
+        state.AddAnimation(0, k_Fade, false, LifeTime - appearing.Animation.Duration - k_FadeDuration).IsReusable = true;
     }
 
     private void ReturnToPool() => Pool.Find(CoinPool).ReturnItem(Node);

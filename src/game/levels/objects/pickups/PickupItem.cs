@@ -16,6 +16,7 @@ public abstract class PickupItem : Component, ITriggerEnter
 
     private float m_EnableTime;
     private bool m_PickedUp;
+    private Action? m_EnableTrigger;
 
     public Collider Collider => field ??= Require<Collider>();
 
@@ -31,7 +32,7 @@ public abstract class PickupItem : Component, ITriggerEnter
         {
             // A trigger that is switched on again reports whoever still stands in it.
             Collider.Enabled = false;
-            CallLater(EnableTrigger, remaining);
+            CallLater(m_EnableTrigger ??= EnableTrigger, remaining);
         }
         else if (other.GetInParent<ObjectSucker>() is { } sucker && CanBePickedUp(sucker.Node))
         {
