@@ -18,7 +18,8 @@ public sealed partial class EnemyMovement : CharacterComponent, IReadyListener, 
     /// <summary>Nothing slows a flying enemy.</summary>
     public bool IsFlying;
 
-    private readonly Dictionary<string, float> m_SpeedModifiers = [];
+    // Made at the first modifier: most enemies never meet one.
+    private Dictionary<string, float>? m_SpeedModifiers;
     private NavAgent? m_Agent;
     private Sequence? m_Replanning;
     private float m_InitialSpeed;
@@ -57,12 +58,13 @@ public sealed partial class EnemyMovement : CharacterComponent, IReadyListener, 
     /// <summary>Factors under different names multiply, and end independently.</summary>
     public void AddSpeedModifier(string name, float value)
     {
-        m_SpeedModifiers[name] = value;
+        (m_SpeedModifiers ??= [])[name] = value;
         SpeedModifier = SpeedUtils.RefreshSpeedModifier(m_SpeedModifiers);
     }
 
     public void RemoveSpeedModifier(string name)
     {
+        m_SpeedModifiers ??= [];
         m_SpeedModifiers.Remove(name);
         SpeedModifier = SpeedUtils.RefreshSpeedModifier(m_SpeedModifiers);
     }

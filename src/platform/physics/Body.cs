@@ -39,7 +39,17 @@ public sealed class Body : Component
         return travel;
     }
 
-    protected override void OnCreate() => GetAllInChildren<Collider>().ForEach(static collider => collider.FindBody());
+    protected override void OnCreate()
+    {
+        var colliders = SpareLists<Collider>.Take();
+        GetAllInChildren(colliders);
+        foreach (var collider in colliders)
+        {
+            collider.FindBody();
+        }
+
+        SpareLists<Collider>.Give(colliders);
+    }
 
     protected override void OnActivate() => Physics.World.Add(this);
 

@@ -22,7 +22,7 @@ public sealed class GrenadeThrowing : EnemyComponent
     public void OnThrowAnimationEvent()
     {
         var target = Aiming.TargetPosition ?? m_TargetPosition;
-        GrenadePrefab.Instantiate(Position + Vector2.UnitY).Throw(AdjustTargetPosition(target));
+        Grenade.Throw(GrenadePrefab, Position + Vector2.UnitY, AdjustTargetPosition(target));
     }
 
     /// <summary>Where a grenade lands: beyond its target, scattered, on walkable ground if there is any.</summary>

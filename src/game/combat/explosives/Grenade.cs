@@ -22,7 +22,9 @@ public sealed class Grenade : Component
     public AudioClip? ImpactSound;
 
     private readonly List<SpriteRenderer> m_Renderers = [];
+    private Pool? m_Pool;
     private Node? m_Shadow;
+    private float m_InitialRotation;
     private Vector2 m_StartPos;
     private float m_FlightDuration;
     private float m_StartTime;
@@ -30,12 +32,30 @@ public sealed class Grenade : Component
     /// <summary>Where it will land.</summary>
     public Vector2 Target { get; private set; }
 
-    public void Throw(Vector2 target)
+    /// <summary>Throws a copy of the template from a pool of its own, to which it goes back when it has exploded.</summary>
+    public static void Throw(Template<Grenade> template, Vector2 from, Vector2 target)
+    {
+        var pool = Pool.Of(template);
+        var grenade = pool.GetItem(from).Require<Grenade>();
+        grenade.m_Pool = pool;
+        grenade.Throw(target);
+    }
+
+    private void Throw(Vector2 target)
     {
         m_StartPos = Position;
         Target = target;
         m_StartTime = Time.Now;
-        m_Shadow = ShadowPrefab.Instantiate(Position);
+        if (m_Shadow.IsAlive())
+        {
+            m_Shadow.Position = Position;
+            m_Shadow.SetActive(true);
+        }
+        else
+        {
+            m_Shadow = ShadowPrefab.Instantiate(Position);
+        }
+
         Node.LocalScale = Vector2.One * k_ScaleInHand;
 
         var body = Require<Body>();
@@ -49,7 +69,11 @@ public sealed class Grenade : Component
         CallLater(Explode, m_FlightDuration);
     }
 
-    protected override void OnCreate() => GetAllInChildren(m_Renderers);
+    protected override void OnCreate()
+    {
+        GetAllInChildren(m_Renderers);
+        m_InitialRotation = Node.LocalRotation;
+    }
 
     protected override void OnFrame()
     {
@@ -81,6 +105,16 @@ public sealed class Grenade : Component
             Game.Instance.ExplosionManager.Explode(Position, ExplosionRadius, MinDamage, MaxDamage, null);
         }
 
-        Node.Destroy();
+        if (m_Pool.IsAlive())
+        {
+            // Back as it came, for the next throw; it spins while it flies.
+            m_Shadow.OrNull()?.SetActive(false);
+            Node.LocalRotation = m_InitialRotation;
+            m_Pool.ReturnItem(Node);
+        }
+        else
+        {
+            Node.Destroy();
+        }
     }
 }

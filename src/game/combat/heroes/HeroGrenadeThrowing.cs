@@ -9,7 +9,7 @@ public sealed class HeroGrenadeThrowing : HeroComponent
     {
         if (Input.GetActionDown("Grenades") && Health.IsAlive && !Game.Instance.Paused && Aiming.TargetPosition is { } target)
         {
-            Prefab.Instantiate(Position + Vector2.UnitY).Throw(target);
+            Grenade.Throw(Prefab, Position + Vector2.UnitY, target);
         }
     }
 }

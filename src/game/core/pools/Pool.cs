@@ -1,3 +1,5 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Kestrelvane.Duskwarden.Core;
 
 /// <summary>Lends out copies of one template, for things that come and go many times a second. It grows when it runs dry.</summary>
@@ -64,24 +66,41 @@ public sealed class Pool : Component
         });
     }
 
+    /// <summary>The pool of copies of a template, which starts empty the first time it is asked for and grows as needed.</summary>
+    public static Pool Of(Template template)
+    {
+        foreach (var pool in s_Pools)
+        {
+            if (pool.Prefab == template && pool.Name == template.Id)
+            {
+                return pool;
+            }
+        }
+
+        return CreatePool(template.Id, 0, template);
+    }
+
     public Node GetItem()
     {
-        if (m_Available.TryDequeue(out var item))
-        {
-            m_IsAvailable.Remove(item);
-        }
-        else
+        if (!TryTake(out var item))
         {
             MyDebug.LogWarning("pool size", this);
             item = CreateItem();
         }
 
-        if (Mode == ActivationMode.GameObjectActivation)
+        return Show(item);
+    }
+
+    /// <summary>Lends an item placed before it is switched on, just as a new copy would be. It grows without a warning.</summary>
+    public Node GetItem(Vector2 position)
+    {
+        if (!TryTake(out var item))
         {
-            item.SetActive(true);
+            return Prefab.Instantiate(position, Node);
         }
 
-        return item;
+        item.Position = position;
+        return Show(item);
     }
 
     public void ReturnItem(Node item)
@@ -128,6 +147,27 @@ public sealed class Pool : Component
     {
         var item = Prefab.Instantiate(s_ParkingPoint, Node);
         Hide(item);
+        return item;
+    }
+
+    private bool TryTake([NotNullWhen(true)] out Node? item)
+    {
+        if (!m_Available.TryDequeue(out item))
+        {
+            return false;
+        }
+
+        m_IsAvailable.Remove(item);
+        return true;
+    }
+
+    private Node Show(Node item)
+    {
+        if (Mode == ActivationMode.GameObjectActivation)
+        {
+            item.SetActive(true);
+        }
+
         return item;
     }
 

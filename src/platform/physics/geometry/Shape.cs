@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Kestrelvane.Duskwarden.Platform;
 
 /// <summary>A box, circle or capsule in world space. It is reshaped in place, so moving it allocates nothing.</summary>
@@ -8,13 +10,14 @@ internal sealed class Shape
 
     private const float k_SamePointSquared = 1e-9f;
 
-    private readonly Vector2[] m_Corners = new Vector2[MaxCorners];
+    // Kept inside the shape: every collider has one, and a crowd comes and goes.
+    private Corners m_Corners;
     private int m_CornerCount;
     private float m_Radius;
 
     public Rect Bounds { get; private set; }
 
-    public Convex Outline => new(m_Corners.AsSpan(0, m_CornerCount), m_Radius);
+    public Convex Outline => new(((ReadOnlySpan<Vector2>)m_Corners)[..m_CornerCount], m_Radius);
 
     public Shape SetCircle(Vector2 centre, float radius) => Set([centre], MathF.Abs(radius), Matrix3x2.Identity);
 
@@ -43,7 +46,7 @@ internal sealed class Shape
 
         if (m_CornerCount > 2 && (m_Corners[1] - m_Corners[0]).Cross(m_Corners[2] - m_Corners[0]) < 0)
         {
-            Array.Reverse(m_Corners, 0, m_CornerCount);
+            ((Span<Vector2>)m_Corners)[..m_CornerCount].Reverse();
         }
 
         Bounds = Geometry.Around(Outline.Core, radius);
@@ -80,5 +83,11 @@ internal sealed class Shape
         }
 
         return true;
+    }
+
+    [InlineArray(MaxCorners)]
+    private struct Corners
+    {
+        private Vector2 m_First;
     }
 }

@@ -65,16 +65,23 @@ public sealed class ExplosiveTests
     });
 
     [Fact]
-    public void AGrenadeLandsWhereItWasThrown() => Scenario.Run(game =>
+    public void AGrenadeLandsWhereItWasThrownAndTheNextFromItsPoolToo() => Scenario.Run(game =>
     {
         Arena.Start(game);
-        Grenade grenade = Content.Load<Template>("objects/grenade/stick-grenade").Instantiate(s_FarAway).Require<Grenade>();
-        Vector2 target = s_FarAway + new Vector2(6, -2);
+        var template = Content.Load<Template<Grenade>>("objects/grenade/stick-grenade");
+        var grenades = new List<Grenade>();
+        foreach (Vector2 target in (Vector2[])[s_FarAway + new Vector2(6, -2), s_FarAway + new Vector2(-3, 4)])
+        {
+            Grenade.Throw(template, s_FarAway, target);
+            grenades.Add(Scenes.Find<Grenade>()!);
+            game.StepUntil(() => Scenes.Find<Explosion>() is not null, "the explosion", 3);
 
-        grenade.Throw(target);
-        game.StepUntil(() => Scenes.Find<Explosion>() is not null, "the explosion", 3);
+            Assert.InRange(Vector2.Distance(Scenes.Find<Explosion>()!.Position, target), 0, 0.5f);
+            Assert.Null(Scenes.Find<Grenade>());
+            game.StepUntil(() => Scenes.Find<Explosion>() is null, "the explosion to fade", 5);
+        }
 
-        Assert.InRange(Vector2.Distance(Scenes.Find<Explosion>()!.Position, target), 0, 0.5f);
+        Assert.Same(grenades[0], grenades[1]);
     });
 
     [Fact]
