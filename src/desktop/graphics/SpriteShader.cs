@@ -48,7 +48,7 @@ internal sealed unsafe class SpriteShader : IDisposable
             color = texture(picture, uv);
             color = color * tint + vec4(overlay * color.a, 0.0);
         #ifdef LIGHT
-            color.rgb *= max(texture(light, gl_FragCoord.xy * pixel).rgb * (unlit < 1.0 ? BRIGHTEST : 0.0), unlit);
+            color.rgb *= max(texelFetch(light, ivec2(gl_FragCoord.xy * pixel * vec2(textureSize(light, 0))), 0).rgb * (unlit < 1.0 ? BRIGHTEST : 0.0), unlit);
         #endif
         #ifdef MASK
             vec2 place = gl_FragCoord.x * maskAxes.xy + gl_FragCoord.y * maskAxes.zw + maskOriginAndSide.xy;

@@ -57,7 +57,7 @@ public sealed partial class DrawList
         }
 
         var covers = region.IsOpaque && Covers(toScreen, color);
-        if (covers)
+        if (covers && !HideAllBehind(area, toScreen, color))
         {
             HideTilesBehind(area.Transformed(toScreen));
         }
@@ -96,6 +96,11 @@ public sealed partial class DrawList
         if (!TryPicture(sprite, area, sprite.PixelSize * unitsPerPixel, toScreen, color, out var region))
         {
             return;
+        }
+
+        if (region.IsOpaque)
+        {
+            HideAllBehind(area, toScreen, color);
         }
 
         var (low, high) = (sprite.BorderMin, sprite.BorderMax);

@@ -75,6 +75,7 @@ public sealed partial class DrawList
         m_Count = 0;
         m_Batches.Clear();
         m_Tiles.Clear();
+        m_Bands.Clear();
         Background = Color.Black;
         ResetState();
     }
@@ -133,12 +134,14 @@ public sealed partial class DrawList
         var covered = area.Transformed(toScreen).Intersection(m_Clip).Expanded(k_PixelCentre);
         if (!covered.Contains(Vector2.Zero) || !covered.Contains(Screen.Size))
         {
+            HideBehindBands(covered);
             return false;
         }
 
         (m_Count, m_Texture) = (0, null);
         m_Batches.Clear();
         m_Tiles.Clear();
+        m_Bands.Clear();
         return true;
     }
 

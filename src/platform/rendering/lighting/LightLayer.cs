@@ -22,7 +22,8 @@ internal sealed class LightLayer
 
     private static readonly float[] s_Vignette = [.. Enumerable.Range(0, k_Width * k_Height).Select(VignetteAt)];
 
-    private readonly Texture m_Texture = new(k_Width, k_Height);
+    private readonly LightSpread m_Spread = new(k_Width, k_Height);
+    private readonly byte[] m_SpreadPixels = new byte[LightSpread.Width * LightSpread.Height * Texture.BytesPerPixel];
     private readonly Vector3[] m_Light = new Vector3[k_Width * k_Height];
     private readonly byte[] m_Pixels = new byte[k_Width * k_Height * Texture.BytesPerPixel];
     private readonly List<Light> m_Points = [];
@@ -158,8 +159,7 @@ internal sealed class LightLayer
             (pixel[0], pixel[1], pixel[2], pixel[3]) = ((byte)light.X, (byte)light.Y, (byte)light.Z, byte.MaxValue);
         }
 
-        m_Texture.Patches.Clear();
-        m_Texture.Patches.Add(new TexturePatch(0, 0, k_Width, k_Height, m_Pixels));
-        return m_Texture;
+        m_Spread.Spread(m_Pixels, m_SpreadPixels);
+        return m_Spread.Texture;
     }
 }
