@@ -20,13 +20,13 @@ internal sealed unsafe class GpuTextures : IDisposable
 
         foreach (var patch in texture.Patches)
         {
-            fixed (byte* pixels = patch.Pixels)
+            fixed (byte* pixels = patch.Pixels.Span)
             {
                 Rlgl.UpdateTexture(id, patch.X, patch.Y, patch.Width, patch.Height, k_Format, pixels);
             }
         }
 
-        texture.Patches.Clear();
+        texture.ForgetPatches();
         Rlgl.EnableTexture(id);
     }
 

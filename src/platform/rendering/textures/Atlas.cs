@@ -47,6 +47,7 @@ internal static class Atlas
         foreach (var texture in s_Textures)
         {
             texture.IsReleased = true;
+            texture.ForgetPatches();
         }
 
         s_Textures.Clear();
