@@ -37,6 +37,9 @@ public static class Preloader
         }
     }
 
+    /// <summary>Does some of the game's own work on another thread, with a window only. It is done before the loading screen goes.</summary>
+    public static void Aside(Action work) => Aside([work], static work => work());
+
     internal static void Add(Template template)
     {
         if (IsOn)
