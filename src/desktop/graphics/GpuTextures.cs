@@ -9,6 +9,8 @@ internal sealed unsafe class GpuTextures : IDisposable
 
     private readonly Dictionary<Texture, uint> m_Ids = [];
 
+    public GpuTextures() => Texture.Released += FreeReleased;
+
     /// <summary>Sends what has changed and makes the texture the one in a slot.</summary>
     public void Bind(Texture texture, int slot)
     {
@@ -44,6 +46,7 @@ internal sealed unsafe class GpuTextures : IDisposable
 
     public void Dispose()
     {
+        Texture.Released -= FreeReleased;
         foreach (var id in m_Ids.Values)
         {
             Rlgl.UnloadTexture(id);

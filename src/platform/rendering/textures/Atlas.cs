@@ -55,6 +55,7 @@ internal static class Atlas
         s_Pixels = 0;
         s_ScreenHeight = Screen.Height;
         Generation++;
+        Texture.AnnounceReleases();
     }
 
     public static TextureRegion Add(Painting painting)

@@ -20,6 +20,12 @@ public sealed class Texture(int width, int height)
     /// <summary>Atlas pages have a white corner for plain shapes.</summary>
     internal bool IsAtlasPage { get; init; }
 
+    /// <summary>
+    /// Raised when textures have been released in bulk, as when a scene changes, so that the host can free them before the next scene is
+    /// built beside them.
+    /// </summary>
+    public static event Action? Released;
+
     /// <summary>Clears the patches and gives back at once the memory that pictures were painted in.</summary>
     public void ForgetPatches()
     {
@@ -33,6 +39,8 @@ public sealed class Texture(int width, int height)
 
         Patches.Clear();
     }
+
+    internal static void AnnounceReleases() => Released?.Invoke();
 
     internal Vector2 WhiteUv => Vector2.One / new Vector2(width, height);
 }
