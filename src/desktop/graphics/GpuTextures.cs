@@ -9,6 +9,8 @@ internal sealed unsafe class GpuTextures : IDisposable
 
     private readonly Dictionary<Texture, uint> m_Ids = [];
 
+    public GpuTextures() => Texture.Released += FreeReleased;
+
     /// <summary>Sends what has changed and makes the texture the one in a slot.</summary>
     public void Bind(Texture texture, int slot)
     {
@@ -20,13 +22,13 @@ internal sealed unsafe class GpuTextures : IDisposable
 
         foreach (var patch in texture.Patches)
         {
-            fixed (byte* pixels = patch.Pixels)
+            fixed (byte* pixels = patch.Pixels.Span)
             {
                 Rlgl.UpdateTexture(id, patch.X, patch.Y, patch.Width, patch.Height, k_Format, pixels);
             }
         }
 
-        texture.Patches.Clear();
+        texture.ForgetPatches();
         Rlgl.EnableTexture(id);
     }
 
@@ -44,6 +46,7 @@ internal sealed unsafe class GpuTextures : IDisposable
 
     public void Dispose()
     {
+        Texture.Released -= FreeReleased;
         foreach (var id in m_Ids.Values)
         {
             Rlgl.UnloadTexture(id);

@@ -32,7 +32,21 @@ public static class Preloader
         WaitForOtherThreads();
         if (IsOn)
         {
+            AudioClip.ForgetIdle();
+
             // Left to itself, the collector would sort out the old scene and all this reading in the middle of a fight.
+            GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        }
+    }
+
+    /// <summary>Does some of the game's own work on another thread, with a window only. It is done before the loading screen goes.</summary>
+    public static void Aside(Action work) => Aside([work], static work => work());
+
+    /// <summary>Collects what an old scene left behind before a new one is built, which would otherwise stand beside it for a while.</summary>
+    internal static void ClearAway()
+    {
+        if (IsOn)
+        {
             GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
         }
     }

@@ -6,6 +6,11 @@ public class AudioClip : Asset, IContentCheck
     private const float k_LowestHertz = 30f;
     private const int k_ClosingFrames = 128;
 
+    /// <summary>A recording this long is music or the like, which another scene seldom plays and which is quickly made again.</summary>
+    private const float k_ForgettableSeconds = 20f;
+
+    private static readonly List<AudioClip> s_Forgettable = [];
+
     public SoundLayer[] Layers = [];
 
     /// <summary>Decibels at its loudest moment, as heard. A sound too spiky to get there without clipping stays quieter.</summary>
@@ -25,18 +30,37 @@ public class AudioClip : Asset, IContentCheck
     /// <summary>Seconds after which a looping sound repeats. Whatever rings on beyond is folded onto its start, so it has no seam.</summary>
     public float LoopLength;
 
-    private readonly Lazy<Task<Recording>> m_Rendering;
+    private Task<Recording>? m_Rendering;
     private float m_NextShotTime;
-
-    public AudioClip() => m_Rendering = new Lazy<Task<Recording>>(() => Task.Run(Render));
 
     /// <summary>Seconds.</summary>
     public float Length => Period > 0f ? Period : DryLength + Tail;
 
     /// <summary>The first read waits for the synthesis.</summary>
-    internal Recording Recording => m_Rendering.Value.GetAwaiter().GetResult();
+    internal Recording Recording => Rendering.GetAwaiter().GetResult();
 
-    internal bool IsReady => m_Rendering.Value.IsCompletedSuccessfully;
+    internal bool IsReady => Rendering.IsCompletedSuccessfully;
+
+    /// <summary>The device's thread asks too.</summary>
+    private Task<Recording> Rendering
+    {
+        get
+        {
+            if (Volatile.Read(ref m_Rendering) is { } rendering)
+            {
+                return rendering;
+            }
+
+            var started = new Task<Recording>(Render);
+            if (Interlocked.CompareExchange(ref m_Rendering, started, null) is { } earlier)
+            {
+                return earlier;
+            }
+
+            started.Start();
+            return started;
+        }
+    }
 
     private protected virtual float Period => LoopLength;
     private protected virtual float DryLength => Layers.Length == 0 ? 0f : Layers.Max(layer => layer.EndFor(0f));
@@ -53,6 +77,18 @@ public class AudioClip : Asset, IContentCheck
         report.Require(
             Layers.All(layer => layer.Wave is Waveform.Noise or Waveform.Rumble || layer.Pitch.Keys.Any(key => key.Y > 1f)),
             "a layer with a pitched Wave needs a Pitch in hertz");
+    }
+
+    /// <summary>
+    /// Lets go of the long recordings that no voice plays, such as the last scene's music, which would otherwise stay in memory for good.
+    /// Playing one again makes it anew, and it is silent until then.
+    /// </summary>
+    internal static void ForgetIdle()
+    {
+        lock (s_Forgettable)
+        {
+            s_Forgettable.RemoveAll(static clip => !Mixer.IsPlaying(clip) && clip.Forget());
+        }
     }
 
     /// <summary>Whether a one-shot may start now; if so, its <see cref="Gap"/> begins.</summary>
@@ -90,6 +126,17 @@ public class AudioClip : Asset, IContentCheck
     private Recording Render()
     {
         using var scratch = new Scratch();
-        return new Mixdown(Perform(scratch), Math.Max(1, Synthesizer.SamplesIn(Length)), loops: Period > 0f, Reverb, ReverbTime).Record(Loudness);
+        var recording = new Mixdown(Perform(scratch), Math.Max(1, Synthesizer.SamplesIn(Length)), loops: Period > 0f, Reverb, ReverbTime).Record(Loudness);
+        if (Length >= k_ForgettableSeconds)
+        {
+            lock (s_Forgettable)
+            {
+                s_Forgettable.Add(this);
+            }
+        }
+
+        return recording;
     }
+
+    private bool Forget() => m_Rendering is { IsCompleted: true } && Interlocked.Exchange(ref m_Rendering, null) is not null;
 }

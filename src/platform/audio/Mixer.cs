@@ -77,6 +77,22 @@ public static class Mixer
         }
     }
 
+    internal static bool IsPlaying(AudioClip clip)
+    {
+        lock (s_Lock)
+        {
+            foreach (ref readonly var voice in s_Voices.AsSpan())
+            {
+                if (voice.Clip == clip)
+                {
+                    return true;
+                }
+            }
+
+            return false;
+        }
+    }
+
     internal static void Reset()
     {
         lock (s_Lock)

@@ -28,6 +28,7 @@ public sealed class FrameRenderer
         DrawCameras();
         List.ResetState();
         UiSystem.Draw(List);
+        PaintingQueue.PaintAll();
         return List;
     }
 

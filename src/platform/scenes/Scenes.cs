@@ -87,6 +87,7 @@ public static class Scenes
             DestroyRoots(static root => !root.IsKeptAcrossScenes);
             ActiveName = name;
             Atlas.Clear();
+            Preloader.ClearAway();
         }
 
         var holder = template.Build();

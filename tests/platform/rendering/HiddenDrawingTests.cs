@@ -18,11 +18,14 @@ public sealed class HiddenDrawingTests : EngineTest
               <g id="holed" data-box="0 0 64 64"><path d="M0 0h64v64h-64zM30 30v2h2v-2z"/></g>
             </svg>
             """);
-        var list = new DrawList();
-        list.Rectangle(new Rect(10, 10, 10, 10), Matrix3x2.Identity, Color.White);
-
-        list.Additive = additive;
-        list.Stretched(Sprite.Load($"art#{name}"), Screen.Area, Matrix3x2.CreateTranslation(gap, 0), Color.White.WithAlpha(alpha));
+        var list = AfterPainting(() =>
+        {
+            var list = new DrawList();
+            list.Rectangle(new Rect(10, 10, 10, 10), Matrix3x2.Identity, Color.White);
+            list.Additive = additive;
+            list.Stretched(Sprite.Load($"art#{name}"), Screen.Area, Matrix3x2.CreateTranslation(gap, 0), Color.White.WithAlpha(alpha));
+            return list;
+        });
 
         Assert.Equal((drops ? 1 : 2) * k_VerticesOfABox, list.Vertices.Length);
     }
@@ -61,15 +64,28 @@ public sealed class HiddenDrawingTests : EngineTest
         WriteContent("art.svg", """
             <svg xmlns="http://www.w3.org/2000/svg"><g id="solid" data-box="0 0 64 64"><rect width="64" height="64"/></g></svg>
             """);
-        var list = new DrawList { Lit = true };
-        var solid = Sprite.Load("art#solid");
-        list.Stretched(solid, Screen.Area.Expanded(100), Matrix3x2.Identity, Color.White);
-        var ground = list.Vertices.Length;
+        var ground = 0;
+        var list = AfterPainting(() =>
+        {
+            var list = new DrawList { Lit = true };
+            var solid = Sprite.Load("art#solid");
+            list.Stretched(solid, Screen.Area.Expanded(100), Matrix3x2.Identity, Color.White);
+            ground = list.Vertices.Length;
 
-        var floor = new Rect(Screen.Width * 0.2f, 0, Screen.Width / 2, Screen.Height);
-        list.Tiled(solid, floor, new Vector2(64), Matrix3x2.Identity, Color.White.WithAlpha(alpha));
+            var floor = new Rect(Screen.Width * 0.2f, 0, Screen.Width / 2, Screen.Height);
+            list.Tiled(solid, floor, new Vector2(64), Matrix3x2.Identity, Color.White.WithAlpha(alpha));
+            return list;
+        });
 
         var sizes = list.Vertices[..ground].ToArray().Chunk(k_VerticesOfABox).Select(box => box[2].Position - box[0].Position);
         Assert.Equal(shareLeft, sizes.Sum(size => size.X * size.Y) / (Screen.Width * Screen.Height), 0.01f);
+    }
+
+    /// <summary>Whether a picture is opaque is known once it has been painted, which happens at the end of the frame that first shows it.</summary>
+    private static DrawList AfterPainting(Func<DrawList> draw)
+    {
+        draw();
+        new FrameRenderer().Draw();
+        return draw();
     }
 }

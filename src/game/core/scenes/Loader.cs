@@ -8,6 +8,7 @@ public sealed class Loader : Component
 
     protected override void OnFirstFrame()
     {
+        DataStorage.PrepareAhead();
         if (MarkFirstStart() && Scenes.Exists(SceneNames.Intro))
         {
             LevelManager.LoadIntro();

@@ -58,8 +58,17 @@ public sealed class LoadingScreen : Singleton<LoadingScreen>
     {
         if (Instance == this)
         {
+            // A mission opened directly is covered from its first frame, as one opened from the menu is, and uncovers itself when ready.
             Canvas.Enabled = false;
-            Hide();
+            if (Game.Exists)
+            {
+                Show();
+            }
+            else
+            {
+                Hide();
+            }
+
             Node.KeepAcrossScenes();
         }
         else

@@ -5,6 +5,12 @@ namespace Kestrelvane.Duskwarden.PersistentStorage;
 // Taking all records out as texts, and putting such a set back.
 public static partial class DataStorage
 {
+    private static readonly string[] s_Kinds =
+    [
+        k_Hero, k_Operation, k_Mission, k_Enemy, k_Buff, k_Prestige, k_Currency, k_Axis, k_Dialogues, k_InGameDialogues, k_General, k_Shop,
+        k_DailyOffer, k_Warnings, k_Notification,
+    ];
+
     public static Dictionary<string, string> ReadAll() =>
         RecordNames().ToDictionary(name => name, name => Store.ReadText(name + k_Extension));
 
@@ -35,6 +41,18 @@ public static partial class DataStorage
         CheckRecords(contentsByFileName);
         Store.ReplaceAll(k_AllRecords, contentsByFileName.ToDictionary(record => record.Key + k_Extension, record => record.Value));
     }
+
+    /// <summary>
+    /// Works out ahead how every kind of record is read and written, which takes long enough the first time to hold up the screen that
+    /// first loads one.
+    /// </summary>
+    public static void PrepareAhead() => Preloader.Aside(static () =>
+    {
+        foreach (var kind in s_Kinds)
+        {
+            Parse(kind, RecordJson.Write(Parse(kind, "{}")));
+        }
+    });
 
     private static object Parse(string name, string text) => name.Split('_')[0] switch
     {

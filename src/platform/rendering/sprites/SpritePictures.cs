@@ -54,15 +54,33 @@ internal sealed class SpritePictures(SvgGroup group)
 
         var finer = Math.Min(MathF.Pow(2, MathF.Ceiling(2 * MathF.Log2(density * k_Headroom)) / 2), most);
         var quick = MathF.Sqrt(k_MostQuickPixels / (size.X * size.Y));
-        return finer <= quick || !Atlas.IsLive ? Keep(finer, group.Paint(finer)) : PaintAside(finer, quick);
+        return finer <= quick || !Atlas.IsLive ? Order(finer) : PaintAside(finer, quick);
     }
 
     /// <summary>Returns a stand-in for the few frames that this takes: the latest picture, or else a rough one.</summary>
     private TextureRegion PaintAside(float density, float roughDensity)
     {
-        var standIn = m_Regions.Count > 0 ? m_Regions[^1].Region : Keep(roughDensity, group.Paint(roughDensity));
+        var standIn = m_Regions.Count > 0 ? m_Regions[^1].Region : Order(roughDensity);
         m_Coming ??= (density, Task.Run(() => group.Paint(density)));
         return standIn;
+    }
+
+    /// <summary>The picture's place at once. It is painted, with the others of the frame, before the frame is handed over.</summary>
+    private TextureRegion Order(float density)
+    {
+        var (width, height, paint) = group.Painter(density);
+        var (index, generation) = (m_Regions.Count, m_Generation);
+        m_Regions.Add((density, PaintingQueue.Add(width, height, paint, isOpaque => MarkOpaque(index, generation, isOpaque))));
+        return m_Regions[^1].Region;
+    }
+
+    private void MarkOpaque(int index, int generation, bool isOpaque)
+    {
+        if (isOpaque && generation == m_Generation)
+        {
+            var (density, region) = m_Regions[index];
+            m_Regions[index] = (density, region with { IsOpaque = true });
+        }
     }
 
     private TextureRegion Keep(float density, Painting painting)

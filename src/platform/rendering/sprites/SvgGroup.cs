@@ -96,16 +96,25 @@ internal sealed partial class SvgGroup
     /// <summary>Safe on any thread.</summary>
     public Painting Paint(float density)
     {
+        var (width, height, paint) = Painter(density);
+        return new Painting(width, height, paint);
+    }
+
+    /// <summary>The size of the picture at a density, and what paints it on any thread.</summary>
+    public (int Width, int Height, Action<SKCanvas> Paint) Painter(float density)
+    {
         Prepare();
         var box = SvgBox;
         var width = (int)MathF.Ceiling(box.Width * density);
         var height = (int)MathF.Ceiling(box.Height * density);
-        return new Painting(width, height, canvas =>
+        return (width, height, Paint);
+
+        void Paint(SKCanvas canvas)
         {
             canvas.Scale(width / box.Width, height / box.Height);
             canvas.Translate(-box.Left - SvgFile.PageReach, -box.Top - SvgFile.PageReach);
             canvas.DrawPicture(m_Shapes);
-        });
+        }
     }
 
     /// <summary>Keeps only the drawing: the document behind it is many times larger.</summary>

@@ -82,15 +82,16 @@ public sealed class Font
     private GlyphPicture Paint(int codePoint, int size, float outline)
     {
         var (source, index, _) = Character(codePoint);
-        using var shape = source.GetGlyphPath(index);
+        var shape = source.GetGlyphPath(index);
         if (shape is null || shape.IsEmpty)
         {
+            shape?.Dispose();
             return default;
         }
 
         shape.Transform(SKMatrix.CreateScale(size / k_ShapeSize, size / k_ShapeSize));
         var box = SKRectI.Ceiling(SKRect.Inflate(shape.TightBounds, outline + 1, outline + 1), outwards: true);
-        var region = Atlas.Add(new Painting(box.Width * k_Oversampling, box.Height, canvas =>
+        var region = PaintingQueue.Add(box.Width * k_Oversampling, box.Height, canvas =>
         {
             using var paint = new SKPaint { IsAntialias = true, Color = SKColors.White, StrokeJoin = SKStrokeJoin.Round };
             canvas.Scale(k_Oversampling, 1);
@@ -102,7 +103,9 @@ public sealed class Font
                 paint.StrokeWidth = outline * 2;
                 canvas.DrawPath(shape, paint);
             }
-        }));
+
+            shape.Dispose();
+        });
         return new GlyphPicture(region, Rect.FromMinMax(new Vector2(box.Left, -box.Bottom) / size, new Vector2(box.Right, -box.Top) / size), size);
     }
 

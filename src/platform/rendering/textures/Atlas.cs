@@ -47,6 +47,7 @@ internal static class Atlas
         foreach (var texture in s_Textures)
         {
             texture.IsReleased = true;
+            texture.ForgetPatches();
         }
 
         s_Textures.Clear();
@@ -54,15 +55,23 @@ internal static class Atlas
         s_Pixels = 0;
         s_ScreenHeight = Screen.Height;
         Generation++;
+        Texture.AnnounceReleases();
     }
 
     public static TextureRegion Add(Painting painting)
     {
-        var texture = Reserve(painting.Width, painting.Height, out var x, out var y);
-        texture.Patches.Add(new TexturePatch(x, y, painting.Width, painting.Height, painting.Pixels));
+        var region = Place(painting.Width, painting.Height, out var x, out var y);
+        region.Texture.Patches.Add(new TexturePatch(x, y, painting.Width, painting.Height, painting.Pixels));
+        return region with { IsOpaque = painting.IsOpaque };
+    }
+
+    /// <summary>Makes room for a picture that is painted later, at a size with its frame. It counts as not opaque.</summary>
+    public static TextureRegion Place(int width, int height, out int x, out int y)
+    {
+        var texture = Reserve(width, height, out x, out y);
         var size = new Vector2(texture.Width, texture.Height);
-        var (bottomLeft, topRight) = (new Vector2(x + 1, y + painting.Height - 1), new Vector2(x + painting.Width - 1, y + 1));
-        return new TextureRegion(texture, bottomLeft / size, topRight / size, painting.IsOpaque);
+        var (bottomLeft, topRight) = (new Vector2(x + 1, y + height - 1), new Vector2(x + width - 1, y + 1));
+        return new TextureRegion(texture, bottomLeft / size, topRight / size);
     }
 
     private static Texture Reserve(int width, int height, out int x, out int y)

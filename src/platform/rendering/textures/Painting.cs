@@ -10,11 +10,13 @@ internal sealed class Painting
     private const int k_PixelsPerBand = 128 * 256;
     private const uint k_LeastOpaquePixel = 0xFF000000;
 
+    private readonly NativePixels m_Pixels;
+
     /// <param name="paint">Draws with y down. A large picture is painted in bands, by several threads at once.</param>
     public Painting(int width, int height, Action<SKCanvas> paint)
     {
         (Width, Height) = (width + 2, height + 2);
-        Pixels = new byte[Stride * Height];
+        m_Pixels = new NativePixels(Stride * Height);
         var bands = Math.Min(Math.Min(width * height / k_PixelsPerBand, height), Environment.ProcessorCount);
         if (bands > 1)
         {
@@ -26,7 +28,7 @@ internal sealed class Painting
         }
 
         RepeatEdges();
-        IsOpaque = !MemoryMarshal.Cast<byte, uint>(Pixels.AsSpan()).ContainsAnyInRange(0u, k_LeastOpaquePixel - 1);
+        IsOpaque = !MemoryMarshal.Cast<byte, uint>(m_Pixels.GetSpan()).ContainsAnyInRange(0u, k_LeastOpaquePixel - 1);
     }
 
     /// <summary>With the frame.</summary>
@@ -35,7 +37,8 @@ internal sealed class Painting
     /// <summary>With the frame.</summary>
     public int Height { get; }
 
-    public byte[] Pixels { get; }
+    /// <summary>Freed once the host has sent them, or with the texture that they were meant for.</summary>
+    public ReadOnlyMemory<byte> Pixels => m_Pixels.Memory;
 
     public bool IsOpaque { get; }
 
@@ -43,18 +46,16 @@ internal sealed class Painting
 
     private unsafe void PaintRows(int first, int end, Action<SKCanvas> paint)
     {
-        fixed (byte* corner = &Pixels[(first + 1) * Stride + k_Pixel])
-        {
-            using var surface = SKSurface.Create(new SKImageInfo(Width - 2, end - first, SKColorType.Rgba8888, SKAlphaType.Premul), (nint)corner, Stride);
-            surface.Canvas.Translate(0, -first);
-            paint(surface.Canvas);
-        }
+        using var pixels = m_Pixels.Pin((first + 1) * Stride + k_Pixel);
+        using var surface = SKSurface.Create(new SKImageInfo(Width - 2, end - first, SKColorType.Rgba8888, SKAlphaType.Premul), (nint)pixels.Pointer, Stride);
+        surface.Canvas.Translate(0, -first);
+        paint(surface.Canvas);
     }
 
     /// <summary>Filtering reads half a pixel beyond a picture: with its own edge there, tiles meet without a seam.</summary>
     private void RepeatEdges()
     {
-        var pixels = Pixels.AsSpan();
+        var pixels = m_Pixels.GetSpan();
         for (var y = 1; y < Height - 1; y++)
         {
             var row = pixels.Slice(y * Stride, Stride);

@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Kestrelvane.Duskwarden.Platform;
 
 /// <summary>Premultiplied RGBA pixels that live on the graphics card. The engine holds only the changes not yet sent there.</summary>
@@ -9,7 +11,7 @@ public sealed class Texture(int width, int height)
 
     public int Height => height;
 
-    /// <summary>Changes that the host sends, and clears, before it draws with this texture.</summary>
+    /// <summary>Changes that the host sends, then forgets, before it draws with this texture.</summary>
     public List<TexturePatch> Patches { get; } = [];
 
     /// <summary>Set once nothing will draw with this texture again, so that the host can free it.</summary>
@@ -17,6 +19,28 @@ public sealed class Texture(int width, int height)
 
     /// <summary>Atlas pages have a white corner for plain shapes.</summary>
     internal bool IsAtlasPage { get; init; }
+
+    /// <summary>
+    /// Raised when textures have been released in bulk, as when a scene changes, so that the host can free them before the next scene is
+    /// built beside them.
+    /// </summary>
+    public static event Action? Released;
+
+    /// <summary>Clears the patches and gives back at once the memory that pictures were painted in.</summary>
+    public void ForgetPatches()
+    {
+        foreach (var patch in Patches)
+        {
+            if (MemoryMarshal.TryGetMemoryManager(patch.Pixels, out NativePixels? pixels))
+            {
+                ((IDisposable)pixels).Dispose();
+            }
+        }
+
+        Patches.Clear();
+    }
+
+    internal static void AnnounceReleases() => Released?.Invoke();
 
     internal Vector2 WhiteUv => Vector2.One / new Vector2(width, height);
 }

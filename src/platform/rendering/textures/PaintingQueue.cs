@@ -1,0 +1,43 @@
+using SkiaSharp;
+
+namespace Kestrelvane.Duskwarden.Platform;
+
+/// <summary>
+/// The pictures that a frame asks for, which get their places in the atlas at once and are painted together, side by side on every
+/// core, when its draw list is complete. A screen that first shows needs hundreds of them.
+/// </summary>
+internal static class PaintingQueue
+{
+    private static readonly List<(TextureRegion Region, int X, int Y, int Width, int Height, Action<SKCanvas> Paint, Action<bool>? IsOpaque)> s_Waiting = [];
+
+    /// <param name="paint">Draws with y down, on any thread.</param>
+    /// <param name="isOpaque">Learns after the painting whether the picture covers its whole box.</param>
+    public static TextureRegion Add(int width, int height, Action<SKCanvas> paint, Action<bool>? isOpaque = null)
+    {
+        var region = Atlas.Place(width + 2, height + 2, out var x, out var y);
+        s_Waiting.Add((region, x, y, width, height, paint, isOpaque));
+        return region;
+    }
+
+    /// <summary>Paints all that waits, unless its texture was released meanwhile.</summary>
+    public static void PaintAll()
+    {
+        if (s_Waiting.Count > 0)
+        {
+            s_Waiting.RemoveAll(static waiting => waiting.Region.Texture.IsReleased);
+            Paint(new Painting[s_Waiting.Count]);
+            s_Waiting.Clear();
+        }
+    }
+
+    private static void Paint(Painting[] paintings)
+    {
+        Parallel.For(0, paintings.Length, i => paintings[i] = new Painting(s_Waiting[i].Width, s_Waiting[i].Height, s_Waiting[i].Paint));
+        for (var i = 0; i < paintings.Length; i++)
+        {
+            var (region, x, y, _, _, _, isOpaque) = s_Waiting[i];
+            region.Texture.Patches.Add(new TexturePatch(x, y, paintings[i].Width, paintings[i].Height, paintings[i].Pixels));
+            isOpaque?.Invoke(paintings[i].IsOpaque);
+        }
+    }
+}
