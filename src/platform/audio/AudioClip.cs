@@ -63,7 +63,20 @@ public class AudioClip : Asset, IContentCheck
     }
 
     private protected virtual float Period => LoopLength;
-    private protected virtual float DryLength => Layers.Length == 0 ? 0f : Layers.Max(layer => layer.EndFor(0f));
+    // Asked for at every hit a hero takes, so it walks the layers without an enumerator.
+    private protected virtual float DryLength
+    {
+        get
+        {
+            var longest = Layers.Length == 0 ? 0f : float.MinValue;
+            foreach (var layer in Layers)
+            {
+                longest = Math.Max(longest, layer.EndFor(0f));
+            }
+
+            return longest;
+        }
+    }
 
     private float Tail => Reverb > 0f ? ReverbTime : 0f;
 

@@ -31,7 +31,6 @@ internal sealed class PhysicsWorld
     public void Add(Collider collider)
     {
         collider.IsInWorld = true;
-        m_Contacts.Lend(collider);
         MarkChanged(collider);
     }
 

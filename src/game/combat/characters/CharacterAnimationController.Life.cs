@@ -24,8 +24,8 @@ public sealed partial class CharacterAnimationController
 
         m_IsDead = true;
         Get<Audio>()?.PlayDeathSound();
-        SkeletonAnimation.State.SetEmptyAnimation(LowerBodyTrack, 0);
-        SkeletonAnimation.State.SetEmptyAnimation(UpperBodyTrack, 0);
+        SkeletonAnimation.State.SetEmptyAnimation(LowerBodyTrack, 0).IsReusable = true;
+        SkeletonAnimation.State.SetEmptyAnimation(UpperBodyTrack, 0).IsReusable = true;
         var death = SetAnimation(DeathTrack, "Death", loop: false);
         death.IsReusable = true;
         if (DestroyAfterDeathAnimation)

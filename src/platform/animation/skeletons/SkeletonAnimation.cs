@@ -118,7 +118,7 @@ public sealed class SkeletonAnimation : Renderer, IContentCheck
     {
         if (!string.IsNullOrEmpty(StartAnimation))
         {
-            State.SetAnimation(0, StartAnimation, Loop);
+            State.SetAnimation(0, StartAnimation, Loop).IsReusable = true;
         }
     }
 }

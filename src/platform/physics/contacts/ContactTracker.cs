@@ -6,6 +6,9 @@ internal sealed class ContactTracker(PhysicsWorld world)
     /// <summary>Shapes this close count as touching, so that one swept up to another is sure to be in contact.</summary>
     public const float Skin = 0.002f;
 
+    /// <summary>Where a crowd stands, a collider touches several others at once.</summary>
+    private const int k_FirstContacts = 8;
+
     private readonly Queue<Contact> m_Unreported = new();
     private readonly Stack<Contact> m_Spare = new();
     private readonly Stack<List<Contact>> m_SpareLists = new();
@@ -45,6 +48,8 @@ internal sealed class ContactTracker(PhysicsWorld world)
                 && collider.Shape.GapTo(other.Shape, out _) <= Skin)
             {
                 var contact = m_Spare.TryPop(out var spare) ? spare : new Contact();
+                Lend(collider);
+                Lend(other);
                 contact.Open(collider, other);
                 Enqueue(contact);
             }
@@ -71,14 +76,6 @@ internal sealed class ContactTracker(PhysicsWorld world)
         }
     }
 
-    public void Lend(Collider collider)
-    {
-        if (collider.Contacts == NoContacts)
-        {
-            collider.Contacts = m_SpareLists.TryPop(out var spare) ? spare : [];
-        }
-    }
-
     /// <summary>Takes the list back from a collider that has left the world, unless a listener has put it back already.</summary>
     public void TakeBack(Collider collider)
     {
@@ -86,6 +83,15 @@ internal sealed class ContactTracker(PhysicsWorld world)
         {
             m_SpareLists.Push(collider.Contacts);
             collider.Contacts = NoContacts;
+        }
+    }
+
+    // A list is lent at the first contact, so that colliders which nothing touches, such as most walls, never need one.
+    private void Lend(Collider collider)
+    {
+        if (collider.Contacts == NoContacts)
+        {
+            collider.Contacts = m_SpareLists.TryPop(out var spare) ? spare : new(k_FirstContacts);
         }
     }
 

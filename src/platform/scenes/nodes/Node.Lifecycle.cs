@@ -38,7 +38,7 @@ public sealed partial class Node
     {
         if (delay > 0f)
         {
-            DelayedCalls.Add(this, DestroyAtEndOfFrame, delay, 0f);
+            DelayedCalls.AddDestruction(this, delay);
         }
         else
         {

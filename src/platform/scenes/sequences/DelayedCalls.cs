@@ -10,6 +10,10 @@ internal static class DelayedCalls
     public static void Add(IDestructible owner, Action method, float delay, float period) => s_Calls.Add(
         new Call { Owner = owner, Method = method, Due = Time.ExactNow + delay, Period = period, Frame = Time.FrameCount });
 
+    /// <summary>Destroys the owner at the end of the frame in which the delay runs out, without a delegate for each.</summary>
+    public static void AddDestruction(IDestructible owner, float delay) => s_Calls.Add(
+        new Call { Owner = owner, Due = Time.ExactNow + delay, Frame = Time.FrameCount });
+
     /// <summary>Cancels one method of the owner, or all of them for null.</summary>
     public static void Cancel(IDestructible owner, Action? method)
     {
@@ -31,7 +35,14 @@ internal static class DelayedCalls
             }
 
             s_Calls[i] = call with { IsOver = call.Period <= 0f, Due = call.Due + call.Period };
-            Log.Guard(call.Method, call.Owner);
+            if (call.Method is { } method)
+            {
+                Log.Guard(method, call.Owner);
+            }
+            else
+            {
+                Destruction.Defer(call.Owner);
+            }
         }
     }
 
@@ -40,7 +51,7 @@ internal static class DelayedCalls
     private struct Call
     {
         public IDestructible Owner;
-        public Action Method;
+        public Action? Method;
         public double Due;
         public float Period;
         public int Frame;
