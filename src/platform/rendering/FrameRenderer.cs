@@ -28,6 +28,11 @@ public sealed class FrameRenderer
         DrawCameras();
         List.ResetState();
         UiSystem.Draw(List);
+        foreach (var pass in m_Passes)
+        {
+            pass.Finish();
+        }
+
         return List;
     }
 

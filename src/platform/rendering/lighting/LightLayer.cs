@@ -23,7 +23,6 @@ internal sealed class LightLayer
     private static readonly float[] s_Vignette = [.. Enumerable.Range(0, k_Width * k_Height).Select(VignetteAt)];
 
     private readonly LightSpread m_Spread = new(k_Width, k_Height);
-    private readonly byte[] m_SpreadPixels = new byte[LightSpread.Width * LightSpread.Height * Texture.BytesPerPixel];
     private readonly Vector3[] m_Light = new Vector3[k_Width * k_Height];
     private readonly byte[] m_Pixels = new byte[k_Width * k_Height * Texture.BytesPerPixel];
     private readonly List<Light> m_Points = [];
@@ -75,6 +74,9 @@ internal sealed class LightLayer
 
         return Publish();
     }
+
+    /// <summary>Waits until the light of the last <see cref="Prepare"/> can be drawn with.</summary>
+    public void Finish() => m_Spread.Finish();
 
     public void DrawGlows(DrawList list)
     {
@@ -152,6 +154,7 @@ internal sealed class LightLayer
 
     private Texture Publish()
     {
+        m_Spread.Finish();
         for (var i = 0; i < m_Light.Length; i++)
         {
             var light = Vector3.Round(Vector3.Clamp(m_Light[i] / Light.Brightest, Vector3.Zero, Vector3.One) * byte.MaxValue);
@@ -159,7 +162,7 @@ internal sealed class LightLayer
             (pixel[0], pixel[1], pixel[2], pixel[3]) = ((byte)light.X, (byte)light.Y, (byte)light.Z, byte.MaxValue);
         }
 
-        m_Spread.Spread(m_Pixels, m_SpreadPixels);
+        m_Spread.Start(m_Pixels);
         return m_Spread.Texture;
     }
 }
