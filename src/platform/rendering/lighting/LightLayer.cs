@@ -9,6 +9,7 @@ internal sealed class LightLayer
     private const int k_Width = 96;
     private const int k_Height = 54;
     private const int k_ConeSlices = 32;
+    private const int k_GlowSides = 16;
 
     /// <summary>The share of a cone's width that has its full strength.</summary>
     private const float k_ConeCore = 0.45f;
@@ -19,6 +20,9 @@ internal sealed class LightLayer
 
     /// <summary>How much more of the global light is caught by what stands out.</summary>
     private const float k_StandOutGain = 1.3f;
+
+    /// <summary>A glow is a disc: drawn as a polygon around it, its empty corners cost nothing.</summary>
+    private static readonly Vector2[] s_GlowOutline = [new(0.5f), .. Enumerable.Range(0, k_GlowSides + 1).Select(GlowCorner)];
 
     private static readonly float[] s_Vignette = [.. Enumerable.Range(0, k_Width * k_Height).Select(VignetteAt)];
 
@@ -91,7 +95,7 @@ internal sealed class LightLayer
 
             if (light.ConeAngle >= Light.FullCircle)
             {
-                list.Stretched(BuiltInSprites.Glow, light.Bounds, Matrix3x2.Identity, color);
+                list.Fan(BuiltInSprites.Glow, light.Bounds, s_GlowOutline, Matrix3x2.Identity, color);
             }
             else
             {
@@ -111,6 +115,14 @@ internal sealed class LightLayer
             list.Triangle(Vector2.Zero, edge, next, Matrix3x2.CreateTranslation(light.Position), color.WithAlpha(color.A * share), clear, clear);
             edge = next;
         }
+    }
+
+    /// <summary>The sides' middles touch the disc's edge, so that no corner reaches out of the picture.</summary>
+    private static Vector2 GlowCorner(int corner)
+    {
+        var angle = (corner + 0.5f) * MathF.Tau / k_GlowSides;
+        var reach = 0.5f / MathF.Cos(MathF.PI / k_GlowSides);
+        return Vector2.Clamp(new Vector2(0.5f) + new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * reach, Vector2.Zero, Vector2.One);
     }
 
     private static float VignetteAt(int cell)
