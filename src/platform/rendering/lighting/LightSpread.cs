@@ -21,8 +21,11 @@ internal sealed class LightSpread : IThreadPoolWorkItem
 
     private readonly Vector4[] m_Cells;
     private readonly byte[] m_Pixels = new byte[Width * Height * k_Channels];
-    private readonly ManualResetEventSlim m_Done = new(initialState: true);
     private byte[] m_Source = [];
+
+    /// <summary>1 while the work is queued and nobody has taken it up.</summary>
+    private int m_IsWaiting;
+    private volatile bool m_IsDone = true;
 
     /// <summary>Each row of cells filtered across to the full width.</summary>
     private readonly Vector4[][] m_Across;
@@ -42,25 +45,44 @@ internal sealed class LightSpread : IThreadPoolWorkItem
     /// <param name="cells">Red, green, blue and alpha of each cell, row by row from the bottom.</param>
     public void Start(byte[] cells)
     {
-        m_Done.Wait();
+        Finish();
         m_Source = cells;
         Texture.Patches.Clear();
         Texture.Patches.Add(new TexturePatch(0, 0, Width, Height, m_Pixels));
-        m_Done.Reset();
+        m_IsDone = false;
+        m_IsWaiting = 1;
         ThreadPool.UnsafeQueueUserWorkItem(this, preferLocal: false);
     }
 
-    public void Finish() => m_Done.Wait();
-
-    void IThreadPoolWorkItem.Execute()
+    /// <summary>Does the work here if no thread has taken it up yet: the pool may be busy painting pictures.</summary>
+    public void Finish()
     {
+        TakeUp();
+
+        // The rest takes a fraction of a millisecond; blocking would cost about as much, and allocate the first time.
+        var spin = default(SpinWait);
+        while (!m_IsDone)
+        {
+            spin.SpinOnce(sleep1Threshold: -1);
+        }
+    }
+
+    void IThreadPoolWorkItem.Execute() => TakeUp();
+
+    private void TakeUp()
+    {
+        if (Interlocked.Exchange(ref m_IsWaiting, 0) == 0)
+        {
+            return;
+        }
+
         try
         {
             Spread(m_Source, m_Pixels);
         }
         finally
         {
-            m_Done.Set();
+            m_IsDone = true;
         }
     }
 
