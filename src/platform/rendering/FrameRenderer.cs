@@ -29,6 +29,11 @@ public sealed class FrameRenderer
         List.ResetState();
         UiSystem.Draw(List);
         PaintingQueue.PaintAll();
+        foreach (var pass in m_Passes)
+        {
+            pass.Finish();
+        }
+
         return List;
     }
 

@@ -9,6 +9,7 @@ internal sealed class LightLayer
     private const int k_Width = 96;
     private const int k_Height = 54;
     private const int k_ConeSlices = 32;
+    private const int k_GlowSides = 16;
 
     /// <summary>The share of a cone's width that has its full strength.</summary>
     private const float k_ConeCore = 0.45f;
@@ -20,10 +21,12 @@ internal sealed class LightLayer
     /// <summary>How much more of the global light is caught by what stands out.</summary>
     private const float k_StandOutGain = 1.3f;
 
+    /// <summary>A glow is a disc: drawn as a polygon around it, its empty corners cost nothing.</summary>
+    private static readonly Vector2[] s_GlowOutline = [new(0.5f), .. Enumerable.Range(0, k_GlowSides + 1).Select(GlowCorner)];
+
     private static readonly float[] s_Vignette = [.. Enumerable.Range(0, k_Width * k_Height).Select(VignetteAt)];
 
     private readonly LightSpread m_Spread = new(k_Width, k_Height);
-    private readonly byte[] m_SpreadPixels = new byte[LightSpread.Width * LightSpread.Height * Texture.BytesPerPixel];
     private readonly Vector3[] m_Light = new Vector3[k_Width * k_Height];
     private readonly byte[] m_Pixels = new byte[k_Width * k_Height * Texture.BytesPerPixel];
     private readonly List<Light> m_Points = [];
@@ -76,6 +79,9 @@ internal sealed class LightLayer
         return Publish();
     }
 
+    /// <summary>Waits until the light of the last <see cref="Prepare"/> can be drawn with.</summary>
+    public void Finish() => m_Spread.Finish();
+
     public void DrawGlows(DrawList list)
     {
         list.Additive = true;
@@ -89,7 +95,7 @@ internal sealed class LightLayer
 
             if (light.ConeAngle >= Light.FullCircle)
             {
-                list.Stretched(BuiltInSprites.Glow, light.Bounds, Matrix3x2.Identity, color);
+                list.Fan(BuiltInSprites.Glow, light.Bounds, s_GlowOutline, Matrix3x2.Identity, color);
             }
             else
             {
@@ -109,6 +115,14 @@ internal sealed class LightLayer
             list.Triangle(Vector2.Zero, edge, next, Matrix3x2.CreateTranslation(light.Position), color.WithAlpha(color.A * share), clear, clear);
             edge = next;
         }
+    }
+
+    /// <summary>The sides' middles touch the disc's edge, so that no corner reaches out of the picture.</summary>
+    private static Vector2 GlowCorner(int corner)
+    {
+        var angle = (corner + 0.5f) * MathF.Tau / k_GlowSides;
+        var reach = 0.5f / MathF.Cos(MathF.PI / k_GlowSides);
+        return Vector2.Clamp(new Vector2(0.5f) + new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * reach, Vector2.Zero, Vector2.One);
     }
 
     private static float VignetteAt(int cell)
@@ -152,6 +166,7 @@ internal sealed class LightLayer
 
     private Texture Publish()
     {
+        m_Spread.Finish();
         for (var i = 0; i < m_Light.Length; i++)
         {
             var light = Vector3.Round(Vector3.Clamp(m_Light[i] / Light.Brightest, Vector3.Zero, Vector3.One) * byte.MaxValue);
@@ -159,7 +174,7 @@ internal sealed class LightLayer
             (pixel[0], pixel[1], pixel[2], pixel[3]) = ((byte)light.X, (byte)light.Y, (byte)light.Z, byte.MaxValue);
         }
 
-        m_Spread.Spread(m_Pixels, m_SpreadPixels);
+        m_Spread.Start(m_Pixels);
         return m_Spread.Texture;
     }
 }

@@ -4,9 +4,9 @@ namespace Kestrelvane.Duskwarden.Platform;
 
 /// <summary>
 /// Filters the coarse light out to a finer picture, so that drawing only reads the texel under each pixel. Without a graphics
-/// card, a filtered lookup in every lit pixel costs more than all of this.
+/// card, a filtered lookup in every lit pixel costs more than this, which another thread does while the frame is put together.
 /// </summary>
-internal sealed class LightSpread
+internal sealed class LightSpread : IThreadPoolWorkItem
 {
     /// <summary>Fine enough that neighbouring texels differ by less than the eye tells apart.</summary>
     public const int Width = 640;
@@ -19,34 +19,89 @@ internal sealed class LightSpread
     private readonly (int First, float Share)[] m_Columns = new (int, float)[Width];
     private readonly (int First, float Share)[] m_Rows = new (int, float)[Height];
 
-    /// <summary>Each row of cells filtered across to the full width, with every channel of a texel.</summary>
-    private readonly float[][] m_Across;
+    private readonly Vector4[] m_Cells;
+    private readonly byte[] m_Pixels = new byte[Width * Height * k_Channels];
+    private byte[] m_Source = [];
+
+    /// <summary>1 while the work is queued and nobody has taken it up.</summary>
+    private int m_IsWaiting;
+    private volatile bool m_IsDone = true;
+
+    /// <summary>Each row of cells filtered across to the full width.</summary>
+    private readonly Vector4[][] m_Across;
 
     public LightSpread(int cellsWide, int cellsHigh)
     {
         (m_CellsWide, m_CellsHigh) = (cellsWide, cellsHigh);
         Place(m_Columns, cellsWide);
         Place(m_Rows, cellsHigh);
-        m_Across = [.. Enumerable.Range(0, cellsHigh).Select(_ => new float[Width * k_Channels])];
+        m_Cells = new Vector4[cellsWide * cellsHigh];
+        m_Across = [.. Enumerable.Range(0, cellsHigh).Select(_ => new Vector4[Width])];
     }
 
     public Texture Texture { get; } = new(Width, Height);
 
+    /// <summary>Sets about spreading the light. Until <see cref="Finish"/>, the cells must stay as they are and the texture unread.</summary>
     /// <param name="cells">Red, green, blue and alpha of each cell, row by row from the bottom.</param>
-    public void Spread(ReadOnlySpan<byte> cells, byte[] pixels)
+    public void Start(byte[] cells)
     {
+        Finish();
+        m_Source = cells;
+        Texture.Patches.Clear();
+        Texture.Patches.Add(new TexturePatch(0, 0, Width, Height, m_Pixels));
+        m_IsDone = false;
+        m_IsWaiting = 1;
+        ThreadPool.UnsafeQueueUserWorkItem(this, preferLocal: false);
+    }
+
+    /// <summary>Does the work here if no thread has taken it up yet: the pool may be busy painting pictures.</summary>
+    public void Finish()
+    {
+        TakeUp();
+
+        // The rest takes a fraction of a millisecond; blocking would cost about as much, and allocate the first time.
+        var spin = default(SpinWait);
+        while (!m_IsDone)
+        {
+            spin.SpinOnce(sleep1Threshold: -1);
+        }
+    }
+
+    void IThreadPoolWorkItem.Execute() => TakeUp();
+
+    private void TakeUp()
+    {
+        if (Interlocked.Exchange(ref m_IsWaiting, 0) == 0)
+        {
+            return;
+        }
+
+        try
+        {
+            Spread(m_Source, m_Pixels);
+        }
+        finally
+        {
+            m_IsDone = true;
+        }
+    }
+
+    private void Spread(ReadOnlySpan<byte> cells, byte[] pixels)
+    {
+        for (var i = 0; i < m_Cells.Length; i++)
+        {
+            var cell = cells.Slice(i * k_Channels, k_Channels);
+            m_Cells[i] = new Vector4(cell[0], cell[1], cell[2], cell[3]);
+        }
+
         for (var y = 0; y < m_CellsHigh; y++)
         {
-            var row = cells.Slice(y * m_CellsWide * k_Channels, m_CellsWide * k_Channels);
+            var row = m_Cells.AsSpan(y * m_CellsWide, m_CellsWide);
             var across = m_Across[y];
-            for (var x = 0; x < Width; x++)
+            for (var x = 0; x < across.Length; x++)
             {
                 var (first, share) = m_Columns[x];
-                for (var channel = 0; channel < k_Channels; channel++)
-                {
-                    float left = row[first * k_Channels + channel];
-                    across[x * k_Channels + channel] = left + (row[(first + 1) * k_Channels + channel] - left) * share;
-                }
+                across[x] = Vector4.Lerp(row[first], row[first + 1], share);
             }
         }
 
@@ -55,9 +110,6 @@ internal sealed class LightSpread
             var (first, share) = m_Rows[y];
             Blend(m_Across[first], m_Across[first + 1], share, pixels.AsSpan(y * Width * k_Channels, Width * k_Channels));
         }
-
-        Texture.Patches.Clear();
-        Texture.Patches.Add(new TexturePatch(0, 0, Width, Height, pixels));
     }
 
     /// <summary>Where each texel's centre falls between two cells' centres, as filtering on the graphics card would have it.</summary>
@@ -71,20 +123,20 @@ internal sealed class LightSpread
         }
     }
 
-    private static void Blend(float[] below, float[] above, float share, Span<byte> pixels)
+    private static void Blend(Vector4[] below, Vector4[] above, float share, Span<byte> pixels)
     {
-        var low = MemoryMarshal.Cast<float, Vector<float>>(below);
-        var high = MemoryMarshal.Cast<float, Vector<float>>(above);
+        var low = MemoryMarshal.Cast<Vector4, Vector<float>>(below);
+        var high = MemoryMarshal.Cast<Vector4, Vector<float>>(above);
         var bytes = MemoryMarshal.Cast<byte, Vector<byte>>(pixels);
         var half = new Vector<float>(0.5f);
         for (var i = 0; i < bytes.Length; i++)
         {
             var at = 4 * i;
-            bytes[i] = Vector.Narrow(
-                Vector.Narrow(Round(low[at], high[at]), Round(low[at + 1], high[at + 1])),
-                Vector.Narrow(Round(low[at + 2], high[at + 2]), Round(low[at + 3], high[at + 3])));
+            var pair = Vector.Narrow(Round(low[at], high[at]), Round(low[at + 1], high[at + 1]));
+            bytes[i] = Vector.AsVectorByte(Vector.Narrow(pair, Vector.Narrow(Round(low[at + 2], high[at + 2]), Round(low[at + 3], high[at + 3]))));
         }
 
-        Vector<uint> Round(Vector<float> a, Vector<float> b) => Vector.ConvertToUInt32(a + (b - a) * share + half);
+        // Converting to signed numbers is what processors do quickly; these are never negative.
+        Vector<int> Round(Vector<float> a, Vector<float> b) => Vector.ConvertToInt32(a + (b - a) * share + half);
     }
 }
