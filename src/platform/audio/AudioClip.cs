@@ -57,7 +57,7 @@ public class AudioClip : Asset, IContentCheck
                 return earlier;
             }
 
-            started.Start();
+            started.Start(TaskScheduler.Default);
             return started;
         }
     }

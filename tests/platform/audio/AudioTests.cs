@@ -62,4 +62,42 @@ public sealed class AudioTests : EngineTest
         Assert.InRange(Enumerable.Range(1, Mixer.SampleRate / 4).Count(i => left[i - 1] < 0 && left[i] >= 0) * 4, 214, 226);
         Assert.InRange(left[0] - left[^1], -600, 600);
     }
+
+    [Fact]
+    public void MusicThatNothingPlaysIsLetGoAfterALoadAndSoundsAgainWhenPlayed()
+    {
+        WriteContent("long.yaml", """
+            type: Score
+            Tempo: 240
+            Bars: 24
+            Tracks:
+              Lead: { Instrument: { Layers: [{ Length: 0.2, Sustain: 1 }] }, StepsPerBeat: 1, Order: a, Patterns: { a: A2 A2 A2 A2 } }
+            """);
+        Mixer.HasDevice = true;
+        var playing = Spawn("AudioSource: { Group: Music, Loop: true, Clip: long }").Require<AudioSource>();
+        var idle = Spawn("AudioSource: { Group: Music, Loop: true, Clip: long }").Require<AudioSource>();
+        Assert.NotEmpty(playing.Clip!.ToSamples());
+        playing.Play();
+        Preloader.Start();
+        Preloader.Finish();
+        Assert.True(IsHeard(), "a clip that plays is kept");
+
+        playing.Stop();
+        Heard(seconds: 1);
+        Preloader.Start();
+        Preloader.Finish();
+        idle.Play();
+        Assert.False(IsHeard(), "a clip that nothing played was let go");
+        Assert.NotEmpty(idle.Clip!.ToSamples());
+        Assert.True(IsHeard(), "and is made again once played");
+
+        static bool IsHeard() => Heard(seconds: 0.05f).Any(sample => sample != 0f);
+
+        static float[] Heard(float seconds)
+        {
+            var output = new float[2 * (int)(Mixer.SampleRate * seconds)];
+            Mixer.Render(output);
+            return output;
+        }
+    }
 }
