@@ -13,7 +13,7 @@ public sealed class LightingTests : RenderingTest
             """);
 
         var light = Draw().Batches[0].Light!;
-        var pixels = light.Patches[^1].Pixels;
+        var pixels = light.Patches[^1].Pixels.Span.ToArray();
         int Red(int x, int y) => pixels[(y * light.Width + x) * Texture.BytesPerPixel];
         var at = Camera.WorldToViewport(new Vector2(-2, -2)) * new Vector2(light.Width, light.Height);
         var (lampX, lampY) = ((int)at.X, (int)at.Y);
