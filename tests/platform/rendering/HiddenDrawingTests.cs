@@ -40,15 +40,19 @@ public sealed class HiddenDrawingTests : EngineTest
         WriteContent("art.svg", """
             <svg xmlns="http://www.w3.org/2000/svg"><g id="solid" data-box="0 0 64 64"><rect width="64" height="64"/></g></svg>
             """);
-        var solid = Sprite.Load("art#solid");
-        var list = new DrawList();
-        list.Rectangle(new Rect(10, 10, 10, 10), Matrix3x2.Identity, Color.White);
-        list.Rectangle(new Rect(30, 10, 10, 10), Matrix3x2.Identity, Color.Black);
-
-        list.Tiled(solid, new Rect(0, 0, Screen.Width * width, Screen.Height * floorTop), new Vector2(Screen.Width), Matrix3x2.Identity, Color.White);
         var between = new Rect(50, 10, 10, 10);
-        list.Rectangle(between, Matrix3x2.Identity, Color.White);
-        list.Sliced(solid, new Rect(0, Screen.Height * wallBottom, Screen.Width, Screen.Height), 1, Matrix3x2.Identity, Color.White);
+        var list = AfterPainting(() =>
+        {
+            var solid = Sprite.Load("art#solid");
+            var list = new DrawList();
+            list.Rectangle(new Rect(10, 10, 10, 10), Matrix3x2.Identity, Color.White);
+            list.Rectangle(new Rect(30, 10, 10, 10), Matrix3x2.Identity, Color.Black);
+
+            list.Tiled(solid, new Rect(0, 0, Screen.Width * width, Screen.Height * floorTop), new Vector2(Screen.Width), Matrix3x2.Identity, Color.White);
+            list.Rectangle(between, Matrix3x2.Identity, Color.White);
+            list.Sliced(solid, new Rect(0, Screen.Height * wallBottom, Screen.Width, Screen.Height), 1, Matrix3x2.Identity, Color.White);
+            return list;
+        });
 
         var boxes = list.Vertices.ToArray().Chunk(k_VerticesOfABox).ToList();
         Assert.Equal(drops ? 3 : 5, boxes.Count);
