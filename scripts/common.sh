@@ -3,6 +3,10 @@
 root=$(cd "$(dirname "${BASH_SOURCE[0]}")/.." && pwd)
 export DOTNET_NOLOGO=1 DOTNET_CLI_TELEMETRY_OPTOUT=1
 
+# The C library gives every thread that paints or decodes a heap of its own, and what they free stays with the process. One heap for
+# all is read only at start, so it is set here.
+export MALLOC_ARENA_MAX=1
+
 text_packages=(libfontconfig1 fonts-noto-cjk)
 window_packages=(libgl1 libglx-mesa0 libgl1-mesa-dri libx11-6 libxcursor1 libxi6 libxinerama1 libxrandr2)
 

@@ -61,7 +61,13 @@ internal sealed class SpritePictures(SvgGroup group)
     private TextureRegion PaintAside(float density, float roughDensity)
     {
         var standIn = m_Regions.Count > 0 ? m_Regions[^1].Region : Order(roughDensity);
-        m_Coming ??= (density, Task.Run(() => group.Paint(density)));
+        if (m_Coming is null)
+        {
+            var (width, height, paint) = group.Painter(density);
+            var room = Painting.Room(width, height);
+            m_Coming = (density, Task.Run(() => new Painting(room, width, height, paint)));
+        }
+
         return standIn;
     }
 

@@ -93,13 +93,6 @@ internal sealed partial class SvgGroup
         }
     }
 
-    /// <summary>Safe on any thread.</summary>
-    public Painting Paint(float density)
-    {
-        var (width, height, paint) = Painter(density);
-        return new Painting(width, height, paint);
-    }
-
     /// <summary>The size of the picture at a density, and what paints it on any thread.</summary>
     public (int Width, int Height, Action<SKCanvas> Paint) Painter(float density)
     {

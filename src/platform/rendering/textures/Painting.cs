@@ -12,11 +12,12 @@ internal sealed class Painting
 
     private readonly NativePixels m_Pixels;
 
+    /// <param name="room">From <see cref="Room"/>.</param>
     /// <param name="paint">Draws with y down. A large picture is painted in bands, by several threads at once.</param>
-    public Painting(int width, int height, Action<SKCanvas> paint)
+    public Painting(NativePixels room, int width, int height, Action<SKCanvas> paint)
     {
         (Width, Height) = (width + 2, height + 2);
-        m_Pixels = new NativePixels(Stride * Height);
+        m_Pixels = room;
         var bands = Math.Min(Math.Min(width * height / k_PixelsPerBand, height), Environment.ProcessorCount);
         if (bands > 1)
         {
@@ -43,6 +44,12 @@ internal sealed class Painting
     public bool IsOpaque { get; }
 
     private int Stride => Width * k_Pixel;
+
+    /// <summary>
+    /// The memory for a painting of a size. Taken on the main thread, it comes from one heap, where what the last pictures freed is used
+    /// again; taken on the painting threads, it would spread over a heap for each and stay with the process.
+    /// </summary>
+    public static NativePixels Room(int width, int height) => new((width + 2) * (height + 2) * k_Pixel);
 
     private unsafe void PaintRows(int first, int end, Action<SKCanvas> paint)
     {

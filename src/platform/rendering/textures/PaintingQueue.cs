@@ -32,7 +32,8 @@ internal static class PaintingQueue
 
     private static void Paint(Painting[] paintings)
     {
-        Parallel.For(0, paintings.Length, i => paintings[i] = new Painting(s_Waiting[i].Width, s_Waiting[i].Height, s_Waiting[i].Paint));
+        var rooms = s_Waiting.ConvertAll(static waiting => Painting.Room(waiting.Width, waiting.Height));
+        Parallel.For(0, paintings.Length, i => paintings[i] = new Painting(rooms[i], s_Waiting[i].Width, s_Waiting[i].Height, s_Waiting[i].Paint));
         for (var i = 0; i < paintings.Length; i++)
         {
             var (region, x, y, _, _, _, isOpaque) = s_Waiting[i];
