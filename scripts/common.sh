@@ -4,7 +4,7 @@ root=$(cd "$(dirname "${BASH_SOURCE[0]}")/.." && pwd)
 export DOTNET_NOLOGO=1 DOTNET_CLI_TELEMETRY_OPTOUT=1
 
 # The C library gives every thread that paints or decodes a heap of its own, and what they free stays with the process. One heap for
-# all is read only at start, so it is set here.
+# all, set here, also covers the threads that start before the program can set it itself.
 export MALLOC_ARENA_MAX=1
 
 text_packages=(libfontconfig1 fonts-noto-cjk)
