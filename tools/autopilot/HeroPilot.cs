@@ -8,6 +8,7 @@ public sealed class HeroPilot(HeroSide side)
     private const float k_FiringShare = 0.85f;
 
     private readonly Footwork m_Footwork = new();
+    private readonly WayOut m_WayOut = new();
     private readonly Key m_SkillKey = side == HeroSide.Left ? Key.Q : Key.Slash;
     private readonly Key m_SupplyKey = side == HeroSide.Left ? Key.R : Key.Comma;
     private Dangers? m_Dangers;
@@ -34,7 +35,7 @@ public sealed class HeroPilot(HeroSide side)
     {
         Errand = errand;
         m_Dangers = new Dangers(Hero.Position);
-        Stick = Health.IsDead ? Vector2.Zero : m_Footwork.Choose(Hero.Position, Partner?.Position, errand, m_Dangers);
+        Stick = Health.IsDead ? Vector2.Zero : m_WayOut.Steer(Hero, m_Footwork.Choose(Hero.Position, Partner?.Position, errand, m_Dangers));
     }
 
     /// <summary>Between decisions, a hero with nothing to fear still turns its corners in time.</summary>
@@ -42,7 +43,7 @@ public sealed class HeroPilot(HeroSide side)
     {
         if (m_Dangers is { IsCalm: true } && !Health.IsDead)
         {
-            Stick = m_Footwork.Choose(Hero.Position, Partner?.Position, Errand, m_Dangers);
+            Stick = m_WayOut.Steer(Hero, m_Footwork.Choose(Hero.Position, Partner?.Position, Errand, m_Dangers));
         }
     }
 
