@@ -40,15 +40,16 @@ public sealed class HiddenDrawingTests : EngineTest
         WriteContent("art.svg", """
             <svg xmlns="http://www.w3.org/2000/svg"><g id="solid" data-box="0 0 64 64"><rect width="64" height="64"/></g></svg>
             """);
+        var solid = Sprite.Load("art#solid");
         var between = new Rect(50, 10, 10, 10);
         var list = AfterPainting(() =>
         {
-            var solid = Sprite.Load("art#solid");
             var list = new DrawList();
             list.Rectangle(new Rect(10, 10, 10, 10), Matrix3x2.Identity, Color.White);
             list.Rectangle(new Rect(30, 10, 10, 10), Matrix3x2.Identity, Color.Black);
 
-            list.Tiled(solid, new Rect(0, 0, Screen.Width * width, Screen.Height * floorTop), new Vector2(Screen.Width), Matrix3x2.Identity, Color.White);
+            var floor = new Rect(0, 0, Screen.Width * width, Screen.Height * floorTop);
+            list.Tiled(solid, floor, new Vector2(Screen.Width), Matrix3x2.Identity, Color.White);
             list.Rectangle(between, Matrix3x2.Identity, Color.White);
             list.Sliced(solid, new Rect(0, Screen.Height * wallBottom, Screen.Width, Screen.Height), 1, Matrix3x2.Identity, Color.White);
             return list;
@@ -83,6 +84,33 @@ public sealed class HiddenDrawingTests : EngineTest
 
         var sizes = list.Vertices[..ground].ToArray().Chunk(k_VerticesOfABox).Select(box => box[2].Position - box[0].Position);
         Assert.Equal(shareLeft, sizes.Sum(size => size.X * size.Y) / (Screen.Width * Screen.Height), 0.01f);
+    }
+
+    [Fact]
+    public void ASpriteIsDrawnOnlyOverThePartOfItsBoxWherePaintShows()
+    {
+        WriteContent("art.svg", """
+            <svg xmlns="http://www.w3.org/2000/svg"><g id="bar" data-box="0 0 64 64"><rect x="16" y="8" width="16" height="32"/></g></svg>
+            """);
+        var area = new Rect(0, 0, 640, 640);
+        Vertex[] Corners() => [.. Draw(list => list.Stretched(Sprite.Load("art#bar"), area, Matrix3x2.Identity, Color.White)).Vertices];
+        var whole = Corners();
+        new FrameRenderer().Draw();
+
+        var shown = Corners();
+        Assert.Equal(k_VerticesOfABox, shown.Length);
+        // Up to a few of the picture's pixels spare around the paint.
+        Assert.InRange(Vector2.Distance(new Vector2(160, 240), shown[0].Position), 0, 24);
+        Assert.InRange(Vector2.Distance(new Vector2(320, 560), shown[2].Position), 0, 24);
+        var (uvAtMin, uvPerUnit) = (whole[0].Uv, (whole[2].Uv - whole[0].Uv) / area.Size);
+        Assert.All(shown, corner => Assert.InRange(Vector2.Distance(uvAtMin + uvPerUnit * corner.Position, corner.Uv), 0, 1e-4f));
+    }
+
+    private static DrawList Draw(Action<DrawList> draw)
+    {
+        var list = new DrawList();
+        draw(list);
+        return list;
     }
 
     /// <summary>Whether a picture is opaque is known once it has been painted, which happens at the end of the frame that first shows it.</summary>

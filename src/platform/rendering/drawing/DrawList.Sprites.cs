@@ -19,6 +19,12 @@ public sealed partial class DrawList
             return;
         }
 
+        part = part.Intersection(region.ShownPart);
+        if (part.Width <= 0 || part.Height <= 0)
+        {
+            return;
+        }
+
         var (min, max) = (area.PointAt(part.Min), area.PointAt(part.Max));
         if (region.IsOpaque && HideAllBehind(Rect.FromMinMax(min, max), toScreen, color) && Lit)
         {

@@ -76,16 +76,16 @@ internal sealed class SpritePictures(SvgGroup group)
     {
         var (width, height, paint) = group.Painter(density);
         var (index, generation) = (m_Regions.Count, m_Generation);
-        m_Regions.Add((density, PaintingQueue.Add(width, height, paint, isOpaque => MarkOpaque(index, generation, isOpaque))));
+        m_Regions.Add((density, PaintingQueue.Add(width, height, paint, painting => Learn(index, generation, painting))));
         return m_Regions[^1].Region;
     }
 
-    private void MarkOpaque(int index, int generation, bool isOpaque)
+    private void Learn(int index, int generation, Painting painting)
     {
-        if (isOpaque && generation == m_Generation)
+        if (generation == m_Generation)
         {
             var (density, region) = m_Regions[index];
-            m_Regions[index] = (density, region with { IsOpaque = true });
+            m_Regions[index] = (density, region with { IsOpaque = painting.IsOpaque, Shown = painting.Shown });
         }
     }
 

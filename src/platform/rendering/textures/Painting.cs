@@ -30,6 +30,7 @@ internal sealed class Painting
 
         RepeatEdges();
         IsOpaque = !MemoryMarshal.Cast<byte, uint>(m_Pixels.GetSpan()).ContainsAnyInRange(0u, k_LeastOpaquePixel - 1);
+        Shown = FindShown(width, height);
     }
 
     /// <summary>With the frame.</summary>
@@ -43,6 +44,9 @@ internal sealed class Painting
 
     public bool IsOpaque { get; }
 
+    /// <summary>In fractions from the bottom left of the picture, with a pixel to spare that filtering still reads.</summary>
+    public Rect Shown { get; }
+
     private int Stride => Width * k_Pixel;
 
     /// <summary>
@@ -50,6 +54,32 @@ internal sealed class Painting
     /// again; taken on the painting threads, it would spread over a heap for each and stay with the process.
     /// </summary>
     public static NativePixels Room(int width, int height) => new((width + 2) * (height + 2) * k_Pixel);
+
+    private Rect FindShown(int width, int height)
+    {
+        // Premultiplied, a clear pixel is all zeros.
+        var pixels = MemoryMarshal.Cast<byte, uint>(m_Pixels.GetSpan());
+        var (left, right, top, bottom) = (width, -1, height, -1);
+        for (var y = 0; y < height; y++)
+        {
+            var row = pixels.Slice((y + 1) * Width + 1, width);
+            var first = row.IndexOfAnyExcept(0u);
+            if (first >= 0)
+            {
+                (left, right) = (Math.Min(left, first), Math.Max(right, row.LastIndexOfAnyExcept(0u)));
+                (top, bottom) = (Math.Min(top, y), y);
+            }
+        }
+
+        if (right < 0)
+        {
+            return default;
+        }
+
+        (left, right, top, bottom) = (Math.Max(0, left - 1), Math.Min(width, right + 2), Math.Max(0, top - 1), Math.Min(height, bottom + 2));
+        var size = new Vector2(width, height);
+        return Rect.FromMinMax(new Vector2(left, height - bottom) / size, new Vector2(right, height - top) / size);
+    }
 
     private unsafe void PaintRows(int first, int end, Action<SKCanvas> paint)
     {

@@ -8,14 +8,14 @@ namespace Kestrelvane.Duskwarden.Platform;
 /// </summary>
 internal static class PaintingQueue
 {
-    private static readonly List<(TextureRegion Region, int X, int Y, int Width, int Height, Action<SKCanvas> Paint, Action<bool>? IsOpaque)> s_Waiting = [];
+    private static readonly List<(TextureRegion Region, int X, int Y, int Width, int Height, Action<SKCanvas> Paint, Action<Painting>? Painted)> s_Waiting = [];
 
     /// <param name="paint">Draws with y down, on any thread.</param>
-    /// <param name="isOpaque">Learns after the painting whether the picture covers its whole box.</param>
-    public static TextureRegion Add(int width, int height, Action<SKCanvas> paint, Action<bool>? isOpaque = null)
+    /// <param name="painted">Learns after the painting how much of its box the picture covers.</param>
+    public static TextureRegion Add(int width, int height, Action<SKCanvas> paint, Action<Painting>? painted = null)
     {
         var region = Atlas.Place(width + 2, height + 2, out var x, out var y);
-        s_Waiting.Add((region, x, y, width, height, paint, isOpaque));
+        s_Waiting.Add((region, x, y, width, height, paint, painted));
         return region;
     }
 
@@ -36,9 +36,9 @@ internal static class PaintingQueue
         Parallel.For(0, paintings.Length, i => paintings[i] = new Painting(rooms[i], s_Waiting[i].Width, s_Waiting[i].Height, s_Waiting[i].Paint));
         for (var i = 0; i < paintings.Length; i++)
         {
-            var (region, x, y, _, _, _, isOpaque) = s_Waiting[i];
+            var (region, x, y, _, _, _, painted) = s_Waiting[i];
             region.Texture.Patches.Add(new TexturePatch(x, y, paintings[i].Width, paintings[i].Height, paintings[i].Pixels));
-            isOpaque?.Invoke(paintings[i].IsOpaque);
+            painted?.Invoke(paintings[i]);
         }
     }
 }
