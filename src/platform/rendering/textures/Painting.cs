@@ -32,6 +32,13 @@ internal sealed class Painting
         IsOpaque = !MemoryMarshal.Cast<byte, uint>(m_Pixels.GetSpan()).ContainsAnyInRange(0u, k_LeastOpaquePixel - 1);
     }
 
+    private Painting(Painting original)
+    {
+        (Width, Height, IsOpaque) = (original.Width, original.Height, original.IsOpaque);
+        m_Pixels = new NativePixels(original.m_Pixels.GetSpan().Length);
+        original.m_Pixels.GetSpan().CopyTo(m_Pixels.GetSpan());
+    }
+
     /// <summary>With the frame.</summary>
     public int Width { get; }
 
@@ -50,6 +57,12 @@ internal sealed class Painting
     /// again; taken on the painting threads, it would spread over a heap for each and stay with the process.
     /// </summary>
     public static NativePixels Room(int width, int height) => new((width + 2) * (height + 2) * k_Pixel);
+
+    /// <summary>The same pixels, to be sent and freed while these are kept.</summary>
+    public Painting Copy() => new(this);
+
+    /// <summary>For a painting that is not to be sent after all.</summary>
+    public void Free() => ((IDisposable)m_Pixels).Dispose();
 
     private unsafe void PaintRows(int first, int end, Action<SKCanvas> paint)
     {
