@@ -59,6 +59,16 @@ public sealed class Sprite : IContentReadable<Sprite>
 
     public override string ToString() => Id;
 
+    /// <summary>
+    /// Reads the shapes, and then paints what the first frame to show a large picture would otherwise wait for. Loading need not wait
+    /// for that painting: a frame that comes sooner paints the picture itself. Safe on any thread.
+    /// </summary>
+    internal void Prepare()
+    {
+        m_Group.Prepare();
+        _ = Task.Run(m_Pictures.PaintRoughAhead);
+    }
+
     /// <inheritdoc cref="SpritePictures.For"/>
     internal TextureRegion RegionFor(float density) => m_Pictures.For(density);
 

@@ -1,3 +1,5 @@
+using System.Diagnostics;
+
 namespace Kestrelvane.Duskwarden.Platform;
 
 /// <summary>One sprite's places in the atlas, one for each density it has been shown at.</summary>
@@ -19,8 +21,12 @@ internal sealed class SpritePictures(SvgGroup group)
     /// <summary>A picture of more pixels takes too long to be painted within a frame.</summary>
     private const float k_MostQuickPixels = 360 * 360;
 
+    /// <summary>On another thread, with the frame's other pictures to be painted beside it.</summary>
+    private static readonly TimeSpan s_LongPainting = TimeSpan.FromMilliseconds(3);
+
     private readonly List<(float Density, TextureRegion Region)> m_Regions = [];
     private (float Density, Task<Painting> Work)? m_Coming;
+    private volatile Painting? m_RoughAhead;
     private int m_Generation;
 
     /// <summary>The picture to show at a density, in screen pixels for each of the file's.</summary>
@@ -57,10 +63,34 @@ internal sealed class SpritePictures(SvgGroup group)
         return finer <= quick || !Atlas.IsLive ? Order(finer) : PaintAside(finer, quick);
     }
 
+    /// <summary>
+    /// Paints the rough stand-in of a large picture, and keeps it for every fresh start of the atlas if it took long: however small,
+    /// a picture of many shapes can take a good part of a frame. Safe on any thread.
+    /// </summary>
+    public void PaintRoughAhead()
+    {
+        var size = group.Box.Size;
+        var rough = MathF.Sqrt(k_MostQuickPixels / (size.X * size.Y));
+        if (rough < 1)
+        {
+            var start = Stopwatch.GetTimestamp();
+            var (width, height, paint) = group.Painter(rough);
+            var painting = new Painting(Painting.Room(width, height), width, height, paint);
+            if (Stopwatch.GetElapsedTime(start) > s_LongPainting)
+            {
+                m_RoughAhead = painting;
+            }
+            else
+            {
+                painting.Free();
+            }
+        }
+    }
+
     /// <summary>Returns a stand-in for the few frames that this takes: the latest picture, or else a rough one.</summary>
     private TextureRegion PaintAside(float density, float roughDensity)
     {
-        var standIn = m_Regions.Count > 0 ? m_Regions[^1].Region : Order(roughDensity);
+        var standIn = m_Regions.Count > 0 ? m_Regions[^1].Region : RoughStandIn(roughDensity);
         if (m_Coming is null)
         {
             var (width, height, paint) = group.Painter(density);
@@ -79,6 +109,8 @@ internal sealed class SpritePictures(SvgGroup group)
         m_Regions.Add((density, PaintingQueue.Add(width, height, paint, painting => Learn(index, generation, painting))));
         return m_Regions[^1].Region;
     }
+
+    private TextureRegion RoughStandIn(float density) => m_RoughAhead is { } painting ? Keep(density, painting.Copy()) : Order(density);
 
     private void Learn(int index, int generation, Painting painting)
     {

@@ -11,7 +11,6 @@ public sealed class SpriteSheet
     private static readonly Dictionary<string, SpriteSheet> s_Loaded = [];
 
     private readonly OrderedDictionary<string, Sprite> m_Sprites = [];
-    private readonly List<SvgGroup> m_Groups = [];
 
     internal SpriteSheet(string id, string text)
     {
@@ -19,7 +18,6 @@ public sealed class SpriteSheet
         foreach (var element in document.Root.Elements().Where(e => e.Name.LocalName == "g" && e.Attribute("id") is not null))
         {
             var group = new SvgGroup(document, element);
-            m_Groups.Add(group);
             if (!m_Sprites.TryAdd(group.Name, new Sprite(id, group)))
             {
                 throw document.Error(element, $"there are two groups named '{group.Name}'");
@@ -37,7 +35,7 @@ public sealed class SpriteSheet
         if (!s_Loaded.TryGetValue(id, out var sheet))
         {
             s_Loaded[id] = sheet = new SpriteSheet(id, Content.ReadText(id + k_Extension));
-            Preloader.Aside(sheet.m_Groups, group => group.Prepare());
+            Preloader.Aside(sheet.m_Sprites.Values, sprite => sprite.Prepare());
         }
 
         return sheet;

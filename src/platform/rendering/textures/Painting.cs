@@ -33,6 +33,13 @@ internal sealed class Painting
         Shown = FindShown(width, height);
     }
 
+    private Painting(Painting original)
+    {
+        (Width, Height, IsOpaque, Shown) = (original.Width, original.Height, original.IsOpaque, original.Shown);
+        m_Pixels = new NativePixels(original.m_Pixels.GetSpan().Length);
+        original.m_Pixels.GetSpan().CopyTo(m_Pixels.GetSpan());
+    }
+
     /// <summary>With the frame.</summary>
     public int Width { get; }
 
@@ -80,6 +87,12 @@ internal sealed class Painting
         var size = new Vector2(width, height);
         return Rect.FromMinMax(new Vector2(left, height - bottom) / size, new Vector2(right, height - top) / size);
     }
+
+    /// <summary>The same pixels, to be sent and freed while these are kept.</summary>
+    public Painting Copy() => new(this);
+
+    /// <summary>For a painting that is not to be sent after all.</summary>
+    public void Free() => ((IDisposable)m_Pixels).Dispose();
 
     private unsafe void PaintRows(int first, int end, Action<SKCanvas> paint)
     {
