@@ -29,9 +29,6 @@ internal sealed class CameraPass
         m_Queue.Draw(list, SortingLayer.Overlay);
     }
 
-    /// <summary>Waits for work on the frame that goes on beside it.</summary>
-    public void Finish() => m_Lights.Finish();
-
     private void Collect(Camera camera)
     {
         var visible = camera.VisibleArea;

@@ -29,11 +29,6 @@ public sealed class FrameRenderer
         List.ResetState();
         UiSystem.Draw(List);
         PaintingQueue.PaintAll();
-        foreach (var pass in m_Passes)
-        {
-            pass.Finish();
-        }
-
         return List;
     }
 

@@ -79,9 +79,6 @@ internal sealed class LightLayer
         return Publish();
     }
 
-    /// <summary>Waits until the light of the last <see cref="Prepare"/> can be drawn with.</summary>
-    public void Finish() => m_Spread.Finish();
-
     public void DrawGlows(DrawList list)
     {
         list.Additive = true;
@@ -166,7 +163,6 @@ internal sealed class LightLayer
 
     private Texture Publish()
     {
-        m_Spread.Finish();
         for (var i = 0; i < m_Light.Length; i++)
         {
             var light = Vector3.Round(Vector3.Clamp(m_Light[i] / Light.Brightest, Vector3.Zero, Vector3.One) * byte.MaxValue);
@@ -174,7 +170,7 @@ internal sealed class LightLayer
             (pixel[0], pixel[1], pixel[2], pixel[3]) = ((byte)light.X, (byte)light.Y, (byte)light.Z, byte.MaxValue);
         }
 
-        m_Spread.Start(m_Pixels);
+        m_Spread.Spread(m_Pixels);
         return m_Spread.Texture;
     }
 }

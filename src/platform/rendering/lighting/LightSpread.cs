@@ -4,9 +4,9 @@ namespace Kestrelvane.Duskwarden.Platform;
 
 /// <summary>
 /// Filters the coarse light out to a finer picture, so that drawing only reads the texel under each pixel. Without a graphics
-/// card, a filtered lookup in every lit pixel costs more than this, which another thread does while the frame is put together.
+/// card, a filtered lookup in every lit pixel costs many times what this does once a frame.
 /// </summary>
-internal sealed class LightSpread : IThreadPoolWorkItem
+internal sealed class LightSpread
 {
     /// <summary>Fine enough that neighbouring texels differ by less than the eye tells apart.</summary>
     public const int Width = 640;
@@ -21,11 +21,6 @@ internal sealed class LightSpread : IThreadPoolWorkItem
 
     private readonly Vector4[] m_Cells;
     private readonly byte[] m_Pixels = new byte[Width * Height * k_Channels];
-    private byte[] m_Source = [];
-
-    /// <summary>1 while the work is queued and nobody has taken it up.</summary>
-    private int m_IsWaiting;
-    private volatile bool m_IsDone = true;
 
     /// <summary>Each row of cells filtered across to the full width.</summary>
     private readonly Vector4[][] m_Across;
@@ -41,49 +36,12 @@ internal sealed class LightSpread : IThreadPoolWorkItem
 
     public Texture Texture { get; } = new(Width, Height);
 
-    /// <summary>Sets about spreading the light. Until <see cref="Finish"/>, the cells must stay as they are and the texture unread.</summary>
     /// <param name="cells">Red, green, blue and alpha of each cell, row by row from the bottom.</param>
-    public void Start(byte[] cells)
+    public void Spread(byte[] cells)
     {
-        Finish();
-        m_Source = cells;
+        Spread(cells, m_Pixels);
         Texture.Patches.Clear();
         Texture.Patches.Add(new TexturePatch(0, 0, Width, Height, m_Pixels));
-        m_IsDone = false;
-        m_IsWaiting = 1;
-        ThreadPool.UnsafeQueueUserWorkItem(this, preferLocal: false);
-    }
-
-    /// <summary>Does the work here if no thread has taken it up yet: the pool may be busy painting pictures.</summary>
-    public void Finish()
-    {
-        TakeUp();
-
-        // The rest takes a fraction of a millisecond; blocking would cost about as much, and allocate the first time.
-        var spin = default(SpinWait);
-        while (!m_IsDone)
-        {
-            spin.SpinOnce(sleep1Threshold: -1);
-        }
-    }
-
-    void IThreadPoolWorkItem.Execute() => TakeUp();
-
-    private void TakeUp()
-    {
-        if (Interlocked.Exchange(ref m_IsWaiting, 0) == 0)
-        {
-            return;
-        }
-
-        try
-        {
-            Spread(m_Source, m_Pixels);
-        }
-        finally
-        {
-            m_IsDone = true;
-        }
     }
 
     private void Spread(ReadOnlySpan<byte> cells, byte[] pixels)
