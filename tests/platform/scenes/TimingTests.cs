@@ -63,6 +63,42 @@ public sealed class TimingTests : EngineTest
     }
 
     [Fact]
+    public void ALentSequenceServesTheNextRoutineAsNew()
+    {
+        var other = new Node("b").Add<Probe>();
+        m_Probe.RunSequence(Stopped());
+        Step(3);
+
+        // The wrapper the first routine left runs the next, on another owner, from its start and to its end.
+        other.RunSequence(Counted("b", 3));
+        m_Probe.StopSequences();
+        Step(5);
+        other.RunSequence(Counted("c", 9));
+        Step(2);
+        other.Node.SetActive(false);
+        Step(9);
+
+        Assert.Equal(["a", "b0", "b1", "b2", "b3", "c0", "c1", "c2"], m_Events);
+
+        Routine Stopped()
+        {
+            yield return Wait.For(Counted("a", 0));
+            m_Probe.StopSequences();
+            yield return Wait.Frame;
+            m_Events.Add("too far");
+        }
+
+        Routine Counted(string name, int frames)
+        {
+            for (var i = 0; i <= frames; i++)
+            {
+                m_Events.Add(frames == 0 ? name : $"{name}{i}");
+                yield return Wait.Frame;
+            }
+        }
+    }
+
+    [Fact]
     public void DeactivationEndsSequencesButNotDelayedCalls()
     {
         var sequence = m_Probe.StartSequence(Await(Wait.Seconds(9f)));

@@ -135,7 +135,7 @@ public abstract partial class Aiming : CharacterComponent, IDeathListener
     /// <summary>Chooses the target, and tells whether it may be shot at from here and how high above its origin to aim.</summary>
     protected abstract Node? GetTarget(ref bool hasLineOfSight, ref float offset);
 
-    protected override void OnFirstFrame() => StartSequence(ChooseTargets());
+    protected override void OnFirstFrame() => RunSequence(ChooseTargets());
 
     private Routine ChooseTargets()
     {

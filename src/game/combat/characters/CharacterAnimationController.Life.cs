@@ -40,7 +40,7 @@ public sealed partial class CharacterAnimationController
 
     protected override void OnDeactivate() => Unsubscribe();
 
-    protected override void OnFirstFrame() => StartSequence(Birth());
+    protected override void OnFirstFrame() => RunSequence(Birth());
 
     private Routine Birth()
     {

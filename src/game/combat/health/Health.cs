@@ -21,8 +21,8 @@ public sealed partial class Health : Component, IReadyListener, IHealth
     /// <summary>How white a hit turns it. Whatever stands long under fire needs little, or it is never seen.</summary>
     public float FlashStrength = BlinkingUtils.DefaultCover;
 
-    private readonly List<IHitListener> m_HitListeners = [];
-    private readonly List<IHpIncreasedListener> m_HpIncreaseListeners = [];
+    private IHitListener[] m_HitListeners = [];
+    private IHpIncreasedListener[] m_HpIncreaseListeners = [];
     private bool m_Awake;
     private bool m_Invincible;
     private int m_Shield;
@@ -145,8 +145,8 @@ public sealed partial class Health : Component, IReadyListener, IHealth
     protected override void OnFirstFrame()
     {
         Started = true;
-        GetAllInChildren(m_HitListeners);
-        GetAllInChildren(m_HpIncreaseListeners);
+        m_HitListeners = ListenersBelow<IHitListener>();
+        m_HpIncreaseListeners = ListenersBelow<IHpIncreasedListener>();
         NotifyHpIncreased();
 
         Renderer? skeleton = GetInChildren<AnimLoader>()?.Animation ?? GetInChildren<SkeletonAnimation>();
@@ -165,6 +165,17 @@ public sealed partial class Health : Component, IReadyListener, IHealth
 
         // A borrowed skeleton outlives its character and must not go back to its pool white.
         EndFlash();
+    }
+
+    /// <summary>Most characters have few listeners or none, so they are kept in an array of just their number.</summary>
+    private T[] ListenersBelow<T>()
+        where T : class
+    {
+        List<T> found = SpareLists<T>.Take();
+        GetAllInChildren(found);
+        T[] listeners = [.. found];
+        SpareLists<T>.Give(found);
+        return listeners;
     }
 
     private void NotifyHpIncreased()

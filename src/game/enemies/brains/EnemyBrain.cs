@@ -60,7 +60,7 @@ public abstract class EnemyBrain : EnemyComponent, IHitListener, IDecoyListener
 
     protected override void OnDeactivate() => m_HeroManager?.StopListeningForDecoy(this);
 
-    protected override void OnFirstFrame() => StartSequence(Live());
+    protected override void OnFirstFrame() => RunSequence(Live());
 
     private Routine Live()
     {

@@ -51,9 +51,15 @@ public abstract partial class Component : IDestructible
         where T : class => Node.GetInParent<T>();
 
     /// <summary>Runs a routine up to its first wait at once, and from then on frame by frame.</summary>
-    public Sequence StartSequence(Routine routine)
+    public Sequence StartSequence(Routine routine) => Start(new Sequence(this, routine));
+
+    /// <summary>Like <see cref="StartSequence"/>, for a routine that nobody stops or waits for from outside, so that its keeping costs nothing.</summary>
+    public void RunSequence(Routine routine) => Start(Sequences.Lend(this, routine));
+
+    public void StopSequences() => SequenceEpoch++;
+
+    private Sequence Start(Sequence sequence)
     {
-        var sequence = new Sequence(this, routine);
         if (!Node.IsActive)
         {
             Log.Warning("A sequence cannot start on an inactive node", this);
@@ -63,8 +69,6 @@ public abstract partial class Component : IDestructible
         Sequences.Start(sequence);
         return sequence;
     }
-
-    public void StopSequences() => SequenceEpoch++;
 
     /// <summary>Calls a method after a span of game time, in the next frame at the earliest.</summary>
     public void CallLater(Action method, float delay) => DelayedCalls.Add(this, method, delay, 0f);

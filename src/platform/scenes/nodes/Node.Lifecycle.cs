@@ -141,7 +141,11 @@ public sealed partial class Node
     private void Bury()
     {
         IsDestroyed = true;
-        m_Components.ForEach(static component => component.Bury());
+        foreach (var component in m_Components)
+        {
+            component.Bury();
+        }
+
         m_Children.ForEach(static child => child.Bury());
 
         // A stale reference to one node must not keep a whole level in memory.

@@ -6,7 +6,7 @@ public sealed partial class Node : IDestructible
     /// <summary>Shared by all nodes that never had a child, which most are.</summary>
     private static readonly List<Node> s_NoChildren = [];
 
-    private readonly List<Component> m_Components = [];
+    private ComponentList m_Components = new(0);
     private List<Node> m_Children = s_NoChildren;
     private Node? m_Parent;
 
@@ -31,7 +31,7 @@ public sealed partial class Node : IDestructible
 
     public Node? Parent => AssertAlive().m_Parent;
     public IReadOnlyList<Node> Children => AssertAlive().m_Children;
-    public IReadOnlyList<Component> Components => AssertAlive().m_Components;
+    public ComponentList Components => AssertAlive().m_Components;
 
     /// <summary>The place among the parent's children. Values beyond either end mean that end.</summary>
     public int SiblingIndex
@@ -50,7 +50,7 @@ public sealed partial class Node : IDestructible
     /// <summary>A template knows how many are coming, which spares the lists their growing.</summary>
     internal (int Children, int Components) Capacity
     {
-        init => (m_Children, m_Components.Capacity) = (value.Children > 0 ? new(value.Children) : s_NoChildren, value.Components);
+        init => (m_Children, m_Components) = (value.Children > 0 ? new(value.Children) : s_NoChildren, new(value.Components));
     }
 
     private List<Node> OwnChildren => m_Children == s_NoChildren ? m_Children = [] : m_Children;

@@ -3,8 +3,8 @@ namespace Kestrelvane.Duskwarden.Platform;
 /// <summary>A running routine. It ends by itself, when stopped, or when its owner's node is deactivated or destroyed.</summary>
 public sealed class Sequence : IAsyncOperation
 {
-    private readonly Component m_Owner;
-    private readonly int m_Epoch;
+    private Component m_Owner;
+    private int m_Epoch;
     private Routine m_Routine;
     private Stack<Routine>? m_Callers;
     private Wait m_Wait;
@@ -14,11 +14,25 @@ public sealed class Sequence : IAsyncOperation
 
     internal Sequence(Component owner, Routine routine) => (m_Owner, m_Epoch, m_Routine) = (owner, owner.SequenceEpoch, routine);
 
+    /// <summary>Nobody outside holds it, so once it is over it may run another routine.</summary>
+    internal bool IsLent { get; init; }
+
     public bool IsDone => m_Ended || m_Owner.SequenceEpoch != m_Epoch;
 
     public void Stop() => m_Ended = true;
 
     internal void Begin() => Resume(null);
+
+    /// <summary>Makes a finished lent sequence as good as new, for another routine.</summary>
+    internal void Reuse(Component owner, Routine routine)
+    {
+        (m_Owner, m_Epoch, m_Routine) = (owner, owner.SequenceEpoch, routine);
+        (m_Wait, m_Deadline, m_WaitingSinceFrame, m_Ended) = (default, 0, 0, false);
+        m_Callers?.Clear();
+    }
+
+    /// <summary>Lets go of what the routine held, which may be a whole dead character.</summary>
+    internal void Forget() => (m_Owner, m_Routine) = (null!, null!);
 
     /// <summary>Goes on when the wait is over and belongs to this moment of the frame; null goes on in any case.</summary>
     internal void Resume(WaitKind? moment)
