@@ -4,6 +4,8 @@ using SkiaSharp;
 
 namespace Kestrelvane.Duskwarden.Tests;
 
+/// <summary>The real window, on the one virtual screen of a test run.</summary>
+[Collection(WindowFactAttribute.Collection)]
 public sealed class WindowTests
 {
     private static string Display => Environment.GetEnvironmentVariable("DISPLAY")!;

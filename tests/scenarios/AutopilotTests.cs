@@ -1,6 +1,7 @@
 namespace Kestrelvane.Duskwarden.Tests;
 
 /// <summary>The game as a player meets it, with nothing but the controls. <c>./dev autoplay</c> has the long forms.</summary>
+[Collection(WindowFactAttribute.Collection)]
 public sealed class AutopilotTests
 {
     [Fact]
