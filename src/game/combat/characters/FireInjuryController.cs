@@ -16,7 +16,10 @@ public sealed class FireInjuryController : CharacterComponent, IDeathListener, I
     /// <summary>Where the flames sit; the character's origin when unset.</summary>
     public Node? EffectParent;
 
-    private readonly List<Collider> m_NearbyCharacters = [];
+    // Borrowed at the first neighbour: a crowd of enemies comes and goes, and each would otherwise leave a grown list behind.
+    private static readonly List<Collider> s_NoNeighbours = [];
+
+    private List<Collider> m_NearbyCharacters = s_NoNeighbours;
     private Node? m_Effect;
     private Pool? m_FirePool;
     private int m_NextDamage;
@@ -47,6 +50,11 @@ public sealed class FireInjuryController : CharacterComponent, IDeathListener, I
     {
         if (other.Node.Tag == Tags.MovementCollider)
         {
+            if (m_NearbyCharacters == s_NoNeighbours)
+            {
+                m_NearbyCharacters = SpareLists<Collider>.Take();
+            }
+
             m_NearbyCharacters.Add(other);
         }
     }
@@ -54,6 +62,15 @@ public sealed class FireInjuryController : CharacterComponent, IDeathListener, I
     public void OnTriggerExit(Collider other) => m_NearbyCharacters.Remove(other);
 
     protected override void OnCreate() => Enabled = false;
+
+    protected override void OnDestroy()
+    {
+        if (m_NearbyCharacters != s_NoNeighbours)
+        {
+            SpareLists<Collider>.Give(m_NearbyCharacters);
+            m_NearbyCharacters = s_NoNeighbours;
+        }
+    }
 
     protected override void OnFrame()
     {

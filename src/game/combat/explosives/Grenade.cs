@@ -24,6 +24,9 @@ public sealed class Grenade : Component
     private readonly List<SpriteRenderer> m_Renderers = [];
     private Pool? m_Pool;
     private Node? m_Shadow;
+
+    // Made once: a grenade from a pool is thrown again and again.
+    private Action? m_Explode;
     private float m_InitialRotation;
     private Vector2 m_StartPos;
     private float m_FlightDuration;
@@ -66,7 +69,7 @@ public sealed class Grenade : Component
 
         body.Velocity = new Vector2((target.X - m_StartPos.X) / m_FlightDuration, upwardSpeed);
         body.AngularVelocity = AngularVelocity;
-        CallLater(Explode, m_FlightDuration);
+        CallLater(m_Explode ??= Explode, m_FlightDuration);
     }
 
     protected override void OnCreate()

@@ -9,7 +9,8 @@ public abstract class ClipDriver : Component, IContentCheck
     public bool RealTime;
     public float Speed = 1;
 
-    private readonly Dictionary<AnimationClip, object?[]> m_Targets = [];
+    // Looked through in order: a driver has few clips, and a dictionary for each of a crowd's would cost more than the search.
+    private (AnimationClip Clip, object?[] Targets)[] m_Targets = [];
     private AnimationClip? m_Clip;
 
     /// <summary>The name of the clip played last.</summary>
@@ -60,7 +61,7 @@ public abstract class ClipDriver : Component, IContentCheck
         NormalizedTime = clip.Loop ? normalizedTime : Math.Min(normalizedTime, 1);
         IsPlaying &= clip.Loop || normalizedTime < 1;
         var at = clip.Loop ? Maths.Repeat(NormalizedTime, 1) : NormalizedTime;
-        var targets = m_Targets.GetValueOrDefault(clip) ?? (m_Targets[clip] = new object?[clip.Channels.Length]);
+        var targets = TargetsOf(clip);
         for (var i = 0; i < targets.Length; i++)
         {
             targets[i] ??= clip.Channels[i].FindTarget(Node);
@@ -78,6 +79,20 @@ public abstract class ClipDriver : Component, IContentCheck
             var seconds = (RealTime ? Time.RealDelta : Time.Delta) * Speed;
             Seek(m_Clip!.Length > 0 ? NormalizedTime + seconds / m_Clip.Length : 1);
         }
+    }
+
+    private object?[] TargetsOf(AnimationClip clip)
+    {
+        foreach (var (known, targets) in m_Targets)
+        {
+            if (known == clip)
+            {
+                return targets;
+            }
+        }
+
+        Array.Resize(ref m_Targets, m_Targets.Length + 1);
+        return (m_Targets[^1] = (clip, new object?[clip.Channels.Length])).Targets;
     }
 
     private AnimationClip GetClip(string name) => Clips.GetValueOrDefault(name) ?? throw new ArgumentException($"{this} has no clip '{name}'.");

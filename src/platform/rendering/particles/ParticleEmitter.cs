@@ -32,6 +32,9 @@ public sealed partial class ParticleEmitter : Renderer
     public bool RealTime;
 
     // Most emitters are idle most of the time, and many live for one burst, so they borrow a list only while they have particles.
+    // Room for a burst or two from the start, since a list that grows in steps leaves each smaller array behind.
+    private const int k_FirstParticles = 16;
+
     private static readonly List<Particle> s_NoParticles = [];
     private static readonly Stack<List<Particle>> s_SpareLists = [];
 
@@ -161,7 +164,7 @@ public sealed partial class ParticleEmitter : Renderer
     {
         if (m_Particles == s_NoParticles)
         {
-            m_Particles = s_SpareLists.TryPop(out var spare) ? spare : [];
+            m_Particles = s_SpareLists.TryPop(out var spare) ? spare : new(k_FirstParticles);
         }
 
         m_Particles.Add(particle);

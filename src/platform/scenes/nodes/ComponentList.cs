@@ -6,7 +6,7 @@ public struct ComponentList
     private Component[] m_Items;
     private int m_Count;
 
-    internal ComponentList(int capacity) => m_Items = capacity > 0 ? new Component[capacity] : [];
+    internal ComponentList(int capacity) => m_Items = SpareArrays<Component>.Take(capacity);
 
     public readonly int Count => m_Count;
 
@@ -34,5 +34,10 @@ public struct ComponentList
         }
     }
 
-    internal void Clear() => this = new ComponentList(0);
+    /// <summary>Empties the list for good, when its node is destroyed, and hands its array to nodes to come.</summary>
+    internal void Clear()
+    {
+        SpareArrays<Component>.Give(m_Items);
+        this = new ComponentList(0);
+    }
 }

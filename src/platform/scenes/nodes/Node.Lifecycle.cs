@@ -150,6 +150,10 @@ public sealed partial class Node
 
         // A stale reference to one node must not keep a whole level in memory.
         m_Components.Clear();
-        m_Children.Clear();
+        if (m_Children != s_NoChildren)
+        {
+            SpareLists<Node>.Give(m_Children);
+            m_Children = s_NoChildren;
+        }
     }
 }

@@ -50,10 +50,10 @@ public sealed partial class Node : IDestructible
     /// <summary>A template knows how many are coming, which spares the lists their growing.</summary>
     internal (int Children, int Components) Capacity
     {
-        init => (m_Children, m_Components) = (value.Children > 0 ? new(value.Children) : s_NoChildren, new(value.Components));
+        init => (m_Children, m_Components) = (value.Children > 0 ? SpareLists<Node>.Take(value.Children) : s_NoChildren, new(value.Components));
     }
 
-    private List<Node> OwnChildren => m_Children == s_NoChildren ? m_Children = [] : m_Children;
+    private List<Node> OwnChildren => m_Children == s_NoChildren ? m_Children = SpareLists<Node>.Take(0) : m_Children;
 
     private List<Node>? Siblings => m_Parent?.OwnChildren ?? (IsPrototype ? null : Scenes.RootList);
 
