@@ -6,8 +6,8 @@ internal sealed class ContactTracker(PhysicsWorld world)
     /// <summary>Shapes this close count as touching, so that one swept up to another is sure to be in contact.</summary>
     public const float Skin = 0.002f;
 
-    /// <summary>Where a crowd stands, a collider touches several others at once.</summary>
-    private const int k_FirstContacts = 8;
+    /// <summary>Where a crowd stands, a collider touches a few dozen others at once, and lists lent smaller grow through every size.</summary>
+    private const int k_FirstContacts = 32;
 
     private readonly Queue<Contact> m_Unreported = new();
     private readonly Stack<Contact> m_Spare = new();
