@@ -3,6 +3,11 @@ namespace Kestrelvane.Duskwarden.Platform;
 /// <summary>A border of the walkable area that is not vertical, from its left end to its right.</summary>
 internal readonly record struct NavEdge(Vector2 Left, Vector2 Right)
 {
+    // Edges are compared often while cells are built, and the generated comparison takes a detour through a comparer for each end.
+    public bool Equals(NavEdge other) => Left.Equals(other.Left) && Right.Equals(other.Right);
+
+    public override int GetHashCode() => HashCode.Combine(Left, Right);
+
     private double Slope => (double)(Right.Y - Left.Y) / (Right.X - Left.X);
 
     public float YAt(double x) => (float)(Left.Y + Slope * (x - Left.X));
