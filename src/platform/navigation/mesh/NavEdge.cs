@@ -8,9 +8,12 @@ internal readonly record struct NavEdge(Vector2 Left, Vector2 Right)
 
     public override int GetHashCode() => HashCode.Combine(Left, Right);
 
-    private double Slope => (double)(Right.Y - Left.Y) / (Right.X - Left.X);
+    public double Slope => (double)(Right.Y - Left.Y) / (Right.X - Left.X);
 
-    public float YAt(double x) => (float)(Left.Y + Slope * (x - Left.X));
+    public float YAt(double x) => YAt(x, Slope);
+
+    /// <summary>For a caller that keeps the slope, which is the costly part.</summary>
+    public float YAt(double x, double slope) => (float)(Left.Y + slope * (x - Left.X));
 
     /// <summary>The x at which two edges cross between their ends.</summary>
     public float? Crossing(NavEdge other)

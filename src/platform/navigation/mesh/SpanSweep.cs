@@ -1,5 +1,3 @@
-using System.Runtime.InteropServices;
-
 namespace Kestrelvane.Duskwarden.Platform;
 
 /// <summary>
@@ -10,9 +8,9 @@ internal sealed class SpanSweep(NavEdge ceiling)
 {
     private static readonly Comparison<Blocked> s_ByLow = static (a, b) => a.Low.CompareTo(b.Low);
 
-    private readonly List<Blocked> m_Sorted = [];
     private StripOutlines m_Outlines = null!;
     private Blocked[] m_Spans = new Blocked[64];
+    private Blocked[] m_InStripOrder = new Blocked[64];
     private int[] m_ByLeft = new int[64];
     private int m_Count;
     private int m_Entered;
@@ -24,7 +22,8 @@ internal sealed class SpanSweep(NavEdge ceiling)
         m_Outlines = outlines;
         if (m_ByLeft.Length < outlines.Count + 1)
         {
-            (m_ByLeft, m_Spans) = (new int[2 * outlines.Count], new Blocked[2 * outlines.Count]);
+            m_ByLeft = new int[2 * outlines.Count];
+            (m_Spans, m_InStripOrder) = (new Blocked[2 * outlines.Count], new Blocked[2 * outlines.Count]);
         }
 
         for (var i = 0; i < outlines.Count; i++)
@@ -79,27 +78,29 @@ internal sealed class SpanSweep(NavEdge ceiling)
     }
 
     /// <summary>The same spans, with those that start at the same height in the order that one sort of them in strip order gives.</summary>
-    public ReadOnlySpan<Blocked> InStripOrderAt(double x)
+    public ReadOnlySpan<Blocked> InStripOrder()
     {
-        m_Sorted.Clear();
-        m_Sorted.Add(Ceiling);
-        for (var i = 0; i < m_Outlines.Count; i++)
+        for (var i = 0; i < m_Count; i++)
         {
-            if (m_Outlines.Outlines[i].Min.X < x && x < m_Outlines.Outlines[i].Max.X)
+            var (span, j) = (m_Spans[i], i - 1);
+            for (; j >= 0 && m_InStripOrder[j].Blocker > span.Blocker; j--)
             {
-                m_Sorted.Add(Measure(i, x));
+                m_InStripOrder[j + 1] = m_InStripOrder[j];
             }
+
+            m_InStripOrder[j + 1] = span;
         }
 
-        m_Sorted.Sort(s_ByLow);
-        return CollectionsMarshal.AsSpan(m_Sorted);
+        var spans = m_InStripOrder.AsSpan(0, m_Count);
+        spans.Sort(s_ByLow);
+        return spans;
     }
 
     private Blocked Measure(int index, double x)
     {
         var outline = m_Outlines.Outlines[index];
-        NavEdge bottom = m_Outlines.EdgeAt(outline.Bottoms, outline.End, x), top = m_Outlines.EdgeAt(outline.Tops, outline.Bottoms, x);
-        return new Blocked(bottom.YAt(x), top.YAt(x), bottom, top, index);
+        int bottom = m_Outlines.EdgeAt(outline.Bottoms, outline.End, x), top = m_Outlines.EdgeAt(outline.Tops, outline.Bottoms, x);
+        return new Blocked(m_Outlines.YAt(bottom, x), m_Outlines.YAt(top, x), m_Outlines.Edges[bottom], m_Outlines.Edges[top], index);
     }
 
     /// <summary>Where a blocker crosses a vertical line. The blocker is a number in the strip, or below 0 for the ceiling.</summary>

@@ -61,7 +61,7 @@ internal sealed class StripBuilder(NavEdge floor, NavEdge ceiling)
         var spans = m_Sweep.At(middle);
         if (!IsOrderFree(spans))
         {
-            spans = m_Sweep.InStripOrderAt(middle);
+            spans = m_Sweep.InStripOrder();
         }
 
         (m_Previous, m_Open, m_PreviousCount, m_OpenCount, m_Continued) = (m_Open, m_Previous, m_OpenCount, 0, 0);
