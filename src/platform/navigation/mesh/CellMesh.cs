@@ -35,6 +35,8 @@ internal sealed class CellMesh
     /// <summary>Rises with every change, which makes all earlier <see cref="NavPoint"/>s invalid.</summary>
     public int Version { get; private set; }
 
+    public ReadOnlySpan<NavStrip> Strips => m_Strips;
+
     public void Add(NavBlocker blocker)
     {
         foreach (var strip in Disturb(blocker))

@@ -15,19 +15,6 @@ internal sealed class NavBlocker
     public Vector2 Min { get; private set; }
     public Vector2 Max { get; private set; }
 
-    public static NavEdge EdgeAt(List<NavEdge> edges, double x)
-    {
-        foreach (var edge in edges)
-        {
-            if (edge.Left.X <= x && x <= edge.Right.X)
-            {
-                return edge;
-            }
-        }
-
-        throw new ArgumentOutOfRangeException(nameof(x));
-    }
-
     /// <summary>Takes on a shape. Round parts become polygons that enclose them.</summary>
     public NavBlocker Fit(Convex shape, float agentRadius)
     {

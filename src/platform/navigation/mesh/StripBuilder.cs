@@ -8,18 +8,24 @@ internal sealed class StripBuilder(NavEdge floor, NavEdge ceiling)
 {
     private const float k_NarrowestGap = 1e-3f;
 
-    private readonly List<float> m_Cuts = [];
-    private readonly List<Blocked> m_Spans = [];
+    private readonly StripOutlines m_Outlines = new();
+    private readonly StripCuts m_Cuts = new(floor, ceiling);
+    private readonly SpanSweep m_Sweep = new(ceiling);
     private readonly Stack<NavCell> m_SpareCells = new();
     private readonly Stack<NavPortal> m_SparePortals = new();
-    private List<NavCell> m_Open = [];
-    private List<NavCell> m_Previous = [];
+    private NavCell[] m_Open = new NavCell[64];
+    private NavCell[] m_Previous = new NavCell[64];
+    private int m_OpenCount;
+    private int m_PreviousCount;
+    private int m_Continued;
 
     public void Rebuild(NavStrip strip, NavStrip? before, NavStrip? after)
     {
         Clear(strip);
-        FindCuts(strip);
-        m_Open.Clear();
+        m_Outlines.Fill(strip.Blockers);
+        m_Cuts.Find(strip, m_Outlines);
+        m_Sweep.Start(m_Outlines);
+        m_OpenCount = 0;
         for (var i = 1; i < m_Cuts.Count; i++)
         {
             if (m_Cuts[i] > m_Cuts[i - 1])
@@ -49,73 +55,27 @@ internal sealed class StripBuilder(NavEdge floor, NavEdge ceiling)
         strip.Cells.Clear();
     }
 
-    private void FindCuts(NavStrip strip)
-    {
-        m_Cuts.Clear();
-        m_Cuts.Add(strip.Left);
-        m_Cuts.Add(strip.Right);
-        for (var i = 0; i < strip.Blockers.Count; i++)
-        {
-            CutAlong(strip, i, strip.Blockers[i].Tops);
-            CutAlong(strip, i, strip.Blockers[i].Bottoms);
-        }
-
-        m_Cuts.Sort();
-    }
-
-    private void CutAlong(NavStrip strip, int index, List<NavEdge> edges)
-    {
-        var blocker = strip.Blockers[index];
-        foreach (var edge in edges)
-        {
-            Cut(strip, edge.Left.X);
-            Cut(strip, edge.Right.X);
-            Cut(strip, edge.Crossing(floor));
-            Cut(strip, edge.Crossing(ceiling));
-        }
-
-        for (var i = 0; i < index; i++)
-        {
-            var other = strip.Blockers[i];
-            if (other.Min.Y <= blocker.Max.Y && other.Max.Y >= blocker.Min.Y)
-            {
-                CutAtCrossings(strip, edges, other.Tops);
-                CutAtCrossings(strip, edges, other.Bottoms);
-            }
-        }
-    }
-
-    private void CutAtCrossings(NavStrip strip, List<NavEdge> edges, List<NavEdge> others)
-    {
-        foreach (var edge in edges)
-        {
-            foreach (var other in others)
-            {
-                Cut(strip, edge.Crossing(other));
-            }
-        }
-    }
-
-    private void Cut(NavStrip strip, float? x)
-    {
-        if (x > strip.Left && x < strip.Right)
-        {
-            m_Cuts.Add(x.Value);
-        }
-    }
-
     private void Slice(NavStrip strip, float left, float right)
     {
         var middle = ((double)left + right) / 2;
-        FindBlockedSpans(strip, middle);
-        (m_Previous, m_Open) = (m_Open, m_Previous);
-        m_Open.Clear();
+        var spans = m_Sweep.At(middle);
+        if (!IsOrderFree(spans))
+        {
+            spans = m_Sweep.InStripOrder();
+        }
+
+        (m_Previous, m_Open, m_PreviousCount, m_OpenCount, m_Continued) = (m_Open, m_Previous, m_OpenCount, 0, 0);
+        if (m_Open.Length < spans.Length)
+        {
+            m_Open = new NavCell[2 * spans.Length];
+        }
+
         var (bottom, bottomY) = (floor, floor.Left.Y);
-        foreach (var span in m_Spans)
+        foreach (var span in spans)
         {
             if (span.Low - bottomY > k_NarrowestGap)
             {
-                m_Open.Add(Continue(bottom, span.Bottom) ?? Begin(strip, left, bottom, span.Bottom));
+                m_Open[m_OpenCount++] = Continue(bottom, span.Bottom) ?? Begin(strip, left, bottom, span.Bottom);
             }
 
             if (span.High > bottomY)
@@ -124,44 +84,114 @@ internal sealed class StripBuilder(NavEdge floor, NavEdge ceiling)
             }
         }
 
-        foreach (var cell in m_Open)
+        for (var i = 0; i < m_OpenCount; i++)
         {
-            cell.End(right);
+            m_Open[i].End(right);
         }
 
-        foreach (var cell in m_Open)
+        for (var i = 0; i < m_OpenCount; i++)
         {
-            for (var i = 0; cell.Left == left && i < m_Previous.Count; i++)
+            for (var j = 0; m_Open[i].Left == left && j < m_PreviousCount; j++)
             {
-                Link(m_Previous[i], cell);
+                Link(m_Previous[j], m_Open[i]);
             }
         }
     }
 
-    /// <summary>Lists what blocks a vertical line, from the bottom up, ending with everything above the area.</summary>
-    private void FindBlockedSpans(NavStrip strip, double x)
+    /// <summary>
+    /// Whether the cells come out the same in whatever order the spans that start at one height are taken. Where they do not, the order
+    /// is the one a sort of all spans in strip order gives, as it always was.
+    /// </summary>
+    private bool IsOrderFree(ReadOnlySpan<SpanSweep.Blocked> spans)
     {
-        m_Spans.Clear();
-        m_Spans.Add(new Blocked(ceiling.Left.Y, float.MaxValue, ceiling, ceiling));
-        foreach (var blocker in strip.Blockers)
+        var (bottomY, isBottomUnsure) = (floor.Left.Y, false);
+        for (var i = 0; i < spans.Length;)
         {
-            if (blocker.Min.X < x && x < blocker.Max.X)
+            var (low, high, end) = (spans[i].Low, spans[i].High, i + 1);
+            for (; end < spans.Length && spans[end].Low == low; end++)
             {
-                NavEdge bottom = NavBlocker.EdgeAt(blocker.Bottoms, x), top = NavBlocker.EdgeAt(blocker.Tops, x);
-                m_Spans.Add(new Blocked(bottom.YAt(x), top.YAt(x), bottom, top));
+                high = MathF.Max(high, spans[end].High);
+            }
+
+            var tied = spans[i..end];
+            var opens = low - bottomY > k_NarrowestGap;
+            if ((opens && isBottomUnsure) || (tied.Length > 1 && ((opens && !ShareBottoms(tied)) || !EndAbove(tied, low))))
+            {
+                return false;
+            }
+
+            if (high > bottomY)
+            {
+                (bottomY, isBottomUnsure) = (high, tied.Length > 1 && !ShareTopsAt(tied, high));
+            }
+
+            i = end;
+        }
+
+        return true;
+    }
+
+    private static bool ShareBottoms(ReadOnlySpan<SpanSweep.Blocked> spans)
+    {
+        foreach (var span in spans)
+        {
+            if (!span.Bottom.Equals(spans[0].Bottom))
+            {
+                return false;
             }
         }
 
-        m_Spans.Sort(static (a, b) => a.Low.CompareTo(b.Low));
+        return true;
     }
 
+    private static bool EndAbove(ReadOnlySpan<SpanSweep.Blocked> spans, float low)
+    {
+        foreach (var span in spans)
+        {
+            if (span.High < low)
+            {
+                return false;
+            }
+        }
+
+        return true;
+    }
+
+    /// <summary>Whether all spans that reach a height have the same top there.</summary>
+    private static bool ShareTopsAt(ReadOnlySpan<SpanSweep.Blocked> spans, float high)
+    {
+        var first = -1;
+        for (var i = 0; i < spans.Length; i++)
+        {
+            if (spans[i].High != high)
+            {
+                continue;
+            }
+
+            if (first >= 0 && !spans[i].Top.Equals(spans[first].Top))
+            {
+                return false;
+            }
+
+            first = first >= 0 ? first : i;
+        }
+
+        return true;
+    }
+
+    /// <summary>
+    /// Cells keep their order from slice to slice, so the search starts after the cell that went on last. No two cells of a slice share
+    /// both edges, which makes the match found the only one.
+    /// </summary>
     private NavCell? Continue(NavEdge bottom, NavEdge top)
     {
-        foreach (var cell in m_Previous)
+        for (var (step, i) = (0, m_Continued); step < m_PreviousCount; step++, i++)
         {
-            if (cell.BottomEdge == bottom && cell.TopEdge == top)
+            i = i < m_PreviousCount ? i : 0;
+            if (m_Previous[i].BottomEdge.Equals(bottom) && m_Previous[i].TopEdge.Equals(top))
             {
-                return cell;
+                m_Continued = i + 1;
+                return m_Previous[i];
             }
         }
 
@@ -205,6 +235,4 @@ internal sealed class StripBuilder(NavEdge floor, NavEdge ceiling)
         left.Portals.Add(portal);
         right.Portals.Add(portal);
     }
-
-    private readonly record struct Blocked(float Low, float High, NavEdge Bottom, NavEdge Top);
 }
