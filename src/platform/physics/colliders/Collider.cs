@@ -68,7 +68,11 @@ public abstract class Collider : Component, IRecyclable
         Physics.Cast(Shape, this, direction, distance, filter, hits);
 
     /// <summary>The shape needs nothing: a collider that is new, or out of the world, builds it again before every use.</summary>
-    void IRecyclable.Recycle() => Handle.Forget();
+    void IRecyclable.Recycle()
+    {
+        Handle.Forget();
+        Physics.World.ForgetPlacing(this);
+    }
 
     /// <summary>Parts of one object never meet each other.</summary>
     internal bool IsPartOfSame(Collider other) => Node == other.Node || (Body is { } body && body == other.Body);
