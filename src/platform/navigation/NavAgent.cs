@@ -5,7 +5,7 @@ namespace Kestrelvane.Duskwarden.Platform;
 /// and moves after all other per-frame calls.
 /// </summary>
 [RunOrder(k_AfterGameLogic)]
-public sealed partial class NavAgent : Component
+public sealed partial class NavAgent : Component, IRecyclable
 {
     private const int k_AfterGameLogic = 10000;
 
@@ -48,6 +48,12 @@ public sealed partial class NavAgent : Component
         ResetPath();
         Position = position;
         return IsOnMesh;
+    }
+
+    void IRecyclable.Recycle()
+    {
+        Handle.Forget();
+        Path.Clear();
     }
 
     protected override void OnMoved() => m_WasMoved = true;

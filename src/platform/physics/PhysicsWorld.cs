@@ -42,6 +42,12 @@ internal sealed class PhysicsWorld
         m_Contacts.TakeBack(collider);
     }
 
+    /// <summary>
+    /// Drops a collider that is out of the world from those waiting to be placed, where it would keep the turn it had in an earlier
+    /// life. The list holds only what changed since the last query, so it is short.
+    /// </summary>
+    public void ForgetPlacing(Collider collider) => m_AwaitingPlacing.Remove(collider);
+
     public void MarkChanged(Collider collider)
     {
         if (!collider.AwaitsPlacing)

@@ -85,6 +85,7 @@ public static class Scenes
         if (!additive)
         {
             DestroyRoots(static root => !root.IsKeptAcrossScenes);
+            TemplatePlan.DropKeptCopies();
             ActiveName = name;
             Atlas.Clear();
             Preloader.ClearAway();
@@ -120,6 +121,7 @@ public static class Scenes
     {
         DestroyRoots(static _ => true);
         Destruction.Run();
+        TemplatePlan.DropKeptCopies();
         s_Loads.Clear();
         ActiveName = "";
     }

@@ -61,6 +61,8 @@ public sealed class HeavyRatSoldier : EnemyComponent, IDeathListener, IContentCh
 
     protected override void OnFrame()
     {
+        // Dropped as soon as they fall: a rat may come back to life as another one.
+        m_Rats.RemoveAll(static rat => rat.OrNull()?.Get<Health>() is not { IsDead: false });
         var animation = AnimationController;
         if (animation.IsHitAnimRunning())
         {
@@ -93,7 +95,6 @@ public sealed class HeavyRatSoldier : EnemyComponent, IDeathListener, IContentCh
     /// <summary>A hero is close, and the boss has nobody left but its own rats.</summary>
     private bool IsCornered()
     {
-        m_Rats.RemoveAll(static rat => rat.OrNull()?.Get<Health>() is not { IsDead: false });
         if (Game.Instance.EnemyManager.EnemyCount - m_Rats.Count != 1 || Time.Now <= m_LastDistCheckTime + k_CheckPeriod)
         {
             return false;

@@ -11,6 +11,12 @@ internal sealed class NodePlan(int index, string key, NodePlan? parent)
 
     public string Name { get; private set; } = key.Split('#')[0];
     public bool Active { get; private set; } = true;
+
+    /// <summary>
+    /// The template reuses copies destroyed whole, which spares a crowd that comes and goes its making. Only a root's counts:
+    /// a node that extends such a template in place is part of another.
+    /// </summary>
+    public bool Recycles { get; private set; }
     public List<NodePlan> Children { get; } = [];
     public List<ComponentPlan> Components { get; } = [];
 
@@ -31,20 +37,21 @@ internal sealed class NodePlan(int index, string key, NodePlan? parent)
             case "position": m_Position = value.AsVector(); break;
             case "rotation": m_Rotation = value.AsFloat(); break;
             case "scale": m_Scale = value.AsVector(); break;
+            case "recycle": Recycles = value.AsBool(); break;
             case "abstract": break;
             default: throw value.Error("a node has no such field");
         }
     }
 
-    public Node Create(Node? parentNode, bool active, bool isPrototype) => new(Name, parentNode, active, isPrototype)
+    /// <summary>Makes the node, or gives a destroyed one of an earlier copy a new life as it.</summary>
+    public Node Create(Node? parentNode, bool active, bool isPrototype, Node? used = null)
     {
-        Tag = m_Tag,
-        Layer = m_Layer,
-        LocalPosition = m_Position,
-        LocalRotation = m_Rotation,
-        LocalScale = m_Scale,
-        Capacity = (Children.Count, Components.Count),
-    };
+        Node node = used ?? new(Name, parentNode, active, isPrototype);
+        used?.Reborn(Name, parentNode, active);
+        (node.Tag, node.Layer, node.LocalPosition, node.LocalRotation, node.LocalScale) = (m_Tag, m_Layer, m_Position, m_Rotation, m_Scale);
+        node.Capacity = (Children.Count, Components.Count);
+        return node;
+    }
 
     /// <summary>This node and those below it, the nearest generation first.</summary>
     public IEnumerable<NodePlan> Downwards()

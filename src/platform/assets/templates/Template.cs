@@ -67,6 +67,7 @@ public class Template
     {
         s_Known.Clear();
         s_Plans.Clear();
+        TemplatePlan.DropKeptCopies();
     }
 
     private Node Release(Node node)

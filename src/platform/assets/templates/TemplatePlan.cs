@@ -1,11 +1,12 @@
 namespace Kestrelvane.Duskwarden.Platform;
 
 /// <summary>A template checked and laid out flat, ready to be copied any number of times.</summary>
-internal sealed class TemplatePlan
+internal sealed partial class TemplatePlan
 {
     private readonly List<NodePlan> m_Nodes = [];
     private readonly List<ComponentPlan> m_Components = [];
     private readonly Stack<TemplateInstance> m_SpareInstances = new();
+    private readonly Queue<ReusableCopy> m_Kept = new();
 
     public TemplatePlan(ContentValue document, string name)
     {
@@ -23,6 +24,7 @@ internal sealed class TemplatePlan
         }
 
         errors.ThrowIfAny();
+        CheckRecycling();
     }
 
     public NodePlan Root => m_Nodes[0];
@@ -31,6 +33,11 @@ internal sealed class TemplatePlan
     /// <summary>Makes a copy whose root is switched off, and returns its root.</summary>
     public Node Build(Node? parent, bool isPrototype)
     {
+        if (Root.Recycles && !isPrototype)
+        {
+            return BuildReusable(parent);
+        }
+
         // The numbering is needed only while the copy is made, so it serves the next copy, or one made inside this one.
         var instance = m_SpareInstances.TryPop(out var spare) ? spare : NewInstance();
         Fill(instance, parent, isPrototype);
@@ -51,18 +58,21 @@ internal sealed class TemplatePlan
 
     private TemplateInstance NewInstance() => new(new Node[m_Nodes.Count], new Component[m_Components.Count]);
 
-    private void Fill(TemplateInstance instance, Node? parent, bool isPrototype)
+    /// <summary>Gives the parts of an earlier copy, if any, a new life; the rest of the making is the same, so the copy is as new.</summary>
+    private void Fill(TemplateInstance instance, Node? parent, bool isPrototype, bool isReborn = false)
     {
         foreach (var node in m_Nodes)
         {
+            var used = isReborn ? instance.Nodes[node.Index] : null;
             instance.Nodes[node.Index] = node.Parent is null
-                ? node.Create(parent, active: false, isPrototype)
-                : node.Create(instance.Nodes[node.Parent.Index], node.Active, isPrototype);
+                ? node.Create(parent, active: false, isPrototype, used)
+                : node.Create(instance.Nodes[node.Parent.Index], node.Active, isPrototype, used);
         }
 
         foreach (var plan in m_Components)
         {
-            instance.Nodes[plan.Node.Index].Attach(instance.Components[plan.Index] = (Component)Activator.CreateInstance(plan.Type)!);
+            var component = isReborn ? Renew(instance.Components[plan.Index]) : (Component)Activator.CreateInstance(plan.Type)!;
+            instance.Nodes[plan.Node.Index].Attach(instance.Components[plan.Index] = component);
         }
 
         foreach (var plan in m_Components)

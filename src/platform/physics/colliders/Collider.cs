@@ -1,7 +1,7 @@
 namespace Kestrelvane.Duskwarden.Platform;
 
 /// <summary>An area that queries find and that makes contacts while it is enabled. Changes show in queries at once.</summary>
-public abstract class Collider : Component
+public abstract class Collider : Component, IRecyclable
 {
     private readonly Shape m_Shape = new();
     private bool m_ShapeIsCurrent;
@@ -66,6 +66,13 @@ public abstract class Collider : Component
     /// </summary>
     public int Cast(Vector2 direction, float distance, ContactFilter filter, Span<CastHit> hits) =>
         Physics.Cast(Shape, this, direction, distance, filter, hits);
+
+    /// <summary>The shape needs nothing: a collider that is new, or out of the world, builds it again before every use.</summary>
+    void IRecyclable.Recycle()
+    {
+        Handle.Forget();
+        Physics.World.ForgetPlacing(this);
+    }
 
     /// <summary>Parts of one object never meet each other.</summary>
     internal bool IsPartOfSame(Collider other) => Node == other.Node || (Body is { } body && body == other.Body);

@@ -95,6 +95,9 @@ internal sealed class SpatialGrid<T>(float cellSize)
         public int LayerBit;
         public CellRange Cells;
         public long LastSearch;
+
+        /// <summary>Makes the handle of an item out of the grid one that has never been in it.</summary>
+        public void Forget() => (Box, LayerBit, LastSearch) = (default, 0, 0);
     }
 
     public readonly record struct CellRange(int X, int Y, int Width, int Height)

@@ -99,6 +99,16 @@ public abstract partial class Component
         }
     }
 
+    /// <summary>
+    /// Makes a destroyed component one that is yet to be attached. Its counts of activations and sequences go on rising, so that
+    /// nothing left from its earlier life takes it for its own.
+    /// </summary>
+    internal void Reborn()
+    {
+        (m_Node, m_Enabled, IsRunning) = (null!, true, false);
+        (m_IsCreating, m_IsEnding, IsDestroyed, IsCreated, HasStarted) = (false, false, false, false, false);
+    }
+
     internal void Bury()
     {
         IsDestroyed = true;

@@ -140,6 +140,7 @@ public sealed partial class Node
 
     private void Bury()
     {
+        var kept = Copy is { IsWhole: true } copy ? copy : null;
         IsDestroyed = true;
         foreach (var component in m_Components)
         {
@@ -155,5 +156,7 @@ public sealed partial class Node
             SpareLists<Node>.Give(m_Children);
             m_Children = s_NoChildren;
         }
+
+        kept?.Keep();
     }
 }

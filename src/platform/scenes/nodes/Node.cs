@@ -45,12 +45,12 @@ public sealed partial class Node : IDestructible
     }
 
     /// <summary>Part of a template's specimen, which stands in no scene and never comes to life.</summary>
-    public bool IsPrototype { get; }
+    public bool IsPrototype { get; private set; }
 
     /// <summary>A template knows how many are coming, which spares the lists their growing.</summary>
     internal (int Children, int Components) Capacity
     {
-        init => (m_Children, m_Components) = (value.Children > 0 ? SpareLists<Node>.Take(value.Children) : s_NoChildren, new(value.Components));
+        set => (m_Children, m_Components) = (value.Children > 0 ? SpareLists<Node>.Take(value.Children) : s_NoChildren, new(value.Components));
     }
 
     private List<Node> OwnChildren => m_Children == s_NoChildren ? m_Children = SpareLists<Node>.Take(0) : m_Children;

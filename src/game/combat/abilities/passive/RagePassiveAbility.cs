@@ -16,7 +16,7 @@ public sealed class RagePassiveAbility : PassiveAbility, IContentCheck
     /// <summary>The shock wave shown at the hero's feet.</summary>
     public Template? StompEffect;
 
-    private readonly List<Node?> m_Instigators = [];
+    private readonly List<NodeLife> m_Instigators = [];
     private readonly List<EnemyMovement> m_Movements = [];
     private readonly Collider[] m_Colliders = new Collider[100];
     private HeroMovement? m_OtherHeroMovement;
@@ -49,7 +49,7 @@ public sealed class RagePassiveAbility : PassiveAbility, IContentCheck
 
     private void OnHit()
     {
-        if (!IsRunning || m_AlreadyRaged || Health.IsDead || m_Instigators.Contains(Health.LastInstigator))
+        if (!IsRunning || m_AlreadyRaged || Health.IsDead || m_Instigators.Contains(NodeLife.Of(Health.LastInstigator)))
         {
             return;
         }
@@ -60,7 +60,7 @@ public sealed class RagePassiveAbility : PassiveAbility, IContentCheck
             m_Instigators.Clear();
         }
 
-        m_Instigators.Add(Health.LastInstigator);
+        m_Instigators.Add(NodeLife.Of(Health.LastInstigator));
         if (m_Instigators.Count == k_AttackersToRage)
         {
             m_Instigators.Clear();
