@@ -25,20 +25,36 @@ internal static class PaintingQueue
         if (s_Waiting.Count > 0)
         {
             s_Waiting.RemoveAll(static waiting => waiting.Region.Texture.IsReleased);
-            Paint(new Painting[s_Waiting.Count]);
+            if (s_Waiting.Count == 1)
+            {
+                // In a fight new pictures come one at a time, and handing one to another core would cost more than it saves.
+                var (_, _, _, width, height, paint, _) = s_Waiting[0];
+                Place(0, new Painting(Painting.Room(width, height), width, height, paint));
+            }
+            else if (s_Waiting.Count > 1)
+            {
+                PaintSideBySide();
+            }
+
             s_Waiting.Clear();
         }
     }
 
-    private static void Paint(Painting[] paintings)
+    private static void PaintSideBySide()
     {
+        var paintings = new Painting[s_Waiting.Count];
         var rooms = s_Waiting.ConvertAll(static waiting => Painting.Room(waiting.Width, waiting.Height));
         Parallel.For(0, paintings.Length, i => paintings[i] = new Painting(rooms[i], s_Waiting[i].Width, s_Waiting[i].Height, s_Waiting[i].Paint));
         for (var i = 0; i < paintings.Length; i++)
         {
-            var (region, x, y, _, _, _, painted) = s_Waiting[i];
-            region.Texture.Patches.Add(new TexturePatch(x, y, paintings[i].Width, paintings[i].Height, paintings[i].Pixels));
-            painted?.Invoke(paintings[i]);
+            Place(i, paintings[i]);
         }
+    }
+
+    private static void Place(int index, Painting painting)
+    {
+        var (region, x, y, _, _, _, painted) = s_Waiting[index];
+        region.Texture.Patches.Add(new TexturePatch(x, y, painting.Width, painting.Height, painting.Pixels));
+        painted?.Invoke(painting);
     }
 }
