@@ -85,6 +85,9 @@ public sealed class SkeletonAnimation : Renderer, IContentCheck
         }
     }
 
+    /// <summary>A pooled thing, such as a coin, is thus built with its pool rather than in the fight where it first shows.</summary>
+    protected override void OnCreate() => m_Skeleton ??= CreateSkeleton();
+
     protected override void OnAnimate()
     {
         if (!Frozen)
