@@ -6,8 +6,11 @@ namespace Kestrelvane.Duskwarden.Desktop;
 /// <summary>Plays a draw list on the graphics card: one upload of its vertices, then one draw call for each batch.</summary>
 internal sealed class GpuPainter : IDisposable
 {
-    /// <summary>About this many vertices make the ground, which has most of the pixels: it is filled in while the rest is handed over.</summary>
-    private const int k_GroundVertices = 900;
+    /// <summary>
+    /// About this many vertices make the ground, which has most of the pixels, when it is shown from kept pictures: it is filled in while
+    /// the rest is handed over.
+    /// </summary>
+    private const int k_GroundVertices = 150;
 
     private readonly GpuTextures m_Textures = new();
     private readonly SpriteShader[] m_Shaders = [new(light: false, mask: false), new(true, false), new(false, true), new(true, true)];
@@ -38,7 +41,7 @@ internal sealed class GpuPainter : IDisposable
         m_Textures.FreeReleased();
         PaintDrawings(list.Drawings);
         Begin(list.Background, list.Vertices);
-        DrawBatches(list, Screen.Size, 0, k_GroundVertices);
+        DrawBatches(list, Screen.Size, Vector2.Zero, 0, k_GroundVertices);
         Rlgl.DisableScissorTest();
     }
 
@@ -96,18 +99,24 @@ internal sealed class GpuPainter : IDisposable
         m_Framebuffer = m_Framebuffer != 0 ? m_Framebuffer : Rlgl.LoadFramebuffer();
         Rlgl.SetBlendMode(BlendMode.AlphaPremultiply);
         Rlgl.DisableBackfaceCulling();
+        Texture? attached = null;
         count = 0;
-        foreach (var (target, content) in drawings)
+        foreach (var (target, area, content) in drawings)
         {
-            var id = m_Textures.IdOf(target);
-            Rlgl.FramebufferAttach(m_Framebuffer, id, FramebufferAttachType.ColorChannel0, FramebufferAttachTextureType.Texture2D, 0);
-            Rlgl.EnableFramebuffer(m_Framebuffer);
-            Rlgl.Viewport(0, 0, target.Width, target.Height);
-            Rlgl.DisableScissorTest();
+            if (target != attached)
+            {
+                var id = m_Textures.IdOf(attached = target);
+                Rlgl.FramebufferAttach(m_Framebuffer, id, FramebufferAttachType.ColorChannel0, FramebufferAttachTextureType.Texture2D, 0);
+                Rlgl.EnableFramebuffer(m_Framebuffer);
+            }
+
+            var (min, size) = (Vector2.Round(area.Min), Vector2.Round(area.Size));
+            Rlgl.Viewport((int)min.X, (int)min.Y, (int)size.X, (int)size.Y);
+            Rlgl.EnableScissorTest();
+            Rlgl.Scissor((int)min.X, (int)min.Y, (int)size.X, (int)size.Y);
             Rlgl.ClearColor(0, 0, 0, 0);
             Rlgl.ClearScreenBuffers();
-            Rlgl.EnableScissorTest();
-            DrawBatches(content, new Vector2(target.Width, target.Height), count, int.MaxValue);
+            DrawBatches(content, size, min, count, int.MaxValue);
             count += content.Vertices.Length;
         }
 
@@ -115,7 +124,8 @@ internal sealed class GpuPainter : IDisposable
         Rlgl.DisableScissorTest();
     }
 
-    private void DrawBatches(DrawList list, Vector2 size, int offset, int nextFlush)
+    /// <param name="origin">Where the list's pixels start in what is drawn to.</param>
+    private void DrawBatches(DrawList list, Vector2 size, Vector2 origin, int offset, int nextFlush)
     {
         SpriteShader? current = null;
         for (var i = 0; i < list.Batches.Length; i++)
@@ -127,7 +137,7 @@ internal sealed class GpuPainter : IDisposable
                 (current = shader).Use(size);
             }
 
-            Prepare(batch, shader);
+            Prepare(batch, shader, origin);
             Rlgl.DrawVertexArray(offset + batch.First, list.VertexCountOf(i));
             if (batch.First >= nextFlush)
             {
@@ -137,7 +147,7 @@ internal sealed class GpuPainter : IDisposable
         }
     }
 
-    private void Prepare(in DrawBatch batch, SpriteShader shader)
+    private void Prepare(in DrawBatch batch, SpriteShader shader, Vector2 origin)
     {
         if (batch.Light is { } light)
         {
@@ -151,7 +161,7 @@ internal sealed class GpuPainter : IDisposable
         }
 
         m_Textures.Bind(batch.Texture, 0);
-        var (min, max) = (Vector2.Round(batch.Clip.Min), Vector2.Round(batch.Clip.Max));
+        var (min, max) = (Vector2.Round(batch.Clip.Min) + origin, Vector2.Round(batch.Clip.Max) + origin);
         Rlgl.Scissor((int)min.X, (int)min.Y, (int)(max.X - min.X), (int)(max.Y - min.Y));
     }
 }

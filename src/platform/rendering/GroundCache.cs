@@ -7,17 +7,14 @@ namespace Kestrelvane.Duskwarden.Platform;
 /// </summary>
 internal sealed class GroundCache
 {
-    /// <summary>A quarter of a megabyte each; a row of them that comes into view is drawn well within a frame.</summary>
-    private const int k_ChunkPixels = 256;
-
-    /// <summary>A whole view and a margin around it. Beyond that, the farthest are given up, so that memory stays bounded.</summary>
-    private const int k_MostChunks = 40;
-
-    /// <summary>Chunks are drawn this much finer than the view, so that it can zoom in a little before they are drawn again.</summary>
-    private const float k_Headroom = 1.2f;
+    /// <summary>
+    /// How far the view may zoom in on chunks before they are drawn again: as far as on the atlas's pictures, which are painted finer
+    /// than they are shown. Chunks are drawn at the view's own scale, so that they ask for the very pictures that the view would.
+    /// </summary>
+    private const float k_MostStretching = 1.05f;
 
     /// <summary>How far the view may zoom out from them before they are drawn again: further, filtering would skip pixels.</summary>
-    private const float k_MostShrinking = 1.4f;
+    private const float k_MostShrinking = 1.3f;
 
     /// <summary>The rest waits for later frames, and is drawn as it is meanwhile, so that a change of zoom causes no hitch.</summary>
     private const int k_BuildsPerFrame = 6;
@@ -28,11 +25,20 @@ internal sealed class GroundCache
     /// </summary>
     private const float k_Overlap = 1;
 
+    /// <summary>A square of floor with its marks takes a few hundred; a list grows when more are needed.</summary>
+    private const int k_FirstVertices = 1024;
+
     private readonly Dictionary<(int X, int Y), GroundChunk> m_Chunks = [];
     private readonly List<Renderer> m_Drawn = [];
 
     /// <summary>Chunks given up are used again, so that a change of zoom makes no garbage and asks the host for no new textures.</summary>
     private readonly Stack<GroundChunk> m_Spare = new();
+    private readonly GroundSheet m_Sheet = new();
+
+    /// <summary>What the host draws this frame's new chunks from; a list serves a new chunk each frame.</summary>
+    private readonly List<DrawList> m_Contents = [];
+    private int m_ContentsUsed;
+    private int m_Made;
     private float m_Scale;
     private int m_Generation = Atlas.Generation;
 
@@ -45,7 +51,7 @@ internal sealed class GroundCache
         && SortingGroup.Around(renderer.Node) is null;
 
     /// <summary>Where still renderers must lie to be drawn into the squares that the camera sees.</summary>
-    public static Rect Reach(Camera camera) => camera.VisibleArea.Expanded(k_ChunkPixels / PixelsPerUnit(camera));
+    public static Rect Reach(Camera camera) => camera.VisibleArea.Expanded(GroundSheet.SlotPixels / PixelsPerUnit(camera));
 
     /// <summary>
     /// Shows the still renderers through their kept pictures, drawing a few more of those each frame. False when the view cannot use
@@ -64,47 +70,49 @@ internal sealed class GroundCache
             }
         }
 
-        if (scale > m_Scale || scale * k_MostShrinking < m_Scale)
+        if (scale > m_Scale * k_MostStretching || scale * k_MostShrinking < m_Scale)
         {
             GiveUpAll();
-            m_Scale = scale * k_Headroom;
+            m_Scale = scale;
         }
 
-        var side = k_ChunkPixels / m_Scale;
+        var side = (GroundSheet.SlotPixels - 2 * GroundSheet.Gutter) / m_Scale;
         var visible = camera.VisibleArea;
         var (from, to) = (Floor(visible.Min / side), Floor(visible.Max / side));
-        if ((to.X - from.X + 1) * (to.Y - from.Y + 1) > k_MostChunks || HighestKey() >= lowestOtherKey)
+        if (HighestKey() >= lowestOtherKey || (camera.Node.Rotation != 0 && (to.X - from.X + 1) * (to.Y - from.Y + 1) > GroundSheet.Slots))
         {
             return false;
         }
 
         // Cut to a turned chunk, the upright clip would reach into its neighbours: a turned view, as in a shake, has every chunk drawn.
-        var builds = camera.Node.Rotation == 0 ? k_BuildsPerFrame : k_MostChunks;
+        m_ContentsUsed = 0;
+        var builds = camera.Node.Rotation == 0 ? k_BuildsPerFrame : GroundSheet.Slots;
         for (var y = from.Y; y <= to.Y; y++)
         {
             for (var x = from.X; x <= to.X; x++)
             {
                 var area = new Rect(new Vector2(x, y) * side, new Vector2(side));
-                var (look, count) = LookWithin(area);
+                var (look, count) = LookWithin(area.Expanded(GroundSheet.Gutter / m_Scale));
                 if (count == 0)
                 {
                     continue;
                 }
 
                 var chunk = Find((x, y), from, to);
-                if ((chunk.IsRough || chunk.Look != look) && builds-- > 0)
+                if (chunk is not null && (chunk.IsRough || chunk.Look != look) && builds-- > 0)
                 {
                     Build(chunk, area, look, list);
                 }
 
-                if (chunk.IsRough || chunk.Look != look)
+                if (chunk is null || chunk.IsRough || chunk.Look != look)
                 {
                     DrawAsTheyAre(area.Expanded(k_Overlap / scale), list);
                 }
                 else
                 {
                     (list.Lit, list.LeastLight, list.Additive, list.Mask) = (true, 0, false, null);
-                    list.Picture(chunk.Texture, area);
+                    var (uvMin, uvMax) = m_Sheet.UvOf(chunk.Slot);
+                    list.Picture(m_Sheet.Texture, area, uvMin, uvMax);
                 }
             }
         }
@@ -150,28 +158,40 @@ internal sealed class GroundCache
         return (look, count);
     }
 
-    private GroundChunk Find((int X, int Y) place, (int X, int Y) from, (int X, int Y) to)
+    /// <summary>Null when every slot holds a chunk in view, as when zoomed far out: the rest of the view is then drawn as it is.</summary>
+    private GroundChunk? Find((int X, int Y) place, (int X, int Y) from, (int X, int Y) to)
     {
         if (m_Chunks.TryGetValue(place, out var chunk))
         {
             return chunk;
         }
 
-        if (m_Chunks.Count >= k_MostChunks)
+        if (m_Spare.TryPop(out chunk))
         {
-            var (farthest, distance) = (place, -1);
+            chunk.IsRough = true;
+        }
+        else if (m_Made < GroundSheet.Slots)
+        {
+            chunk = new GroundChunk(m_Made++);
+        }
+        else
+        {
+            var (farthest, distance) = (place, 0);
             foreach (var kept in m_Chunks.Keys)
             {
                 var away = Math.Max(Math.Max(from.X - kept.X, kept.X - to.X), Math.Max(from.Y - kept.Y, kept.Y - to.Y));
                 (farthest, distance) = away > distance ? (kept, away) : (farthest, distance);
             }
 
+            if (distance == 0)
+            {
+                return null;
+            }
+
             m_Chunks.Remove(farthest, out chunk);
-            m_Spare.Push(chunk!);
+            chunk!.IsRough = true;
         }
 
-        chunk = m_Spare.TryPop(out var spare) ? spare : new GroundChunk(k_ChunkPixels);
-        chunk.IsRough = true;
         return m_Chunks[place] = chunk;
     }
 
@@ -217,18 +237,24 @@ internal sealed class GroundCache
 
     private void Build(GroundChunk chunk, Rect area, long look, DrawList list)
     {
-        var content = chunk.Content;
+        if (m_ContentsUsed == m_Contents.Count)
+        {
+            m_Contents.Add(new DrawList(k_FirstVertices));
+        }
+
+        var content = m_Contents[m_ContentsUsed++];
         content.Clear();
-        content.PushClip(new Rect(Vector2.Zero, new Vector2(k_ChunkPixels)), Matrix3x2.Identity);
-        content.View = Matrix3x2.CreateTranslation(-area.Min) * Matrix3x2.CreateScale(m_Scale);
+        content.PushClip(new Rect(Vector2.Zero, new Vector2(GroundSheet.SlotPixels)), Matrix3x2.Identity);
+        content.View = Matrix3x2.CreateTranslation(-area.Min) * Matrix3x2.CreateScale(m_Scale)
+            * Matrix3x2.CreateTranslation(new Vector2(GroundSheet.Gutter));
         var standIns = Atlas.StandInsShown;
-        foreach (var renderer in Within(area))
+        foreach (var renderer in Within(area.Expanded(GroundSheet.Gutter / m_Scale)))
         {
             Draw(renderer, content);
         }
 
         (chunk.Look, chunk.IsRough) = (look, Atlas.StandInsShown != standIns);
-        list.Paint(chunk.Texture, content);
+        list.Paint(m_Sheet.Texture, GroundSheet.AreaOf(chunk.Slot), content);
     }
 
     private void GiveUpAll()
@@ -241,18 +267,12 @@ internal sealed class GroundCache
         m_Chunks.Clear();
     }
 
-    /// <summary>
-    /// Where no ground is seen, as in menus, its textures are not worth their memory; and they go with the atlas, which a new scene
-    /// clears, so that they are freed before the next scene is built beside them.
-    /// </summary>
+    /// <summary>Where no ground is seen, as in menus, the sheet is not worth its memory.</summary>
     private void Release()
     {
-        GiveUpAll();
-        foreach (var chunk in m_Spare)
-        {
-            chunk.Texture.IsReleased = true;
-        }
-
+        (m_Made, m_Scale) = (0, 0);
+        m_Chunks.Clear();
         m_Spare.Clear();
+        m_Sheet.Release();
     }
 }

@@ -11,16 +11,14 @@ public sealed class GroundCacheTests : RenderingTest
         var (frames, drawn) = (0, 0);
         for (DrawList list; (list = Draw()).Drawings.Length > 0; frames++)
         {
-            Assert.All(list.Drawings.ToArray(), drawing => Assert.Equal(256, drawing.Target.Width));
+            Assert.All(list.Drawings.ToArray(), drawing => Assert.Equal(new Vector2(256), drawing.Area.Size));
             drawn += list.Drawings.Length;
         }
 
         var shown = Draw();
-        var chunks = shown.Batches.ToArray().Select(batch => batch.Texture).Distinct().ToList();
         Assert.InRange(frames, 2, 10);
-        Assert.Equal(drawn, chunks.Count);
-        Assert.All(chunks, chunk => Assert.Equal(256, chunk.Width));
-        Assert.Equal(6 * chunks.Count, shown.Vertices.Length);
+        Assert.Single(shown.Batches.ToArray());
+        Assert.Equal(6 * drawn, shown.Vertices.Length);
         var covered = shown.Vertices.ToArray().Chunk(6).Sum(quad => (quad[2].Position - quad[0].Position).X * (quad[2].Position - quad[0].Position).Y);
         Assert.InRange(covered, Screen.Width * Screen.Height, 2 * Screen.Width * Screen.Height);
 
@@ -38,6 +36,6 @@ public sealed class GroundCacheTests : RenderingTest
 
         var list = Draw();
         Assert.Empty(list.Drawings.ToArray());
-        Assert.DoesNotContain(list.Batches.ToArray(), batch => batch.Texture.Width == 256);
+        Assert.All(list.Batches.ToArray(), batch => Assert.NotEqual(1280, batch.Texture.Height));
     }
 }

@@ -1,4 +1,5 @@
 namespace Kestrelvane.Duskwarden.Platform;
 
-/// <summary>A texture that the host draws from a list of its own, in the texture's pixels with y up, starting from clear.</summary>
-public readonly record struct TextureDrawing(Texture Target, DrawList Content);
+/// <summary>A part of a texture that the host draws from a list of its own, starting from clear.</summary>
+/// <param name="Area">In the texture's pixels, y up. The list's pixels start at its corner.</param>
+public readonly record struct TextureDrawing(Texture Target, Rect Area, DrawList Content);

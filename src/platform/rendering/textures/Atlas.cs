@@ -54,7 +54,7 @@ internal static class Atlas
         }
 
         s_Textures.Clear();
-        GroundChunk.ReleaseAll();
+        GroundSheet.ReleaseAll();
         s_Pages.Clear();
         s_Pixels = 0;
         s_ScreenHeight = Screen.Height;
