@@ -31,7 +31,7 @@ internal sealed class GroundCache
     private readonly Dictionary<(int X, int Y), GroundChunk> m_Chunks = [];
     private readonly List<Renderer> m_Drawn = [];
 
-    /// <summary>Chunks given up are used again, so that a change of zoom makes no garbage and asks the host for no new textures.</summary>
+    /// <summary>Chunks given up are used again, slot and all, so that a change of zoom makes no garbage.</summary>
     private readonly Stack<GroundChunk> m_Spare = new();
     private readonly GroundSheet m_Sheet = new();
 
