@@ -15,10 +15,7 @@ internal sealed unsafe class GpuTextures : IDisposable
     public void Bind(Texture texture, int slot)
     {
         Rlgl.ActiveTextureSlot(slot);
-        if (!m_Ids.TryGetValue(texture, out var id))
-        {
-            m_Ids[texture] = id = Create(texture);
-        }
+        var id = IdOf(texture);
 
         foreach (var patch in texture.Patches)
         {
@@ -30,6 +27,17 @@ internal sealed unsafe class GpuTextures : IDisposable
 
         texture.ForgetPatches();
         Rlgl.EnableTexture(id);
+    }
+
+    /// <summary>The graphics card's name for a texture, which is made there when first asked for.</summary>
+    public uint IdOf(Texture texture)
+    {
+        if (!m_Ids.TryGetValue(texture, out var id))
+        {
+            m_Ids[texture] = id = Create(texture);
+        }
+
+        return id;
     }
 
     public void FreeReleased()

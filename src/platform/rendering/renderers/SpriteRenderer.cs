@@ -17,6 +17,8 @@ public sealed class SpriteRenderer : Renderer
 
     public override Rect Bounds => Area.Transformed(Node.WorldMatrix);
 
+    internal override int Look => HashCode.Combine(Sprite, DrawMode, m_Size);
+
     private Rect Area
     {
         get
