@@ -58,6 +58,7 @@ internal sealed unsafe class GpuPainter : IDisposable
         }
 
         Rlgl.DisableScissorTest();
+        m_Textures.GiveBackHoles();
     }
 
     public void Dispose()
