@@ -43,6 +43,7 @@ internal sealed class GpuPainter : IDisposable
         Begin(list.Background, list.Vertices);
         DrawBatches(list, Screen.Size, Vector2.Zero, 0, k_GroundVertices);
         Rlgl.DisableScissorTest();
+        m_Textures.GiveBackHoles();
     }
 
     public void Dispose()

@@ -7,7 +7,11 @@ internal sealed unsafe class GpuTextures : IDisposable
 {
     private const PixelFormat k_Format = PixelFormat.UncompressedR8G8B8A8;
 
+    /// <summary>Pictures are painted in pieces of the C library's heap, and freeing this much of them leaves holes worth handing back.</summary>
+    private const long k_FreedBeforeTrim = 4 << 20;
+
     private readonly Dictionary<Texture, uint> m_Ids = [];
+    private long m_FreedSinceTrim;
 
     public GpuTextures() => Texture.Released += FreeReleased;
 
@@ -25,7 +29,7 @@ internal sealed unsafe class GpuTextures : IDisposable
             }
         }
 
-        texture.ForgetPatches();
+        m_FreedSinceTrim += texture.ForgetPatches();
         Rlgl.EnableTexture(id);
     }
 
@@ -38,6 +42,16 @@ internal sealed unsafe class GpuTextures : IDisposable
         }
 
         return id;
+    }
+
+    /// <summary>Once a frame's pictures are all sent.</summary>
+    public void GiveBackHoles()
+    {
+        if (m_FreedSinceTrim >= k_FreedBeforeTrim)
+        {
+            m_FreedSinceTrim = 0;
+            NativeHeap.GiveBackHolesSoon();
+        }
     }
 
     public void FreeReleased()

@@ -9,6 +9,9 @@ public static class Preloader
     private static readonly Queue<Template> s_Templates = [];
     private static readonly List<Task> s_Aside = [];
 
+    /// <summary>Raised after the collections at a scene change, when what the old scene and the loading freed is free indeed.</summary>
+    public static event Action? Settled;
+
     /// <summary>Without a window nobody waits for a frame, so everything stays lazy.</summary>
     internal static bool IsOn { get; private set; }
 
@@ -36,6 +39,7 @@ public static class Preloader
 
             // Left to itself, the collector would sort out the old scene and all this reading in the middle of a fight.
             GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+            Settled?.Invoke();
         }
     }
 
@@ -48,6 +52,7 @@ public static class Preloader
         if (IsOn)
         {
             GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+            Settled?.Invoke();
         }
     }
 

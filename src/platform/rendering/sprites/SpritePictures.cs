@@ -21,12 +21,16 @@ internal sealed class SpritePictures(SvgGroup group)
     /// <summary>A picture of more pixels takes too long to be painted within a frame.</summary>
     private const float k_MostQuickPixels = 360 * 360;
 
+    /// <summary>Of a stand-in kept ahead, across and down, against the quick picture.</summary>
+    private const float k_StandInCoarseness = 2;
+
     /// <summary>On another thread, with the frame's other pictures to be painted beside it.</summary>
     private static readonly TimeSpan s_LongPainting = TimeSpan.FromMilliseconds(3);
 
     private readonly List<(float Density, TextureRegion Region)> m_Regions = [];
     private (float Density, Task<Painting> Work)? m_Coming;
     private volatile Painting? m_RoughAhead;
+    private float m_RoughDensity;
     private int m_Generation;
 
     /// <summary>The picture to show at a density, in screen pixels for each of the file's.</summary>
@@ -65,19 +69,22 @@ internal sealed class SpritePictures(SvgGroup group)
 
     /// <summary>
     /// Paints the rough stand-in of a large picture, and keeps it for every fresh start of the atlas if it took long: however small,
-    /// a picture of many shapes can take a good part of a frame. Safe on any thread.
+    /// a picture of many shapes can take a good part of a frame. It is kept for the whole run, so at half the quick picture's detail,
+    /// which shows for a few frames only. Safe on any thread.
     /// </summary>
     public void PaintRoughAhead()
     {
         var size = group.Box.Size;
-        var rough = MathF.Sqrt(k_MostQuickPixels / (size.X * size.Y));
-        if (rough < 1)
+        var quick = MathF.Sqrt(k_MostQuickPixels / (size.X * size.Y));
+        if (quick < 1)
         {
+            var rough = quick / k_StandInCoarseness;
             var start = Stopwatch.GetTimestamp();
             var (width, height, paint) = group.Painter(rough);
             var painting = new Painting(Painting.Room(width, height), width, height, paint);
-            if (Stopwatch.GetElapsedTime(start) > s_LongPainting)
+            if (Stopwatch.GetElapsedTime(start) * k_StandInCoarseness * k_StandInCoarseness > s_LongPainting)
             {
+                m_RoughDensity = rough;
                 m_RoughAhead = painting;
             }
             else
@@ -111,7 +118,7 @@ internal sealed class SpritePictures(SvgGroup group)
         return m_Regions[^1].Region;
     }
 
-    private TextureRegion RoughStandIn(float density) => m_RoughAhead is { } painting ? Keep(density, painting.Copy()) : Order(density);
+    private TextureRegion RoughStandIn(float density) => m_RoughAhead is { } painting ? Keep(m_RoughDensity, painting.Copy()) : Order(density);
 
     private void Learn(int index, int generation, Painting painting)
     {

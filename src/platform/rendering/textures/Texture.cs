@@ -27,17 +27,21 @@ public sealed class Texture(int width, int height)
     public static event Action? Released;
 
     /// <summary>Clears the patches and gives back at once the memory that pictures were painted in.</summary>
-    public void ForgetPatches()
+    /// <returns>The bytes of that memory.</returns>
+    public long ForgetPatches()
     {
+        long freed = 0;
         foreach (var patch in Patches)
         {
             if (MemoryMarshal.TryGetMemoryManager(patch.Pixels, out NativePixels? pixels))
             {
+                freed += patch.Pixels.Length;
                 ((IDisposable)pixels).Dispose();
             }
         }
 
         Patches.Clear();
+        return freed;
     }
 
     internal static void AnnounceReleases() => Released?.Invoke();
