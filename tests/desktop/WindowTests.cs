@@ -48,41 +48,6 @@ public sealed class WindowTests
     });
 
     [WindowFact]
-    public void StillGroundShownFromItsKeptPicturesLooksAsDrawnAsItIs() => Scenario.Run(game =>
-    {
-        new Node("Camera").Add<Camera>(camera => camera.Background = new Color(0, 0, 1));
-        new Node("Dusk").Add<Light>(light => (light.Kind, light.Intensity) = (LightKind.Global, 0.6f));
-        new Node("Lamp") { Position = new Vector2(2, 1) }.Add<Light>(lamp => (lamp.Color, lamp.Radius) = (Color.Green, 4));
-        List<SpriteRenderer> ground =
-        [
-            new Node("Floor") { Position = new Vector2(0.3f, 0.2f) }.Add<SpriteRenderer>(floor =>
-                (floor.Sprite, floor.DrawMode, floor.Size, floor.Color) = (BuiltInSprites.Dot, SpriteDrawMode.Tiled, new(12, 8), Color.Red)),
-            new Node("Mark") { Position = new Vector2(-1.7f, 0.9f), LocalScale = new Vector2(5) }.Add<SpriteRenderer>(mark =>
-                (mark.Sprite, mark.SortingOrder, mark.Color) = (BuiltInSprites.Dot, 1, Color.White.WithAlpha(0.5f))),
-        ];
-        ground.ForEach(renderer => renderer.SortingLayer = SortingLayer.Ground);
-
-        SKColor[] Pixels()
-        {
-            using var folder = new TemporaryFolder();
-            game.Screenshot(Path.Combine(folder.Path, "shot.png"));
-            using var picture = SKBitmap.Decode(Path.Combine(folder.Path, "shot.png"));
-            return picture.Pixels;
-        }
-
-        var asItIs = Pixels();
-        ground.ForEach(renderer => renderer.Still = true);
-        Enumerable.Range(0, 10).ToList().ForEach(_ => Pixels());
-        var kept = Pixels();
-
-        static int Apart(SKColor a, SKColor b) => Math.Max(Math.Abs(a.Red - b.Red), Math.Max(Math.Abs(a.Green - b.Green), Math.Abs(a.Blue - b.Blue)));
-        // Kept pictures are a little finer than the screen, so that the view can zoom, and are filtered down: edges soften.
-        var apart = asItIs.Zip(kept, Apart).ToList();
-        Assert.True(apart.Count(difference => difference > 24) < apart.Count / 100, $"{apart.Count(difference => difference > 24)} pixels apart");
-        Assert.InRange(apart.Average(), 0, 1);
-    });
-
-    [WindowFact]
     public void PressesThatEndWithinASlowFrameStillCount() => Scenario.Run(game =>
     {
         var window = game.OpenWindow();

@@ -19,7 +19,10 @@ internal sealed unsafe class GpuTextures : IDisposable
     public void Bind(Texture texture, int slot)
     {
         Rlgl.ActiveTextureSlot(slot);
-        var id = IdOf(texture);
+        if (!m_Ids.TryGetValue(texture, out var id))
+        {
+            m_Ids[texture] = id = Create(texture);
+        }
 
         foreach (var patch in texture.Patches)
         {
@@ -31,17 +34,6 @@ internal sealed unsafe class GpuTextures : IDisposable
 
         m_FreedSinceTrim += texture.ForgetPatches();
         Rlgl.EnableTexture(id);
-    }
-
-    /// <summary>The graphics card's name for a texture, which is made there when first asked for.</summary>
-    public uint IdOf(Texture texture)
-    {
-        if (!m_Ids.TryGetValue(texture, out var id))
-        {
-            m_Ids[texture] = id = Create(texture);
-        }
-
-        return id;
     }
 
     /// <summary>Once a frame's pictures are all sent.</summary>

@@ -83,11 +83,10 @@ internal sealed unsafe class SpriteShader : IDisposable
         Set(Raylib.GetShaderLocation(m_Shader, "mask"), MaskSlot, ShaderUniformDataType.Int);
     }
 
-    /// <param name="size">Of what is drawn to, in pixels.</param>
-    public void Use(Vector2 size)
+    public void Use()
     {
         Rlgl.EnableShader(m_Shader.Id);
-        Set(m_Pixel, Vector2.One / size, ShaderUniformDataType.Vec2);
+        Set(m_Pixel, Vector2.One / Screen.Size, ShaderUniformDataType.Vec2);
     }
 
     public void SetMask(in DrawMask mask)

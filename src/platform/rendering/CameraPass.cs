@@ -5,7 +5,6 @@ internal sealed class CameraPass
 {
     private readonly DrawQueue m_Queue = new();
     private readonly LightLayer m_Lights = new();
-    private readonly GroundCache m_Ground = new();
 
     public void Draw(Camera camera, DrawList list)
     {
@@ -25,7 +24,6 @@ internal sealed class CameraPass
         list.Light = m_Lights.Prepare(camera);
         list.StandOutLight = m_Lights.StandOutLight;
         Collect(camera);
-        DrawGround(camera, list);
         m_Queue.Draw(list, SortingLayer.Effects);
         m_Lights.DrawGlows(list);
         m_Queue.Draw(list, SortingLayer.Overlay);
@@ -33,27 +31,14 @@ internal sealed class CameraPass
 
     private void Collect(Camera camera)
     {
-        var (visible, reach) = (camera.VisibleArea, GroundCache.Reach(camera));
+        var visible = camera.VisibleArea;
         foreach (var renderer in Renderer.Running)
         {
             try
             {
-                if (!camera.CullingMask.Contains(renderer.Node.Layer))
+                if (camera.CullingMask.Contains(renderer.Node.Layer) && renderer.Bounds.Overlaps(visible) && !renderer.HasOwner)
                 {
-                    continue;
-                }
-
-                var kept = renderer.Still && GroundCache.Keeps(renderer);
-                if (renderer.Bounds.Overlaps(kept ? reach : visible) && !renderer.HasOwner)
-                {
-                    if (kept)
-                    {
-                        m_Ground.Still.Add(renderer);
-                    }
-                    else
-                    {
-                        m_Queue.Add(renderer);
-                    }
+                    m_Queue.Add(renderer);
                 }
             }
             catch (Exception error)
@@ -61,23 +46,5 @@ internal sealed class CameraPass
                 Log.Exception(error, renderer);
             }
         }
-    }
-
-    /// <summary>Still ground comes from kept pictures where it can, and is otherwise sorted in with the rest.</summary>
-    private void DrawGround(Camera camera, DrawList list)
-    {
-        if (!m_Ground.TryDraw(camera, list, m_Queue.LowestKey))
-        {
-            var visible = camera.VisibleArea;
-            foreach (var renderer in m_Ground.Still)
-            {
-                if (renderer.Bounds.Overlaps(visible))
-                {
-                    m_Queue.Add(renderer);
-                }
-            }
-        }
-
-        m_Ground.Still.Clear();
     }
 }

@@ -21,7 +21,6 @@ public sealed class RoomPlan : Component, INodeBuilder
             sprite.DrawMode = SpriteDrawMode.Tiled;
             sprite.SortingLayer = SortingLayer.Ground;
             sprite.Size = Rows.Size;
-            sprite.Still = true;
         });
         floor.Add<LevelSectionGround>();
 

@@ -14,14 +14,13 @@ public sealed class SpriteScatter : Renderer
         {
             scatter.SortingLayer = SortingLayer.Ground;
             scatter.SortingOrder = sortingOrder;
-            scatter.Still = true;
             scatter.m_Sprites = [.. sprites];
             scatter.m_Bounds = scatter.m_Sprites.Aggregate(new Rect(parent.Position, Vector2.Zero), (all, one) => all.Union(one.Bounds));
         });
 
     public override void Draw(DrawList list)
     {
-        var view = list.VisibleArea;
+        var view = Camera.Main?.VisibleArea ?? m_Bounds;
         foreach (ref readonly var placed in m_Sprites.AsSpan())
         {
             if (placed.Bounds.Overlaps(view))

@@ -16,17 +16,10 @@ public sealed partial class DrawList
 
     private readonly List<DrawBatch> m_Batches = [];
     private readonly Stack<Rect> m_OuterClips = new();
-    private Vertex[] m_Vertices;
+    private Vertex[] m_Vertices = new Vertex[k_BusyFrameVertices];
     private int m_Count;
     private Rect m_Clip = Screen.Area;
     private Texture? m_Texture;
-
-    public DrawList()
-        : this(k_BusyFrameVertices)
-    {
-    }
-
-    internal DrawList(int capacity) => m_Vertices = new Vertex[capacity];
 
     /// <summary>From world or canvas units to screen pixels, y up.</summary>
     public Matrix3x2 View { get; set; } = Matrix3x2.Identity;
@@ -51,9 +44,6 @@ public sealed partial class DrawList
     public ReadOnlySpan<DrawBatch> Batches => CollectionsMarshal.AsSpan(m_Batches);
 
     public bool IsEmpty => m_Count == 0;
-
-    /// <summary>The box around what shows, in the units of <see cref="View"/>.</summary>
-    public Rect VisibleArea => m_Clip.Transformed(View.Inverse);
 
     internal Texture? Light
     {
@@ -84,7 +74,6 @@ public sealed partial class DrawList
     {
         m_Count = 0;
         m_Batches.Clear();
-        m_Drawings.Clear();
         m_Tiles.Clear();
         m_Bands.Clear();
         Background = Color.Black;

@@ -7,23 +7,6 @@ internal sealed class DrawQueue
 {
     private readonly List<Entry> m_Entries = [];
 
-    /// <summary>Where the first of the entries will be drawn: the lowest sort key, or the largest number when there are none.</summary>
-    public long LowestKey
-    {
-        get
-        {
-            var lowest = long.MaxValue;
-            foreach (var entry in m_Entries)
-            {
-                lowest = Math.Min(lowest, entry.Key);
-            }
-
-            return lowest;
-        }
-    }
-
-    public static long KeyOf(Sortable item) => ((long)item.SortingLayer << 33) + item.SortingOrder;
-
     public void Add(Renderer renderer) => Add(renderer, SortingGroup.Around(renderer.Node));
 
     /// <summary>Draws and removes everything up to and including a layer.</summary>
@@ -75,7 +58,7 @@ internal sealed class DrawQueue
             Add(group, SortingGroup.Around(group.Node.Parent));
         }
 
-        (group?.Members ?? this).m_Entries.Add(new Entry(KeyOf(item), item.Serial, item));
+        (group?.Members ?? this).m_Entries.Add(new Entry(((long)item.SortingLayer << 33) + item.SortingOrder, item.Serial, item));
     }
 
     private readonly record struct Entry(long Key, long Serial, Sortable Item) : IComparable<Entry>

@@ -19,12 +19,6 @@ public abstract class Renderer : Sortable
 
     public MaskInteraction MaskInteraction;
 
-    /// <summary>
-    /// Stays as it is in the world, so that cameras may keep a picture of what it drew instead of drawing it again each frame. Only lit
-    /// ground below everything else is kept; a change of place, colour or picture is seen and drawn afresh.
-    /// </summary>
-    public bool Still;
-
     private int m_Index = -1;
 
     /// <summary>A box in the world that holds everything drawn. Cameras skip what they cannot see.</summary>
@@ -34,9 +28,6 @@ public abstract class Renderer : Sortable
     internal bool HasOwner => GetInParent<IRendererOwner>() is not null;
 
     internal static List<Renderer> Running { get; } = [];
-
-    /// <summary>Tells apart what a still renderer shows, beyond its place and colours.</summary>
-    internal virtual int Look => 0;
 
     /// <summary>Adds shapes in world units. The list already knows <see cref="Lit"/>, <see cref="Additive"/> and the mask.</summary>
     public abstract void Draw(DrawList list);

@@ -17,8 +17,6 @@ public sealed class SpriteRenderer : Renderer
 
     public override Rect Bounds => Area.Transformed(Node.WorldMatrix);
 
-    internal override int Look => HashCode.Combine(Sprite, DrawMode, m_Size);
-
     private Rect Area
     {
         get

@@ -98,7 +98,6 @@ internal sealed class SpritePictures(SvgGroup group)
     private TextureRegion PaintAside(float density, float roughDensity)
     {
         var standIn = m_Regions.Count > 0 ? m_Regions[^1].Region : RoughStandIn(roughDensity);
-        Atlas.StandInsShown++;
         if (m_Coming is null)
         {
             var (width, height, paint) = group.Painter(density);

@@ -23,9 +23,6 @@ internal static class Atlas
     /// <summary>The frame being drawn is one of a stream, so it had better show a large picture rough than wait for it.</summary>
     public static bool IsLive { get; private set; }
 
-    /// <summary>How many times a picture has been shown rough or at another size while its own was painted.</summary>
-    public static int StandInsShown { get; set; }
-
     /// <summary>Regions from an earlier generation are gone.</summary>
     public static int Generation { get; private set; }
 
@@ -54,7 +51,6 @@ internal static class Atlas
         }
 
         s_Textures.Clear();
-        GroundSheet.ReleaseAll();
         s_Pages.Clear();
         s_Pixels = 0;
         s_ScreenHeight = Screen.Height;
