@@ -38,18 +38,23 @@ public sealed class GameLoop(GameWindow window)
         }
     }
 
+    /// <summary>A frame is shown as soon as it is done if there is time, and otherwise by the next one, whose logic runs meanwhile.</summary>
     private void WaitUntil(double time)
     {
         while (true)
         {
             ServeDevices();
-            var left = time - Now;
-            if (left <= 0)
+            if (Now >= time)
             {
                 return;
             }
 
-            Raylib.WaitTime(Math.Min(left, k_LongestNap));
+            window.Show();
+            var left = time - Now;
+            if (left > 0)
+            {
+                Raylib.WaitTime(Math.Min(left, k_LongestNap));
+            }
         }
     }
 

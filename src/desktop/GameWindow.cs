@@ -9,6 +9,7 @@ public sealed class GameWindow : IDisposable
 
     private readonly FrameRenderer m_Renderer = new();
     private readonly GpuPainter m_Painter;
+    private bool m_IsPainted;
 
     /// <param name="size">In pixels. When not given, a size that suits the screen and its density.</param>
     /// <param name="hidden">For tools that only take screenshots.</param>
@@ -45,12 +46,29 @@ public sealed class GameWindow : IDisposable
 
     internal static Vector2 PixelsPerPoint => OperatingSystem.IsMacOS() ? Raylib.GetWindowScaleDPI() : Vector2.One;
 
-    /// <summary>Draws the scene as it is now, at <see cref="Screen.Size"/>, and shows it.</summary>
+    /// <summary>
+    /// Draws the scene as it is now, at <see cref="Screen.Size"/>. The driver goes on filling it in while the caller moves on, and it is
+    /// shown by <see cref="Show"/>, or at the latest when the next frame is drawn: so without a graphics card the next frame's logic runs
+    /// while this one's pixels are still being shaded.
+    /// </summary>
     public void Draw()
     {
         if (Size is { X: >= 1, Y: >= 1 })
         {
-            m_Painter.Paint(m_Renderer.Draw(isLive: true));
+            var list = m_Renderer.Draw(isLive: true);
+            Show();
+            m_Painter.Paint(list);
+            GlQueue.Flush();
+            m_IsPainted = true;
+        }
+    }
+
+    /// <summary>Shows the frame last drawn, once it is filled in, unless it is shown already.</summary>
+    public void Show()
+    {
+        if (m_IsPainted)
+        {
+            m_IsPainted = false;
             Raylib.SwapScreenBuffer();
         }
     }
@@ -58,6 +76,7 @@ public sealed class GameWindow : IDisposable
     /// <summary>Saves the scene as it is now as a PNG of <see cref="Screen.Size"/>, which may be larger than the window.</summary>
     public void Screenshot(string path)
     {
+        Show();
         var target = Raylib.LoadRenderTexture((int)Screen.Width, (int)Screen.Height);
         Rlgl.EnableFramebuffer(target.Id);
         m_Painter.Paint(m_Renderer.Draw());
