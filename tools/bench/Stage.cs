@@ -9,6 +9,9 @@ public sealed class Stage : IDisposable
     private static readonly TimeSpan s_FramePeriod = TimeSpan.FromSeconds(1.0 / Time.LogicRate);
 
     private readonly float[] m_Sound = new float[2 * Mixer.SampleRate / Time.LogicRate];
+    private readonly SemaphoreSlim m_FramesToMix = new(0);
+    private readonly Thread m_Mixing;
+    private volatile bool m_IsClosing;
 
     public Stage()
     {
@@ -16,6 +19,8 @@ public sealed class Stage : IDisposable
         Mixer.HasDevice = true;
         Meter = new FrameMeter(TickAndDraw);
         Game.RunFrame = _ => RunFrame();
+        m_Mixing = new Thread(Mix) { IsBackground = true, Name = "Mixing" };
+        m_Mixing.Start();
     }
 
     public GameDriver Game { get; } = new();
@@ -38,7 +43,14 @@ public sealed class Stage : IDisposable
         }
     }
 
-    public void Dispose() => Game.Dispose();
+    public void Dispose()
+    {
+        m_IsClosing = true;
+        m_FramesToMix.Release();
+        m_Mixing.Join();
+        m_FramesToMix.Dispose();
+        Game.Dispose();
+    }
 
     private void RunFrame()
     {
@@ -54,11 +66,25 @@ public sealed class Stage : IDisposable
             MostDrawCalls = Math.Max(MostDrawCalls, Window.DrawCalls);
         }
 
-        // A real device does this on a thread of its own.
-        Mixer.Render(m_Sound);
+        m_FramesToMix.Release();
         if ((KeepsTime || isLoading) && s_FramePeriod - Stopwatch.GetElapsedTime(start) is { Ticks: > 0 } rest)
         {
             Thread.Sleep(rest);
+        }
+    }
+
+    /// <summary>As a real device does, on a thread of its own, a frame's worth of sound for each frame.</summary>
+    private void Mix()
+    {
+        while (true)
+        {
+            m_FramesToMix.Wait();
+            if (m_IsClosing)
+            {
+                return;
+            }
+
+            Mixer.Render(m_Sound);
         }
     }
 
