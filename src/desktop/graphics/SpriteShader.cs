@@ -19,10 +19,20 @@ internal sealed unsafe class SpriteShader : IDisposable
         noperspective out vec4 tint;
         flat out vec3 overlay;
         flat out float unlit;
+        #ifdef LIGHT
+        uniform sampler2D light;
+        noperspective out vec2 lightTexel;
+        flat out float lightGain;
+        #endif
 
         void main()
         {
             uv = vertexUv;
+        #ifdef LIGHT
+            // Worked out at the corners, the texel under each pixel costs the rasteriser no sums of its own.
+            lightTexel = position * pixel * vec2(textureSize(light, 0));
+            lightGain = vertexUnlit < 1.0 ? BRIGHTEST : 0.0;
+        #endif
             // An additive tint has no alpha; its brightness says how far it has faded.
             float opacity = vertexTint.a > 0.0 ? vertexTint.a : max(vertexTint.r, max(vertexTint.g, vertexTint.b));
             tint = vec4(vertexTint.rgb * (1.0 - vertexOverlay.a), vertexTint.a);
@@ -37,6 +47,10 @@ internal sealed unsafe class SpriteShader : IDisposable
         noperspective in vec4 tint;
         flat in vec3 overlay;
         flat in float unlit;
+        #ifdef LIGHT
+        noperspective in vec2 lightTexel;
+        flat in float lightGain;
+        #endif
         uniform sampler2D picture, light, mask;
         uniform vec2 pixel;
         uniform vec4 maskAxes, maskRegion;
@@ -48,7 +62,7 @@ internal sealed unsafe class SpriteShader : IDisposable
             color = texture(picture, uv);
             color = color * tint + vec4(overlay * color.a, 0.0);
         #ifdef LIGHT
-            color.rgb *= max(texelFetch(light, ivec2(gl_FragCoord.xy * pixel * vec2(textureSize(light, 0))), 0).rgb * (unlit < 1.0 ? BRIGHTEST : 0.0), unlit);
+            color.rgb *= max(texelFetch(light, ivec2(lightTexel), 0).rgb * lightGain, unlit);
         #endif
         #ifdef MASK
             vec2 place = gl_FragCoord.x * maskAxes.xy + gl_FragCoord.y * maskAxes.zw + maskOriginAndSide.xy;
