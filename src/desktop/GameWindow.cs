@@ -56,6 +56,7 @@ public sealed class GameWindow : IDisposable
         if (Size is { X: >= 1, Y: >= 1 })
         {
             var list = m_Renderer.Draw(isLive: true);
+            m_Painter.SendAhead(list);
             Show();
             m_Painter.Paint(list);
             GlQueue.Flush();

@@ -11,16 +11,19 @@ internal sealed unsafe class GpuPainter : IDisposable
 
     private readonly GpuTextures m_Textures = new();
     private readonly SpriteShader[] m_Shaders = [new(light: false, mask: false), new(true, false), new(false, true), new(true, true)];
-    private readonly uint m_VertexArray = Rlgl.LoadVertexArray();
-    private uint m_VertexBuffer;
-    private int m_Capacity;
+
+    /// <summary>Two, taken in turn: one frame's vertices are sent while the driver may still be drawing the frame before from the other.</summary>
+    private readonly VertexStore[] m_Stores = [new(), new()];
+    private int m_Store;
+    private DrawList? m_SentAhead;
 
     /// <summary>Drivers finish a shader only when it first draws, which would hold up the frame in which the first enemy digs itself out.</summary>
     public GpuPainter()
     {
         // Like all of the game's textures, its sides are not powers of two.
         var picture = new Texture(3, 3);
-        Begin(Color.Black, new Vertex[3]);
+        m_Stores[m_Store].Upload(new Vertex[3]);
+        Begin(Color.Black);
         m_Textures.Bind(picture, SpriteShader.LightSlot);
         m_Textures.Bind(picture, SpriteShader.MaskSlot);
         foreach (var shader in m_Shaders)
@@ -33,10 +36,32 @@ internal sealed unsafe class GpuPainter : IDisposable
         Rlgl.DisableScissorTest();
     }
 
+    /// <summary>Sends what a list's frame will need and the frame before cannot be drawing with, so it need not wait for that frame.</summary>
+    public void SendAhead(DrawList list)
+    {
+        m_Store = 1 - m_Store;
+        m_Stores[m_Store].Upload(list.Vertices);
+        foreach (ref readonly var batch in list.Batches)
+        {
+            if (batch.Light is { } light)
+            {
+                m_Textures.SendAhead(light);
+            }
+        }
+
+        m_SentAhead = list;
+    }
+
     public void Paint(DrawList list)
     {
+        if (m_SentAhead != list)
+        {
+            SendAhead(list);
+        }
+
+        m_SentAhead = null;
         m_Textures.FreeReleased();
-        Begin(list.Background, list.Vertices);
+        Begin(list.Background);
         SpriteShader? current = null;
         var nextFlush = k_GroundVertices;
         for (var i = 0; i < list.Batches.Length; i++)
@@ -65,28 +90,14 @@ internal sealed unsafe class GpuPainter : IDisposable
     {
         m_Textures.Dispose();
         Array.ForEach(m_Shaders, shader => shader.Dispose());
-        Rlgl.UnloadVertexBuffer(m_VertexBuffer);
-        Rlgl.UnloadVertexArray(m_VertexArray);
+        Array.ForEach(m_Stores, store => store.Dispose());
     }
 
     private static byte ToByte(float channel) => (byte)Maths.RoundToInt(Maths.Clamp01(channel) * byte.MaxValue);
 
-    private static void DescribeVertex()
-    {
-        ReadOnlySpan<(int Count, bool IsBytes)> attributes = [(2, false), (2, false), (4, true), (4, true), (1, false)];
-        var offset = 0;
-        for (var i = 0u; i < attributes.Length; i++)
-        {
-            var (count, isBytes) = attributes[(int)i];
-            Rlgl.SetVertexAttribute(i, count, isBytes ? Rlgl.UNSIGNED_BYTE : Rlgl.FLOAT, isBytes, sizeof(Vertex), offset);
-            Rlgl.EnableVertexAttribute(i);
-            offset += count * (isBytes ? sizeof(byte) : sizeof(float));
-        }
-    }
-
     private SpriteShader ShaderFor(bool light, bool mask) => m_Shaders[(light ? 1 : 0) + (mask ? 2 : 0)];
 
-    private void Begin(Color background, ReadOnlySpan<Vertex> vertices)
+    private void Begin(Color background)
     {
         Rlgl.Viewport(0, 0, (int)Screen.Width, (int)Screen.Height);
         Rlgl.ClearColor(ToByte(background.R), ToByte(background.G), ToByte(background.B), byte.MaxValue);
@@ -94,7 +105,7 @@ internal sealed unsafe class GpuPainter : IDisposable
         Rlgl.SetBlendMode(BlendMode.AlphaPremultiply);
         Rlgl.DisableBackfaceCulling();
         Rlgl.EnableScissorTest();
-        Upload(vertices);
+        m_Stores[m_Store].Use();
     }
 
     private void Prepare(in DrawBatch batch, SpriteShader shader)
@@ -113,22 +124,5 @@ internal sealed unsafe class GpuPainter : IDisposable
         m_Textures.Bind(batch.Texture, 0);
         var (min, max) = (Vector2.Round(batch.Clip.Min), Vector2.Round(batch.Clip.Max));
         Rlgl.Scissor((int)min.X, (int)min.Y, (int)(max.X - min.X), (int)(max.Y - min.Y));
-    }
-
-    private void Upload(ReadOnlySpan<Vertex> vertices)
-    {
-        Rlgl.EnableVertexArray(m_VertexArray);
-        if (vertices.Length >= m_Capacity)
-        {
-            m_Capacity = 2 * vertices.Length + 1;
-            Rlgl.UnloadVertexBuffer(m_VertexBuffer);
-            m_VertexBuffer = Rlgl.LoadVertexBuffer(null, m_Capacity * sizeof(Vertex), true);
-            DescribeVertex();
-        }
-
-        fixed (Vertex* data = vertices)
-        {
-            Rlgl.UpdateVertexBuffer(m_VertexBuffer, data, vertices.Length * sizeof(Vertex), 0);
-        }
     }
 }

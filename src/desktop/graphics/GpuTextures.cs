@@ -11,6 +11,9 @@ internal sealed unsafe class GpuTextures : IDisposable
     private const long k_FreedBeforeTrim = 4 << 20;
 
     private readonly Dictionary<Texture, uint> m_Ids = [];
+
+    /// <summary>The other copy of each texture that is repainted for every frame: the one that the frame before is drawn with.</summary>
+    private readonly Dictionary<Texture, uint> m_Spares = [];
     private long m_FreedSinceTrim;
 
     public GpuTextures() => Texture.Released += FreeReleased;
@@ -19,21 +22,21 @@ internal sealed unsafe class GpuTextures : IDisposable
     public void Bind(Texture texture, int slot)
     {
         Rlgl.ActiveTextureSlot(slot);
-        if (!m_Ids.TryGetValue(texture, out var id))
-        {
-            m_Ids[texture] = id = Create(texture);
-        }
+        Rlgl.EnableTexture(Send(texture));
+    }
 
-        foreach (var patch in texture.Patches)
+    /// <summary>
+    /// Sends a texture that is repainted for every frame to its other copy, which the driver need not wait for: so it can go while the
+    /// frame before is still being drawn.
+    /// </summary>
+    public void SendAhead(Texture texture)
+    {
+        if (texture.IsRepaintedEachFrame && texture.Patches.Count > 0 && m_Ids.TryGetValue(texture, out var drawn))
         {
-            fixed (byte* pixels = patch.Pixels.Span)
-            {
-                Rlgl.UpdateTexture(id, patch.X, patch.Y, patch.Width, patch.Height, k_Format, pixels);
-            }
+            m_Ids[texture] = m_Spares.Remove(texture, out var spare) ? spare : Create(texture);
+            m_Spares[texture] = drawn;
+            Send(texture);
         }
-
-        m_FreedSinceTrim += texture.ForgetPatches();
-        Rlgl.EnableTexture(id);
     }
 
     /// <summary>Once a frame's pictures are all sent.</summary>
@@ -54,6 +57,10 @@ internal sealed unsafe class GpuTextures : IDisposable
             {
                 Rlgl.UnloadTexture(id);
                 m_Ids.Remove(texture);
+                if (m_Spares.Remove(texture, out var spare))
+                {
+                    Rlgl.UnloadTexture(spare);
+                }
             }
         }
     }
@@ -61,10 +68,29 @@ internal sealed unsafe class GpuTextures : IDisposable
     public void Dispose()
     {
         Texture.Released -= FreeReleased;
-        foreach (var id in m_Ids.Values)
+        foreach (var id in m_Ids.Values.Concat(m_Spares.Values))
         {
             Rlgl.UnloadTexture(id);
         }
+    }
+
+    private uint Send(Texture texture)
+    {
+        if (!m_Ids.TryGetValue(texture, out var id))
+        {
+            m_Ids[texture] = id = Create(texture);
+        }
+
+        foreach (var patch in texture.Patches)
+        {
+            fixed (byte* pixels = patch.Pixels.Span)
+            {
+                Rlgl.UpdateTexture(id, patch.X, patch.Y, patch.Width, patch.Height, k_Format, pixels);
+            }
+        }
+
+        m_FreedSinceTrim += texture.ForgetPatches();
+        return id;
     }
 
     private static uint Create(Texture texture)

@@ -34,7 +34,7 @@ internal sealed class LightSpread
         m_Across = [.. Enumerable.Range(0, cellsHigh).Select(_ => new Vector4[Width])];
     }
 
-    public Texture Texture { get; } = new(Width, Height);
+    public Texture Texture { get; } = new(Width, Height) { IsRepaintedEachFrame = true };
 
     /// <param name="cells">Red, green, blue and alpha of each cell, row by row from the bottom.</param>
     public void Spread(byte[] cells)

@@ -17,6 +17,9 @@ public sealed class Texture(int width, int height)
     /// <summary>Set once nothing will draw with this texture again, so that the host can free it.</summary>
     public bool IsReleased { get; internal set; }
 
+    /// <summary>Painted afresh for every frame, as the light is: the host may keep two copies, and send one while the other is drawn.</summary>
+    public bool IsRepaintedEachFrame { get; init; }
+
     /// <summary>Atlas pages have a white corner for plain shapes.</summary>
     internal bool IsAtlasPage { get; init; }
 
