@@ -25,7 +25,7 @@ public sealed class SpriteScatter : Renderer
         {
             if (placed.Bounds.Overlaps(view))
             {
-                list.Sprite(placed.Sprite, placed.Matrix, Color);
+                list.Part(placed.Sprite, placed.Sprite.Bounds, placed.Part, placed.Matrix, Color);
             }
         }
     }

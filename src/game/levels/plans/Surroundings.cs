@@ -6,7 +6,10 @@ public sealed class Surroundings
     private const float k_GroundReach = 60f;
     private const float k_WallClearance = 0.2f;
 
-    /// <summary>A plain tile, stretched under the whole level.</summary>
+    /// <summary>The ground reaches this far under a floor, so that no rounding opens a seam at the floor's edge.</summary>
+    private const float k_UnderFloor = 1f / 16;
+
+    /// <summary>A plain tile, stretched under the whole level. It is drawn only around the rooms, whose opaque floors hide the rest.</summary>
     public Sprite Ground = null!;
 
     /// <summary>Trees, dunes or roofs, which stand in a loose grid.</summary>
@@ -20,10 +23,14 @@ public sealed class Surroundings
     public void Plant(Node level, List<Rect> rooms, RandomStream random)
     {
         var all = rooms.Aggregate((union, room) => union.Union(room));
+        var stretched = all.Expanded(k_GroundReach);
         var ground = Matrix3x2.CreateTranslation(-Ground.Bounds.Center)
-            * Matrix3x2.CreateScale(all.Expanded(k_GroundReach).Size / Ground.Size)
+            * Matrix3x2.CreateScale(stretched.Size / Ground.Size)
             * Matrix3x2.CreateTranslation(all.Center);
-        var sprites = new List<PlacedSprite> { new(Ground, ground) };
+        var sprites = Uncovered.Around(stretched, [.. rooms.Select(room => room.Expanded(-k_UnderFloor))])
+            .Select(piece => new PlacedSprite(Ground, ground, Rect.FromMinMax(
+                (piece.Min - stretched.Min) / stretched.Size, (piece.Max - stretched.Min) / stretched.Size)))
+            .ToList();
         var area = all.Expanded(Reach);
         for (var y = area.Max.Y; y > area.Min.Y && Sprites.Length > 0; y -= Spacing.Y)
         {
