@@ -16,6 +16,7 @@ public sealed class GameWindow : IDisposable
     public GameWindow(Vector2? size = null, bool hidden = false)
     {
         NativeHeap.ReturnWhatIsFreed();
+        RendererThreads.LeaveCoresToTheGame();
         Preloader.Start();
         RaylibLog.Install();
 
