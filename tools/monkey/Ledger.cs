@@ -2,7 +2,7 @@ namespace Kestrelvane.Duskwarden.Tools;
 
 /// <summary>Follows coins, gems and medals from frame to frame, and fails when one moves without anything in return, or twice.</summary>
 /// <param name="note">Hears of each kind of event that was accounted for.</param>
-public sealed class Ledger(Action<string> note)
+public sealed class Ledger
 {
     /// <summary>A reward or a revival may follow what it was paid with by this many frames.</summary>
     private const int k_Lag = 3;
@@ -15,6 +15,16 @@ public sealed class Ledger(Action<string> note)
     private int m_RepeatedCharges;
     private Game? m_PaidMission;
     private int m_MedalPayments;
+    private PriceTag? m_PriceTag;
+    private string? m_WrongPrice;
+    private readonly Action<string> m_Note;
+
+    public Ledger(Action<string> note)
+    {
+        m_Note = note;
+        Button.AnyClicked += Remember;
+        CurrencyManager.Spent += CheckPrice;
+    }
 
     public event Action? Charged;
 
@@ -31,9 +41,15 @@ public sealed class Ledger(Action<string> note)
     /// <param name="isRepeating">A double click is under way, which is one wish and may cost only once.</param>
     public void Follow(bool isRepeating)
     {
+        if (m_WrongPrice is { } fault)
+        {
+            m_WrongPrice = null;
+            throw new DriverException(fault);
+        }
+
         if (Scenes.ActiveName == SceneNames.CloudLoader && m_Last is not null)
         {
-            note("restores");
+            m_Note("restores");
             m_Last = null;
         }
 
@@ -96,12 +112,28 @@ public sealed class Ledger(Action<string> note)
         bool isTrade = goods != m_Goods || (pays && charges) || (pays ? WasVideoWatched() : WasRescueBought());
         Require(isTrade, $"{change} came with nothing in return");
         m_Goods = goods;
-        note(charges ? "charges" : "payments");
+        m_Note(charges ? "charges" : "payments");
         if (charges)
         {
             Charged?.Invoke();
         }
     }
+
+    /// <summary>
+    /// Each payment must be a number shown with the last button clicked that showed any, and that click pays for one payment. The fault
+    /// waits for the end of the frame, so as not to end the game's own code that pays.
+    /// </summary>
+    private void CheckPrice(CurrencyId currency, int amount)
+    {
+        PriceTag? tag = m_PriceTag;
+        m_PriceTag = null;
+        if (tag is null || !tag.Numbers.Contains(amount))
+        {
+            m_WrongPrice ??= $"{amount} {currency} was charged, but the confirmed button was {tag?.ToString() ?? "none"}";
+        }
+    }
+
+    private void Remember(Button button) => m_PriceTag = PriceTag.Of(button) is { Numbers: [_, ..] } tag ? tag : m_PriceTag;
 
     private void AccountForMedals()
     {
@@ -109,7 +141,7 @@ public sealed class Ledger(Action<string> note)
         m_MedalPayments = m_PaidMission == Game.Instance ? m_MedalPayments + 1 : 1;
         m_PaidMission = Game.Instance;
         Require(m_MedalPayments <= 2, "One victory paid two bonuses");
-        note(m_MedalPayments == 1 ? "victories" : "victoryBonuses");
+        m_Note(m_MedalPayments == 1 ? "victories" : "victoryBonuses");
     }
 
     /// <summary>Each video and each fall accounts for one movement only.</summary>

@@ -26,17 +26,17 @@ public sealed class DamageNotice : Component
         if (m_Question is { IsDone: true })
         {
             m_Question = null;
-            ConfirmationDialog.Instance.CancelButton.Node.SetActive(true);
+            ConfirmationDialog.Instance.OkButton.Node.SetActive(true);
         }
 
         if (m_Question is null && !DamageLog.IsEmpty && !LoadingScreen.IsVisible && !Game.Exists && ConfirmationDialog.Exists
             && !ConfirmationDialog.Instance.IsOpen)
         {
             var text = Describe(DamageLog.Take());
-            m_Question = ConfirmationDialog.Instance.Show(text, I.T("DMG_Understood"), titleText: I.T("DMG_Title"));
+            m_Question = ConfirmationDialog.Instance.Show(text, cancelText: I.T("DMG_Understood"), titleText: I.T("DMG_Title"));
 
-            // There is nothing to decline: the notice only tells.
-            ConfirmationDialog.Instance.CancelButton.Node.SetActive(false);
+            // There is nothing to agree to: the notice only tells, and its one button is the way back.
+            ConfirmationDialog.Instance.OkButton.Node.SetActive(false);
         }
     }
 

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Collections;
 using System.Reflection;
 using System.Text.Json;
@@ -109,7 +110,7 @@ public static class RecordJson
         }
     }
 
-    /// <summary>Records count nothing below zero, their only long numbers are dates, and their lists hold no gaps.</summary>
+    /// <summary>Records count nothing below zero, their only long numbers are dates, and their lists hold no gaps. Zero is always sound.</summary>
     private static string? Fault(FieldInfo field, object? value)
     {
         var most = field.GetCustomAttribute<MostAttribute>()?.Value;
@@ -125,7 +126,8 @@ public static class RecordJson
     {
         int number when number < 0 || number > (most ?? Counter.Most) => $"{number} is out of bounds",
         long ticks when ticks < 0 || ticks > (most ?? DateTime.MaxValue.Ticks) => $"{ticks} is out of bounds",
-        Enum choice when !Enum.IsDefined(choice.GetType(), choice) => $"{choice} is not a known value",
+        // A new record holds zero, and a load puts the key in its place.
+        Enum choice when Convert.ToInt64(choice, CultureInfo.InvariantCulture) != 0 && !Enum.IsDefined(choice.GetType(), choice) => $"{choice} is not a known value",
         _ => null,
     };
 
