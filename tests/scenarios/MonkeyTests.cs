@@ -26,7 +26,7 @@ public sealed class MonkeyTests
             Assert.Equal(1, report.Faults);
         });
 
-        Assert.Matches(@"\d+ (Coins|Gems) was charged, but the confirmed button was ", output);
+        Assert.Matches(@"\d+ (Coins|Gems) was charged, but the confirmed buttons were ", output);
         Assert.Contains("./dev monkey --seed 1 --player Rich", output);
     }
 

@@ -7,6 +7,9 @@ public sealed class Ledger
     /// <summary>A reward or a revival may follow what it was paid with by this many frames.</summary>
     private const int k_Lag = 3;
 
+    /// <summary>The buttons with prices, the last clicked first, of which one may have been what a payment was for.</summary>
+    private const int k_PricesRemembered = 3;
+
     private readonly RecordAudit m_Records = new();
     private Balances? m_Last;
     private string m_Goods = "";
@@ -15,7 +18,7 @@ public sealed class Ledger
     private int m_RepeatedCharges;
     private Game? m_PaidMission;
     private int m_MedalPayments;
-    private PriceTag? m_PriceTag;
+    private readonly List<PriceTag> m_PriceTags = [];
     private string? m_WrongPrice;
     private readonly Action<string> m_Note;
 
@@ -120,20 +123,32 @@ public sealed class Ledger
     }
 
     /// <summary>
-    /// Each payment must be a number shown with the last button clicked that showed any, and that click pays for one payment. The fault
-    /// waits for the end of the frame, so as not to end the game's own code that pays.
+    /// Each payment must be a number shown with one of the last buttons clicked that showed any, and each click pays for one payment
+    /// only. Some screens pay once an animation is over, by when another button may have been clicked. The fault waits for the end of
+    /// the frame, so as not to end the game's own code that pays.
     /// </summary>
     private void CheckPrice(CurrencyId currency, int amount)
     {
-        PriceTag? tag = m_PriceTag;
-        m_PriceTag = null;
-        if (tag is null || !tag.Numbers.Contains(amount))
+        int index = m_PriceTags.FindLastIndex(tag => tag.Numbers.Contains(amount));
+        if (index >= 0)
         {
-            m_WrongPrice ??= $"{amount} {currency} was charged, but the confirmed button was {tag?.ToString() ?? "none"}";
+            m_PriceTags.RemoveAt(index);
+        }
+        else
+        {
+            string confirmed = m_PriceTags is [] ? "none" : string.Join("; then ", m_PriceTags);
+            m_WrongPrice ??= $"{amount} {currency} was charged, but the confirmed buttons were {confirmed}";
         }
     }
 
-    private void Remember(Button button) => m_PriceTag = PriceTag.Of(button) is { Numbers: [_, ..] } tag ? tag : m_PriceTag;
+    private void Remember(Button button)
+    {
+        if (PriceTag.Of(button) is { Numbers: [_, ..] } tag)
+        {
+            m_PriceTags.Add(tag);
+            m_PriceTags.RemoveRange(0, Math.Max(0, m_PriceTags.Count - k_PricesRemembered));
+        }
+    }
 
     private void AccountForMedals()
     {

@@ -9,16 +9,26 @@ public sealed class DamageNotice : Component
 
     private Question? m_Question;
 
-    /// <summary>The notice for what was found, one line for each kind of record and time of its last good copy.</summary>
+    /// <summary>Kinds of record named one by one; the rest are counted, so that the notice always fits on the screen.</summary>
+    private const int k_LinesShown = 5;
+
+    /// <summary>The notice for what was found: one line for each kind of record, with the time of its oldest copy that was put back.</summary>
     public static string Describe(IEnumerable<Damage> found)
     {
-        var lines = found
-            .Select(damage => (What: I.T($"DMG_{KindOf(damage.Name)}"), When: damage.GoodCopyTime))
-            .Distinct()
-            .Select(damage => damage.When is { } saved
-                ? string.Format(CultureInfo.InvariantCulture, I.T("DMG_PutBack"), damage.What, saved.ToString("yyyy-MM-dd HH:mm", CultureInfo.InvariantCulture))
-                : string.Format(CultureInfo.InvariantCulture, I.T("DMG_Lost"), damage.What));
-        return string.Format(CultureInfo.InvariantCulture, I.T("DMG_Text"), string.Join("\n", lines));
+        List<string> lines =
+        [
+            .. found
+                .GroupBy(damage => (Kind: KindOf(damage.Name), IsLost: damage.GoodCopyTime is null))
+                .Select(kind => kind.Key.IsLost
+                    ? Format("DMG_Lost", I.T($"DMG_{kind.Key.Kind}"))
+                    : Format("DMG_PutBack", I.T($"DMG_{kind.Key.Kind}"), kind.Min(damage => damage.GoodCopyTime)!.Value.ToString("yyyy-MM-dd HH:mm", CultureInfo.InvariantCulture))),
+        ];
+        if (lines.Count > k_LinesShown)
+        {
+            lines = [.. lines.Take(k_LinesShown - 1), Format("DMG_More", lines.Count - k_LinesShown + 1)];
+        }
+
+        return Format("DMG_Text", string.Join("\n", lines));
     }
 
     protected override void OnFrame()
@@ -39,6 +49,8 @@ public sealed class DamageNotice : Component
             ConfirmationDialog.Instance.OkButton.Node.SetActive(false);
         }
     }
+
+    private static string Format(string key, params object[] values) => string.Format(CultureInfo.InvariantCulture, I.T(key), values);
 
     /// <summary>"hero_3.json" is a hero, and "preferences.json" the settings.</summary>
     private static string KindOf(string file)
