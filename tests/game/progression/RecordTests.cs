@@ -134,7 +134,7 @@ public sealed class RecordTests : EngineTest
 
         DataFolder.Records.WriteText("hero_1.json", """{"Version":1,"HpLevel":2000000000,"WeaponsLevels":[2000000000,1],"SpeedLevel":3}""");
         DataFolder.Records.WriteText("prestige.json", $$"""{"MedalCount":{{Counter.Most + 1}},"VictoryCount":{{Counter.Most}}}""");
-        Assert.True(DataStorage.LoadHeroState(HeroId.Rambo02) is { HpLevel: 0, WeaponsLevels: null or [], SpeedLevel: 3 });
+        Assert.True(DataStorage.LoadHeroState(HeroId.Rambo02) is { HpLevel: 0, WeaponsLevels: [0, 1], SpeedLevel: 3 });
         Assert.True(DataStorage.LoadPrestigeState() is { MedalCount: 0, VictoryCount: Counter.Most });
     }
 

@@ -98,6 +98,12 @@ public static class RecordJson
             if (Fault(field, value) is { } fault)
             {
                 badFields.Add(new(path, fault));
+
+                // Without a good copy to take the list from, what can be read of it is better than nothing.
+                if (value is IList list)
+                {
+                    field.SetValue(record, SoundItems(field, list));
+                }
             }
             else
             {
@@ -130,6 +136,21 @@ public static class RecordJson
         Enum choice when Convert.ToInt64(choice, CultureInfo.InvariantCulture) != 0 && !Enum.IsDefined(choice.GetType(), choice) => $"{choice} is not a known value",
         _ => null,
     };
+
+    /// <summary>The list with each bad item at its default, so that items keep their places, which parallel lists rely on.</summary>
+    private static IList SoundItems(FieldInfo field, IList list)
+    {
+        var most = field.GetCustomAttribute<MostAttribute>()?.Value;
+        var type = field.FieldType.IsArray ? field.FieldType.GetElementType()! : field.FieldType.GetGenericArguments()[0];
+        var blank = type == typeof(string) ? "" : Activator.CreateInstance(type);
+        var sound = list is Array array ? (IList)array.Clone() : (IList)Activator.CreateInstance(field.FieldType, list)!;
+        for (var i = 0; i < sound.Count; i++)
+        {
+            sound[i] = sound[i] is { } item && Fault(item, most) is null ? item : blank;
+        }
+
+        return sound;
+    }
 
     private static object Copy(object record, object donor, string[] path)
     {
