@@ -14,7 +14,9 @@ internal static class StartFailureScreen
 
     public static void Show(GameWindow window, string title, IReadOnlyList<string> lines)
     {
-        string[] shown = lines.Count > k_ShownLines ? [.. lines.Take(k_ShownLines - 1), $"... and {lines.Count - k_ShownLines + 1} more, on the console"] : [.. lines];
+        string[] shown = lines.Count > k_ShownLines
+            ? [.. lines.Take(k_ShownLines - 1), $"... and {lines.Count - k_ShownLines + 1} more, on the console"]
+            : [.. lines];
         var screen = new Node("StartFailure");
         screen.Add<Canvas>();
         Text(screen, title, 34, new Rect(-590, 250, 1180, 60), new Color(1f, 1f, 1f));

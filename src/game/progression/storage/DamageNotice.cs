@@ -21,7 +21,7 @@ public sealed class DamageNotice : Component
                 .GroupBy(damage => (Kind: KindOf(damage.Name), IsLost: damage.GoodCopyTime is null))
                 .Select(kind => kind.Key.IsLost
                     ? Format("DMG_Lost", I.T($"DMG_{kind.Key.Kind}"))
-                    : Format("DMG_PutBack", I.T($"DMG_{kind.Key.Kind}"), kind.Min(damage => damage.GoodCopyTime)!.Value.ToString("yyyy-MM-dd HH:mm", CultureInfo.InvariantCulture))),
+                    : Format("DMG_PutBack", I.T($"DMG_{kind.Key.Kind}"), Stamp(kind.Min(damage => damage.GoodCopyTime)!.Value))),
         ];
         if (lines.Count > k_LinesShown)
         {
@@ -49,6 +49,8 @@ public sealed class DamageNotice : Component
             ConfirmationDialog.Instance.OkButton.Node.SetActive(false);
         }
     }
+
+    private static string Stamp(DateTime saved) => saved.ToString("yyyy-MM-dd HH:mm", CultureInfo.InvariantCulture);
 
     private static string Format(string key, params object[] values) => string.Format(CultureInfo.InvariantCulture, I.T(key), values);
 

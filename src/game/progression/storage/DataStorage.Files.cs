@@ -72,7 +72,8 @@ public static partial class DataStorage
         bool hasCopy = Store.TryReadGoodCopy(file, RecordJson.Read<T>, out var copy, out var saved);
         foreach (var field in badFields)
         {
-            Log.Warning($"{Store.PathOf(file)}: {field.Path}: {field.Fault}, so it takes {(hasCopy ? "the value of the last good copy" : "its default")}");
+            var taken = hasCopy ? "the value of the last good copy" : "its default";
+            Log.Warning($"{Store.PathOf(file)}: {field.Path}: {field.Fault}, so it takes {taken}");
         }
 
         var mended = hasCopy ? RecordJson.Mend(record, copy, badFields) : record;

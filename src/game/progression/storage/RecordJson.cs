@@ -1,5 +1,5 @@
-using System.Globalization;
 using System.Collections;
+using System.Globalization;
 using System.Reflection;
 using System.Text.Json;
 using System.Text.Json.Serialization.Metadata;
@@ -122,7 +122,9 @@ public static class RecordJson
         var most = field.GetCustomAttribute<MostAttribute>()?.Value;
         return value switch
         {
-            IList list => list.Cast<object?>().Select(item => item is null ? "an empty item" : Fault(item, most)).FirstOrDefault(fault => fault is not null),
+            IList list => list.Cast<object?>()
+                .Select(item => item is null ? "an empty item" : Fault(item, most))
+                .FirstOrDefault(fault => fault is not null),
             null => "null",
             _ => Fault(value, most),
         };
@@ -133,7 +135,8 @@ public static class RecordJson
         int number when number < 0 || number > (most ?? Counter.Most) => $"{number} is out of bounds",
         long ticks when ticks < 0 || ticks > (most ?? DateTime.MaxValue.Ticks) => $"{ticks} is out of bounds",
         // A new record holds zero, and a load puts the key in its place.
-        Enum choice when Convert.ToInt64(choice, CultureInfo.InvariantCulture) != 0 && !Enum.IsDefined(choice.GetType(), choice) => $"{choice} is not a known value",
+        Enum choice when Convert.ToInt64(choice, CultureInfo.InvariantCulture) != 0 && !Enum.IsDefined(choice.GetType(), choice) =>
+            $"{choice} is not a known value",
         _ => null,
     };
 
