@@ -105,7 +105,8 @@ public sealed partial class CloudSaveManager
         }
 
         var date = game.Timestamp.ToString("yyyy-MM-dd HH:mm");
-        var text = string.Format(I.T(I18Code.CLD_cloudLoadText), date, summary.MedalCount, summary.CoinCount, summary.GemCount);
+        var text = string.Format(I.T(I18Code.CLD_cloudLoadText), date, summary.MedalCount, summary.CoinCount, summary.GemCount)
+            + "\n" + SavedGameManager.DescribeChange(game);
         var question = ConfirmationDialog.Instance.Show(text);
         yield return Wait.For(question);
         if (question.Result == DialogResult.Ok)

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Kestrelvane.Duskwarden.Progression;
 
 /// <summary>Restores saved games, and remembers the ones this device has dealt with so that they are not offered again.</summary>
@@ -41,6 +43,24 @@ public static class SavedGameManager
             Log.Warning($"The backup cannot be read: {exception.Message}");
             return null;
         }
+    }
+
+    /// <summary>What restoring a saved game that <see cref="ExtractMetadata"/> could read would change here, in the player's words.</summary>
+    public static string DescribeChange(SavedGame game)
+    {
+        var restored = GameStateSerializer.Deserialize(game.Data);
+        var present = DataStorage.ReadAll();
+        var coins = CurrencyManager.Exists ? CurrencyManager.Instance.CoinCount : DataStorage.LoadCurrencyState().Coins;
+        var gems = CurrencyManager.Exists ? CurrencyManager.Instance.GemCount : DataStorage.LoadCurrencyState().Stockgems;
+        return string.Format(
+            CultureInfo.InvariantCulture,
+            I.T("CLD_cloudLoadChange"),
+            PrestigeManager.LoadMedalCount(),
+            coins,
+            gems,
+            restored.Count(record => present.TryGetValue(record.Key, out var text) && text != record.Value),
+            restored.Keys.Count(name => !present.ContainsKey(name)),
+            present.Keys.Count(name => !restored.ContainsKey(name)));
     }
 
     /// <summary>Replaces every record or none.</summary>
