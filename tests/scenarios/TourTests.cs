@@ -12,7 +12,7 @@ public sealed class TourTests
         var tour = new Tour(game, area);
         tour.Run(Canvas.ReferenceSize);
 
-        Assert.True(tour.Errors.Count == 0, string.Join('\n', tour.Errors));
+        Assert.True(tour.Errors.Count + tour.Overflows.Count == 0, string.Join('\n', tour.Errors.Concat(tour.Overflows)));
         Assert.NotEqual(0, tour.Screens);
     });
 }

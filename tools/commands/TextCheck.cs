@@ -1,8 +1,9 @@
+using System.Text;
 using System.Text.RegularExpressions;
 
 namespace Kestrelvane.Duskwarden.Tools;
 
-/// <summary>Finds the texts that a language lacks or repeats, and the keys in the code that English does not have.</summary>
+/// <summary>Finds the texts that a language lacks or repeats, letters that no font can show, and the keys in the code that English does not have.</summary>
 public static partial class TextCheck
 {
     public static IEnumerable<string> Run()
@@ -27,6 +28,20 @@ public static partial class TextCheck
         {
             yield return $"content/I18n/{code}: the text key '{key}' is missing";
         }
+
+        foreach (string fault in CheckGlyphs(code))
+        {
+            yield return fault;
+        }
+    }
+
+    // A letter that no font has would show as an empty box.
+    private static IEnumerable<string> CheckGlyphs(string code)
+    {
+        IEnumerable<Rune> letters = I18n.ReadLanguage(code).Values.SelectMany(text => text.EnumerateRunes()).Distinct();
+        return from letter in letters
+               where !Rune.IsControl(letter) && !Enum.GetValues<FontWeight>().All(weight => Fonts.Get(weight).Has(letter.Value))
+               select $"content/I18n/{code}: no font has the letter '{letter}' (U+{letter.Value:X4})";
     }
 
     private static IEnumerable<string> CheckCode(Dictionary<string, string> texts)

@@ -55,6 +55,19 @@ public sealed partial class Label : Graphic
     /// <summary>The text sticks out of its rectangle, or cuts a word, even at its smallest.</summary>
     public bool Overflows => !Fits(UiRect.Rect.Size, ShownFontSize);
 
+    /// <summary>Where the lines of text lie within the label's rectangle, once it has been laid out.</summary>
+    public Rect TextRect
+    {
+        get
+        {
+            var (area, alignment, size) = (UiRect.Rect, Align.Point, ShownFontSize);
+            var textSize = m_Layout.Size * size;
+            var top = area.Max.Y - (area.Height - textSize.Y) * (1f - alignment.Y);
+            var left = area.X + (area.Width - textSize.X) * alignment.X;
+            return new Rect(new Vector2(left, top - textSize.Y), textSize);
+        }
+    }
+
     /// <summary>The text as it is read, without tags and icons.</summary>
     public string PlainText =>
         string.Concat(ReadLayout().Glyphs.Where(glyph => glyph.Icon is null).Select(glyph => char.ConvertFromUtf32(glyph.CodePoint))).Trim();

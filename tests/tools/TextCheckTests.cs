@@ -1,0 +1,23 @@
+namespace Kestrelvane.Duskwarden.Tests;
+
+public sealed class TextCheckTests
+{
+    [Fact]
+    public void ALanguageThatLacksAKeyOrALetterFailsTheCheck() => Scenario.Run(_ =>
+    {
+        Assert.Empty(TextCheck.Run());
+
+        using var content = new ContentCopy();
+        content.WriteLanguage("cs", (key, text) => key switch
+        {
+            nameof(I18Code.WRD_victory) => null,
+            nameof(I18Code.WRD_defeat) => "Por\u0378ážka",
+            _ => text,
+        });
+        using var game = new GameDriver(contentFolder: content.Path);
+
+        Assert.Equal(
+            ["content/I18n/cs: the text key 'WRD_victory' is missing", "content/I18n/cs: no font has the letter '\u0378' (U+0378)"],
+            TextCheck.Run().Where(error => error.StartsWith("content/I18n/cs")));
+    });
+}
