@@ -44,12 +44,14 @@ public static class I18n
     private static Dictionary<string, string> LoadLanguage()
     {
         var code = SelectedLangCode;
+        NumberStyle.Current = NumberStyles.For(code);
         if (IsAvailable(code))
         {
             return ReadLanguage(code);
         }
 
         Preferences.SetString(LanguagePreference, DefaultLanguage);
+        NumberStyle.Current = NumberStyle.English;
         if (IsAvailable(DefaultLanguage))
         {
             return ReadLanguage(DefaultLanguage);

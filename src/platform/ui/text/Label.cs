@@ -89,12 +89,11 @@ public sealed partial class Label : Graphic
         (m_Length, m_Text, m_ReadWeight) = (text.Length, null, null);
     }
 
-    /// <summary>Shows a number without making a string, for counters that change every frame.</summary>
-    public void SetNumber(long number, ReadOnlySpan<char> format = default)
+    /// <summary>Shows a number in the language's style without making a string, for counters that change every frame.</summary>
+    public void SetNumber(long number)
     {
         Span<char> digits = stackalloc char[k_LongestNumber];
-        number.TryFormat(digits, out var length, format);
-        SetText(digits[..length]);
+        SetText(digits[..NumberStyle.Current.Write(number, digits)]);
     }
 
     internal override Vector2 Measure(Vector2 given)
