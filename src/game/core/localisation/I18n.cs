@@ -45,6 +45,10 @@ public static class I18n
     {
         var code = SelectedLangCode;
         NumberStyle.Current = NumberStyles.For(code);
+        if (code is "zh" or "ko")
+        {
+            Fonts.PreferLanguage(code == "zh" ? "zh-Hans" : code);
+        }
         if (IsAvailable(code))
         {
             return ReadLanguage(code);
