@@ -71,7 +71,13 @@ public sealed class LocalisationTests
     public void EveryEnemyHasItsTextsAndEveryHeroLineFitsABubble() => Scenario.Run(_ =>
     {
         EnemyUtils.ForeachEnemy(enemy => Assert.NotEqual(EnemyUtils.GetName(enemy), EnemyUtils.GetInfo(enemy)));
-        Assert.All(I18n.Fields.Where(text => text.Key.StartsWith("MISH")), line => Assert.InRange(line.Value.Split(' ').Length, 1, 19));
+        foreach (var code in I18n.Languages.Where(I18n.IsAvailable))
+        {
+            // Chinese has no spaces; thirty characters say about as much as twenty words.
+            var lines = I18n.ReadLanguage(code).Where(text => text.Key.StartsWith("MISH")).Select(text => text.Value);
+            Assert.All(lines, line => Assert.InRange(code == "zh" ? line.Length : line.Split(' ').Length, 1, code == "zh" ? 30 : 19));
+        }
+
         Assert.Equal("", I18n.GetLanguage());
     });
 }
