@@ -1,15 +1,16 @@
 namespace Kestrelvane.Duskwarden.Platform;
 
-/// <summary>How a language writes numbers: the mark between thousands, the decimal mark and the place of the percent sign.</summary>
+/// <summary>How a language writes numbers: the mark between thousands, the decimal mark, the place of the percent sign and the date.</summary>
 /// <param name="PercentFormat">Where {0} stands for the number.</param>
-public sealed record NumberStyle(char Group, char Decimal, string PercentFormat)
+/// <param name="DateFormat">In digits only, as in "dd.MM.yyyy HH:mm", since the game runs without the names of months.</param>
+public sealed record NumberStyle(char Group, char Decimal, string PercentFormat, string DateFormat)
 {
     /// <summary>Four digits read at a glance and a mark in them only crowds a counter, so thousands are marked from five.</summary>
     private const int k_GroupFrom = 5;
 
     private const int k_Longest = 32;
 
-    public static NumberStyle English { get; } = new(',', '.', "{0}%");
+    public static NumberStyle English { get; } = new(',', '.', "{0}%", "dd/MM/yyyy HH:mm");
 
     /// <summary>The style of the texts on show; labels write their numbers in it.</summary>
     public static NumberStyle Current { get; set; } = English;
@@ -32,6 +33,8 @@ public sealed record NumberStyle(char Group, char Decimal, string PercentFormat)
     }
 
     public string Percent(long number) => string.Format(PercentFormat, Whole(number));
+
+    public string Date(DateTime date) => date.ToString(DateFormat, System.Globalization.CultureInfo.InvariantCulture);
 
     /// <summary>Writes the number into the span, without making a string, and returns its length.</summary>
     public int Write(long number, Span<char> text)
