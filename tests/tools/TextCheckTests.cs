@@ -1,9 +1,11 @@
+using System.Text.RegularExpressions;
+
 namespace Kestrelvane.Duskwarden.Tests;
 
 public sealed class TextCheckTests
 {
     [Fact]
-    public void ALanguageThatLacksAKeyOrALetterFailsTheCheck() => Scenario.Run(_ =>
+    public void ALanguageThatLacksAKeyALetterOrAValueFailsTheCheck() => Scenario.Run(_ =>
     {
         Assert.Empty(TextCheck.Run());
 
@@ -12,12 +14,17 @@ public sealed class TextCheckTests
         {
             nameof(I18Code.WRD_victory) => null,
             nameof(I18Code.WRD_defeat) => "Por\u0378ážka",
+            nameof(I18Code.WRD_trophies) => "Trofeje: <color=gold>{0}</color>",
             _ => text,
         });
         using var game = new GameDriver(contentFolder: content.Path);
 
         Assert.Equal(
-            ["content/I18n/cs: the text key 'WRD_victory' is missing", "content/I18n/cs: no font has the letter '\u0378' (U+0378)"],
-            TextCheck.Run().Where(error => error.StartsWith("content/I18n/cs")));
+            [
+                "content/I18n/cs: 'WRD_trophies' should hold {0}, as in English, not </color> <color=gold> {0}",
+                "content/I18n/cs: the text key 'WRD_victory' is missing",
+                "content/I18n/cs: no font has the letter '\u0378' (U+0378)",
+            ],
+            TextCheck.Run().Where(error => error.StartsWith("content/I18n/cs")).Select(error => Regex.Replace(error, @":\d+:", ":")));
     });
 }
