@@ -9,6 +9,8 @@ namespace Kestrelvane.Duskwarden.Tools;
 /// </summary>
 public static partial class TextCheck
 {
+    private const string k_LanguageName = "OPT_language_";
+
     public static IEnumerable<string> Run()
     {
         Dictionary<string, string> english = I18n.ReadLanguage(I18n.DefaultLanguage);
@@ -28,6 +30,10 @@ public static partial class TextCheck
             else if (english.TryGetValue(key, out string? original) && Markup(text) != Markup(original))
             {
                 yield return $"content/I18n/{code}:{line}: '{key}' should hold {Markup(original)}, as in English, not {Markup(text)}";
+            }
+            else if (key.StartsWith(k_LanguageName, StringComparison.Ordinal) && text != original)
+            {
+                yield return $"content/I18n/{code}:{line}: '{key}' names a language in its own tongue, \"{original}\", whatever the file";
             }
         }
 
