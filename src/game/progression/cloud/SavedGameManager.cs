@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Kestrelvane.Duskwarden.Progression;
 
 /// <summary>Restores saved games, and remembers the ones this device has dealt with so that they are not offered again.</summary>
@@ -52,15 +50,15 @@ public static class SavedGameManager
         var present = DataStorage.ReadAll();
         var coins = CurrencyManager.Exists ? CurrencyManager.Instance.CoinCount : DataStorage.LoadCurrencyState().Coins;
         var gems = CurrencyManager.Exists ? CurrencyManager.Instance.GemCount : DataStorage.LoadCurrencyState().Stockgems;
+        var style = NumberStyle.Current;
         return string.Format(
-            CultureInfo.InvariantCulture,
             I.T("CLD_cloudLoadChange"),
-            PrestigeManager.LoadMedalCount(),
-            coins,
-            gems,
-            restored.Count(record => present.TryGetValue(record.Key, out var text) && text != record.Value),
-            restored.Keys.Count(name => !present.ContainsKey(name)),
-            present.Keys.Count(name => !restored.ContainsKey(name)));
+            style.Whole(PrestigeManager.LoadMedalCount()),
+            style.Whole(coins),
+            style.Whole(gems),
+            style.Whole(restored.Count(record => present.TryGetValue(record.Key, out var text) && text != record.Value)),
+            style.Whole(restored.Keys.Count(name => !present.ContainsKey(name))),
+            style.Whole(present.Keys.Count(name => !restored.ContainsKey(name))));
     }
 
     /// <summary>Replaces every record or none.</summary>

@@ -50,7 +50,7 @@ public sealed class DamageNotice : Component
         }
     }
 
-    private static string Stamp(DateTime saved) => saved.ToString("yyyy-MM-dd HH:mm", CultureInfo.InvariantCulture);
+    private static string Stamp(DateTime saved) => NumberStyle.Current.Date(saved);
 
     private static string Format(string key, params object[] values) => string.Format(CultureInfo.InvariantCulture, I.T(key), values);
 

@@ -98,7 +98,7 @@ public static partial class DataStorage
         where TKey : struct, Enum
     {
         return name.StartsWith(prefix + "_", StringComparison.Ordinal)
-            && int.TryParse(name.AsSpan(prefix.Length + 1), NumberStyles.None, CultureInfo.InvariantCulture, out var key)
+            && int.TryParse(name.AsSpan(prefix.Length + 1), System.Globalization.NumberStyles.None, CultureInfo.InvariantCulture, out var key)
             && name == $"{prefix}_{key}"
             && Enum.IsDefined(typeof(TKey), key);
     }
