@@ -1,4 +1,5 @@
 using System.CommandLine;
+using System.Diagnostics;
 
 namespace Kestrelvane.Duskwarden.Tools;
 
@@ -8,7 +9,10 @@ public static class ContentGate
     /// <summary>The tools that load no content, or that report its errors themselves.</summary>
     private static readonly string[] s_Exempt = ["check", "sound"];
 
-    /// <summary>Prints each error with its file, line and field, and tells whether the command may run.</summary>
+    /// <summary>
+    /// Prints each error with its file, line and field, and tells whether the command may run. The check runs in a process of its own,
+    /// because it loads the whole game, and the command is to start as fresh as a player's game does.
+    /// </summary>
     public static bool Lets(ParseResult line)
     {
         if (line.Errors.Count > 0 || line.CommandResult.Parent is null || s_Exempt.Contains(line.CommandResult.Command.Name)
@@ -17,9 +21,27 @@ public static class ContentGate
             return true;
         }
 
-        using var game = new GameDriver();
-        var errors = ContentChecker.ListErrors();
-        errors.ForEach(Console.Error.WriteLine);
-        return errors.Count == 0;
+        var start = new ProcessStartInfo(Environment.ProcessPath!) { RedirectStandardOutput = true, UseShellExecute = false };
+        if (Path.GetFileNameWithoutExtension(Environment.ProcessPath) == "dotnet")
+        {
+            start.ArgumentList.Add(typeof(ContentGate).Assembly.Location);
+        }
+
+        start.ArgumentList.Add("check");
+        using var check = Process.Start(start)!;
+        var lines = check.StandardOutput.ReadToEnd().Split('\n', StringSplitOptions.RemoveEmptyEntries);
+        check.WaitForExit();
+        if (check.ExitCode == 0)
+        {
+            return true;
+        }
+
+        // The last line is the check's summary for machines; the people running this command want the errors.
+        foreach (var error in lines.SkipLast(1))
+        {
+            Console.Error.WriteLine(error);
+        }
+
+        return false;
     }
 }
