@@ -12,8 +12,7 @@ public sealed partial class Game
     private bool m_HostageDied;
     private bool m_LastChance = true;
 
-    /// <summary>More heroes are dead than can come back.</summary>
-    public void OnRevivalFailed()
+    public override void OnRevivalFailed()
     {
         m_HeroesDiedUnreviveably = true;
         var fallen = HeroManager.BothHeroes.Where(hero => hero.Require<Health>().IsDead).ToArray();
@@ -23,13 +22,13 @@ public sealed partial class Game
         }
     }
 
-    public void OnHostageDied(Vector2 position)
+    public override void OnHostageDied(Vector2 position)
     {
         TopDownCamera.ForceTarget(position, k_FallenHostageViewSize);
         m_HostageDied = true;
     }
 
-    public void SendDefeatAnalyticsEvent()
+    public override void SendDefeatAnalyticsEvent()
     {
         if (m_GameMode != null)
         {
@@ -37,7 +36,7 @@ public sealed partial class Game
         }
     }
 
-    public void SendRetreatAnalyticsEvent()
+    public override void SendRetreatAnalyticsEvent()
     {
         if (m_GameMode != null)
         {

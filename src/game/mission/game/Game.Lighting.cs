@@ -8,12 +8,10 @@ public sealed partial class Game
 
     private Color m_CameraColor;
 
-    public bool IsDarkness { get; set; }
-
     /// <summary>The level's one global light, known once the level is ready.</summary>
     public Light Light { get; private set; } = null!;
 
-    public void ToggleDarkness()
+    public override void ToggleDarkness()
     {
         IsDarkness = !IsDarkness;
         if (IsDarkness)

@@ -7,12 +7,6 @@ public sealed partial class Game
 
     private float m_PlaySpeed = 1;
 
-    public static event Action? BeforePause;
-
-    public static event Action? Unpaused;
-
-    public bool Paused { get; private set; }
-
     public bool CanPause { get; set; } = true;
 
     /// <summary>The time scale of play. A change made during a pause takes effect when play resumes.</summary>
@@ -28,7 +22,7 @@ public sealed partial class Game
 
     public void Pause()
     {
-        BeforePause?.Invoke();
+        RaiseBeforePause();
         MainCanvas.Enabled = false;
         HideControls();
         Paused = true;
@@ -42,7 +36,7 @@ public sealed partial class Game
         UIManager.HidePauseMenu();
         Paused = false;
         ApplyTimeScale();
-        Unpaused?.Invoke();
+        RaiseUnpaused();
     }
 
     public void TogglePause()

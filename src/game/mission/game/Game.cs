@@ -1,7 +1,7 @@
 namespace Kestrelvane.Duskwarden.Core;
 
 /// <summary>The controller of the mission scene, and the way to all of its managers. The menu has none.</summary>
-public sealed partial class Game : Singleton<Game>
+public sealed partial class Game : MissionScene
 {
     private const int k_FrameRate = 30;
     private const string k_OfflineRoom = "singleplayerfakeroom";
@@ -9,8 +9,6 @@ public sealed partial class Game : Singleton<Game>
 
     public Template CriticalDamagePrefab = null!;
     public ProgressBar ProgressBar = null!;
-    public AudioClip VictoryJingle = null!;
-    public AudioClip LossJingle = null!;
 
     /// <summary>The HUD, hidden while the game is paused.</summary>
     public Canvas MainCanvas = null!;
@@ -20,24 +18,9 @@ public sealed partial class Game : Singleton<Game>
     /// <summary>The mission scene plays the scripted intro. Set before the scene loads.</summary>
     public static bool IsIntro { get; set; }
 
-    /// <summary>Seconds of play since the heroes landed.</summary>
-    public float GameTime { get; set; }
+    /// <summary>The mission scene's controller, null outside it. The same object as <see cref="MissionScene"/>'s.</summary>
+    public static new Game Instance => (Game)MissionScene.Instance;
 
-    public bool TimerRunning { get; set; }
-
-    public bool LevelReady { get; set; }
-
-    public bool IsFinalBossLevel { get; set; }
-
-    public bool ForceDisableMap { get; set; }
-
-    public MissionState State { get; private set; }
-
-    public bool InProgress => State == MissionState.InProgress;
-
-    public bool IsMultiplayer => NetworkManager.IsRunning;
-
-    public bool IsSinglePlayer => !IsMultiplayer;
 
     public static void MakeHeroesAndHostagesInvincible()
     {
@@ -47,7 +30,7 @@ public sealed partial class Game : Singleton<Game>
         }
     }
 
-    public void OnCriticalDamage(Vector2 position) => CriticalDamagePrefab.Instantiate(position).Destroy(k_CriticalEffectLifetime);
+    public override void OnCriticalDamage(Vector2 position) => CriticalDamagePrefab.Instantiate(position).Destroy(k_CriticalEffectLifetime);
 
     protected override void OnCreate()
     {

@@ -13,7 +13,7 @@ public sealed class AnimLoader : Component
 
     protected override void OnCreate()
     {
-        m_Copy = Game.Instance.AnimationManager.GetItem(AnimReference);
+        m_Copy = MissionScene.Instance.AnimationManager.GetItem(AnimReference);
         if (m_Copy == null)
         {
             return;
@@ -39,9 +39,9 @@ public sealed class AnimLoader : Component
 
     protected override void OnDestroy()
     {
-        if (m_Copy.IsAlive() && Game.Exists && Game.Instance.AnimationManager.IsAlive())
+        if (m_Copy.IsAlive() && MissionScene.Exists && MissionScene.Instance.AnimationManager.IsAlive())
         {
-            Game.Instance.AnimationManager.ReturnItem(AnimReference, m_Copy);
+            MissionScene.Instance.AnimationManager.ReturnItem(AnimReference, m_Copy);
         }
     }
 }

@@ -45,7 +45,7 @@ public sealed class AnimationManager : Component
 
     private Routine Fill()
     {
-        yield return Wait.Until(() => Game.Instance.LevelReady);
+        yield return Wait.Until(() => MissionScene.Instance.LevelReady);
         if (m_List == null)
         {
             yield break;

@@ -10,7 +10,7 @@ public sealed class MusicPlayer : Component
 
     public void PlayNormal()
     {
-        var location = Game.Instance.MissionInfo.MissionLocation;
+        var location = MissionScene.Instance.MissionInfo.MissionLocation;
         Play(Configs.Single(config => config.Location == location).Music);
     }
 
@@ -24,7 +24,7 @@ public sealed class MusicPlayer : Component
 
     private Routine PlayWhenReady()
     {
-        yield return Wait.Until(() => Game.Instance.LevelReady);
+        yield return Wait.Until(() => MissionScene.Instance.LevelReady);
         PlayNormal();
     }
 

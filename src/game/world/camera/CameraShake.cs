@@ -36,7 +36,7 @@ public sealed class CameraShake : Component
 
     protected override void OnAfterFrame()
     {
-        if (Game.Instance.Paused)
+        if (MissionScene.Instance.Paused)
         {
             return;
         }
@@ -65,7 +65,7 @@ public sealed class CameraShake : Component
     // The camera wanders far from this node, so it must turn on the spot and not swing around it.
     private void Tilt(float degrees)
     {
-        var camera = Game.Instance.TopDownCamera;
+        var camera = MissionScene.Instance.TopDownCamera;
         var position = camera.Position;
         Node.Rotation = degrees;
         camera.Position = position;

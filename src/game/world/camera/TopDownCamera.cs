@@ -49,7 +49,7 @@ public sealed class TopDownCamera : Component
 
     protected override void OnAfterFrame()
     {
-        if (UseForcedTarget || TryFrameHeroes(Game.Instance.HeroManager))
+        if (UseForcedTarget || TryFrameHeroes(MissionScene.Instance.HeroManager))
         {
             Move(UseUnscaledTime ? Time.RealDelta : Time.Delta);
         }

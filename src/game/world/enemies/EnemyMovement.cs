@@ -111,9 +111,9 @@ public sealed partial class EnemyMovement : CharacterComponent, IReadyListener, 
     {
         Agent.IsStopped = true;
         Enabled = false;
-        if (Game.Exists)
+        if (MissionScene.Exists)
         {
-            Game.Instance.EnemyManager.RegisterEnemy(Node);
+            MissionScene.Instance.EnemyManager.RegisterEnemy(Node);
             Agent.Speed = Rng.Range(MinSpeed, MaxSpeed);
         }
 

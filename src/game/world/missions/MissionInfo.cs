@@ -19,7 +19,7 @@ public sealed class MissionInfo : Component
     {
         if (AnimationList != null)
         {
-            Game.Instance.AnimationManager.Init(AnimationList);
+            MissionScene.Instance.AnimationManager.Init(AnimationList);
         }
     }
 }

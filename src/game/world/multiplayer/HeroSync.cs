@@ -46,9 +46,9 @@ public sealed class HeroSync : HeroComponent
     protected override void OnDeactivate()
     {
         // Deactivation comes before the destruction in which the hero's health would sign it off as a counted enemy.
-        if (m_State is { IsMine: false } && Game.Exists)
+        if (m_State is { IsMine: false } && MissionScene.Exists)
         {
-            Game.Instance.EnemyManager.OrNull()?.UnregisterUncountedEnemy(Node);
+            MissionScene.Instance.EnemyManager.OrNull()?.UnregisterUncountedEnemy(Node);
         }
     }
 
@@ -90,7 +90,7 @@ public sealed class HeroSync : HeroComponent
 
         m_HealthBar = GetInChildren<HealthBar>(includeInactive: true);
         m_HealthBar?.Enabled = false;
-        Game.Instance.EnemyManager.RegisterUncountedEnemy(Node);
+        MissionScene.Instance.EnemyManager.RegisterUncountedEnemy(Node);
         Shooting.Enabled = false;
         Shooting.DisableAmmoBar();
         AnimationController.Enabled = false;
@@ -125,7 +125,7 @@ public sealed class HeroSync : HeroComponent
     {
         if (state.State == CharacterState.Dead)
         {
-            Game.Instance.EnemyManager.UnregisterUncountedEnemy(Node);
+            MissionScene.Instance.EnemyManager.UnregisterUncountedEnemy(Node);
             AnimationController.PlayDeathAnim();
             return;
         }

@@ -52,7 +52,7 @@ public sealed class NetworkHeroController : Component, INetworkObserved
     {
         if (!View.IsMine)
         {
-            AttachTo(Game.Instance.HeroManager.InstantiateHero((HeroId)View.InstantiationData[0], Position), isMine: false);
+            AttachTo(MissionScene.Instance.HeroManager.InstantiateHero((HeroId)View.InstantiationData[0], Position), isMine: false);
         }
     }
 

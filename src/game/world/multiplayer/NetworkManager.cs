@@ -40,7 +40,7 @@ public sealed class NetworkManager : Component
 
     protected override void OnFirstFrame()
     {
-        Game.Instance.SpawnManager.Enabled = false;
+        MissionScene.Instance.SpawnManager.Enabled = false;
         LevelGenerator.UpdateRoomProps(NetworkClient.JoinLocalRoom(k_RoomName).Properties);
         IsReady = true;
     }

@@ -31,7 +31,7 @@ public sealed class DeathZone : Component
 
     protected override void OnFrame()
     {
-        var heroes = Game.Instance.HeroManager;
+        var heroes = MissionScene.Instance.HeroManager;
         if (Disabled || heroes.AliveCount == 0)
         {
             m_Overlay.Enabled = false;

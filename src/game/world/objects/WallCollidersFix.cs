@@ -15,7 +15,7 @@ public sealed class WallCollidersFix : Component
 
     private Routine FixWhenReady()
     {
-        yield return Wait.Until(() => Game.Instance.LevelReady);
+        yield return Wait.Until(() => MissionScene.Instance.LevelReady);
         var solid = LayerMask.Of("Default");
         foreach (var box in Scenes.FindAll<BoxCollider>())
         {

@@ -60,7 +60,7 @@ public sealed class LoadingScreen : Singleton<LoadingScreen>
         {
             // A mission opened directly is covered from its first frame, as one opened from the menu is, and uncovers itself when ready.
             Canvas.Enabled = false;
-            if (Game.Exists)
+            if (MissionScene.Exists)
             {
                 Show();
             }

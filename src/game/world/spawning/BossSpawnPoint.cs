@@ -17,7 +17,7 @@ public sealed class BossSpawnPoint : Component, IExecuteBeforeNavmeshBake
 
     public Node? Boss { get; private set; }
 
-    public void Spawn() => Game.Instance.SpawnManager.SpawnEnemy(BossRef, Position, boss => Boss = boss, Node);
+    public void Spawn() => MissionScene.Instance.SpawnManager.SpawnEnemy(BossRef, Position, boss => Boss = boss, Node);
 
     public Routine BeforeBake_Coroutine()
     {
@@ -39,7 +39,7 @@ public sealed class BossSpawnPoint : Component, IExecuteBeforeNavmeshBake
 
     private Routine SpawnWhenReady()
     {
-        yield return Wait.Until(() => Game.Instance.LevelReady && Game.Instance.AnimationManager.IsInited);
+        yield return Wait.Until(() => MissionScene.Instance.LevelReady && MissionScene.Instance.AnimationManager.IsInited);
         Spawn();
     }
 }

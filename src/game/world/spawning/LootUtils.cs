@@ -23,7 +23,7 @@ public static class LootUtils
             return false;
         }
 
-        Game.Instance.ItemManager.DropItems(lootConfig.Loot.ToItemId(), count, position, radius);
+        MissionScene.Instance.ItemManager.DropItems(lootConfig.Loot.ToItemId(), count, position, radius);
         return true;
     }
 
@@ -32,8 +32,8 @@ public static class LootUtils
     {
         var coins = Rng.Range(0, maxCoinCount + 1);
         var healthPacks = Rng.Range(0, maxHealthPackCount + 1);
-        Game.Instance.ItemManager.DropItems(ItemId.Coin, coins, position, k_ContainerRadius);
-        Game.Instance.ItemManager.DropItems(ItemId.HealthPack, healthPacks, position, k_ContainerRadius);
+        MissionScene.Instance.ItemManager.DropItems(ItemId.Coin, coins, position, k_ContainerRadius);
+        MissionScene.Instance.ItemManager.DropItems(ItemId.HealthPack, healthPacks, position, k_ContainerRadius);
         return (coins, healthPacks);
     }
 }

@@ -18,7 +18,7 @@ public sealed class BuffAssignedToHeroUI : Component
 
     public void OnBuffsAdded(HeroBuffController hero, IReadOnlyList<BuffId> buffs)
     {
-        var pending = Game.Instance.HeroManager.IsLeftHero(hero.Node) ? m_PendingLeftIcons : m_PendingRightIcons;
+        var pending = MissionScene.Instance.HeroManager.IsLeftHero(hero.Node) ? m_PendingLeftIcons : m_PendingRightIcons;
         pending.AddRange([.. buffs.Except(pending)]);
     }
 
@@ -37,8 +37,8 @@ public sealed class BuffAssignedToHeroUI : Component
         while (true)
         {
             row.HideAll();
-            yield return Wait.Until(() => pending.Count > 0 && Game.Instance.HeroManager.HeroesLanded);
-            var hero = Game.Instance.HeroManager.GetHeroHealth(side)!;
+            yield return Wait.Until(() => pending.Count > 0 && MissionScene.Instance.HeroManager.HeroesLanded);
+            var hero = MissionScene.Instance.HeroManager.GetHeroHealth(side)!;
             var glued = OverlayUI.Instance.GlueObject(row.Node, hero.Node, Vector2.UnitY * k_Height);
             for (; pending.Count > 0; pending.RemoveAt(0))
             {

@@ -29,14 +29,14 @@ public sealed class Hud : Component
 
     protected override void OnFirstFrame()
     {
-        m_LastLivesLeft = Game.Instance.RevivalManager.LivesLeft;
+        m_LastLivesLeft = MissionScene.Instance.RevivalManager.LivesLeft;
         LivesTextPro?.SetNumber(m_LastLivesLeft);
         ShowTime();
     }
 
     protected override void OnFrame()
     {
-        var game = Game.Instance;
+        var game = MissionScene.Instance;
         if (Time.Now > m_LastTime + k_StopwatchPeriod)
         {
             ShowTime();
@@ -60,7 +60,7 @@ public sealed class Hud : Component
     {
         m_LastTime = Time.Now;
         Span<char> text = stackalloc char[k_TimeFormat.Length];
-        TimeSpan.FromSeconds(Game.Instance.GameTime).TryFormat(text, out var length, k_TimeFormat);
+        TimeSpan.FromSeconds(MissionScene.Instance.GameTime).TryFormat(text, out var length, k_TimeFormat);
         StopwatchTextPro?.SetText(text[..length]);
     }
 }

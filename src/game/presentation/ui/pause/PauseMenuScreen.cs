@@ -13,7 +13,7 @@ public sealed class PauseMenuScreen : UIScreen<PauseMenuData>
 
     public override void Show(PauseMenuData data)
     {
-        var heroes = Game.Instance.HeroManager;
+        var heroes = MissionScene.Instance.HeroManager;
         LeftHero.Refresh(TeamManager.LoadHeroData(heroes.LeftHeroId), listener: null);
         RightHero.Refresh(TeamManager.LoadHeroData(heroes.RightHeroId), listener: null);
         StatusTextPro.Text = $"{MissionLocalizationHelper.GetOperationName(data.Location)} - {I.T(NameOf(data.Duration))}";

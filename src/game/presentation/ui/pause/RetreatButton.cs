@@ -6,6 +6,6 @@ public sealed class RetreatButton : ButtonBase
     protected override void OnClick()
     {
         SocialServices.UnlockAchievement(CrossPlatformSocialID.achievement_coward);
-        Game.Instance.SendRetreatAnalyticsEvent();
+        MissionScene.Instance.SendRetreatAnalyticsEvent();
     }
 }

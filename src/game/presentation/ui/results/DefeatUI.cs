@@ -84,7 +84,7 @@ public sealed class DefeatUI : Component, IContentCheck
         }
 
         m_Defeat = true;
-        var game = Game.Instance;
+        var game = MissionScene.Instance;
         SocialServices.UnlockAchievement(CrossPlatformSocialID.achievement_looser);
         game.SendDefeatAnalyticsEvent();
         var dialogue = game.IsFinalBossLevel ? DialogueOf(FinalBoss.Instance.Stage) : DialogueOf(game.MissionInfo.MissionPrimaryGoal);

@@ -33,7 +33,7 @@ public sealed partial class MissionStatsUI : Component
 
     public void Show(FinalStats stats, int leftStarCount, int rightStarCount)
     {
-        var game = Game.Instance;
+        var game = MissionScene.Instance;
         Canvas.Node.SetActive(true);
         TimeText.Text = Hud.FormatTime(game.GameTime);
         LeftHeroPhotos.Refresh(game.HeroManager.LeftHeroId);

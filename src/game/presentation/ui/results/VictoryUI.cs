@@ -146,7 +146,7 @@ public sealed class VictoryUI : Component, IContentCheck
     private Routine OpenStats()
     {
         yield return Wait.RealSeconds(PlayBadgeEndAnim());
-        Game.Instance.MissionStatsUI.Show(m_FinalStats, m_LeftStarCount, m_RightStarCount);
+        Scenes.Find<MissionStatsUI>(includeInactive: true)!.Show(m_FinalStats, m_LeftStarCount, m_RightStarCount);
 
         // The report covers the whole window.
         Node.SetActive(false);

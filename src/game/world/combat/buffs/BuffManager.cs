@@ -81,7 +81,7 @@ public sealed class BuffManager : Singleton<BuffManager>
 
     private Routine Remind()
     {
-        var heroes = Game.Instance.HeroManager;
+        var heroes = MissionScene.Instance.HeroManager;
         yield return Wait.Until(() => heroes.HeroesLanded);
 
         var leftCount = DataStorage.LoadHeroState(heroes.LeftHeroId).SlotCount;

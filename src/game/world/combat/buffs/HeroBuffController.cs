@@ -22,7 +22,7 @@ public sealed class HeroBuffController : HeroComponent, IDeathListener
             return;
         }
 
-        m_Side = Game.Instance.HeroManager.GetHeroSide(Node);
+        m_Side = MissionScene.Instance.HeroManager.GetHeroSide(Node);
         List<BuffId> added = [];
         foreach (var id in BuffManager.Instance.GetActiveBuffs(m_Side))
         {
@@ -95,7 +95,7 @@ public sealed class HeroBuffController : HeroComponent, IDeathListener
     private Routine StartUp()
     {
         RefreshMarks();
-        var heroes = Game.Instance.HeroManager;
+        var heroes = MissionScene.Instance.HeroManager;
         yield return Wait.Until(() => heroes.BothHeroes.Count == 2);
         yield return Wait.EndOfFrame;
         Refresh();

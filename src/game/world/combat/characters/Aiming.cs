@@ -57,7 +57,7 @@ public abstract partial class Aiming : CharacterComponent, IDeathListener
     /// <summary>Where bullets start: the muzzle bone, or chest height for a rig without one.</summary>
     public Vector2 FireStartPos => m_FireStartPos is null ? Position + Vector2.UnitY : m_FireStartPos.WorldPosition;
 
-    public EnemyManager EnemyManager => Game.Instance.EnemyManager;
+    public EnemyManager EnemyManager => MissionScene.Instance.EnemyManager;
 
     /// <summary>The layers that block this character's sight.</summary>
     protected abstract LayerMask BlockingMask { get; }

@@ -8,7 +8,7 @@ public sealed partial class CharacterAnimationController
 
     protected override void OnAfterFrame()
     {
-        if (Game.Exists && Game.Instance.Paused)
+        if (MissionScene.Exists && MissionScene.Instance.Paused)
         {
             return;
         }

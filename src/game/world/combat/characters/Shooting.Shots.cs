@@ -56,7 +56,7 @@ public sealed partial class Shooting
     public void OnShotAnimationEvent()
     {
         ShotAnimationEvent?.Invoke();
-        if (!ShootOnAnimEvent || (!Enabled && Game.Exists))
+        if (!ShootOnAnimEvent || (!Enabled && MissionScene.Exists))
         {
             return;
         }
@@ -66,9 +66,9 @@ public sealed partial class Shooting
             return;
         }
 
-        if (Game.Exists && Health.IsHero && Get<HeroIdHolder>() is not null)
+        if (MissionScene.Exists && Health.IsHero && Get<HeroIdHolder>() is not null)
         {
-            Game.Instance.CameraShake.Shake(k_RecoilShake, k_RecoilDuration, rotation: false);
+            MissionScene.Instance.CameraShake.Shake(k_RecoilShake, k_RecoilDuration, rotation: false);
         }
 
         ForceShot(Aiming.FireStartPos, target, Aiming.Target);
@@ -105,8 +105,8 @@ public sealed partial class Shooting
 
     private bool IsAimingAtUntouchableHero() =>
         Team != Team.HeroesAndHostages
-        && Game.Exists
-        && Game.Instance.HeroManager.IsHero(Aiming.Target, out bool isAliveAndUnhidden)
+        && MissionScene.Exists
+        && MissionScene.Instance.HeroManager.IsHero(Aiming.Target, out bool isAliveAndUnhidden)
         && !isAliveAndUnhidden;
 
     private void FindShotSupplies()

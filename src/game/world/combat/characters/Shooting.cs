@@ -134,7 +134,7 @@ public sealed partial class Shooting : CharacterComponent, IDeathListener
     {
         Aiming.Init();
         var weapon = WeaponId;
-        if (Game.Exists && Health.Team == Team.HeroesAndHostages && Get<HeroIdHolder>() is { } holder)
+        if (MissionScene.Exists && Health.Team == Team.HeroesAndHostages && Get<HeroIdHolder>() is { } holder)
         {
             var hero = TeamManager.LoadHeroData(holder.Hero);
             weapon = hero.TransientWeapons[hero.SelectedWeaponIdx].Id;

@@ -15,7 +15,7 @@ public sealed class SpawnOnDeath : CharacterComponent, IDeathListener
 
         for (var i = 0; i < SpawnCount; i++)
         {
-            Game.Instance.SpawnManager.SpawnEnemy(EnemyRef, Position);
+            MissionScene.Instance.SpawnManager.SpawnEnemy(EnemyRef, Position);
         }
     }
 }

@@ -38,7 +38,7 @@ public sealed class HeroFollow : HeroComponent, IDeathListener
         {
             FollowingHero = Node;
             m_Following = true;
-            m_Leader = Game.Instance.HeroManager.OtherHero(Node)?.Get<Health>();
+            m_Leader = MissionScene.Instance.HeroManager.OtherHero(Node)?.Get<Health>();
         }
     }
 

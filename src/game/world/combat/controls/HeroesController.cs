@@ -53,7 +53,7 @@ public sealed class HeroesController : Component
         UnfollowLeftButton.AddClickListener(UnfollowLeft);
         UnfollowRightButton.AddClickListener(UnfollowRight);
 
-        m_Heroes = Game.Instance.HeroManager;
+        m_Heroes = MissionScene.Instance.HeroManager;
         m_Heroes.HeroRevived += OnRevived;
         m_Heroes.Ready += InitMovement;
         HeroFollow.Ended += RefreshJoysticks;

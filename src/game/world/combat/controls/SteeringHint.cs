@@ -24,7 +24,7 @@ public sealed class SteeringHint : Component
 
     protected override void OnAfterFrame()
     {
-        var heroes = Game.Instance.HeroManager;
+        var heroes = MissionScene.Instance.HeroManager;
         if (!heroes.HeroesLanded || Camera.Main is not { } camera)
         {
             return;

@@ -38,7 +38,7 @@ public sealed class ExplosionManager : Component
 
         m_Pool ??= Pool.Find("Explosions");
         m_Pool.ShowEffect(position, k_EffectLifetime).Require<Explosion>().Refresh(radius);
-        Game.Instance.CameraShake.Shake(CameraShakeAmount, CameraShakeDuration, rotation: true);
+        MissionScene.Instance.CameraShake.Shake(CameraShakeAmount, CameraShakeDuration, rotation: true);
     }
 
     private static bool IsCovered(Vector2 position, Collider collider) =>

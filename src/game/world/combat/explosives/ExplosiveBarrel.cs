@@ -65,7 +65,7 @@ public sealed class ExplosiveBarrel : Component, IHitListener, ITriggerEnter, IT
         if (Time.Now >= m_ExplosionTime)
         {
             DialogueManager.Trigger(Trigger, m_Instigator.OrNull());
-            Game.Instance.ExplosionManager.Explode(Position, ExplosionRadius, MinDamage, MaxDamage, m_Instigator);
+            MissionScene.Instance.ExplosionManager.Explode(Position, ExplosionRadius, MinDamage, MaxDamage, m_Instigator);
             Node.Destroy();
         }
     }

@@ -105,7 +105,7 @@ public sealed class Grenade : Component
         }
         else
         {
-            Game.Instance.ExplosionManager.Explode(Position, ExplosionRadius, MinDamage, MaxDamage, null);
+            MissionScene.Instance.ExplosionManager.Explode(Position, ExplosionRadius, MinDamage, MaxDamage, null);
         }
 
         if (m_Pool.IsAlive())

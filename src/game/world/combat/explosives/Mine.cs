@@ -100,7 +100,7 @@ public sealed class Mine : Component, ITriggerEnter, ITriggerExit
 
     private void Explode(Health? victim)
     {
-        Game.Instance.ExplosionManager.Explode(Position, ExplosionRadius, MinDamage, MaxDamage, Node);
+        MissionScene.Instance.ExplosionManager.Explode(Position, ExplosionRadius, MinDamage, MaxDamage, Node);
         if (victim?.Team == Team.HeroesAndHostages && DialogueManager.CanEitherSideTrigger(InGameDialogueTrigger.Mine))
         {
             DialogueManager.Trigger(InGameDialogueTrigger.Mine, victim.Node);

@@ -33,7 +33,7 @@ public sealed class Tnt : Component
         {
             m_Inited = true;
             Detonator.SetActive(false);
-            AudioManager.Instance.Play(Game.Instance.SharedPrefabs.TntPlacementSound);
+            AudioManager.Instance.Play(MissionScene.Instance.SharedPrefabs.TntPlacementSound);
         }
     }
 
@@ -48,7 +48,7 @@ public sealed class Tnt : Component
 
         TextColor = s_ArmedColor;
         Detonator.SetActive(true);
-        AudioManager.Instance.Play(Game.Instance.SharedPrefabs.TntActivationSound);
+        AudioManager.Instance.Play(MissionScene.Instance.SharedPrefabs.TntActivationSound);
 
         CancelCalls();
         UpdateCountdown();
@@ -78,7 +78,7 @@ public sealed class Tnt : Component
             }
         }
 
-        Game.Instance.ExplosionManager.Explode(Position, Radius, MinDamage, MaxDamage, null);
+        MissionScene.Instance.ExplosionManager.Explode(Position, Radius, MinDamage, MaxDamage, null);
         Node.Destroy();
     }
 

@@ -40,7 +40,7 @@ public sealed class TntTarget : Component, ITriggerEnter, ITriggerExit
 
     public static bool IsHeroDead(Health? health) => health.OrNull() is not { IsDead: false };
 
-    public static bool IsHeroDead(HeroSide side) => IsHeroDead(Game.Instance.HeroManager.GetHeroHealth(side));
+    public static bool IsHeroDead(HeroSide side) => IsHeroDead(MissionScene.Instance.HeroManager.GetHeroHealth(side));
 
     public bool IsHeroNearbyAndAlive(HeroSide side)
     {
@@ -59,7 +59,7 @@ public sealed class TntTarget : Component, ITriggerEnter, ITriggerExit
     {
         if (HeroUtils.IsHeroMovementCollider(other, out var health) && !health.IsDead)
         {
-            m_NearbyFeet[other] = Game.Instance.HeroManager.GetHeroSide(health.Node);
+            m_NearbyFeet[other] = MissionScene.Instance.HeroManager.GetHeroSide(health.Node);
         }
     }
 
@@ -102,7 +102,7 @@ public sealed class TntTarget : Component, ITriggerEnter, ITriggerExit
 
     private void StartPhase(State state, HeroSide side, int phase)
     {
-        var game = Game.Instance;
+        var game = MissionScene.Instance;
         m_State = state;
         m_Timer = 0;
         m_Ui ??= game.SharedPrefabs.TntActivationPrefab.Instantiate(game.OverlayUI.Node);
@@ -140,7 +140,7 @@ public sealed class TntTarget : Component, ITriggerEnter, ITriggerExit
 
     private void PlaceCharge()
     {
-        var game = Game.Instance;
+        var game = MissionScene.Instance;
 
         // One step of draw order lower than the spot, so that the charge shows in front of its target.
         const float step = SortingOrderController.ResolutionInMeters;

@@ -29,7 +29,7 @@ public sealed partial class Health
 
         if (RollCriticalHit())
         {
-            Game.Instance.OnCriticalDamage(Position + Vector2.UnitY * k_CriticalEffectHeight);
+            MissionScene.Instance.OnCriticalDamage(Position + Vector2.UnitY * k_CriticalEffectHeight);
             damage = DamageUtils.Lethal;
         }
         else if (damage != DamageUtils.Lethal)

@@ -30,17 +30,17 @@ public sealed partial class Health
     {
         Team = Team.HeroesAndHostages;
         s_HeroesAndHostages.Add(this);
-        if (!Game.Exists)
+        if (!MissionScene.Exists)
         {
             return;
         }
 
         if (Get<HeroIdHolder>() is { } holder)
         {
-            InitialValue = Game.Instance.HeroManager.GetInitialHp(holder.Hero);
+            InitialValue = MissionScene.Instance.HeroManager.GetInitialHp(holder.Hero);
         }
 
-        if (Game.Instance.IsMultiplayer)
+        if (MissionScene.Instance.IsMultiplayer)
         {
             InitialValue = k_MultiplayerHitPoints;
         }

@@ -77,7 +77,7 @@ public sealed partial class Health : Component, IReadyListener, IHealth
     public float Shield01 => (float)m_Shield / k_MaxShield;
 
     // The registry may go before its enemies when the scene ends.
-    private static EnemyManager? Enemies => Game.Exists ? Game.Instance.EnemyManager.OrNull() : null;
+    private static EnemyManager? Enemies => MissionScene.Exists ? MissionScene.Instance.EnemyManager.OrNull() : null;
 
     public static Health? FindInParent(Collider collider) => collider.GetInParent<Health>();
 
@@ -152,7 +152,7 @@ public sealed partial class Health : Component, IReadyListener, IHealth
         Renderer? skeleton = GetInChildren<AnimLoader>()?.Animation ?? GetInChildren<SkeletonAnimation>();
         Renderer = skeleton ?? GetInChildren<SpriteRenderer>();
         m_BlinkRenderer = Team == Team.HeroesAndHostages ? null : Renderer;
-        m_BloodStainManager = Game.Exists ? Game.Instance.BloodStainManager : null;
+        m_BloodStainManager = MissionScene.Exists ? MissionScene.Instance.BloodStainManager : null;
     }
 
     protected override void OnDestroy()

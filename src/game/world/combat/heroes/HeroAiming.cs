@@ -73,7 +73,7 @@ public sealed class HeroAiming : Aiming, IContentCheck
 
     private ExplosiveBarrel? FindBarrel()
     {
-        var partner = Game.Instance.HeroManager.OtherHero(Node)?.Get<Health>();
+        var partner = MissionScene.Instance.HeroManager.OtherHero(Node)?.Get<Health>();
         for (var i = 0; i < ExplosiveBarrel.PossibleTargets.Count; i++)
         {
             var barrel = ExplosiveBarrel.PossibleTargets[i];

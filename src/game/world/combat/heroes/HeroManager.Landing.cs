@@ -30,12 +30,12 @@ public sealed partial class HeroManager
     /// <summary>The landing is over and play has begun.</summary>
     public bool HeroesLanded { get; private set; }
 
-    public static bool IsNetworkManagerReady() => Game.Instance.NetworkManager is not { IsRunning: true, IsReady: false };
+    public static bool IsNetworkManagerReady() => MissionScene.Instance.NetworkManager is not { IsRunning: true, IsReady: false };
 
     /// <summary>Gives a hero of this player the controller that mirrors it to the room.</summary>
     public static void InstantiateNetworkController(HeroId heroId, Vector2 position, Node localHero)
     {
-        if (Game.Instance.NetworkManager is { } network)
+        if (MissionScene.Instance.NetworkManager is { } network)
         {
             var hero = TeamManager.LoadHeroData(heroId);
             network.InstantiateController(heroId, position, hero.TransientWeapons[hero.SelectedWeaponIdx].Id, localHero);
@@ -71,7 +71,7 @@ public sealed partial class HeroManager
         yield return Wait.Until(() => CanLand && m_BothHeroes.TrueForAll(hero => AnimationOf(hero).IsFullyIdle()));
         yield return Wait.For(FinalBoss.Exists ? LandByTeleport() : LandByHelicopter());
         HeroesLanded = true;
-        Game.Instance.TimerRunning = true;
+        MissionScene.Instance.TimerRunning = true;
     }
 
     private Routine LandByHelicopter()
@@ -89,7 +89,7 @@ public sealed partial class HeroManager
         yield return Wait.Frame;
         yield return Wait.For(TouchDown());
 
-        AudioManager.Instance.Play(Game.Instance.SharedPrefabs.TeleportActivationSound);
+        AudioManager.Instance.Play(MissionScene.Instance.SharedPrefabs.TeleportActivationSound);
         for (float cover = 1; cover > 0; cover -= Time.Delta)
         {
             CoverHeroes(cover);

@@ -66,7 +66,7 @@ public sealed class HeroMovement : HeroComponent, IDeathListener, IHitListener, 
 
     public void RemoveSpeedModifier(string name) => SpeedUtils.RemoveSpeedModifier(m_SpeedModifiers, name, ref m_SpeedModifier);
 
-    public void RefreshFlashlight() => Flashlight.Enabled = Game.Instance.IsDarkness;
+    public void RefreshFlashlight() => Flashlight.Enabled = MissionScene.Instance.IsDarkness;
 
     public void OnHit(Health health)
     {
@@ -85,7 +85,7 @@ public sealed class HeroMovement : HeroComponent, IDeathListener, IHitListener, 
 
     protected override void OnCreate()
     {
-        m_Speed = Get<HeroIdHolder>() is { } holder ? Game.Instance.HeroManager.GetInitialSpeed(holder.Hero) : k_DefaultSpeed;
+        m_Speed = Get<HeroIdHolder>() is { } holder ? MissionScene.Instance.HeroManager.GetInitialSpeed(holder.Hero) : k_DefaultSpeed;
         m_Body = Require<Body>();
         LayerMask solid = LayerMask.Of("Default", "ShootableObjects", "LowObstacles", "TowerDumps");
         m_Obstacles = new ContactFilter(solid, includeTriggers: false);
@@ -172,8 +172,8 @@ public sealed class HeroMovement : HeroComponent, IDeathListener, IHitListener, 
 
     private Routine ColourMapDot()
     {
-        var heroes = Game.Instance.HeroManager;
+        var heroes = MissionScene.Instance.HeroManager;
         yield return Wait.Until(() => heroes.IsReady);
-        MapSprite.Color = Game.Instance.HeroesController.GetColor(heroes.GetHeroSide(Node));
+        MapSprite.Color = MissionScene.Instance.HeroesController.GetColor(heroes.GetHeroSide(Node));
     }
 }

@@ -11,11 +11,11 @@ public sealed class SideMarker : HeroComponent, IDeathListener
 
     protected override void OnFirstFrame()
     {
-        var heroes = Game.Instance.HeroManager;
+        var heroes = MissionScene.Instance.HeroManager;
         Ring.Enabled = heroes.IsHero(Node, out _);
         if (Ring.Enabled)
         {
-            Ring.Color = Game.Instance.HeroesController.GetColor(heroes.GetHeroSide(Node));
+            Ring.Color = MissionScene.Instance.HeroesController.GetColor(heroes.GetHeroSide(Node));
         }
     }
 }

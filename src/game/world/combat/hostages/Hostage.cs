@@ -70,7 +70,7 @@ public sealed partial class Hostage : CharacterComponent, IDeathListener, IHitLi
 
         m_Agent.Enabled = false;
         Enabled = false;
-        Game.Instance.OnHostageDied(Position);
+        MissionScene.Instance.OnHostageDied(Position);
     }
 
     public void OnTriggerEnter(Collider other)
@@ -90,7 +90,7 @@ public sealed partial class Hostage : CharacterComponent, IDeathListener, IHitLi
         m_FollowedHero = hero;
         Audio.PlaySound(GreetingSound);
         DialogueManager.Instance.OnMiaFollowingHero(hero.Node);
-        HpSprite.Color = Game.Instance.HeroesController.GetColor(Game.Instance.HeroManager.GetHeroSide(hero.Node));
+        HpSprite.Color = MissionScene.Instance.HeroesController.GetColor(MissionScene.Instance.HeroManager.GetHeroSide(hero.Node));
     }
 
     public void Check(CheckReport report) => GetInChildren<SkeletonAnimation>(includeInactive: true)?.Rig.Expect(report)

@@ -82,7 +82,7 @@ public sealed partial class Bullet : Component, ITriggerEnter
         if (!m_Exploded)
         {
             m_Exploded = true;
-            Game.Instance.ExplosionManager.Explode(Position, m_Config.ExplosionRange, Damage, Damage, Instigator);
+            MissionScene.Instance.ExplosionManager.Explode(Position, m_Config.ExplosionRange, Damage, Damage, Instigator);
         }
     }
 

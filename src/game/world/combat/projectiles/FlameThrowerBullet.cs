@@ -15,7 +15,7 @@ public sealed class FlameThrowerBullet : Component
         if (Vector2.DistanceSquared(m_LastPosition, Position) > k_Spacing * k_Spacing)
         {
             m_LastPosition = Position;
-            Game.Instance.FlameThrowerManager.PlaceEffect(Position).SetDrawOrder(m_Bullet.SortingOrderController.SortingOrder);
+            MissionScene.Instance.FlameThrowerManager.PlaceEffect(Position).SetDrawOrder(m_Bullet.SortingOrderController.SortingOrder);
         }
     }
 }

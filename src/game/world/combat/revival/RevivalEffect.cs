@@ -8,11 +8,11 @@ public sealed class RevivalEffect : Component
     public Template Effect = null!;
     public AudioClip Sound = null!;
 
-    protected override void OnFirstFrame() => Game.Instance.HeroManager.HeroRevived += Show;
+    protected override void OnFirstFrame() => MissionScene.Instance.HeroManager.HeroRevived += Show;
 
     private void Show(int side)
     {
-        Effect.Instantiate(Game.Instance.HeroManager.BothHeroes[side].Position).Destroy(k_Lifetime);
+        Effect.Instantiate(MissionScene.Instance.HeroManager.BothHeroes[side].Position).Destroy(k_Lifetime);
         AudioManager.Instance.Play(Sound);
     }
 }

@@ -22,7 +22,7 @@ public sealed class RevivalManager : Component
     /// <summary>The team's lives as the HUD shows them: the current one and the revivals not yet spoken for.</summary>
     public int LivesLeft => Math.Max(0, m_RevivalsLeft - m_PendingRevivalCount + 1);
 
-    private static HeroManager Heroes => Game.Instance.HeroManager;
+    private static HeroManager Heroes => MissionScene.Instance.HeroManager;
 
     public void LifeUp()
     {
@@ -61,12 +61,12 @@ public sealed class RevivalManager : Component
         Left.Hide();
         Right.Hide();
         m_Fail = true;
-        Game.Instance.OnRevivalFailed();
+        MissionScene.Instance.OnRevivalFailed();
     }
 
     protected override void OnFirstFrame()
     {
-        if (Game.Instance.IsMultiplayer)
+        if (MissionScene.Instance.IsMultiplayer)
         {
             RevivalCoinPrice = 0;
         }
@@ -103,7 +103,7 @@ public sealed class RevivalManager : Component
                 StartCountdown(i);
             }
 
-            if (m_Uis[i].PopResult() != RevivalUI.Result.None || !Game.Instance.InProgress)
+            if (m_Uis[i].PopResult() != RevivalUI.Result.None || !MissionScene.Instance.InProgress)
             {
                 Revive(i);
             }

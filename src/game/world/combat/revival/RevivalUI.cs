@@ -88,7 +88,7 @@ public sealed class RevivalUI : Component
             return;
         }
 
-        Game.Instance.CurrencyManager.SpendCoins(CoinPrice, animated: false);
+        MissionScene.Instance.CurrencyManager.SpendCoins(CoinPrice, animated: false);
         Revive();
     }
 
@@ -119,7 +119,7 @@ public sealed class RevivalUI : Component
         AdvertButton?.AddClickListener(ReviveByAdvert);
         CreditsButton.AddClickListener(ReviveByCredits);
         ToggleButton.AddClickListener(ToggleButtons);
-        RingImage.Color = Game.Instance.HeroesController.GetColor((HeroSide)HeroIndex);
+        RingImage.Color = MissionScene.Instance.HeroesController.GetColor((HeroSide)HeroIndex);
     }
 
     protected override void OnFrame()

@@ -127,7 +127,7 @@ public sealed partial class DialogueManager
         yield return Wait.Seconds(k_StartDelay);
         m_LevelEnterMessagesShown = true;
         m_LastMessageEndTime = Time.Now;
-        var mission = Game.Instance.MissionInfo;
+        var mission = MissionScene.Instance.MissionInfo;
         var (first, second) = Rng.Value < k_EvenChance ? (HeroSide.Right, HeroSide.Left) : (HeroSide.Left, HeroSide.Right);
         if (Rng.Value < k_StartLineChance)
         {

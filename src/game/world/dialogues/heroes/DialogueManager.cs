@@ -29,7 +29,7 @@ public sealed partial class DialogueManager : Singleton<DialogueManager>
 
     public bool IsShowing => Left.Node.ActiveSelf || Right.Node.ActiveSelf;
 
-    private static HeroManager Heroes => Game.Instance.HeroManager;
+    private static HeroManager Heroes => MissionScene.Instance.HeroManager;
 
     /// <summary>Small talk waits for a long silence.</summary>
     private bool CanEnqueueNewMessage =>
@@ -96,8 +96,8 @@ public sealed partial class DialogueManager : Singleton<DialogueManager>
     protected override void OnActivate()
     {
         OptionsUI.Closed += Refresh;
-        Game.BeforePause += OnPause;
-        Game.Unpaused += OnUnpause;
+        MissionScene.BeforePause += OnPause;
+        MissionScene.Unpaused += OnUnpause;
         Health.EnemyCreated += OnEnemyCreated;
         Health.SomeoneDied += OnSomeoneDied;
         Health.HeroHit += OnHeroHit;
@@ -108,8 +108,8 @@ public sealed partial class DialogueManager : Singleton<DialogueManager>
     protected override void OnDeactivate()
     {
         OptionsUI.Closed -= Refresh;
-        Game.BeforePause -= OnPause;
-        Game.Unpaused -= OnUnpause;
+        MissionScene.BeforePause -= OnPause;
+        MissionScene.Unpaused -= OnUnpause;
         Health.EnemyCreated -= OnEnemyCreated;
         Health.SomeoneDied -= OnSomeoneDied;
         Health.HeroHit -= OnHeroHit;
@@ -127,7 +127,7 @@ public sealed partial class DialogueManager : Singleton<DialogueManager>
             ShowText(message.Side, message.Text, message.Duration, message.ForceShow);
         }
 
-        if (CanEnqueueNewMessage && !Disabled && Game.Instance.DropManager is { EnoughCoins: false })
+        if (CanEnqueueNewMessage && !Disabled && MissionScene.Instance.DropManager is { EnoughCoins: false })
         {
             EnqueueMessageWithCodeSuffix(GetRandomHeroSide(), "CnsLow");
         }

@@ -95,13 +95,13 @@ public sealed class HeavyRatSoldier : EnemyComponent, IDeathListener, IContentCh
     /// <summary>A hero is close, and the boss has nobody left but its own rats.</summary>
     private bool IsCornered()
     {
-        if (Game.Instance.EnemyManager.EnemyCount - m_Rats.Count != 1 || Time.Now <= m_LastDistCheckTime + k_CheckPeriod)
+        if (MissionScene.Instance.EnemyManager.EnemyCount - m_Rats.Count != 1 || Time.Now <= m_LastDistCheckTime + k_CheckPeriod)
         {
             return false;
         }
 
         m_LastDistCheckTime = Time.Now;
-        var heroes = Game.Instance.HeroManager;
+        var heroes = MissionScene.Instance.HeroManager;
         return heroes.HeroesSpawned && (IsClose(heroes.GetHero(HeroSide.Left)) || IsClose(heroes.GetHero(HeroSide.Right)));
     }
 
@@ -118,7 +118,7 @@ public sealed class HeavyRatSoldier : EnemyComponent, IDeathListener, IContentCh
                 SpawnRats();
                 break;
             case "CameraShake":
-                Game.Instance.CameraShake.Shake(k_Shake, k_ShakeDuration, true);
+                MissionScene.Instance.CameraShake.Shake(k_Shake, k_ShakeDuration, true);
                 break;
         }
     }

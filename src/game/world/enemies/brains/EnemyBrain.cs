@@ -14,7 +14,7 @@ public abstract class EnemyBrain : EnemyComponent, IHitListener, IDecoyListener
 
     public Node? Target { get => field.OrNull(); private set; }
 
-    protected HeroManager Heroes => Game.Instance.HeroManager;
+    protected HeroManager Heroes => MissionScene.Instance.HeroManager;
 
     protected Health? TargetHealth { get => field.OrNull(); private set; }
 
@@ -54,7 +54,7 @@ public abstract class EnemyBrain : EnemyComponent, IHitListener, IDecoyListener
 
     protected override void OnActivate()
     {
-        m_HeroManager = Game.Exists ? Heroes : null;
+        m_HeroManager = MissionScene.Exists ? Heroes : null;
         m_HeroManager?.ListenForDecoy(this);
     }
 
@@ -64,7 +64,7 @@ public abstract class EnemyBrain : EnemyComponent, IHitListener, IDecoyListener
 
     private Routine Live()
     {
-        while (Game.Exists && !Health.IsDead)
+        while (MissionScene.Exists && !Health.IsDead)
         {
             Think();
             yield return Wait.Seconds(ThinkPeriod);

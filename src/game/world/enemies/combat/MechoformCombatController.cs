@@ -54,7 +54,7 @@ public sealed class MechoformCombatController : MultipleAttacksCombatController
 
         if (HasGrenadeLauncher
             && Aiming is { HasLineOfSightToTarget: true, TargetPosition: { } target }
-            && Game.Instance.HeroManager.IsHeroAliveUnhidden(Aiming.Target))
+            && MissionScene.Instance.HeroManager.IsHeroAliveUnhidden(Aiming.Target))
         {
             AimLauncher(target);
         }
@@ -86,7 +86,7 @@ public sealed class MechoformCombatController : MultipleAttacksCombatController
                 Pool.Find("Sparks").ShowEffect(Position, k_SparksLifetime);
                 break;
             case "Boom":
-                Game.Instance.ExplosionManager.Explode(Position, k_BlastRadius, k_MinBlastDamage, k_MaxBlastDamage, null);
+                MissionScene.Instance.ExplosionManager.Explode(Position, k_BlastRadius, k_MinBlastDamage, k_MaxBlastDamage, null);
                 break;
         }
     }

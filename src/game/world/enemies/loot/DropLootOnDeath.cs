@@ -8,9 +8,9 @@ public sealed class DropLootOnDeath : CharacterComponent, IDeathListener
 
     public void OnDeath()
     {
-        if (Game.Exists
+        if (MissionScene.Exists
             && Health.EnemyId is { } kind
-            && Game.Instance.ResearchLevelManager.FindCurrentLevelConfig(kind) is { BoxLoot: null } level)
+            && MissionScene.Instance.ResearchLevelManager.FindCurrentLevelConfig(kind) is { BoxLoot: null } level)
         {
             foreach (var loot in level.LootProbabilities)
             {

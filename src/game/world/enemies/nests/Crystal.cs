@@ -42,7 +42,7 @@ public sealed class Crystal : Component, ITriggerEnter, ITriggerExit
             SetVisible();
         }
 
-        if (hero.Node == Game.Instance.HeroManager.GetHero(HeroToDestroy))
+        if (hero.Node == MissionScene.Instance.HeroManager.GetHero(HeroToDestroy))
         {
             m_TargetHeroNearby = hero;
         }

@@ -23,7 +23,7 @@ public sealed class CrystalMonsterNest : Component
 
     public void Explode()
     {
-        Game.Instance.ExplosionManager.Explode(Position, k_BlastRadius, k_MinBlastDamage, k_MaxBlastDamage, null);
+        MissionScene.Instance.ExplosionManager.Explode(Position, k_BlastRadius, k_MinBlastDamage, k_MaxBlastDamage, null);
         if (!BluePart.ActiveSelf && !GreenPart.ActiveSelf)
         {
             SocialServices.UnlockAchievement(CrossPlatformSocialID.achievement_destroyed_pentagram);

@@ -31,7 +31,7 @@ public sealed class EnemyWaveManager : Component
     public void StopWaves()
     {
         m_Stopped = true;
-        var living = Game.Instance.EnemyManager.AllEnemies.Count(enemy => enemy.OrNull()?.Get<Health>() is { IsDead: false });
+        var living = MissionScene.Instance.EnemyManager.AllEnemies.Count(enemy => enemy.OrNull()?.Get<Health>() is { IsDead: false });
         m_TotalCount = m_KillCount + living;
     }
 
@@ -45,8 +45,8 @@ public sealed class EnemyWaveManager : Component
 
     private Routine RunWaves()
     {
-        yield return Wait.Until(() => Game.Instance.AnimationManager.IsInited);
-        m_EnemyManager = Game.Instance.EnemyManager;
+        yield return Wait.Until(() => MissionScene.Instance.AnimationManager.IsInited);
+        m_EnemyManager = MissionScene.Instance.EnemyManager;
         m_EnemyManager.EnemyUnregistered += OnEnemyUnregistered;
         m_SpawnPoints.AddRange(Scenes.FindAll<EnemySpawnPoint>());
         List<SpawnConfig> spawns = [.. EnemyWaves.SelectMany(wave => wave.Enemies)];

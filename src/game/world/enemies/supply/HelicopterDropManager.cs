@@ -17,7 +17,7 @@ public sealed class HelicopterDropManager : Component
 
     private float m_LastHeliTime = float.MinValue;
 
-    public bool EnoughCoins => Game.Instance.CurrencyManager.CoinCount >= Price;
+    public bool EnoughCoins => MissionScene.Instance.CurrencyManager.CoinCount >= Price;
 
     private bool IsHelicopterReady => Time.Now > m_LastHeliTime + MinDelay;
 
@@ -34,7 +34,7 @@ public sealed class HelicopterDropManager : Component
         }
 
         m_LastHeliTime = Time.Now;
-        Game.Instance.CurrencyManager.SpendCoins(Price, animated: false);
+        MissionScene.Instance.CurrencyManager.SpendCoins(Price, animated: false);
         AudioManager.Instance.Play(RogerSound);
         NetworkClient.CallOnAll(RpcCallHeli, position);
     }
@@ -42,7 +42,7 @@ public sealed class HelicopterDropManager : Component
     /// <summary>Runs for every player, so that all see the same drop.</summary>
     public void RpcCallHeli(Vector2 position)
     {
-        if (Game.Instance.IsFinalBossLevel)
+        if (MissionScene.Instance.IsFinalBossLevel)
         {
             StartSequence(TeleportCrate(position));
         }
@@ -60,7 +60,7 @@ public sealed class HelicopterDropManager : Component
 
     protected override void OnFrame()
     {
-        var canCall = Game.Instance is { InProgress: true, IsDarkness: false }
+        var canCall = MissionScene.Instance is { InProgress: true, IsDarkness: false }
             && !CutsceneManager.Instance.IsCutsceneRunning
             && IsHelicopterReady
             && EnoughCoins;
@@ -70,12 +70,12 @@ public sealed class HelicopterDropManager : Component
 
     // Asked anew every time, since a revival replaces the hero.
     private bool NeedsHelp(HeroSide side) =>
-        Game.Instance.HeroManager.GetHeroHealth(side) is { IsDead: false } health && health.RelativeValue < RelativeHp;
+        MissionScene.Instance.HeroManager.GetHeroHealth(side) is { IsDead: false } health && health.RelativeValue < RelativeHp;
 
     private void CallFor(HeroSide side, SupplyCallButton button)
     {
         button.SetOffered(false);
-        CallHelicopter(Game.Instance.HeroManager.GetHero(side).Position);
+        CallHelicopter(MissionScene.Instance.HeroManager.GetHero(side).Position);
     }
 
     private Routine TeleportCrate(Vector2 position)
@@ -84,7 +84,7 @@ public sealed class HelicopterDropManager : Component
         Renderer? picture = crate.GetInChildren<SkeletonAnimation>();
         var reach = crate.Require<Collider>();
         reach.Enabled = false;
-        AudioManager.Instance.Play(Game.Instance.SharedPrefabs.TeleportActivationSound);
+        AudioManager.Instance.Play(MissionScene.Instance.SharedPrefabs.TeleportActivationSound);
         for (float t = 1; t > 0; t -= Time.Delta)
         {
             Teleport.SetTeleportColor(picture, HeroManager.DefaultFadeColor, t);

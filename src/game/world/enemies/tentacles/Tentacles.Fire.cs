@@ -37,7 +37,7 @@ public sealed partial class Tentacles
         BulletManager bulletManager, Collider[] blockingColliders, Node instigator, Vector2 firePos, Vector2 toaPosition,
         AudioClip? shotSound, LayerMask mask, int maxCount)
     {
-        var heroes = Game.Instance.HeroManager;
+        var heroes = MissionScene.Instance.HeroManager;
         for (int i = 0, shots = 0; i < heroes.AliveUnhiddenHeroes.Count && shots < maxCount; i++)
         {
             var hero = heroes.AliveUnhiddenHeroes[i];
@@ -62,7 +62,7 @@ public sealed partial class Tentacles
         }
 
         m_LastShotTime = Time.Now;
-        if (!IsAlive || !Game.Exists)
+        if (!IsAlive || !MissionScene.Exists)
         {
             return;
         }
@@ -75,7 +75,7 @@ public sealed partial class Tentacles
             return;
         }
 
-        foreach (var hero in Game.Instance.HeroManager.BothHeroes)
+        foreach (var hero in MissionScene.Instance.HeroManager.BothHeroes)
         {
             var miss = (hero.Position - Position).Normalized.Rotated(90) * Rng.Range(0, k_LargestIntroMiss);
             AudioManager.Instance.Play(sound);

@@ -61,7 +61,7 @@ public sealed partial class Tentacles : Component, IContentCheck
         if (Health < m_NextDamageSoundHealth)
         {
             m_NextDamageSoundHealth -= DamageSoundDelta;
-            Game.Instance.CameraShake.Shake(k_ScreamShake, k_ScreamShakeDuration, true);
+            MissionScene.Instance.CameraShake.Shake(k_ScreamShake, k_ScreamShakeDuration, true);
             AudioManager.Instance.Play(DamageSound);
         }
 
@@ -186,7 +186,7 @@ public sealed partial class Tentacles : Component, IContentCheck
     private void Burst()
     {
         Blown = true;
-        Game.Instance.CameraShake.Shake(k_BurstShake, k_BurstShakeDuration, true);
+        MissionScene.Instance.CameraShake.Shake(k_BurstShake, k_BurstShakeDuration, true);
         FrontPart.Node.SetActive(false);
         BackPart.Node.SetActive(false);
         Obstacle.SetActive(false);

@@ -70,7 +70,7 @@ public sealed partial class LevelGenerator : Component
 
     private static bool IsNetworkManagerReady(out int? levelSeed)
     {
-        var network = Game.Instance.NetworkManager.OrNull();
+        var network = MissionScene.Instance.NetworkManager.OrNull();
         var shared = network is { IsRunning: true };
         levelSeed = shared && network!.IsReady ? (int)NetworkClient.Room!.Properties[k_SeedPropertyName] : null;
         return !shared || levelSeed is not null;
@@ -118,7 +118,7 @@ public sealed partial class LevelGenerator : Component
 
     private static void DescribeMission(RoomConfig rooms, MissionConfig? mission)
     {
-        var info = Game.Instance.MissionInfo;
+        var info = MissionScene.Instance.MissionInfo;
         if (mission is null)
         {
             Levels.RoomConfig.ParseName(rooms.Name, out _, out info.MissionDuration, out info.MissionPrimaryGoal);
@@ -130,7 +130,7 @@ public sealed partial class LevelGenerator : Component
 
         var config = rooms.LevelGeneratorConfig;
         info.MissionLocation = config.Operation;
-        Game.Instance.AnimationManager.Init(config.AnimationList);
+        MissionScene.Instance.AnimationManager.Init(config.AnimationList);
         Scenes.FindAll<Light>().Find(light => light.Kind == LightKind.Global)?.Color = config.LightColor;
         config.Weather?.Instantiate(Camera.Main.Node);
     }

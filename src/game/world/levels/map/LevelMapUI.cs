@@ -18,7 +18,7 @@ public sealed class LevelMapUI : Component, IDragHandler
 
     public static bool CanShowMap()
     {
-        var game = Game.Instance;
+        var game = MissionScene.Instance;
         return !game.Paused && !game.IsDarkness && !game.ForceDisableMap && game.HeroManager.AliveCount == 2;
     }
 
@@ -40,7 +40,7 @@ public sealed class LevelMapUI : Component, IDragHandler
 
     public void OnDrag(PointerEvent pointer)
     {
-        var map = Game.Instance.LevelMapManager;
+        var map = MissionScene.Instance.LevelMapManager;
         var view = LevelMapCamera.VisibleArea.Size;
         var dragged = (pointer.Position - pointer.PressPosition) / LevelMapCamera.ScreenArea.Size * view;
         var margin = view * k_Overscroll;
@@ -84,7 +84,7 @@ public sealed class LevelMapUI : Component, IDragHandler
 
     private Routine NameMission()
     {
-        var game = Game.Instance;
+        var game = MissionScene.Instance;
         yield return Wait.Until(() => game.LevelReady);
         if (!game.IsFinalBossLevel)
         {

@@ -12,7 +12,7 @@ internal sealed class HeroProgressWidget
         {
             Hide();
             m_Hero = hero;
-            m_Ui = Game.Instance.OverlayUI.CreateOverlayItem(hero, Vector2.UnitY * OverlayUI.HeroOffset, template).Require<ProgressUI>();
+            m_Ui = MissionScene.Instance.OverlayUI.CreateOverlayItem(hero, Vector2.UnitY * OverlayUI.HeroOffset, template).Require<ProgressUI>();
         }
 
         m_Ui.UpdateProgress(progress);

@@ -11,14 +11,14 @@ public abstract class TeamEffortTrigger : HeroTrigger
     /// <summary>Done at 1.</summary>
     public float Progress { get; protected set; }
 
-    protected bool IsTeamHere => HeroCount == k_TeamSize && Game.Instance.HeroManager.AliveCount == k_TeamSize;
+    protected bool IsTeamHere => HeroCount == k_TeamSize && MissionScene.Instance.HeroManager.AliveCount == k_TeamSize;
 
     /// <summary>Adds this frame's share of the work, and shows the progress over both heroes.</summary>
     protected void Advance(float duration, Template widget)
     {
         Progress += Time.Delta / duration;
-        m_UiLeft.Show(Game.Instance.HeroManager.GetHero(HeroSide.Left), widget, Progress);
-        m_UiRight.Show(Game.Instance.HeroManager.GetHero(HeroSide.Right), widget, Progress);
+        m_UiLeft.Show(MissionScene.Instance.HeroManager.GetHero(HeroSide.Left), widget, Progress);
+        m_UiRight.Show(MissionScene.Instance.HeroManager.GetHero(HeroSide.Right), widget, Progress);
     }
 
     protected void DestroyUI()
@@ -29,7 +29,7 @@ public abstract class TeamEffortTrigger : HeroTrigger
 
     /// <summary>Has the nearest hero say a line about this object.</summary>
     protected void Remark(InGameDialogueTrigger line) =>
-        DialogueManager.Trigger(line, Game.Instance.HeroManager.FindClosestAliveHero(Position));
+        DialogueManager.Trigger(line, MissionScene.Instance.HeroManager.FindClosestAliveHero(Position));
 
     protected override void OnDeactivate() => DestroyUI();
 }

@@ -38,7 +38,7 @@ public sealed class LevelSection : Component
             Array.ForEach(m_InnerDoors, door => door.ClearForcedState());
         }
 
-        Game.Instance.LevelMapManager.EnableRoom(this);
+        MissionScene.Instance.LevelMapManager.EnableRoom(this);
         Ground.SetVisibleInMap(true);
         Visited = true;
         if (m_Task is null)
@@ -70,8 +70,8 @@ public sealed class LevelSection : Component
         }
 
         m_DoorsOpened = true;
-        Game.Instance.GameStatsManager.OnRoomConquered();
-        Ground.SetColorInMap(Game.Instance.LevelMapManager.HeroRoomColor);
+        MissionScene.Instance.GameStatsManager.OnRoomConquered();
+        Ground.SetColorInMap(MissionScene.Instance.LevelMapManager.HeroRoomColor);
         m_Doors.ForEach(door => door.Open());
     }
 

@@ -47,7 +47,7 @@ public sealed class LevelSectionGround : Component, ITriggerEnter, ITriggerExit
         if (HeroUtils.IsHeroMovementCollider(other, out var hero))
         {
             m_HeroesInside.Add(hero);
-            Game.Instance.HeroManager.SetHeroRoom(hero.Node, m_Section);
+            MissionScene.Instance.HeroManager.SetHeroRoom(hero.Node, m_Section);
             m_Section.OnHeroEntered(HeroesInsideCount, hero);
         }
     }

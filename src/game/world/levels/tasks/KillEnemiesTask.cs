@@ -89,14 +89,14 @@ public sealed class KillEnemiesTask : LevelSectionTask
     {
         m_SpawnPoints.RemoveAll(static point => !point.IsAlive());
         var wanted = HasEnemiesToCome || m_Objectives.HasDestroyableSpawnPoint;
-        var crowded = Game.Instance.EnemyManager.EnemyCount >= m_EnemySet.MaxTotalCountAtOnce
+        var crowded = MissionScene.Instance.EnemyManager.EnemyCount >= m_EnemySet.MaxTotalCountAtOnce
             || m_EnemiesSpawnedInRoom.Count >= MaxSpawnedInRoomAtOnce;
         if (m_Ground.HeroesInsideCount == 0 || !wanted || crowded)
         {
             return k_IdleInterval;
         }
 
-        var spawnManager = Game.Instance.SpawnManager;
+        var spawnManager = MissionScene.Instance.SpawnManager;
         GetPossibleEnemiesToSpawn(m_PossibleEnemiesToSpawn, m_EnemySet.EnemyConfigs, spawnManager);
         if (m_PossibleEnemiesToSpawn.Count == 0)
         {
@@ -116,7 +116,7 @@ public sealed class KillEnemiesTask : LevelSectionTask
         m_PendingSpawnCount--;
         var health = enemy.Require<Health>();
         m_EnemiesSpawnedInRoom.Add(health);
-        if (!Game.Instance.SpawnManager.Enabled)
+        if (!MissionScene.Instance.SpawnManager.Enabled)
         {
             health.TakeDamage(DamageUtils.Lethal, null);
         }

@@ -98,7 +98,7 @@ public sealed class GameStatsManager : Component
 
     private static HeroSide? SideOf(Node? node)
     {
-        var heroes = Game.Instance.HeroManager;
+        var heroes = MissionScene.Instance.HeroManager;
         return heroes.IsHero(node, out _) ? heroes.GetHeroSide(node) : null;
     }
 

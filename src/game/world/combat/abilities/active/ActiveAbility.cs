@@ -68,7 +68,7 @@ public abstract class ActiveAbility : HeroComponent, IContentCheck
 
     protected T GetConfigDataForCurrentLevel<T>()
         where T : class =>
-        HeroUpgradeManager.Instance.GetActiveSkillConfigForCurrentLevel<T>(Game.Instance.HeroManager.GetHeroData(HeroId));
+        HeroUpgradeManager.Instance.GetActiveSkillConfigForCurrentLevel<T>(MissionScene.Instance.HeroManager.GetHeroData(HeroId));
 
     protected TrackEntry PlayAnimation(string name = SkillAnimation) =>
         AnimationController.OverrideUpperBodyAnimation(name, CharacterAnimationController.UpperBodyTrack);
@@ -87,7 +87,7 @@ public abstract class ActiveAbility : HeroComponent, IContentCheck
 
     private Routine Run()
     {
-        var game = Game.Instance;
+        var game = MissionScene.Instance;
         AnalyticsManager.ActiveSkillActivate(HeroId);
         SocialServices.UnlockAchievement(CrossPlatformSocialID.achievement_skilled);
         m_StartTime = Time.Now;

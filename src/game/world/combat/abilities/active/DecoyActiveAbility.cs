@@ -28,7 +28,7 @@ public sealed class DecoyActiveAbility : ActiveAbility
 
     protected override Routine Ability_Coroutine()
     {
-        var heroes = Game.Instance.HeroManager;
+        var heroes = MissionScene.Instance.HeroManager;
         var tauntEnd = Time.Now + PlayAnimation().Animation.Duration;
         while (m_Charge > 0 && !Health.IsDead)
         {
@@ -63,7 +63,7 @@ public sealed class DecoyActiveAbility : ActiveAbility
         }
         else if (IsActive && victim.IsDead)
         {
-            Game.Instance.HeroManager.DecoyTarget = null;
+            MissionScene.Instance.HeroManager.DecoyTarget = null;
         }
     }
 

@@ -35,7 +35,7 @@ public sealed class HealingOthersActiveAbility : ActiveAbility
         {
             m_WalkedDistance -= Time.Delta * Config.WalkDistanceToActivate / Config.AbilityDuration;
         }
-        else if (Game.Instance.HeroManager.HeroesLanded)
+        else if (MissionScene.Instance.HeroManager.HeroesLanded)
         {
             CountWalking();
         }

@@ -16,7 +16,7 @@ public abstract class AbilityIconSlot : Component
 
     protected override void OnFirstFrame()
     {
-        m_Heroes = Game.Instance.HeroManager;
+        m_Heroes = MissionScene.Instance.HeroManager;
         m_Heroes.Ready += Refresh;
         m_Heroes.HeroRevived += OnRevived;
         if (m_Heroes.BothHeroes.Count > HeroIndex)

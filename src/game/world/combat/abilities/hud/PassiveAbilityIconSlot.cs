@@ -34,7 +34,7 @@ public sealed class PassiveAbilityIconSlot : AbilityIconSlot
         m_Icon.SetActive(m_Ability.IsActive);
         if (m_Ability.IsActive && !m_WasActive)
         {
-            Game.Instance.GameStatsManager.OnSkillUsed((HeroSide)HeroIndex);
+            MissionScene.Instance.GameStatsManager.OnSkillUsed((HeroSide)HeroIndex);
         }
 
         m_WasActive = m_Ability.IsActive;

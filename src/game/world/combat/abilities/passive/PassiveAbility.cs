@@ -18,7 +18,7 @@ public abstract class PassiveAbility : HeroComponent
     protected T GetConfigDataForCurrentLevel<T>()
         where T : class
     {
-        var hero = Game.Instance.HeroManager.GetHeroData(Require<HeroIdHolder>().Hero);
+        var hero = MissionScene.Instance.HeroManager.GetHeroData(Require<HeroIdHolder>().Hero);
         return HeroUpgradeManager.Instance.GetPassiveSkillConfigForCurrentLevel<T>(hero);
     }
 }

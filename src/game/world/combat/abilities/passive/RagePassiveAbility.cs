@@ -93,7 +93,7 @@ public sealed class RagePassiveAbility : PassiveAbility, IContentCheck
 
     private void Stomp()
     {
-        var game = Game.Instance;
+        var game = MissionScene.Instance;
         game.CameraShake.Shake(k_ShakeAmount, k_ShakeDuration, rotation: true);
         StompEffect?.Instantiate(Position).Destroy(k_EffectLifetime);
 

@@ -18,7 +18,7 @@ public sealed class Bush : Component, ITriggerEnter, ITriggerExit, ILevelGenerat
     private NavObstacle m_Obstacle = null!;
     private float m_LastHpIncreaseTime;
 
-    private static HeroManager Heroes => Game.Instance.HeroManager;
+    private static HeroManager Heroes => MissionScene.Instance.HeroManager;
 
     public void OnLevelGenerated()
     {
@@ -106,7 +106,7 @@ public sealed class Bush : Component, ITriggerEnter, ITriggerExit, ILevelGenerat
                 UnhideHero(hero);
             }
         }
-        else if (isVisible && !IsWithin(Game.Instance.EnemyManager.FindClosestEnemy(Position, null), MinEnemyDistance))
+        else if (isVisible && !IsWithin(MissionScene.Instance.EnemyManager.FindClosestEnemy(Position, null), MinEnemyDistance))
         {
             HideHero(hero);
         }

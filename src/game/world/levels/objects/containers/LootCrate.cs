@@ -42,7 +42,7 @@ public sealed class LootCrate : HeroTrigger, IContentCheck
         GetInChildren<NavObstacle>()?.Node.SetActive(false);
         foreach (var loot in LootItems)
         {
-            Game.Instance.ItemManager.DropItems(loot.Item, Rng.Range(loot.MinCount, loot.MaxCount + 1), Position, DropRadius);
+            MissionScene.Instance.ItemManager.DropItems(loot.Item, Rng.Range(loot.MinCount, loot.MaxCount + 1), Position, DropRadius);
         }
 
         yield return Wait.Until(() => Time.Now >= endTime);

@@ -33,7 +33,7 @@ public sealed class Sarkophag : TeamEffortTrigger, IRoomProgressItem, IContentCh
         }
         else if (IsTeamHere)
         {
-            Advance(TimeToOpen, Game.Instance.SharedPrefabs.UnlockingProgressPrefab);
+            Advance(TimeToOpen, MissionScene.Instance.SharedPrefabs.UnlockingProgressPrefab);
         }
         else
         {
@@ -58,7 +58,7 @@ public sealed class Sarkophag : TeamEffortTrigger, IRoomProgressItem, IContentCh
 
         if (EnemyToSpawn is not null)
         {
-            Game.Instance.SpawnManager.SpawnEnemy(EnemyToSpawn, Position, PrepareEnemy);
+            MissionScene.Instance.SpawnManager.SpawnEnemy(EnemyToSpawn, Position, PrepareEnemy);
         }
     }
 }

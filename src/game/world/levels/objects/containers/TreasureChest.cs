@@ -84,7 +84,7 @@ public sealed class TreasureChest : Component, ITriggerEnter, ITriggerExit, ICon
     private void PickLock()
     {
         m_OpeningProgress += Time.Delta / TimeToOpen;
-        m_Widget.Show(m_HeroesNearby[0].Node, Game.Instance.SharedPrefabs.UnlockingProgressPrefab, m_OpeningProgress);
+        m_Widget.Show(m_HeroesNearby[0].Node, MissionScene.Instance.SharedPrefabs.UnlockingProgressPrefab, m_OpeningProgress);
         if (m_OpeningProgress >= 1)
         {
             m_Widget.Hide();

@@ -12,7 +12,7 @@ public sealed class DestructibleObject : Component, IDeathListener
 
     public void OnDeath()
     {
-        Game.Instance.ExplosionManager.Explode(Position, 0, 0, 0, null);
+        MissionScene.Instance.ExplosionManager.Explode(Position, 0, 0, 0, null);
         Node.Destroy();
     }
 

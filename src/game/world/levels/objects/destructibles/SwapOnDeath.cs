@@ -33,7 +33,7 @@ public sealed class SwapOnDeath : Component, IHitListener, ILevelGeneratedListen
         PrepareWreck().Swap(Node, Offset);
         if (ExplodeOnDeath)
         {
-            Game.Instance.ExplosionManager.Explode(Position, k_BlastRadius, k_MinBlastDamage, k_MaxBlastDamage, null);
+            MissionScene.Instance.ExplosionManager.Explode(Position, k_BlastRadius, k_MinBlastDamage, k_MaxBlastDamage, null);
         }
     }
 

@@ -40,8 +40,8 @@ public sealed class Coin : PickupItem, IContentCheck
         }
 
         hero.Get<LandMineActiveAbility>()?.OnCoinsPickedUp(count);
-        Game.Instance.CurrencyManager.AddCoins(count, animated: false);
-        Game.Instance.GameStatsManager.OnCoinsPickedUp(count);
+        MissionScene.Instance.CurrencyManager.AddCoins(count, animated: false);
+        MissionScene.Instance.GameStatsManager.OnCoinsPickedUp(count);
     }
 
     protected override void OnCreate()
@@ -82,9 +82,9 @@ public sealed class Coin : PickupItem, IContentCheck
     {
         var pool = Pool.Find(k_EffectPool);
         var effect = pool.GetItem();
-        effect.SetParent(Game.Instance.OverlayUI.Node, keepWorld: false);
+        effect.SetParent(MissionScene.Instance.OverlayUI.Node, keepWorld: false);
         effect.LocalScale = Vector2.One;
-        Game.Instance.OverlayUI.AlignObject(effect, Node, Vector2.Zero).AnchoredPosition = Vector2.Zero;
+        MissionScene.Instance.OverlayUI.AlignObject(effect, Node, Vector2.Zero).AnchoredPosition = Vector2.Zero;
         effect.GetInChildren<ClipPlayer>()?.Play();
         pool.ReturnItemDelayed(effect, k_EffectLifetime);
     }

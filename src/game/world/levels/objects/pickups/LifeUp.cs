@@ -5,5 +5,5 @@ public sealed class LifeUp : PickupItem
 {
     protected override bool CanBePickedUp(Node hero) => true;
 
-    protected override void OnPickedUp(Node hero) => Game.Instance.RevivalManager.LifeUp();
+    protected override void OnPickedUp(Node hero) => MissionScene.Instance.RevivalManager.LifeUp();
 }

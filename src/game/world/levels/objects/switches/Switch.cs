@@ -88,8 +88,8 @@ public sealed class Switch : Component, ITriggerEnter, ITriggerExit, IContentChe
 
     private static ReactFlags Classify(Health character) =>
         character.IsHostage ? ReactFlags.Hostages
-        : Game.Instance.HeroManager.IsLeftHero(character.Node) ? ReactFlags.LeftHero
-        : Game.Instance.HeroManager.IsRightHero(character.Node) ? ReactFlags.RightHero
+        : MissionScene.Instance.HeroManager.IsLeftHero(character.Node) ? ReactFlags.LeftHero
+        : MissionScene.Instance.HeroManager.IsRightHero(character.Node) ? ReactFlags.RightHero
         : ReactFlags.Enemies;
 
     private int CountCharacters()

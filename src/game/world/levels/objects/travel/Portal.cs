@@ -27,7 +27,7 @@ public sealed class Portal : TeamEffortTrigger, IContentCheck
 
     public Portal? OtherPortal => field ??= Scenes.FindAll<Portal>().Find(portal => portal != this);
 
-    private static bool IsLevelClear => Game.Instance.EnemyManager.EnemyCount == 0 && Game.Instance.SpawnManager.PendingCount == 0;
+    private static bool IsLevelClear => MissionScene.Instance.EnemyManager.EnemyCount == 0 && MissionScene.Instance.SpawnManager.PendingCount == 0;
 
     private SkeletonAnimation Skeleton => GetInChildren<SkeletonAnimation>(includeInactive: true)!;
 
@@ -86,7 +86,7 @@ public sealed class Portal : TeamEffortTrigger, IContentCheck
 
     private void Charge(Portal destination)
     {
-        Advance(TimeToEnter, Game.Instance.SharedPrefabs.EnteringProgressPrefab);
+        Advance(TimeToEnter, MissionScene.Instance.SharedPrefabs.EnteringProgressPrefab);
         if (Progress >= 1)
         {
             CurrentState = State.Sending;
@@ -97,10 +97,10 @@ public sealed class Portal : TeamEffortTrigger, IContentCheck
     private void Send(Portal destination)
     {
         CurrentState = State.Closed;
-        Game.Instance.ToggleDarkness();
+        MissionScene.Instance.ToggleDarkness();
         Get<AudioSource>()?.Play();
         SocialServices.UnlockAchievement(CrossPlatformSocialID.achievement_archaeologist);
-        foreach (var hero in Game.Instance.HeroManager.BothHeroes)
+        foreach (var hero in MissionScene.Instance.HeroManager.BothHeroes)
         {
             hero.Position = destination.Position + new Vector2(hero.Position.X - Position.X, -k_ArrivalDistance);
             hero.Require<Aiming>().ResetAiming();

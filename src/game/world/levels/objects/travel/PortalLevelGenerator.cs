@@ -8,7 +8,7 @@ public sealed class PortalLevelGenerator : Component
 
     private Routine EnableGenerator()
     {
-        yield return Wait.Until(() => Game.Instance.LevelReady);
+        yield return Wait.Until(() => MissionScene.Instance.LevelReady);
         if (Scenes.Find<Portal>() is not null)
         {
             Require<LevelGenerator>().Enabled = true;
