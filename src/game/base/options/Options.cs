@@ -6,6 +6,9 @@ public static class Options
     private const float k_SilentAmplitude = 0.0001f;
     private const float k_DecibelsPerDecade = 20;
 
+    /// <summary>The options screen has closed: the moment to read the options again. Raised by the screen.</summary>
+    public static event Action? ScreenClosed;
+
     public static float MusicVolume
     {
         get => Preferences.GetFloat("musicVol", 1);
@@ -50,4 +53,6 @@ public static class Options
     private static bool GetSwitch(string key) => Preferences.GetInt(key, 1) == 1;
 
     private static void SetSwitch(string key, bool on) => Preferences.SetInt(key, on ? 1 : 0);
+
+    public static void RaiseScreenClosed() => ScreenClosed?.Invoke();
 }

@@ -15,8 +15,8 @@ public sealed partial class Game : MissionScene
     public DefeatUI DefeatUI = null!;
     public VictoryUI VictoryUI = null!;
 
-    /// <summary>The mission scene plays the scripted intro. Set before the scene loads.</summary>
-    public static bool IsIntro { get; set; }
+    /// <summary>The mission scene plays the scripted intro. Its request says so, or the intro's scene is there already.</summary>
+    public static bool IsIntro => LevelManager.Request.IsIntro;
 
     /// <summary>The mission scene's controller, null outside it. The same object as <see cref="MissionScene"/>'s.</summary>
     public static new Game Instance => (Game)MissionScene.Instance;
@@ -34,7 +34,11 @@ public sealed partial class Game : MissionScene
 
     protected override void OnCreate()
     {
-        IsIntro |= IntroManager.Exists;
+        if (IntroManager.Exists && !IsIntro)
+        {
+            LevelManager.Request = LevelManager.Request with { IsIntro = true };
+        }
+
         AudioManager.Running = false;
         if (IsSinglePlayer)
         {

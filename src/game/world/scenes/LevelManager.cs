@@ -6,30 +6,36 @@ public static class LevelManager
     /// <summary>The part of the bar that the mission scene fills. Its level fills the rest.</summary>
     private const float k_MissionSceneShare = 0.25f;
 
-    public static void LoadMainMenu() => Load(SceneNames.MainMenu, isIntro: false, share: 1);
+    /// <summary>What the scene that was loaded last is to do.</summary>
+    public static SceneRequest Request { get; internal set; } = new();
 
-    public static void LoadGeneratedLevel() => Load(SceneNames.Mission, isIntro: false, k_MissionSceneShare);
+    /// <summary>Goes to headquarters, with the shop open if asked.</summary>
+    public static void LoadMainMenu(bool openShop = false) => Load(SceneNames.MainMenu, new SceneRequest { OpenShop = openShop }, share: 1);
 
-    public static void LoadIntro() => Load(SceneNames.Mission, isIntro: true, k_MissionSceneShare);
-
-    public static void LoadCloudLoadScene(SavedGame game)
+    /// <summary>Plays the mission chosen at headquarters, which is stored as started from now on.</summary>
+    public static void LoadGeneratedLevel()
     {
-        SavedGameLoader.Game = game;
-        Load(SceneNames.CloudLoader, isIntro: false, share: 1);
+        var config = MissionManager.GetAndStartSelectedMission(out var seed);
+        var mission = seed < 0 ? null : new ChosenMission(config, seed);
+        Load(SceneNames.Mission, new SceneRequest { Mission = mission }, k_MissionSceneShare);
     }
+
+    public static void LoadIntro() => Load(SceneNames.Mission, new SceneRequest { IsIntro = true }, k_MissionSceneShare);
+
+    public static void LoadCloudLoadScene(SavedGame game) => Load(SceneNames.CloudLoader, new SceneRequest { SavedGame = game }, share: 1);
 
     /// <summary>Adds its level to the mission scene.</summary>
     internal static SceneLoad AddLevelScene()
     {
-        var load = Scenes.LoadAsync(Game.IsIntro ? SceneNames.Intro : SceneNames.GeneratedLevel, additive: true);
+        var load = Scenes.LoadAsync(Request.IsIntro ? SceneNames.Intro : SceneNames.GeneratedLevel, additive: true);
         LoadingScreen.Instance.Show(load, autoHide: false, k_MissionSceneShare, 1 - k_MissionSceneShare);
         return load;
     }
 
-    private static void Load(string scene, bool isIntro, float share)
+    private static void Load(string scene, SceneRequest request, float share)
     {
         var load = Scenes.LoadAsync(scene);
-        Game.IsIntro = isIntro;
+        Request = request;
         LoadingScreen.Instance.Show(load, autoHide: false, offset: 0, share);
     }
 }

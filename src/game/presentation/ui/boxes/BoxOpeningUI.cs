@@ -4,7 +4,7 @@ namespace Kestrelvane.Duskwarden.UI;
 /// Presents a reward box that has already been granted: closed, opening, its contents one by one, and their summary.
 /// It runs in real time, so that no pause can freeze it.
 /// </summary>
-public sealed partial class BoxOpeningUI : Singleton<BoxOpeningUI>, IContentCheck
+public sealed partial class BoxOpeningUI : Singleton<BoxOpeningUI>, IContentCheck, IBoxOpening
 {
     private const int k_Track = 1;
     private const string k_BonusEvent = "Bonus";

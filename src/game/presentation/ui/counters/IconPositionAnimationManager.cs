@@ -1,7 +1,7 @@
 namespace Kestrelvane.Duskwarden.UI;
 
 /// <summary>Flies coins and gems into their counters, which start to run when the first icon lands.</summary>
-public sealed class IconPositionAnimationManager : Singleton<IconPositionAnimationManager>
+public sealed class IconPositionAnimationManager : Singleton<IconPositionAnimationManager>, ICurrencyFlight
 {
     private const float k_CountingSeconds = 2;
 

@@ -1,7 +1,7 @@
 namespace Kestrelvane.Duskwarden.UI;
 
 /// <summary>The scene's modal OK/Cancel dialog.</summary>
-public sealed class ConfirmationDialog : Singleton<ConfirmationDialog>
+public sealed class ConfirmationDialog : Singleton<ConfirmationDialog>, IHidesColonel
 {
     public Canvas DialogCanvas = null!;
     public Button CancelButton = null!;
@@ -13,6 +13,8 @@ public sealed class ConfirmationDialog : Singleton<ConfirmationDialog>
     private Question? m_Question;
 
     public bool IsOpen => DialogCanvas.Node.ActiveSelf;
+
+    public bool HidesColonel => IsOpen;
 
     /// <summary>Asks a question, cancelling one that is still open. Texts left null get the usual wording.</summary>
     public Question Show(string text, string? okText = null, string? cancelText = null, string? titleText = null)

@@ -1,7 +1,7 @@
 namespace Kestrelvane.Duskwarden.UI;
 
 /// <summary>The headquarters view: the room with the chosen heroes, and the buttons that lead to every other screen.</summary>
-public sealed partial class MainMenuScreen : Singleton<MainMenuScreen>
+public sealed partial class MainMenuScreen : Singleton<MainMenuScreen>, IHidesColonel
 {
     public Button ResearchButton = null!;
     public Button TeamButton = null!;
@@ -19,6 +19,8 @@ public sealed partial class MainMenuScreen : Singleton<MainMenuScreen>
 
     public bool IsSomeScreenOpen => ResearchScreen.IsActive || ShopScreen.IsActive || TeamSelectionScreen.IsActive || OpenUICount > 0
         || (UnlockAndLevelUpInfoUI.Exists && UnlockAndLevelUpInfoUI.Instance.IsShowing);
+
+    public bool HidesColonel => IsSomeScreenOpen;
 
     public void HideNewShopOfferIco() => NewShopOfferIco.SetActive(false);
 

@@ -21,8 +21,12 @@ public sealed class OptionsUI : Component
 
     private float m_NextSampleTime;
 
-    /// <summary>The moment to read the options again.</summary>
-    public static event Action? Closed;
+    /// <summary>The moment to read the options again. Code below the screens listens to <see cref="Options.ScreenClosed"/>, the same event.</summary>
+    public static event Action? Closed
+    {
+        add => Options.ScreenClosed += value;
+        remove => Options.ScreenClosed -= value;
+    }
 
     protected override void OnCreate()
     {
@@ -54,7 +58,7 @@ public sealed class OptionsUI : Component
     protected override void OnDeactivate()
     {
         Preferences.Save();
-        Closed?.Invoke();
+        Options.RaiseScreenClosed();
     }
 
     private static void OnSpeechBubblesMenuToggled(bool isOn) => Options.SpeechBubblesInMenuEnabled = isOn;

@@ -1,7 +1,7 @@
 namespace Kestrelvane.Duskwarden.UI;
 
 /// <summary>The way to the two unlock dialogs of headquarters.</summary>
-public sealed class UnlockUIManager : Singleton<UnlockUIManager>
+public sealed class UnlockUIManager : Singleton<UnlockUIManager>, IUnlockScreens
 {
     public UnlockUI UnlockUI = null!;
     public UnlockUI UnlockOperationUI = null!;

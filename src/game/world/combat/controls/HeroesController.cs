@@ -68,14 +68,14 @@ public sealed class HeroesController : Component
 
     protected override void OnActivate()
     {
-        OptionsUI.Closed += RefreshOptions;
+        Options.ScreenClosed += RefreshOptions;
         RefreshOptions();
         StartSequence(ShowOnceLanded());
     }
 
     protected override void OnDeactivate()
     {
-        OptionsUI.Closed -= RefreshOptions;
+        Options.ScreenClosed -= RefreshOptions;
         StopSequences();
         m_Left.Release();
         m_Right.Release();

@@ -52,8 +52,8 @@ public sealed partial class HeroManager
 
     private Routine Deploy()
     {
-        LeftHeroId = Game.IsIntro ? HeroId.Replay04 : TeamManager.BlueHero;
-        RightHeroId = Game.IsIntro ? HeroId.Tang06 : TeamManager.GreenHero;
+        LeftHeroId = LevelManager.Request.IsIntro ? HeroId.Replay04 : TeamManager.BlueHero;
+        RightHeroId = LevelManager.Request.IsIntro ? HeroId.Tang06 : TeamManager.GreenHero;
         HeroIds = [LeftHeroId, RightHeroId];
         while (!IsNetworkManagerReady())
         {

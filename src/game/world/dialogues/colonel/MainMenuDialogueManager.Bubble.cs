@@ -43,20 +43,20 @@ public sealed partial class MainMenuDialogueManager : IContentCheck
 
     protected override void OnActivate()
     {
-        OptionsUI.Closed += RefreshState;
+        Options.ScreenClosed += RefreshState;
         SkipButton.AddClickListener(Skip);
         RefreshState();
     }
 
     protected override void OnDeactivate()
     {
-        OptionsUI.Closed -= RefreshState;
+        Options.ScreenClosed -= RefreshState;
         SkipButton.RemoveClickListener(Skip);
     }
 
     protected override void OnAfterFrame()
     {
-        if (MainMenuScreen.Instance.IsSomeScreenOpen || ConfirmationDialog.Instance.IsOpen)
+        if (Scenes.FindAll<IHidesColonel>().Exists(screen => screen.HidesColonel))
         {
             return;
         }

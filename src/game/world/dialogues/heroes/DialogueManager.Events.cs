@@ -119,7 +119,7 @@ public sealed partial class DialogueManager
     private Routine SayLevelStartLines()
     {
         yield return Wait.Until(() => Heroes.HeroesLanded);
-        if (Game.IsIntro || m_LevelEnterMessagesShown)
+        if (LevelManager.Request.IsIntro || m_LevelEnterMessagesShown)
         {
             yield break;
         }

@@ -95,7 +95,7 @@ public sealed partial class DialogueManager : Singleton<DialogueManager>
 
     protected override void OnActivate()
     {
-        OptionsUI.Closed += Refresh;
+        Options.ScreenClosed += Refresh;
         MissionScene.BeforePause += OnPause;
         MissionScene.Unpaused += OnUnpause;
         Health.EnemyCreated += OnEnemyCreated;
@@ -107,7 +107,7 @@ public sealed partial class DialogueManager : Singleton<DialogueManager>
 
     protected override void OnDeactivate()
     {
-        OptionsUI.Closed -= Refresh;
+        Options.ScreenClosed -= Refresh;
         MissionScene.BeforePause -= OnPause;
         MissionScene.Unpaused -= OnUnpause;
         Health.EnemyCreated -= OnEnemyCreated;

@@ -90,8 +90,9 @@ public sealed partial class LevelGenerator : Component
             yield return Wait.Frame;
         }
 
-        var seed = 0;
-        var mission = IgnoreSelectedMission ? null : Scenes.Find<MissionManager>()!.GetAndStartSelectedMission(out seed);
+        var chosen = IgnoreSelectedMission ? null : LevelManager.Request.Mission;
+        var mission = chosen?.Config;
+        var seed = chosen?.Seed ?? 0;
         var selected = seed > 0;
         var source = networkSeed is not null ? MultiplayerRoomConfig : selected ? mission?.RoomConfigReference : RoomConfig;
         if (source is null)

@@ -12,8 +12,8 @@ public abstract class BoxAchievement : PrestigeAchievement, IBox
     protected sealed override void OnClaim()
     {
         BoxUtils.Claim(this);
-        ShowOpening(BoxOpeningUI.Instance);
+        ShowOpening(Scenes.Find<IBoxOpening>()!);
     }
 
-    protected abstract void ShowOpening(BoxOpeningUI screen);
+    protected abstract void ShowOpening(IBoxOpening screen);
 }

@@ -9,5 +9,5 @@ public sealed class BucksBoxAchievement : BoxAchievement
 
     public override void RefreshUI(PrestigeAchievementUI ui) => ui.ShowGoods(ui.BucksBox, CoinCount, StockgemsCount, BuffCounts);
 
-    protected override void ShowOpening(BoxOpeningUI screen) => screen.ShowBucksBox(this);
+    protected override void ShowOpening(IBoxOpening screen) => screen.ShowBucksBox(this);
 }

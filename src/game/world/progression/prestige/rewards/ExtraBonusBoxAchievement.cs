@@ -15,5 +15,5 @@ public sealed class ExtraBonusBoxAchievement : BoxAchievement
 
     public override void RefreshUI(PrestigeAchievementUI ui) => ui.ShowGoods(ui.ExtraBonusBox, CoinCount, StockgemsCount, BuffCounts);
 
-    protected override void ShowOpening(BoxOpeningUI screen) => screen.ShowExtraBox(this);
+    protected override void ShowOpening(IBoxOpening screen) => screen.ShowExtraBox(this);
 }

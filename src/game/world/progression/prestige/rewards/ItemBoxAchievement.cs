@@ -9,5 +9,5 @@ public sealed class ItemBoxAchievement : BoxAchievement
 
     public override void RefreshUI(PrestigeAchievementUI ui) => ui.ShowGoods(ui.ItemsBox, CoinCount, StockgemsCount, BuffCounts);
 
-    protected override void ShowOpening(BoxOpeningUI screen) => screen.ShowItemsBox(this);
+    protected override void ShowOpening(IBoxOpening screen) => screen.ShowItemsBox(this);
 }

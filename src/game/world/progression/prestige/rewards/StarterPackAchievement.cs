@@ -14,8 +14,9 @@ public sealed class StarterPackAchievement : PrestigeAchievement
         CurrencyManager.Instance.CoinAnimSpeed = 0;
         CurrencyManager.Instance.ShareAnimSpeed = 0;
         AudioManager.Instance.Play(AudioManager.SoundId.BunchOfCoinsSound);
-        IconPositionAnimationManager.Instance.MoveCoins(Coins, ui.Flag);
-        IconPositionAnimationManager.Instance.MoveGems(Stockgems, ui.Flag);
+        var flight = Scenes.Find<ICurrencyFlight>()!;
+        flight.MoveCoins(Coins, ui.Flag);
+        flight.MoveGems(Stockgems, ui.Flag);
     }
 
     protected override void OnClaim()

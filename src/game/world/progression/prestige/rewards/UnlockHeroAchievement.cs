@@ -36,7 +36,7 @@ public sealed class UnlockHeroAchievement : PrestigeAchievement, IUnlockableAchi
         Claim(medalCount);
     }
 
-    public override void Preview() => UnlockUIManager.Instance.ShowUnlockHeroUI(DataStorage.LoadHeroState(Hero), this);
+    public override void Preview() => Scenes.Find<IUnlockScreens>()!.ShowUnlockHeroUI(DataStorage.LoadHeroState(Hero), this);
 
     public override void RefreshUI(PrestigeAchievementUI ui) => ui.ShowHeroPhoto(Hero);
 
@@ -48,7 +48,7 @@ public sealed class UnlockHeroAchievement : PrestigeAchievement, IUnlockableAchi
         AnalyticsManager.UnlockHero(Hero);
         var hero = DataStorage.LoadHeroState(Hero) with { IsLocked = false };
         DataStorage.SaveHeroState(hero);
-        UnlockUIManager.Instance.ShowUnlockHeroUI(hero, this);
+        Scenes.Find<IUnlockScreens>()!.ShowUnlockHeroUI(hero, this);
         if (GetWelcome(Hero) is { } welcome)
         {
             MainMenuDialogueManager.TriggerEvent(welcome.Speech, DialogueTriggerMode.MultipleTimes);

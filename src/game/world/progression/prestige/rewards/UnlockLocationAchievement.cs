@@ -34,7 +34,7 @@ public sealed class UnlockLocationAchievement : PrestigeAchievement, IUnlockable
     {
         if (!IsUnknown)
         {
-            UnlockUIManager.Instance.ShowUnlockOperationUI(DataStorage.LoadOperationState(Location), this);
+            Scenes.Find<IUnlockScreens>()!.ShowUnlockOperationUI(DataStorage.LoadOperationState(Location), this);
         }
     }
 
@@ -58,7 +58,7 @@ public sealed class UnlockLocationAchievement : PrestigeAchievement, IUnlockable
         }
 
         PortalManager.OpenPortal(Location);
-        UnlockUIManager.Instance.ShowUnlockOperationUI(MissionManager.UnlockLocation(Location, fireEvent: true), this);
+        Scenes.Find<IUnlockScreens>()!.ShowUnlockOperationUI(MissionManager.UnlockLocation(Location, fireEvent: true), this);
         if (GetBriefing(Location) is { } briefing)
         {
             MainMenuDialogueManager.TriggerEvent(briefing, DialogueTriggerMode.MultipleTimes);

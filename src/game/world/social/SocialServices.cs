@@ -81,7 +81,7 @@ public static class SocialServices
     /// <summary>The unlock stays pending until a report of it has succeeded.</summary>
     public static void UnlockAchievement(CrossPlatformSocialID socialId)
     {
-        if (!Game.IsIntro)
+        if (!LevelManager.Request.IsIntro)
         {
             s_UnlockQueue.Add(socialId);
             Report(socialId);
@@ -91,7 +91,7 @@ public static class SocialServices
     /// <param name="progress">Percent.</param>
     public static void IncrementAchievement(CrossPlatformSocialID socialId, double progress)
     {
-        if (!Game.IsIntro)
+        if (!LevelManager.Request.IsIntro)
         {
             OnlineServices.Games.ReportProgress(IdToString(socialId), progress);
         }
@@ -99,7 +99,7 @@ public static class SocialServices
 
     public static void AddScoreToLeaderboard(CrossPlatformSocialID leaderboardId, int score)
     {
-        if (!Game.IsIntro)
+        if (!LevelManager.Request.IsIntro)
         {
             OnlineServices.Games.ReportScore(IdToString(leaderboardId), score);
         }

@@ -7,8 +7,6 @@ public sealed partial class Shop : Singleton<Shop>
 
     private const int k_VictoriesForOffers = 3;
 
-    private static bool s_OpenShopOnStart;
-
     public DailyOfferUI DailyOfferUI = null!;
 
     private Canvas m_Canvas = null!;
@@ -27,8 +25,7 @@ public sealed partial class Shop : Singleton<Shop>
         }
         else
         {
-            s_OpenShopOnStart = true;
-            LevelManager.LoadMainMenu();
+            LevelManager.LoadMainMenu(openShop: true);
         }
     }
 
@@ -79,9 +76,9 @@ public sealed partial class Shop : Singleton<Shop>
     {
         StockDailyOffer();
         Refresh();
-        if (s_OpenShopOnStart)
+        if (LevelManager.Request.OpenShop)
         {
-            s_OpenShopOnStart = false;
+            LevelManager.Request = LevelManager.Request with { OpenShop = false };
             OpenCanvas(SortOrderOverPages);
         }
     }

@@ -51,7 +51,7 @@ public sealed class MissionOfferTests : EngineTest
         Assert.Equal([MissionDuration.Short], m_Missions.GetPossibleDurations(first));
         Assert.False(m_Missions.CanSurrenderMission());
 
-        var config = m_Missions.GetAndStartSelectedMission(out var seed);
+        var config = MissionManager.GetAndStartSelectedMission(out var seed);
 
         Assert.Equal((8, MissionDuration.Short), (seed, config!.Duration));
         Assert.Equal(first with { Status = MissionStatus.Defeat }, Offer().Single());

@@ -12,7 +12,7 @@ public static class AnalyticsManager
     public static void MissionRetreat(MissionInfo? info, float gameTime, float progress, IEnumerable<HeroId> heroes) =>
         SendOutcome(AnalyticsKind.LevelQuit, info, gameTime, progress, heroes);
 
-    public static void MissionRevival(MissionInfo info, float gameTime, float progress, DefeatUI.RevivalSource source)
+    public static void MissionRevival(MissionInfo info, float gameTime, float progress, Enum source)
     {
         var data = MissionToData(info, gameTime, progress, null);
         data["source"] = source.ToString();

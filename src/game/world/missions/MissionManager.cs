@@ -16,7 +16,7 @@ public sealed partial class MissionManager : Component
     /// <summary>True from the frame after the first one.</summary>
     public bool Ready { get; private set; }
 
-    public IReadOnlyList<MissionConfig> Missions => m_Missions ??= [.. Content.LoadAll<MissionConfig>("Missions")];
+    public IReadOnlyList<MissionConfig> Missions => m_Missions ??= LoadMissions();
 
     public MissionLocation LastLocation => (MissionLocation)Preferences.GetInt(k_LastLocationKey, 0);
 
@@ -44,9 +44,10 @@ public sealed partial class MissionManager : Component
     }
 
     /// <summary>
-    /// Stores the selected mission as lost, so that only a victory counts as one. Without a selection the seed is -1.
+    /// Stores the selected mission as lost, so that only a victory counts as one. Without a selection the seed is -1. The choice is read
+    /// from the preferences once, when its scene is requested, and reaches the mission scene in the request.
     /// </summary>
-    public MissionConfig? GetAndStartSelectedMission(out int seed)
+    public static MissionConfig? GetAndStartSelectedMission(out int seed)
     {
         var duration = Preferences.GetInt(k_DurationKey, 0);
         var location = Preferences.GetInt(k_LocationKey, 0);
@@ -59,7 +60,7 @@ public sealed partial class MissionManager : Component
         var mission = DataStorage.LoadCurrentMission((MissionLocation)location);
         seed = mission.Seed;
         DataStorage.SaveCurrentMission(mission with { Status = MissionStatus.Defeat, AddedMedalCount = 0 });
-        return ConfigsOf(mission).FirstOrDefault(config => config.Duration == (MissionDuration)duration);
+        return ConfigsOf(LoadMissions(), mission).FirstOrDefault(config => config.Duration == (MissionDuration)duration);
     }
 
     public IEnumerable<OperationData> GetOperations() => KnownLocations.Select(DataStorage.LoadOperationState);
@@ -97,8 +98,10 @@ public sealed partial class MissionManager : Component
         Ready = true;
     }
 
-    private IEnumerable<MissionConfig> ConfigsOf(MissionData mission)
-    {
-        return Missions.Where(config => config.Location == mission.Location && config.PrimaryGoal == mission.Goal);
-    }
+    private static MissionConfig[] LoadMissions() => [.. Content.LoadAll<MissionConfig>("Missions")];
+
+    private static IEnumerable<MissionConfig> ConfigsOf(IEnumerable<MissionConfig> missions, MissionData mission) =>
+        missions.Where(config => config.Location == mission.Location && config.PrimaryGoal == mission.Goal);
+
+    private IEnumerable<MissionConfig> ConfigsOf(MissionData mission) => ConfigsOf(Missions, mission);
 }
