@@ -10,6 +10,7 @@ public sealed class CombatControllerTests
             Health: { InitialValue: 1000 }
             ZombieBrain: {}
             EnemyAiming: {}
+            Shooting: { MuzzleFlashPool: "effects/pool-ids#GunFlashEffects", ShellPool: "effects/pool-ids#BulletShells" }
             children:
               Visual: { SkeletonAnimation: { Rig: "#rig" } }
           rig:
@@ -24,7 +25,7 @@ public sealed class CombatControllerTests
               Death: { Events: { Sparks: 0.1, Boom: 0.2 } }
           dog: { extends: "#body", DogCombatController: {}, Shooting: { WeaponId: Fireball } }
           iceye: { extends: "#body", IceyeCombatController: {}, Shooting: { WeaponId: Fireball } }
-          mechoform: { extends: "#body", MechoformCombatController: {}, Shooting: { WeaponId: MechoformMGun } }
+          mechoform: { extends: "#body", MechoformCombatController: { SparkPool: "effects/pool-ids#Sparks" }, Shooting: { WeaponId: MechoformMGun } }
           grenadier:
             extends: "#mechoform"
             MechoformCombatController: { HasGrenadeLauncher: true }

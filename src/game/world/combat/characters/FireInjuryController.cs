@@ -5,6 +5,9 @@ namespace Kestrelvane.Duskwarden.Characters;
 /// </summary>
 public sealed class FireInjuryController : CharacterComponent, IDeathListener, ITriggerEnter, ITriggerExit
 {
+    public PoolId FirePool = null!;
+    public PoolId SteamPool = null!;
+
     private const float k_SpreadDistance = 1.5f;
     private const float k_SteamLifetime = 4;
     private const float k_SteamPause = 2;
@@ -119,7 +122,7 @@ public sealed class FireInjuryController : CharacterComponent, IDeathListener, I
     {
         if (!m_Effect.IsAlive())
         {
-            m_FirePool ??= Pool.Find("FireInjuryEffects");
+            m_FirePool ??= Pool.Find(FirePool);
             m_Effect = m_FirePool.GetItem();
             m_Effect.SetParent(EffectParent ?? Node, keepWorld: false);
             m_Effect.LocalPosition = Vector2.Zero;
@@ -148,7 +151,7 @@ public sealed class FireInjuryController : CharacterComponent, IDeathListener, I
 
     private void PuffSteam()
     {
-        Pool.Find("Steam").ShowEffect(Position, k_SteamLifetime);
+        Pool.Find(SteamPool).ShowEffect(Position, k_SteamLifetime);
         m_SteamCount++;
         CallLater(DecSteamCount, k_SteamPause);
     }

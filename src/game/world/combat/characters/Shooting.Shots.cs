@@ -113,11 +113,11 @@ public sealed partial class Shooting
     {
         m_BulletManager = BulletManager.Find(m_Weapon.BulletManagerName);
         m_DoubleDamageBulletManager = Team == Team.HeroesAndHostages ? BulletManager.Find(m_Weapon.BulletManagerName + "_DMG") : null;
-        m_MuzzleEffectPool = m_Weapon.HasMuzzleFlash ? Pool.Find("GunFlashEffects") : null;
+        m_MuzzleEffectPool = m_Weapon.HasMuzzleFlash ? Pool.Find(MuzzleFlashPool) : null;
         m_BulletShellPool = m_Weapon.ShellType switch
         {
             BulletShellType.None => null,
-            BulletShellType.Normal => Pool.Find("BulletShells"),
+            BulletShellType.Normal => Pool.Find(ShellPool),
             _ => throw new ArgumentOutOfRangeException(nameof(m_Weapon.ShellType), m_Weapon.ShellType, null),
         };
     }

@@ -4,6 +4,9 @@ namespace Kestrelvane.Duskwarden.Characters;
 [RunOrder(Order)]
 public sealed partial class Shooting : CharacterComponent, IDeathListener
 {
+    public PoolId MuzzleFlashPool = null!;
+    public PoolId ShellPool = null!;
+
     /// <summary>Its place in the frame: after the combat controllers, whose attack request it has the last word on.</summary>
     public const int Order = 10;
 

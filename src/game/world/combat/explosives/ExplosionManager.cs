@@ -3,6 +3,8 @@ namespace Kestrelvane.Duskwarden.Combat;
 /// <summary>Deals all area damage and shows the blast.</summary>
 public sealed class ExplosionManager : Component
 {
+    public PoolId ExplosionPool = null!;
+
     private const int k_MaxColliders = 100;
     private const int k_FriendlyFireDivisor = 3;
     private const int k_MaxFriendlyFire = 20;
@@ -36,7 +38,7 @@ public sealed class ExplosionManager : Component
         Array.Clear(colliders, 0, count);
         m_FreeBuffers.Push(colliders);
 
-        m_Pool ??= Pool.Find("Explosions");
+        m_Pool ??= Pool.Find(ExplosionPool);
         m_Pool.ShowEffect(position, k_EffectLifetime).Require<Explosion>().Refresh(radius);
         MissionScene.Instance.CameraShake.Shake(CameraShakeAmount, CameraShakeDuration, rotation: true);
     }

@@ -3,6 +3,8 @@ namespace Kestrelvane.Duskwarden.Combat;
 /// <summary>Leaves stains on the ground under hit enemies and lets them dry up.</summary>
 public sealed class BloodStainManager : Component
 {
+    public PoolId StainPool = null!;
+
     private const string k_AppearClip = "Blood stain 01";
     private const string k_VanishClip = "Blood stain 01 End";
     private const float k_WetDuration = 3;
@@ -27,7 +29,7 @@ public sealed class BloodStainManager : Component
         m_Stains.Enqueue((item, Time.Now));
     }
 
-    protected override void OnFirstFrame() => m_BloodStainPool = Pool.Find("BloodStains");
+    protected override void OnFirstFrame() => m_BloodStainPool = Pool.Find(StainPool);
 
     protected override void OnFrame()
     {

@@ -16,8 +16,6 @@ public static class DamageTextUtils
 
     public static bool Disabled { get; set; }
 
-    public static Pool FindDefaultPool() => Pool.Find("DamageTexts");
-
     public static void ShowDamageText(Pool pool, Vector2 position, int damage, Color color)
     {
         if (Disabled)

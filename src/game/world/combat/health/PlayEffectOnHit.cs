@@ -3,6 +3,8 @@ namespace Kestrelvane.Duskwarden.Combat;
 /// <summary>Sprays blood on every hit, for as long as the pool has any to spare.</summary>
 public sealed class PlayEffectOnHit : Component, IHitListener
 {
+    public PoolId BloodPool = null!;
+
     private const float k_Lifetime = 2;
 
     private SortingOrderController? m_SortingOrderController;
@@ -19,6 +21,6 @@ public sealed class PlayEffectOnHit : Component, IHitListener
     protected override void OnFirstFrame()
     {
         m_SortingOrderController = Get<SortingOrderController>();
-        m_EffectPool = Pool.Find("Blood");
+        m_EffectPool = Pool.Find(BloodPool);
     }
 }

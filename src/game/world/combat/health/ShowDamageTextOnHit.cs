@@ -3,6 +3,7 @@ namespace Kestrelvane.Duskwarden.Combat;
 /// <summary>Shows the damage of every hit as a floating number.</summary>
 public sealed class ShowDamageTextOnHit : Component, IHitListener
 {
+    public PoolId DamageTextPool = null!;
     public Color HitColor = new(1, 0, 0, 1);
 
     /// <summary>The colour of the killing hit.</summary>
@@ -12,7 +13,7 @@ public sealed class ShowDamageTextOnHit : Component, IHitListener
 
     public void OnHit(Health health)
     {
-        m_DamageTextPool ??= DamageTextUtils.FindDefaultPool();
+        m_DamageTextPool ??= Pool.Find(DamageTextPool);
         DamageTextUtils.ShowDamageText(m_DamageTextPool, Position, health.LastDamage, health.IsDead ? FinalHitColor : HitColor);
     }
 }

@@ -11,6 +11,7 @@ public sealed partial class Bullet
     /// <summary>A level flight meets only characters whose ground line is this close to its own.</summary>
     private const float k_GroundLineTolerance = 0.4f;
 
+    // Every kind of bullet names the same pool, which is looked up once.
     private static Pool? s_HitPool;
 
     public static int ModifyDamageByRange(int maxDamage, float fraction, Curve? curve) =>
@@ -118,7 +119,7 @@ public sealed partial class Bullet
         }
         else if (HitEffectEnabled)
         {
-            s_HitPool = s_HitPool.OrNull() ?? Pool.Find("BulletHitEffects");
+            s_HitPool = s_HitPool.OrNull() ?? Pool.Find(HitPool);
             var effect = s_HitPool.ShowEffect(Position, k_HitEffectLifetime);
             effect.Rotation = Node.Rotation;
             effect.SetDrawOrder(SortingOrderController.SortingOrder);

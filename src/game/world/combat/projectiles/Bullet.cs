@@ -10,6 +10,7 @@ public sealed partial class Bullet : Component, ITriggerEnter
     private static readonly int s_EnemyLayer = LayerMask.IndexOf("EnemyBullets");
 
     public bool HitEffectEnabled = true;
+    public PoolId HitPool = null!;
 
     private readonly List<Collider> m_TouchedColliders = new(10);
     private readonly List<Health> m_Victims = [];

@@ -3,6 +3,8 @@ namespace Kestrelvane.Duskwarden.Combat;
 /// <summary>A beam that shocks heroes and hostages and sets them on fire.</summary>
 public sealed class ElectricBeam : Component, ITriggerEnter
 {
+    public PoolId SparkPool = null!;
+
     private const float k_SparkLifetime = 2;
 
     public int MinDamage = 5;
@@ -20,6 +22,6 @@ public sealed class ElectricBeam : Component, ITriggerEnter
 
         health.TakeDamage(DamageUtils.Roll(MinDamage, MaxDamage), null);
         health.Get<FireInjuryController>()?.StartDamaging(FireDamagePerSecond);
-        (m_Pool ??= Pool.Find("Sparks")).ShowEffect(other.Position, k_SparkLifetime);
+        (m_Pool ??= Pool.Find(SparkPool)).ShowEffect(other.Position, k_SparkLifetime);
     }
 }

@@ -3,9 +3,11 @@ namespace Kestrelvane.Duskwarden.Combat;
 /// <summary>Places the short-lived flames that make up a flame projectile's trail.</summary>
 public sealed class FlameThrowerManager : Component
 {
+    public PoolId FlamePool = null!;
+
     private const float k_Lifetime = 0.3f;
 
     private Pool? m_Pool;
 
-    public Node PlaceEffect(Vector2 position) => (m_Pool ??= Pool.Find("FlameEffects")).ShowEffect(position, k_Lifetime);
+    public Node PlaceEffect(Vector2 position) => (m_Pool ??= Pool.Find(FlamePool)).ShowEffect(position, k_Lifetime);
 }

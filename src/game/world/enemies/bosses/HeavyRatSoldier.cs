@@ -3,6 +3,8 @@ namespace Kestrelvane.Duskwarden.Enemies;
 /// <summary>The boss of the forest fort. It fights like any gunner, and calls its rats when a hero comes too near.</summary>
 public sealed class HeavyRatSoldier : EnemyComponent, IDeathListener, IContentCheck
 {
+    public PoolId DustPool = null!;
+
     private const string k_Summoning = "Rats";
     private const string k_SpeedModifier = "ratSoldier";
     private const float k_CheckPeriod = 2;
@@ -124,7 +126,7 @@ public sealed class HeavyRatSoldier : EnemyComponent, IDeathListener, IContentCh
     }
 
     private void ShowFootstepEffect() =>
-        Pool.Find("FootstepEffects").ShowEffect(Position, k_DustLifetime).SetDrawOrder(SortingOrderController.GetSortingOrder(Position.Y));
+        Pool.Find(DustPool).ShowEffect(Position, k_DustLifetime).SetDrawOrder(SortingOrderController.GetSortingOrder(Position.Y));
 
     private void SpawnRats()
     {

@@ -3,6 +3,8 @@ namespace Kestrelvane.Duskwarden.Enemies;
 /// <summary>A war robot's sword, machine gun and optional grenade launcher, and the sparks and blasts of its end.</summary>
 public sealed class MechoformCombatController : MultipleAttacksCombatController
 {
+    public PoolId SparkPool = null!;
+
     private const string k_LauncherIk = "Grenadeaiming";
     private const string k_LauncherMuzzle = "GrenadeStart";
     private const float k_FirstGrenadeDelay = 3;
@@ -83,7 +85,7 @@ public sealed class MechoformCombatController : MultipleAttacksCombatController
                 LaunchGrenade();
                 break;
             case "Sparks":
-                Pool.Find("Sparks").ShowEffect(Position, k_SparksLifetime);
+                Pool.Find(SparkPool).ShowEffect(Position, k_SparksLifetime);
                 break;
             case "Boom":
                 MissionScene.Instance.ExplosionManager.Explode(Position, k_BlastRadius, k_MinBlastDamage, k_MaxBlastDamage, null);

@@ -3,6 +3,9 @@ namespace Kestrelvane.Duskwarden.Enemies;
 /// <summary>One of a tentacle monster's two eyes. A hit shuts it and opens the other, which only the hitter's partner can hurt.</summary>
 public sealed class TentacleEye : Component, IHitListener, IContentCheck
 {
+    public PoolId FleshPool = null!;
+    public PoolId DamageTextPool = null!;
+
     private const int k_MinDamage = 5;
     private const int k_MaxDamage = 6;
     private const float k_GoreHeight = 1.5f;
@@ -42,7 +45,7 @@ public sealed class TentacleEye : Component, IHitListener, IContentCheck
             {
                 var damage = DamageUtils.Roll(k_MinDamage, k_MaxDamage);
                 Monster.TakeDamage(damage);
-                DamageTextUtils.ShowDamageText(DamageTextUtils.FindDefaultPool(), Position, damage, Color.White);
+                DamageTextUtils.ShowDamageText(Pool.Find(DamageTextPool), Position, damage, Color.White);
             }
         }
 
@@ -75,7 +78,7 @@ public sealed class TentacleEye : Component, IHitListener, IContentCheck
 
     private void Wince()
     {
-        Pool.Find("Flesh").ShowEffect(Position + Vector2.UnitY * k_GoreHeight, k_GoreLifetime)
+        Pool.Find(FleshPool).ShowEffect(Position + Vector2.UnitY * k_GoreHeight, k_GoreLifetime)
             .SetDrawOrder(SortingOrderController.GetSortingOrder(Position.Y - k_GoreDepth));
         m_State = State.Damaging;
         m_DamageEndTime = Time.Now + Animation.State.SetAnimation(0, "Tumor Damaging", false).Animation.Duration;

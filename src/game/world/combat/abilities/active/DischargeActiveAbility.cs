@@ -3,6 +3,8 @@ namespace Kestrelvane.Duskwarden.Combat;
 /// <summary>Electric pulses set the enemies around the hero on fire. The hero's own shots charge it.</summary>
 public sealed class DischargeActiveAbility : ActiveAbility
 {
+    public PoolId SparkPool = null!;
+
     private const float k_PulseInterval = 0.3f;
     private const float k_SparkLifetime = 2;
 
@@ -38,7 +40,7 @@ public sealed class DischargeActiveAbility : ActiveAbility
 
     private void Pulse()
     {
-        m_Pool ??= Pool.Find("Sparks");
+        m_Pool ??= Pool.Find(SparkPool);
         var struck = false;
         var count = Physics.OverlapCircleAll(Position, Config.Radius, Layers.EnemiesLayerMask, m_Colliders);
         foreach (var collider in m_Colliders.AsSpan(0, count))

@@ -3,6 +3,8 @@ namespace Kestrelvane.Duskwarden.Combat;
 /// <summary>The hero stabs close enemies and shrugs off most damage. The hero's kills charge it.</summary>
 public sealed class KnifeAttackActiveAbility : ActiveAbility
 {
+    public PoolId FleshPool = null!;
+
     private const string k_StabAnimation = "skillA_butcher";
     private const float k_Pause = 0.5f;
     private const float k_EffectLifetime = 2;
@@ -56,7 +58,7 @@ public sealed class KnifeAttackActiveAbility : ActiveAbility
     private void Stab(Health victim, Vector2 target)
     {
         victim.TakeDamage(DamageUtils.Roll(Config.MinDamage, Config.MaxDamage), Node);
-        (m_EffectPool ??= Pool.Find("Flesh")).ShowEffect(target + Vector2.UnitY, k_EffectLifetime);
+        (m_EffectPool ??= Pool.Find(FleshPool)).ShowEffect(target + Vector2.UnitY, k_EffectLifetime);
         Shooting.InterruptReloading();
         Audio.PlaySound(AttackSound);
     }

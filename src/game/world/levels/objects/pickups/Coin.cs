@@ -3,10 +3,6 @@ namespace Kestrelvane.Duskwarden.Levels;
 /// <summary>A pooled coin, which fades away unless it is taken in time.</summary>
 public sealed class Coin : PickupItem, IContentCheck
 {
-    /// <summary>The name of the pool that all coins come from.</summary>
-    public const string CoinPool = "Coins";
-
-    private const string k_EffectPool = "CoinDoublerEffects";
     private const string k_Appear = "Newcoin";
     private const string k_Spin = "Rotation";
     private const string k_Fade = "Endcoin";
@@ -15,6 +11,7 @@ public sealed class Coin : PickupItem, IContentCheck
     private const float k_EffectLifetime = 2;
 
     public float LifeTime = 8;
+    public PoolId DoublerPool = null!;
 
     private SkeletonAnimation m_Animation = null!;
     private Action m_StartAnim = null!;
@@ -76,11 +73,11 @@ public sealed class Coin : PickupItem, IContentCheck
         state.AddAnimation(0, k_Fade, false, LifeTime - appearing.Animation.Duration - k_FadeDuration).IsReusable = true;
     }
 
-    private void ReturnToPool() => Pool.Find(CoinPool).ReturnItem(Node);
+    private void ReturnToPool() => Pool.Find(PoolName).ReturnItem(Node);
 
     private void ShowDoublerEffect()
     {
-        var pool = Pool.Find(k_EffectPool);
+        var pool = Pool.Find(DoublerPool);
         var effect = pool.GetItem();
         effect.SetParent(MissionScene.Instance.OverlayUI.Node, keepWorld: false);
         effect.LocalScale = Vector2.One;

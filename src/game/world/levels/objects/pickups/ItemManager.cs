@@ -8,6 +8,7 @@ public sealed class ItemManager : Component
     private const float k_ArrivalDistance = 0.1f;
     private const float k_StrayDistance = 0.01f;
 
+    public PoolId CoinPool = null!;
     public Template HealthPackPrefab = null!;
     public Template LifeUpPrefab = null!;
     public Template ShieldPrefab = null!;
@@ -57,7 +58,7 @@ public sealed class ItemManager : Component
 
     private Node Create(ItemId item, Vector2 position) => item switch
     {
-        ItemId.Coin => Pool.Find(Coin.CoinPool).GetItem(),
+        ItemId.Coin => Pool.Find(CoinPool).GetItem(),
         ItemId.HealthPack => HealthPackPrefab.Instantiate(position),
         ItemId.LifeUp => LifeUpPrefab.Instantiate(position),
         ItemId.Shield => ShieldPrefab.Instantiate(position),
