@@ -23,8 +23,8 @@ public sealed class CombatControllerTests
               Fireball: { Length: 1, Head.rotate: 0 10 0, Events: { Shot: 0.5 } }
               Throw: { Events: { Shot: 0.5 } }
               Death: { Events: { Sparks: 0.1, Boom: 0.2 } }
-          dog: { extends: "#body", DogCombatController: {}, Shooting: { WeaponId: Fireball } }
-          iceye: { extends: "#body", IceyeCombatController: {}, Shooting: { WeaponId: Fireball } }
+          dog: { extends: ["#body", "enemies/two-way#dog"], Shooting: { WeaponId: Fireball } }
+          iceye: { extends: ["#body", "enemies/two-way#iceye"], Shooting: { WeaponId: Fireball } }
           mechoform: { extends: "#body", MechoformCombatController: { SparkPool: "effects/pool-ids#Sparks" }, Shooting: { WeaponId: MechoformMGun } }
           grenadier:
             extends: "#mechoform"

@@ -5,13 +5,12 @@ namespace Kestrelvane.Duskwarden.Characters;
 /// </summary>
 public sealed class FireInjuryController : CharacterComponent, IDeathListener, ITriggerEnter, ITriggerExit
 {
-    public PoolId FirePool = null!;
-    public PoolId SteamPool = null!;
-
     private const float k_SpreadDistance = 1.5f;
     private const float k_SteamLifetime = 4;
     private const float k_SteamPause = 2;
 
+    public PoolId FirePool = null!;
+    public PoolId SteamPool = null!;
     public int MinDamage = 3;
     public int MaxDamage = 7;
     public float Duration = 3;

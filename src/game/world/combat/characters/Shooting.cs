@@ -4,15 +4,15 @@ namespace Kestrelvane.Duskwarden.Characters;
 [RunOrder(Order)]
 public sealed partial class Shooting : CharacterComponent, IDeathListener
 {
-    public PoolId MuzzleFlashPool = null!;
-    public PoolId ShellPool = null!;
-
     /// <summary>Its place in the frame: after the combat controllers, whose attack request it has the last word on.</summary>
     public const int Order = 10;
 
     private const float k_MuzzleLightDuration = 0.05f;
 
     private static readonly Color s_ReloadingColor = Color.Parse("#ff5a52");
+
+    public PoolId MuzzleFlashPool = null!;
+    public PoolId ShellPool = null!;
 
     /// <summary>The weapon of a character that is not one of the player's heroes.</summary>
     public WeaponId WeaponId;

@@ -3,13 +3,12 @@ namespace Kestrelvane.Duskwarden.Combat;
 /// <summary>Deals all area damage and shows the blast.</summary>
 public sealed class ExplosionManager : Component
 {
-    public PoolId ExplosionPool = null!;
-
     private const int k_MaxColliders = 100;
     private const int k_FriendlyFireDivisor = 3;
     private const int k_MaxFriendlyFire = 20;
     private const float k_EffectLifetime = 3;
 
+    public PoolId ExplosionPool = null!;
     public float CameraShakeAmount;
     public float CameraShakeDuration;
 

@@ -3,12 +3,12 @@ namespace Kestrelvane.Duskwarden.Combat;
 /// <summary>Leaves stains on the ground under hit enemies and lets them dry up.</summary>
 public sealed class BloodStainManager : Component
 {
-    public PoolId StainPool = null!;
-
     private const string k_AppearClip = "Blood stain 01";
     private const string k_VanishClip = "Blood stain 01 End";
     private const float k_WetDuration = 3;
     private const float k_VanishDuration = 3;
+
+    public PoolId StainPool = null!;
 
     private readonly Queue<(Node Item, float Time)> m_Stains = new();
     private Pool? m_BloodStainPool;

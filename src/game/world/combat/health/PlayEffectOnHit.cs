@@ -3,9 +3,9 @@ namespace Kestrelvane.Duskwarden.Combat;
 /// <summary>Sprays blood on every hit, for as long as the pool has any to spare.</summary>
 public sealed class PlayEffectOnHit : Component, IHitListener
 {
-    public PoolId BloodPool = null!;
-
     private const float k_Lifetime = 2;
+
+    public PoolId BloodPool = null!;
 
     private SortingOrderController? m_SortingOrderController;
     private Pool? m_EffectPool;

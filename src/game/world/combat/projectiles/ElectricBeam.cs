@@ -3,10 +3,9 @@ namespace Kestrelvane.Duskwarden.Combat;
 /// <summary>A beam that shocks heroes and hostages and sets them on fire.</summary>
 public sealed class ElectricBeam : Component, ITriggerEnter
 {
-    public PoolId SparkPool = null!;
-
     private const float k_SparkLifetime = 2;
 
+    public PoolId SparkPool = null!;
     public int MinDamage = 5;
     public int MaxDamage = 10;
     public float FireDamagePerSecond = 5;

@@ -3,9 +3,9 @@ namespace Kestrelvane.Duskwarden.Combat;
 /// <summary>Places the short-lived flames that make up a flame projectile's trail.</summary>
 public sealed class FlameThrowerManager : Component
 {
-    public PoolId FlamePool = null!;
-
     private const float k_Lifetime = 0.3f;
+
+    public PoolId FlamePool = null!;
 
     private Pool? m_Pool;
 

@@ -3,8 +3,6 @@ namespace Kestrelvane.Duskwarden.Enemies;
 /// <summary>The boss of the forest fort. It fights like any gunner, and calls its rats when a hero comes too near.</summary>
 public sealed class HeavyRatSoldier : EnemyComponent, IDeathListener, IContentCheck
 {
-    public PoolId DustPool = null!;
-
     private const string k_Summoning = "Rats";
     private const string k_SpeedModifier = "ratSoldier";
     private const float k_CheckPeriod = 2;
@@ -17,6 +15,7 @@ public sealed class HeavyRatSoldier : EnemyComponent, IDeathListener, IContentCh
     private const float k_Shake = 0.2f;
     private const float k_ShakeDuration = 0.5f;
 
+    public PoolId DustPool = null!;
     public float HeroTriggerDistance = 3;
     public float RatSpawnRadius = 2;
     public Template RatReference = null!;

@@ -3,8 +3,6 @@ namespace Kestrelvane.Duskwarden.Enemies;
 /// <summary>A war robot's sword, machine gun and optional grenade launcher, and the sparks and blasts of its end.</summary>
 public sealed class MechoformCombatController : MultipleAttacksCombatController
 {
-    public PoolId SparkPool = null!;
-
     private const string k_LauncherIk = "Grenadeaiming";
     private const string k_LauncherMuzzle = "GrenadeStart";
     private const float k_FirstGrenadeDelay = 3;
@@ -14,6 +12,7 @@ public sealed class MechoformCombatController : MultipleAttacksCombatController
     private const int k_MinBlastDamage = 10;
     private const int k_MaxBlastDamage = 15;
 
+    public PoolId SparkPool = null!;
     public bool HasGrenadeLauncher;
 
     private SkeletonAnimation? m_EventSource;
@@ -22,11 +21,12 @@ public sealed class MechoformCombatController : MultipleAttacksCombatController
     private float m_NextGrenadeAttackTime;
     private bool m_WasGrenadeAnimRunning;
 
-    protected override WeaponId LongRangeWeapon => WeaponId.MachineGun;
-
-    protected override string CloseRangeAttackAnimName => "Attack_Sword";
-
-    protected override string LongRangeAttackAnimName => "Attack";
+    public MechoformCombatController()
+    {
+        LongRangeWeapon = WeaponId.MachineGun;
+        CloseRangeAttackAnimName = "Attack_Sword";
+        LongRangeAttackAnimName = "Attack";
+    }
 
     public override void Check(CheckReport report)
     {

@@ -1,12 +1,17 @@
 namespace Kestrelvane.Duskwarden.Enemies;
 
 /// <summary>Strikes at close quarters and shoots from afar, standing still for either.</summary>
-public abstract class MultipleAttacksCombatController : MeleeCombatController, IContentCheck
+/// <remarks>The kinds that differ only in their weapon and animations are templates of this class in <c>enemies/two-way</c>.</remarks>
+public class MultipleAttacksCombatController : MeleeCombatController, IContentCheck
 {
     private const string k_SpeedModifier = "attacking";
     private const float k_LeastShootingDistance = 3;
     private const float k_PauseAfterCustomAttack = 1;
 
+    /// <summary>The weapon it shoots with from afar; the enemy's <see cref="Shooting"/> holds the same.</summary>
+    public WeaponId LongRangeWeapon;
+    public string CloseRangeAttackAnimName = "Attack";
+    public string LongRangeAttackAnimName = "Shoot";
     public bool LongRangeAttackEnabled = true;
     public int CloseRangeAttackDamage = 10;
 
@@ -25,12 +30,6 @@ public abstract class MultipleAttacksCombatController : MeleeCombatController, I
         LongRangeAttack,
         CustomAttack,
     }
-
-    protected abstract WeaponId LongRangeWeapon { get; }
-
-    protected virtual string CloseRangeAttackAnimName => "Attack";
-
-    protected virtual string LongRangeAttackAnimName => "Shoot";
 
     private bool IsAttackLooping => MinDelayBetweenLongRangeAttacks <= 0;
 

@@ -3,15 +3,14 @@ namespace Kestrelvane.Duskwarden.Enemies;
 /// <summary>One of a tentacle monster's two eyes. A hit shuts it and opens the other, which only the hitter's partner can hurt.</summary>
 public sealed class TentacleEye : Component, IHitListener, IContentCheck
 {
-    public PoolId FleshPool = null!;
-    public PoolId DamageTextPool = null!;
-
     private const int k_MinDamage = 5;
     private const int k_MaxDamage = 6;
     private const float k_GoreHeight = 1.5f;
     private const float k_GoreDepth = 2;
     private const float k_GoreLifetime = 2;
 
+    public PoolId FleshPool = null!;
+    public PoolId DamageTextPool = null!;
     public TentacleEye Other = null!;
 
     /// <summary>Shown when the eye bursts, which destroys its skeleton's node: it must not lie below that.</summary>

@@ -3,10 +3,10 @@ namespace Kestrelvane.Duskwarden.Combat;
 /// <summary>Electric pulses set the enemies around the hero on fire. The hero's own shots charge it.</summary>
 public sealed class DischargeActiveAbility : ActiveAbility
 {
-    public PoolId SparkPool = null!;
-
     private const float k_PulseInterval = 0.3f;
     private const float k_SparkLifetime = 2;
+
+    public PoolId SparkPool = null!;
 
     private readonly Collider[] m_Colliders = new Collider[100];
     private Pool? m_Pool;

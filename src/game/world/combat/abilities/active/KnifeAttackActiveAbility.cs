@@ -3,12 +3,11 @@ namespace Kestrelvane.Duskwarden.Combat;
 /// <summary>The hero stabs close enemies and shrugs off most damage. The hero's kills charge it.</summary>
 public sealed class KnifeAttackActiveAbility : ActiveAbility
 {
-    public PoolId FleshPool = null!;
-
     private const string k_StabAnimation = "skillA_butcher";
     private const float k_Pause = 0.5f;
     private const float k_EffectLifetime = 2;
 
+    public PoolId FleshPool = null!;
     public AudioClip AttackSound = null!;
 
     private Pool? m_EffectPool;
