@@ -21,7 +21,6 @@ public sealed partial class Game : MissionScene
     /// <summary>The mission scene's controller, null outside it. The same object as <see cref="MissionScene"/>'s.</summary>
     public static new Game Instance => (Game)MissionScene.Instance;
 
-
     public static void MakeHeroesAndHostagesInvincible()
     {
         foreach (var health in Scenes.FindAll<Health>().Where(health => health.Team == Team.HeroesAndHostages))

@@ -6,7 +6,6 @@ public sealed partial class MissionManager
     private const int k_FirstMissionSeed = 8;
     private const int k_VictoriesForHostages = 3;
     private const int k_VictoriesForTentacles = 6;
-    private const int k_MedalsForLongerMissions = 3;
 
     /// <summary>Everyone's first mission is the same level.</summary>
     public static int GetSeed(int gameCount, MissionLocation location)
@@ -43,7 +42,7 @@ public sealed partial class MissionManager
 
     public IEnumerable<MissionDuration> GetPossibleDurations(MissionData missionData)
     {
-        var onlyShort = PrestigeManager.LoadMedalCount() < k_MedalsForLongerMissions;
+        var onlyShort = PrestigeManager.LoadMedalCount() < Economy.Current.MedalsForLongerMissions;
         return ConfigsOf(missionData)
             .Select(config => config.Duration)
             .Where(duration => !onlyShort || duration == MissionDuration.Short);

@@ -7,7 +7,6 @@ public sealed partial class MissionManager : Component
     private const string k_LocationKey = "_mi";
     private const string k_DurationKey = "_md";
     private const int k_NoSelection = -1;
-    private const int k_SurrenderPrice = 3;
 
     private MissionConfig[]? m_Missions;
 
@@ -65,7 +64,7 @@ public sealed partial class MissionManager : Component
 
     public IEnumerable<OperationData> GetOperations() => KnownLocations.Select(DataStorage.LoadOperationState);
 
-    public bool CanSurrenderMission() => PrestigeManager.LoadMedalCount() >= k_SurrenderPrice;
+    public bool CanSurrenderMission() => PrestigeManager.LoadMedalCount() >= Economy.Current.SurrenderPrice;
 
     /// <summary>Gives a mission up for a few medals. Does nothing unless it is still to be played and the player can pay.</summary>
     public void SurrenderMission(MissionLocation missionLocation)
@@ -77,7 +76,7 @@ public sealed partial class MissionManager : Component
 
         var mission = DataStorage.LoadCurrentMission(missionLocation);
         DataStorage.SaveCurrentMission(mission with { Status = MissionStatus.Defeat, AddedMedalCount = 0 });
-        PrestigeManager.Instance.AddMedals(-k_SurrenderPrice);
+        PrestigeManager.Instance.AddMedals(-Economy.Current.SurrenderPrice);
         MissionSurrender?.Invoke();
     }
 

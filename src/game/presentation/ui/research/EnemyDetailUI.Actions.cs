@@ -5,7 +5,6 @@ public sealed partial class EnemyDetailUI
 {
     private const int k_MinutesPerLevel = 60;
     private const int k_MinutesPerVideo = 30;
-    private const int k_FullResearchGems = 5;
     private const float k_EffectSeconds = 3;
 
     public Button PossibleResearchButton = null!;
@@ -29,7 +28,7 @@ public sealed partial class EnemyDetailUI
         PossibleResearchButton.AddClickListener(StartResearch);
         ResearchUnavailableButton.AddClickListener(ShowOtherResearch);
         ResearchingButton.AddClickListener(() => OfferVideo(AccelerateResearch));
-        FullResearchButton.AddClickListener(() => StartSequence(Trade.OfferForGems(k_FullResearchGems, FullResearch)));
+        FullResearchButton.AddClickListener(() => StartSequence(Trade.OfferForGems(Economy.Current.FullResearchGems, FullResearch)));
         ResearchDoneButton.AddClickListener(ApplyResults);
         SellTrophiesButton.AddClickListener(() => OfferVideo(SellTrophies));
     }
@@ -69,7 +68,7 @@ public sealed partial class EnemyDetailUI
     private void FullResearch()
     {
         Lab.AccelerateFully(m_Enemy.Id);
-        CurrencyManager.Instance.SpendGems(k_FullResearchGems, animated: false);
+        CurrencyManager.Instance.SpendGems(Economy.Current.FullResearchGems, animated: false);
         ApplyResults();
     }
 

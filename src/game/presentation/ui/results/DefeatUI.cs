@@ -3,8 +3,6 @@ namespace Kestrelvane.Duskwarden.UI;
 /// <summary>The last chance and the defeat. The screen closes only for a revival, which <see cref="Game"/> then carries out.</summary>
 public sealed class DefeatUI : Component, IContentCheck
 {
-    private const int k_CoinsCost = 200;
-    private const int k_StocksCost = 1;
     private const string k_LastChanceState = "DefeatBadge_LastChance";
     private const string k_DefeatState = "DefeatBadge_Defeat";
 
@@ -51,18 +49,18 @@ public sealed class DefeatUI : Component, IContentCheck
 
     public void ReviveWithCoins()
     {
-        if (CanPay(k_CoinsCost, CurrencyId.Coins, CoinsButton, I18Code.FRM_NoCoins))
+        if (CanPay(Economy.Current.RevivalCoins, CurrencyId.Coins, CoinsButton, I18Code.FRM_NoCoins))
         {
-            CurrencyManager.Instance.SpendCoins(k_CoinsCost, animated: false);
+            CurrencyManager.Instance.SpendCoins(Economy.Current.RevivalCoins, animated: false);
             Revive(RevivalSource.Coins);
         }
     }
 
     public void ReviveWithStocks()
     {
-        if (CanPay(k_StocksCost, CurrencyId.Gems, StocksButton, I18Code.FRM_NoGems))
+        if (CanPay(Economy.Current.RevivalGems, CurrencyId.Gems, StocksButton, I18Code.FRM_NoGems))
         {
-            CurrencyManager.Instance.SpendGems(k_StocksCost, animated: true);
+            CurrencyManager.Instance.SpendGems(Economy.Current.RevivalGems, animated: true);
             Revive(RevivalSource.Gems);
         }
     }
@@ -107,8 +105,8 @@ public sealed class DefeatUI : Component, IContentCheck
         CoinsButton.AddClickListener(ReviveWithCoins);
         StocksButton.AddClickListener(ReviveWithStocks);
         DefeatButton.AddClickListener(Defeat);
-        CoinsButton.GetInChildren<Label>(includeInactive: true)!.SetNumber(k_CoinsCost);
-        StocksButton.GetInChildren<Label>(includeInactive: true)!.SetNumber(k_StocksCost);
+        CoinsButton.GetInChildren<Label>(includeInactive: true)!.SetNumber(Economy.Current.RevivalCoins);
+        StocksButton.GetInChildren<Label>(includeInactive: true)!.SetNumber(Economy.Current.RevivalGems);
     }
 
     protected override void OnActivate() => AdsButton.Node.Parent!.SetActive(AdsManager.IsAdReady);

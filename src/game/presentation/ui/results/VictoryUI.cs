@@ -5,7 +5,6 @@ public sealed class VictoryUI : Component, IContentCheck
 {
     private const int k_VideoFactor = 2;
     private const int k_GemFactor = 3;
-    private const int k_GemPrice = 1;
     private const float k_MedalsPerSecond = 5;
     private const string k_EndTrigger = "End";
     private const string k_EndClip = "VictoryBadge_End";
@@ -66,7 +65,7 @@ public sealed class VictoryUI : Component, IContentCheck
             return;
         }
 
-        if (CurrencyManager.Instance.GemCount >= k_GemPrice)
+        if (CurrencyManager.Instance.GemCount >= Economy.Current.TripleMedalsGems)
         {
             m_Stage = Stage.TakingBonus;
             StartSequence(PayGem());
@@ -117,7 +116,7 @@ public sealed class VictoryUI : Component, IContentCheck
     private Routine PayGem()
     {
         yield return Wait.RealSeconds(PlayBadgeEndAnim());
-        CurrencyManager.Instance.SpendGems(k_GemPrice, animated: true);
+        CurrencyManager.Instance.SpendGems(Economy.Current.TripleMedalsGems, animated: true);
         AnalyticsManager.TripleMedals();
         Multiply(k_GemFactor);
     }

@@ -3,9 +3,6 @@ namespace Kestrelvane.Duskwarden.UI;
 /// <summary>The shop's card for the offer of the day.</summary>
 public sealed class DailyOfferUI : Component
 {
-    private const int k_WeaponPrice = 9;
-    private const int k_WeaponPlusCoinsPrice = 20;
-
     /// <summary>What only an offer of the weapon alone shows.</summary>
     public Node Weapon = null!;
 
@@ -30,8 +27,8 @@ public sealed class DailyOfferUI : Component
 
     private int Price => m_Data.Type switch
     {
-        DailyOfferData.OfferType.Weapon => k_WeaponPrice,
-        DailyOfferData.OfferType.CoinsPlusWeapon => k_WeaponPlusCoinsPrice,
+        DailyOfferData.OfferType.Weapon => Economy.Current.WeaponOfferGems,
+        DailyOfferData.OfferType.CoinsPlusWeapon => Economy.Current.WeaponPlusCoinsOfferGems,
         _ => throw new ArgumentOutOfRangeException(nameof(m_Data.Type), m_Data.Type, null),
     };
 

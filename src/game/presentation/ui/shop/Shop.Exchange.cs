@@ -3,10 +3,6 @@ namespace Kestrelvane.Duskwarden.Progression;
 // Selling gems for coins, at a price that follows the player's progress from day to day.
 public sealed partial class Shop
 {
-    private const int k_FirstSharePrice = 101;
-    private const int k_LowestSharePrice = 100;
-    private const int k_MedalsThatRaisePrice = 4;
-
     public Label SharePriceText = null!;
     public Label SellSharesCountText = null!;
     public Label SellSharePriceText = null!;
@@ -24,22 +20,18 @@ public sealed partial class Shop
 
     private static void AdjustSharePrice(ShopData shop)
     {
-        if (shop.CheckpointTicks == 0 || shop.SharePrice < k_LowestSharePrice)
+        if (shop.CheckpointTicks == 0 || shop.SharePrice < Economy.Current.LowestSharePrice)
         {
-            shop.SharePrice = k_FirstSharePrice;
+            shop.SharePrice = Economy.Current.FirstSharePrice;
         }
 
         var now = GameClock.Now.Ticks;
         if (now - shop.CheckpointTicks >= TimeSpan.TicksPerDay)
         {
             var medals = PrestigeManager.LoadMedalCount();
-            var change = (medals - shop.CheckpointMedals) switch
-            {
-                >= k_MedalsThatRaisePrice => 1,
-                <= 0 => -1,
-                _ => 0,
-            };
-            shop.SharePrice = Math.Max(k_LowestSharePrice, shop.SharePrice + change);
+            var gained = medals - shop.CheckpointMedals;
+            var change = gained >= Economy.Current.MedalsThatRaisePrice ? 1 : gained <= 0 ? -1 : 0;
+            shop.SharePrice = Math.Max(Economy.Current.LowestSharePrice, shop.SharePrice + change);
             shop.CheckpointTicks = now;
             shop.CheckpointMedals = medals;
         }

@@ -3,9 +3,6 @@ namespace Kestrelvane.Duskwarden.Progression;
 // The daily ration, and coins for a video.
 public sealed partial class Shop
 {
-    private const int k_DailyCoins = 100;
-    private const int k_VideoCoins = 20;
-
     public Button AdsButton = null!;
     public Button DailyButton = null!;
     public Node NextRewardIn = null!;
@@ -47,7 +44,7 @@ public sealed partial class Shop
         var shop = DataStorage.LoadShopData();
         shop.LastDailyTicks = m_LastDailyTicks = GameClock.Now.Ticks;
         DataStorage.SaveShopData(shop);
-        PayCoins(k_DailyCoins, DailyButton);
+        PayCoins(Economy.Current.DailyCoins, DailyButton);
         SetDailyButtonEnabled(false);
     }
 
@@ -57,7 +54,7 @@ public sealed partial class Shop
     {
         if (result == ShowResult.Finished && this.IsAlive())
         {
-            PayCoins(k_VideoCoins, AdsButton);
+            PayCoins(Economy.Current.VideoCoins, AdsButton);
         }
     }
 }

@@ -3,8 +3,6 @@ namespace Kestrelvane.Duskwarden.UI;
 // Upgrading the weapon and buying the secondary one. Each takes a click to ask and another to confirm.
 public sealed partial class WeaponInfoScreen
 {
-    private const int k_GemUnlockPrice = 15;
-
     public Button UpgradeButton = null!;
     public Button ConfirmUpgradeButton = null!;
     public Button CancelUpgradeButton = null!;
@@ -69,7 +67,7 @@ public sealed partial class WeaponInfoScreen
 
     public void UnlockWithGems()
     {
-        if (!CanBuy || !CurrencyManager.HasEnoughCurrency(k_GemUnlockPrice, CurrencyId.Gems))
+        if (!CanBuy || !CurrencyManager.HasEnoughCurrency(Economy.Current.WeaponUnlockGems, CurrencyId.Gems))
         {
             return;
         }
@@ -78,7 +76,7 @@ public sealed partial class WeaponInfoScreen
         m_HeroData.SecondaryWeaponBought = true;
         DataStorage.SaveHeroState(m_HeroData);
         IsDirty = true;
-        CurrencyManager.Instance.SpendGems(k_GemUnlockPrice, animated: false);
+        CurrencyManager.Instance.SpendGems(Economy.Current.WeaponUnlockGems, animated: false);
         Refresh();
         WeaponPurchased?.Invoke();
     }
@@ -105,7 +103,7 @@ public sealed partial class WeaponInfoScreen
         GetUpgradePrice(Level + 1, out var price, out var currency);
         if (IsWeaponLocked)
         {
-            (price, currency) = (k_GemUnlockPrice, CurrencyId.Gems);
+            (price, currency) = (Economy.Current.WeaponUnlockGems, CurrencyId.Gems);
         }
 
         var isOnOffer = CanUpgrade() || CanBuy;
@@ -126,7 +124,7 @@ public sealed partial class WeaponInfoScreen
 
     private void ShowGemButtons(bool asking)
     {
-        var affordable = CurrencyManager.HasEnoughCurrency(k_GemUnlockPrice, CurrencyId.Gems);
+        var affordable = CurrencyManager.HasEnoughCurrency(Economy.Current.WeaponUnlockGems, CurrencyId.Gems);
         UnlockWithGemsButton.Node.SetActive(CanBuy && !asking);
         ConfirmUnlockWithGemsButton.Node.SetActive(asking && affordable);
         CancelUnlockWithGemsButton.Node.SetActive(asking && affordable);

@@ -3,8 +3,6 @@ namespace Kestrelvane.Duskwarden.Combat;
 /// <summary>The hero heals while standing idle and unhurt.</summary>
 public sealed class SelfHealingBuff : Buff
 {
-    private const float k_HealingPerSecond = 5;
-
     private IdleHealing m_Healing = null!;
 
     public override void Activate(HeroBuffController controller) =>
@@ -12,7 +10,7 @@ public sealed class SelfHealingBuff : Buff
 
     public override bool Update(HeroBuffController controller)
     {
-        m_Healing.Advance(Time.Delta * k_HealingPerSecond);
+        m_Healing.Advance(Time.Delta * CombatBalance.Current.SelfHealingPerSecond);
         return true;
     }
 }

@@ -5,7 +5,6 @@ public sealed class HealingPoint : Component, ITriggerEnter, ITriggerExit
 {
     private const float k_SearchRadius = 15;
     private const float k_Interval = 0.5f;
-    private const int k_Healing = 10;
 
     private static readonly List<HealingPoint> s_All = [];
 
@@ -66,7 +65,7 @@ public sealed class HealingPoint : Component, ITriggerEnter, ITriggerExit
             m_Healths.RemoveNulls();
             for (var i = m_Healths.Count - 1; i >= 0; i--)
             {
-                m_Healths[i].Increase(k_Healing);
+                m_Healths[i].Increase(CombatBalance.Current.HealingPointHealing);
             }
 
             yield return Wait.Seconds(k_Interval);

@@ -9,8 +9,6 @@ public sealed class MechoformCombatController : MultipleAttacksCombatController
     private const float k_GrenadePeriod = 5;
     private const float k_SparksLifetime = 2;
     private const float k_BlastRadius = 2;
-    private const int k_MinBlastDamage = 10;
-    private const int k_MaxBlastDamage = 15;
 
     public PoolId SparkPool = null!;
     public bool HasGrenadeLauncher;
@@ -88,7 +86,7 @@ public sealed class MechoformCombatController : MultipleAttacksCombatController
                 Pool.Find(SparkPool).ShowEffect(Position, k_SparksLifetime);
                 break;
             case "Boom":
-                MissionScene.Instance.ExplosionManager.Explode(Position, k_BlastRadius, k_MinBlastDamage, k_MaxBlastDamage, null);
+                MissionScene.Instance.ExplosionManager.Explode(Position, k_BlastRadius, CombatBalance.Current.MinMechoformBlastDamage, CombatBalance.Current.MaxMechoformBlastDamage, null);
                 break;
         }
     }

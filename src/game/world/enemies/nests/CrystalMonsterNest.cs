@@ -6,8 +6,6 @@ public sealed class CrystalMonsterNest : Component
     private const float k_ShortestFuse = 0.2f;
     private const float k_LongestFuse = 1;
     private const float k_BlastRadius = 2;
-    private const int k_MinBlastDamage = 10;
-    private const int k_MaxBlastDamage = 20;
 
     /// <summary>The left hero's half.</summary>
     public Node BluePart = null!;
@@ -23,7 +21,7 @@ public sealed class CrystalMonsterNest : Component
 
     public void Explode()
     {
-        MissionScene.Instance.ExplosionManager.Explode(Position, k_BlastRadius, k_MinBlastDamage, k_MaxBlastDamage, null);
+        MissionScene.Instance.ExplosionManager.Explode(Position, k_BlastRadius, CombatBalance.Current.MinNestBlastDamage, CombatBalance.Current.MaxNestBlastDamage, null);
         if (!BluePart.ActiveSelf && !GreenPart.ActiveSelf)
         {
             SocialServices.UnlockAchievement(CrossPlatformSocialID.achievement_destroyed_pentagram);

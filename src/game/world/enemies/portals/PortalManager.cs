@@ -3,7 +3,6 @@ namespace Kestrelvane.Duskwarden.Enemies;
 /// <summary>The portals of the final boss. A portal has no record of its own: it is closed when its mission is won.</summary>
 public static class PortalManager
 {
-    private const int k_FirstPortalMedals = 70;
     private const MissionLocation k_FirstPortal = MissionLocation.Australia_AnDi_01;
 
     public static bool IsPortalLocation(MissionLocation location) =>
@@ -26,7 +25,7 @@ public static class PortalManager
     public static bool IsPortalVisibleOnMap(FinalBossDevelopmentStage stage)
     {
         var isFirst = stage == FinalBossDevelopmentStage.Stage1;
-        var isReached = isFirst ? PrestigeManager.LoadMedalCount() >= k_FirstPortalMedals : IsPortalClosed(stage - 1);
+        var isReached = isFirst ? PrestigeManager.LoadMedalCount() >= Economy.Current.FirstPortalMedals : IsPortalClosed(stage - 1);
         return isReached && !IsPortalClosed(stage);
     }
 

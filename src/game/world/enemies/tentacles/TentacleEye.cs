@@ -3,8 +3,6 @@ namespace Kestrelvane.Duskwarden.Enemies;
 /// <summary>One of a tentacle monster's two eyes. A hit shuts it and opens the other, which only the hitter's partner can hurt.</summary>
 public sealed class TentacleEye : Component, IHitListener, IContentCheck
 {
-    private const int k_MinDamage = 5;
-    private const int k_MaxDamage = 6;
     private const float k_GoreHeight = 1.5f;
     private const float k_GoreDepth = 2;
     private const float k_GoreLifetime = 2;
@@ -42,7 +40,7 @@ public sealed class TentacleEye : Component, IHitListener, IContentCheck
             Wince();
             if (hitter != m_OpenedBy)
             {
-                var damage = DamageUtils.Roll(k_MinDamage, k_MaxDamage);
+                var damage = DamageUtils.Roll(CombatBalance.Current.MinTentacleEyeDamage, CombatBalance.Current.MaxTentacleEyeDamage);
                 Monster.TakeDamage(damage);
                 DamageTextUtils.ShowDamageText(Pool.Find(DamageTextPool), Position, damage, Color.White);
             }

@@ -8,7 +8,6 @@ public sealed class CurrencyManager : Singleton<CurrencyManager>
     private const float k_SavePeriod = 5;
     private const float k_CounterSeconds = 2;
     private const float k_GemSpendingSeconds = 0.5f;
-    private const int k_LowCoins = 100;
 
     private readonly Balance m_Coins = new();
     private readonly Balance m_Gems = new();
@@ -94,7 +93,7 @@ public sealed class CurrencyManager : Singleton<CurrencyManager>
 
     protected override void OnFirstFrame()
     {
-        if (CoinCount < k_LowCoins)
+        if (CoinCount < Economy.Current.LowCoins)
         {
             MainMenuDialogueManager.AddTransientTriggerToRandomPool(DialogueTrigger.LowCoins);
         }

@@ -3,7 +3,6 @@ namespace Kestrelvane.Duskwarden.Progression;
 /// <summary>Draws and renews the offer of the day: a hero's second weapon, alone or with coins.</summary>
 public static class ShopDailyOfferManager
 {
-    private const int k_BundledCoins = 1500;
     private const int k_LongestCatchUpDays = 10;
 
     /// <summary>Gives the stored offer, or a new one in place of an expired one, and tells whether it is to be shown.</summary>
@@ -25,7 +24,7 @@ public static class ShopDailyOfferManager
             return false;
         }
 
-        data.Coins = data.Type == DailyOfferData.OfferType.CoinsPlusWeapon ? k_BundledCoins : 0;
+        data.Coins = data.Type == DailyOfferData.OfferType.CoinsPlusWeapon ? Economy.Current.BundledCoins : 0;
         data.ExpirationTicks = NextExpiry(data.ExpirationTicks, now);
         DataStorage.SaveDailyOfferData(data);
         isNew = true;

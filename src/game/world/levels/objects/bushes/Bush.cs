@@ -6,8 +6,6 @@ public sealed class Bush : Component, ITriggerEnter, ITriggerExit, ILevelGenerat
     private const float k_HidingDepth = 0.5f;
     private const float k_DoorClearance = 3;
     private const float k_WakeDistance = 3;
-    private const float k_HealingInterval = 0.2f;
-    private const int k_Healing = 2;
 
     private static bool s_HealedSomeone;
 
@@ -83,7 +81,7 @@ public sealed class Bush : Component, ITriggerEnter, ITriggerExit, ILevelGenerat
     private static void Heal(Health hero)
     {
         var wasWounded = hero.Value < hero.MaxValue;
-        hero.Increase(k_Healing);
+        hero.Increase(CombatBalance.Current.BushHealing);
         if (!s_HealedSomeone && wasWounded && hero.Value == hero.MaxValue)
         {
             s_HealedSomeone = true;
@@ -120,7 +118,7 @@ public sealed class Bush : Component, ITriggerEnter, ITriggerExit, ILevelGenerat
 
     private void TendHiddenHeroes()
     {
-        var healingIsDue = Time.Now > m_LastHpIncreaseTime + k_HealingInterval;
+        var healingIsDue = Time.Now > m_LastHpIncreaseTime + CombatBalance.Current.BushHealingInterval;
         foreach (var hero in m_HeroesInBush)
         {
             if (hero.Get<HeroVisibility>() is not { IsHidden: true } hidden)

@@ -4,8 +4,6 @@ namespace Kestrelvane.Duskwarden.Levels;
 public sealed class SwapOnDeath : Component, IHitListener, ILevelGeneratedListener
 {
     private const float k_BlastRadius = 3;
-    private const int k_MinBlastDamage = 10;
-    private const int k_MaxBlastDamage = 30;
 
     public Template AfterDeathPrefab = null!;
     public bool ExplodeOnDeath = true;
@@ -33,7 +31,7 @@ public sealed class SwapOnDeath : Component, IHitListener, ILevelGeneratedListen
         PrepareWreck().Swap(Node, Offset);
         if (ExplodeOnDeath)
         {
-            MissionScene.Instance.ExplosionManager.Explode(Position, k_BlastRadius, k_MinBlastDamage, k_MaxBlastDamage, null);
+            MissionScene.Instance.ExplosionManager.Explode(Position, k_BlastRadius, CombatBalance.Current.MinDestructibleBlastDamage, CombatBalance.Current.MaxDestructibleBlastDamage, null);
         }
     }
 

@@ -1,0 +1,45 @@
+namespace Kestrelvane.Duskwarden.Progression;
+
+/// <summary>What things cost and pay, and the medals at which the campaign opens up. Tuned in <c>config/economy</c>.</summary>
+public sealed class Economy : Tuning
+{
+    private const string k_Id = "config/economy";
+
+    /// <summary>Medals that giving up a mission costs.</summary>
+    public int SurrenderPrice;
+
+    /// <summary>Medals from which the map offers medium and long missions.</summary>
+    public int MedalsForLongerMissions;
+
+    /// <summary>Medals that open the first portal.</summary>
+    public int FirstPortalMedals;
+
+    /// <summary>The two prices of the last chance after a defeat.</summary>
+    public int RevivalCoins;
+    public int RevivalGems;
+
+    /// <summary>Gems that triple the medals of a victory.</summary>
+    public int TripleMedalsGems;
+
+    public int FullResearchGems;
+    public int WeaponUnlockGems;
+
+    /// <summary>The quartermaster's shares: their first price, the floor, and the medals a day that raise it.</summary>
+    public int FirstSharePrice;
+    public int LowestSharePrice;
+    public int MedalsThatRaisePrice;
+
+    /// <summary>Gems of the daily offers: a weapon, and a weapon with coins bundled.</summary>
+    public int WeaponOfferGems;
+    public int WeaponPlusCoinsOfferGems;
+    public int BundledCoins;
+
+    /// <summary>Coins of the daily gift and of a rewarded video.</summary>
+    public int DailyCoins;
+    public int VideoCoins;
+
+    /// <summary>Below this many coins the colonel hints at ways to earn them.</summary>
+    public int LowCoins;
+
+    public static Economy Current => Content.Load<Economy>(k_Id);
+}
