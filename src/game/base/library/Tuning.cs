@@ -9,6 +9,8 @@ namespace Kestrelvane.Duskwarden.Core;
 /// </summary>
 public abstract class Tuning : Asset, IContentCheck
 {
+    private string? m_Folder;
+
     public void Check(CheckReport report)
     {
         var numbers = GetType().GetFields(BindingFlags.Public | BindingFlags.Instance)
@@ -30,5 +32,21 @@ public abstract class Tuning : Asset, IContentCheck
                 report.Error(name, $"is above Max{name[3..]}, {max.ToString(CultureInfo.InvariantCulture)}");
             }
         }
+    }
+
+    /// <summary>
+    /// The asset of an id, kept for as long as the same content is open: play reads these numbers at every hit, and loading one by its
+    /// id binds it anew each time.
+    /// </summary>
+    protected static T Keep<T>(string id, ref T? kept)
+        where T : Tuning
+    {
+        if (kept is null || !ReferenceEquals(kept.m_Folder, Content.Folder))
+        {
+            kept = Content.Load<T>(id);
+            kept.m_Folder = Content.Folder;
+        }
+
+        return kept;
     }
 }

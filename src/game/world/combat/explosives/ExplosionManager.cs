@@ -4,8 +4,6 @@ namespace Kestrelvane.Duskwarden.Combat;
 public sealed class ExplosionManager : Component
 {
     private const int k_MaxColliders = 100;
-    private const int k_FriendlyFireDivisor = 3;
-    private const int k_MaxFriendlyFire = 20;
     private const float k_EffectLifetime = 3;
 
     public PoolId ExplosionPool = null!;
@@ -55,7 +53,7 @@ public sealed class ExplosionManager : Component
         damage = DamageUtils.Scale(damage, victim.ExplosionDamageModifier);
         if (source?.Team == Team.HeroesAndHostages && victim.Team == Team.HeroesAndHostages)
         {
-            damage = Math.Min(k_MaxFriendlyFire, damage / k_FriendlyFireDivisor);
+            damage = Math.Min(CombatBalance.Current.MaxFriendlyFire, damage / CombatBalance.Current.FriendlyFireDivisor);
         }
 
         victim.TakeDamage(damage, instigator, DamageType.Explosion);

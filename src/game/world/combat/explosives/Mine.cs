@@ -4,7 +4,6 @@ namespace Kestrelvane.Duskwarden.Combat;
 public sealed class Mine : Component, ITriggerEnter, ITriggerExit
 {
     /// <summary>One mine in this many is overlooked by the enemies' path finding.</summary>
-    private const int k_OverlookedOneIn = 5;
 
     public SpriteRenderer SpriteRenderer = null!;
     public float VisibilityChangeDuration = 0.2f;
@@ -67,7 +66,7 @@ public sealed class Mine : Component, ITriggerEnter, ITriggerExit
 
     protected override void OnCreate()
     {
-        if (Rng.Range(0, k_OverlookedOneIn) == 1)
+        if (Rng.Range(0, CombatBalance.Current.MineOverlookedOneIn) == 1)
         {
             DisableNavMeshObstacle();
         }

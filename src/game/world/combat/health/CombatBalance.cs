@@ -5,6 +5,8 @@ public sealed class CombatBalance : Tuning
 {
     private const string k_Id = "config/combat";
 
+    private static CombatBalance? s_Current;
+
     /// <summary>The blast of a destructible that swaps for its remains.</summary>
     public int MinDestructibleBlastDamage;
     public int MaxDestructibleBlastDamage;
@@ -30,5 +32,39 @@ public sealed class CombatBalance : Tuning
 
     public float SelfHealingPerSecond;
 
-    public static CombatBalance Current => Content.Load<CombatBalance>(k_Id);
+    /// <summary>Shield points of a picked-up shield and of the shield buff, and the most that a hero can hold.</summary>
+    public int ShieldPickupPoints;
+    public int ShieldBuffPoints;
+    public int MaxShield;
+
+    /// <summary>A blast from the heroes' side hurts that side by its damage divided by this, and at most so much.</summary>
+    public int FriendlyFireDivisor;
+    public int MaxFriendlyFire;
+
+    /// <summary>Below these shares of their hit points enemies look for a healing stone; zombies stay until they have this much.</summary>
+    public float ZombieSeeksHealingBelow;
+    public float ZombieHealedAbove;
+    public float ShooterSeeksHealingBelow;
+
+    /// <summary>Seconds before a shooter that found no way to a stone tries again.</summary>
+    public float ShooterHealingRetryDelay;
+
+    /// <summary>The poison pools that a radioactive barrel leaves.</summary>
+    public int MinRadioactivePools;
+    public int MaxRadioactivePools;
+
+    /// <summary>A snowman hides loot at this chance, or else a charge whose fuse burns this many seconds.</summary>
+    public float SnowmanLootChance;
+    public int MinSnowmanFuse;
+    public int MaxSnowmanFuse;
+
+    public float TrashcanBiteChance;
+
+    /// <summary>One mine in this many is left out of the enemies' navigation, so that they may walk into it.</summary>
+    public int MineOverlookedOneIn;
+
+    /// <summary>Different attackers within the rage skill's time that enrage the hero.</summary>
+    public int AttackersToRage;
+
+    public static CombatBalance Current => Keep(k_Id, ref s_Current);
 }

@@ -3,7 +3,6 @@ namespace Kestrelvane.Duskwarden.Combat;
 /// <summary>The hit points of a character or a destructible object. Everything that hurts or heals goes through here.</summary>
 public sealed partial class Health : Component, IReadyListener, IHealth
 {
-    private const int k_MaxShield = 100;
     private const int k_DebugDamage = 25;
     private const int k_DebugHealing = 10;
 
@@ -74,7 +73,7 @@ public sealed partial class Health : Component, IReadyListener, IHealth
     /// <summary>Has hit points left. Whether the component still exists is the method <c>IsAlive()</c>.</summary>
     public bool IsAlive => Value != 0;
     public float RelativeValue => (float)Value / MaxValue;
-    public float Shield01 => (float)m_Shield / k_MaxShield;
+    public float Shield01 => (float)m_Shield / CombatBalance.Current.MaxShield;
 
     // The registry may go before its enemies when the scene ends.
     private static EnemyManager? Enemies => MissionScene.Exists ? MissionScene.Instance.EnemyManager.OrNull() : null;
@@ -102,7 +101,7 @@ public sealed partial class Health : Component, IReadyListener, IHealth
     {
         if (!IsDead)
         {
-            m_Shield = Math.Clamp(m_Shield + value, 0, k_MaxShield);
+            m_Shield = Math.Clamp(m_Shield + value, 0, CombatBalance.Current.MaxShield);
             NotifyHpIncreased();
         }
     }

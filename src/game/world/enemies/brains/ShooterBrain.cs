@@ -3,9 +3,6 @@ namespace Kestrelvane.Duskwarden.Enemies;
 /// <summary>The mind of a ranged enemy: keeps its distance, from both heroes where it can, retreats to heal, and throws grenades.</summary>
 public sealed class ShooterBrain : EnemyBrain
 {
-    private const float k_SeekHealingBelow = 0.6f;
-    private const float k_HealingRetryDelay = 10;
-
     /// <summary>How far off the floor a firing position may lie.</summary>
     private const float k_FloorTolerance = 2;
 
@@ -47,9 +44,9 @@ public sealed class ShooterBrain : EnemyBrain
         if (m_Healing && Movement.IsTargetReachable == false)
         {
             m_Healing = false;
-            m_NextMenhirTryTime = Time.Now + k_HealingRetryDelay;
+            m_NextMenhirTryTime = Time.Now + CombatBalance.Current.ShooterHealingRetryDelay;
         }
-        else if (Health.RelativeValue < k_SeekHealingBelow
+        else if (Health.RelativeValue < CombatBalance.Current.ShooterSeeksHealingBelow
             && Time.Now >= m_NextMenhirTryTime
             && HealingPoint.FindClosestInRange(Position) is { } healingPoint)
         {

@@ -4,8 +4,6 @@ namespace Kestrelvane.Duskwarden.Enemies;
 public sealed class ZombieBrain : EnemyBrain, IDeathListener
 {
     private const int k_MostHostageChasers = 5;
-    private const float k_SeekHealingBelow = 0.5f;
-    private const float k_HealedAbove = 0.8f;
 
     private static readonly HashSet<ZombieBrain> s_ZombiesFollowingHostages = [];
 
@@ -44,12 +42,12 @@ public sealed class ZombieBrain : EnemyBrain, IDeathListener
         {
             SetRandomTarget();
         }
-        else if (Health.RelativeValue < k_SeekHealingBelow && HealingPoint.FindClosestInRange(Position) is { } healingPoint)
+        else if (Health.RelativeValue < CombatBalance.Current.ZombieSeeksHealingBelow && HealingPoint.FindClosestInRange(Position) is { } healingPoint)
         {
             Select(healingPoint.Node);
         }
 
-        if (IsTargetGone || IsTargetHidden || (TargetHealth is null && Health.RelativeValue > k_HealedAbove))
+        if (IsTargetGone || IsTargetHidden || (TargetHealth is null && Health.RelativeValue > CombatBalance.Current.ZombieHealedAbove))
         {
             SetRandomTarget();
         }

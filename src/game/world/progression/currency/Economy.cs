@@ -5,6 +5,8 @@ public sealed class Economy : Tuning
 {
     private const string k_Id = "config/economy";
 
+    private static Economy? s_Current;
+
     /// <summary>Medals that giving up a mission costs.</summary>
     public int SurrenderPrice;
 
@@ -41,5 +43,5 @@ public sealed class Economy : Tuning
     /// <summary>Below this many coins the colonel hints at ways to earn them.</summary>
     public int LowCoins;
 
-    public static Economy Current => Content.Load<Economy>(k_Id);
+    public static Economy Current => Keep(k_Id, ref s_Current);
 }

@@ -8,7 +8,6 @@ public sealed class RagePassiveAbility : PassiveAbility, IContentCheck
     /// <summary>Names both the jump and the event at which it lands.</summary>
     private const string k_Jump = "SkillP";
     private const string k_SpeedModifier = "rageSkill";
-    private const int k_AttackersToRage = 3;
     private const float k_ShakeAmount = 0.5f;
     private const float k_ShakeDuration = 1;
     private const float k_EffectLifetime = 2;
@@ -61,7 +60,7 @@ public sealed class RagePassiveAbility : PassiveAbility, IContentCheck
         }
 
         m_Instigators.Add(NodeLife.Of(Health.LastInstigator));
-        if (m_Instigators.Count == k_AttackersToRage)
+        if (m_Instigators.Count == CombatBalance.Current.AttackersToRage)
         {
             m_Instigators.Clear();
             StartSequence(Rage());

@@ -4,9 +4,6 @@ namespace Kestrelvane.Duskwarden.Levels;
 public sealed class Snowman : Component, ITriggerEnter, IContentCheck
 {
     private const string k_Fall = "SnowmanDown";
-    private const float k_LootChance = 0.5f;
-    private const int k_ShortestFuse = 2;
-    private const int k_LongestFuse = 5;
 
     public Collider Collider = null!;
     public int MaxCoinCount = 10;
@@ -32,7 +29,7 @@ public sealed class Snowman : Component, ITriggerEnter, IContentCheck
     private Routine Fall()
     {
         SocialServices.UnlockAchievement(CrossPlatformSocialID.achievement_naughty_kid);
-        var isLoot = Rng.Value < k_LootChance;
+        var isLoot = Rng.Value < CombatBalance.Current.SnowmanLootChance;
         var animation = GetInChildren<ClipPlayer>()!;
         animation.Play(k_Fall);
         yield return Wait.Until(() => EventObject.IsActive || !animation.IsPlaying);
@@ -49,7 +46,7 @@ public sealed class Snowman : Component, ITriggerEnter, IContentCheck
         tnt.Detonator.SetActive(true);
         yield return Wait.While(() => animation.IsPlaying);
 
-        tnt.TimeToExplode = Rng.Range(k_ShortestFuse, k_LongestFuse + 1);
+        tnt.TimeToExplode = Rng.Range(CombatBalance.Current.MinSnowmanFuse, CombatBalance.Current.MaxSnowmanFuse + 1);
         tnt.EnableDetonator(Node, 0, destroy: true);
     }
 }

@@ -5,7 +5,6 @@ public sealed class Trashcan : Component, ITriggerEnter, IContentCheck
 {
     private const string k_Bite = "Trashcan_Bite";
     private const string k_Opening = "Trashcan_Opening";
-    private const float k_BiteChance = 0.5f;
     private const float k_LootDelay = 1.5f;
 
     public AudioClip BiteSound = null!;
@@ -25,7 +24,7 @@ public sealed class Trashcan : Component, ITriggerEnter, IContentCheck
             return;
         }
 
-        m_IsBiting ??= Rng.Value < k_BiteChance;
+        m_IsBiting ??= Rng.Value < CombatBalance.Current.TrashcanBiteChance;
         if (m_Open || Require<ClipPlayer>().IsPlaying)
         {
             return;
