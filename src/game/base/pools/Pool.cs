@@ -47,7 +47,7 @@ public sealed class Pool : Component
     {
         foreach (var pool in s_Pools)
         {
-            if (pool.Id?.Name == id.Name)
+            if (pool.Id?.SameAs(id) == true)
             {
                 return pool;
             }
