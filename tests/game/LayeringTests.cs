@@ -30,7 +30,7 @@ public sealed class LayeringTests
             ("src/game/presentation/Screen.cs", "public class Screen { public static void Open() { } }"),
             ("src/game/presentation/ShownAttribute.cs", "public class ShownAttribute : System.Attribute { }"));
 
-        Assert.Single(faults, fault => fault.StartsWith("base Low uses presentation ", StringComparison.Ordinal));
+        Assert.StartsWith("base Low uses presentation ", Assert.Single(faults), StringComparison.Ordinal);
     }
 
     [Fact]
