@@ -6,7 +6,6 @@ public sealed partial class Game
     private const float k_DefeatScreenDelay = 3;
     private const float k_FallenHeroViewSize = 3;
     private const float k_FallenHostageViewSize = 2;
-    private const int k_RevivalsAfterLastChance = 1;
 
     private bool m_HeroesDiedUnreviveably;
     private bool m_HostageDied;
@@ -73,7 +72,7 @@ public sealed partial class Game
         AnalyticsManager.MissionRevival(MissionInfo, GameTime, mode.Progress, DefeatUI.ReviveSource);
         TopDownCamera.UseForcedTarget = false;
         m_HeroesDiedUnreviveably = false;
-        RevivalManager.LastChance(k_RevivalsAfterLastChance);
+        RevivalManager.LastChance(CombatBalance.Current.RevivalsAfterLastChance);
         HeroManager.Revive((int)HeroSide.Left);
         HeroManager.Revive((int)HeroSide.Right);
         CanPause = true;

@@ -3,8 +3,6 @@ namespace Kestrelvane.Duskwarden.UI;
 // What the file's buttons do. Each action's button is a child of the node that shows that action.
 public sealed partial class EnemyDetailUI
 {
-    private const int k_MinutesPerLevel = 60;
-    private const int k_MinutesPerVideo = 30;
     private const float k_EffectSeconds = 3;
 
     public Button PossibleResearchButton = null!;
@@ -17,7 +15,7 @@ public sealed partial class EnemyDetailUI
     public AudioClip ResearchSound = null!;
     public Node Effect = null!;
 
-    private int ResearchMinutes => k_MinutesPerLevel * (m_Enemy.ResearchLevel + 1);
+    private int ResearchMinutes => Economy.Current.ResearchMinutesPerLevel * (m_Enemy.ResearchLevel + 1);
 
     private int TrophyCoins => CoinCountForTrophies(m_Enemy.TrophyCount, Lab.GetCoinsPerTrophy(m_Enemy.Id));
 
@@ -61,7 +59,7 @@ public sealed partial class EnemyDetailUI
 
     private void AccelerateResearch()
     {
-        Lab.AccelerateResearch(m_Enemy.Id, k_MinutesPerVideo);
+        Lab.AccelerateResearch(m_Enemy.Id, Economy.Current.ResearchMinutesPerVideo);
         StartEffect(ResearchSound);
     }
 

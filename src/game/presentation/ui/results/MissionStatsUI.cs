@@ -3,8 +3,6 @@ namespace Kestrelvane.Duskwarden.UI;
 /// <summary>The report on a won mission, and the way back to headquarters.</summary>
 public sealed partial class MissionStatsUI : Component
 {
-    private const int k_VictoriesBeforeRating = 5;
-
     public Canvas Canvas = null!;
     public Label LeftHeroText = null!;
     public Label RightHeroText = null!;
@@ -63,7 +61,7 @@ public sealed partial class MissionStatsUI : Component
     private static Routine Return()
     {
         var general = DataStorage.LoadGeneralData();
-        if (!general.RateDialogShown && DataStorage.LoadPrestigeState().VictoryCount >= k_VictoriesBeforeRating && StorePage.Exists)
+        if (!general.RateDialogShown && DataStorage.LoadPrestigeState().VictoryCount >= Economy.Current.VictoriesBeforeRating && StorePage.Exists)
         {
             DataStorage.SaveGeneralData(general with { RateDialogShown = true });
             var question = ConfirmationDialog.Instance.Show(

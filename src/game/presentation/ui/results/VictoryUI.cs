@@ -3,8 +3,6 @@ namespace Kestrelvane.Duskwarden.UI;
 /// <summary>The medals of a won mission, and the one chance to multiply them. The game is paused, so it runs in real time.</summary>
 public sealed class VictoryUI : Component, IContentCheck
 {
-    private const int k_VideoFactor = 2;
-    private const int k_GemFactor = 3;
     private const float k_MedalsPerSecond = 5;
     private const string k_EndTrigger = "End";
     private const string k_EndClip = "VictoryBadge_End";
@@ -45,8 +43,8 @@ public sealed class VictoryUI : Component, IContentCheck
         Node.SetActive(true);
         m_MedalCountOffset = MedalsView.Offset = m_TargetOffset = -medalCount;
         MedalCountText.SetNumber(medalCount);
-        AdBonusText.SetNumber(k_VideoFactor * medalCount);
-        StocksBonusText.SetNumber(k_GemFactor * medalCount);
+        AdBonusText.SetNumber(Economy.Current.VideoMedalFactor * medalCount);
+        StocksBonusText.SetNumber(Economy.Current.GemMedalFactor * medalCount);
     }
 
     public void BonusByAd()
@@ -109,7 +107,7 @@ public sealed class VictoryUI : Component, IContentCheck
         if (result == ShowResult.Finished)
         {
             AnalyticsManager.DoubleMedals();
-            Multiply(k_VideoFactor);
+            Multiply(Economy.Current.VideoMedalFactor);
         }
     }
 
@@ -118,7 +116,7 @@ public sealed class VictoryUI : Component, IContentCheck
         yield return Wait.RealSeconds(PlayBadgeEndAnim());
         CurrencyManager.Instance.SpendGems(Economy.Current.TripleMedalsGems, animated: true);
         AnalyticsManager.TripleMedals();
-        Multiply(k_GemFactor);
+        Multiply(Economy.Current.GemMedalFactor);
     }
 
     private void Multiply(int factor)

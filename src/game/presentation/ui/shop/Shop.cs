@@ -5,8 +5,6 @@ public sealed partial class Shop : Singleton<Shop>
 {
     public const int SortOrderOverPages = 1;
 
-    private const int k_VictoriesForOffers = 3;
-
     public DailyOfferUI DailyOfferUI = null!;
 
     private Canvas m_Canvas = null!;
@@ -115,7 +113,7 @@ public sealed partial class Shop : Singleton<Shop>
 
     private void StockDailyOffer()
     {
-        if (DataStorage.LoadPrestigeState().VictoryCount >= k_VictoriesForOffers
+        if (DataStorage.LoadPrestigeState().VictoryCount >= Economy.Current.VictoriesForOffers
             && ShopDailyOfferManager.UpdateDailyOffer(out var offer, out var isNew))
         {
             m_DailyOffer = offer;

@@ -10,18 +10,24 @@ public sealed class CombatBalance : Tuning
     /// <summary>The blast of a destructible that swaps for its remains.</summary>
     public int MinDestructibleBlastDamage;
     public int MaxDestructibleBlastDamage;
+    public float DestructibleBlastRadius;
 
     /// <summary>The blast of a war robot's end.</summary>
     public int MinMechoformBlastDamage;
     public int MaxMechoformBlastDamage;
+    public float MechoformBlastRadius;
 
-    /// <summary>The blast of a crystal nest that is destroyed.</summary>
+    /// <summary>The blast of a crystal nest that is destroyed, after a fuse of this many seconds.</summary>
     public int MinNestBlastDamage;
     public int MaxNestBlastDamage;
+    public float NestBlastRadius;
+    public float MinNestFuse;
+    public float MaxNestFuse;
 
-    /// <summary>What each hit on a tentacle monster's eye takes off.</summary>
+    /// <summary>What each hit on a tentacle monster's eye takes off, and how many heroes each of its volleys aims at.</summary>
     public int MinTentacleEyeDamage;
     public int MaxTentacleEyeDamage;
+    public int TentacleHeroesPerVolley;
 
     /// <summary>Hit points that a hero hidden in a bush regains, and how often.</summary>
     public int BushHealing;
@@ -49,9 +55,16 @@ public sealed class CombatBalance : Tuning
     /// <summary>Seconds before a shooter that found no way to a stone tries again.</summary>
     public float ShooterHealingRetryDelay;
 
-    /// <summary>The poison pools that a radioactive barrel leaves.</summary>
+    /// <summary>The poison pools that a radioactive barrel leaves, and how far they spill.</summary>
     public int MinRadioactivePools;
     public int MaxRadioactivePools;
+    public float RadioactiveSpillRadius;
+
+    /// <summary>Zombies that may chase the hostages that follow heroes, at most.</summary>
+    public int MostHostageChasers;
+
+    /// <summary>Revivals left once the last chance has been taken.</summary>
+    public int RevivalsAfterLastChance;
 
     /// <summary>A snowman hides loot at this chance, or else a charge whose fuse burns this many seconds.</summary>
     public float SnowmanLootChance;

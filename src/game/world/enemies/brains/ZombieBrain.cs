@@ -3,8 +3,6 @@ namespace Kestrelvane.Duskwarden.Enemies;
 /// <summary>The mind of a melee enemy: straight at the target, with a taste for hostages and a detour to heal.</summary>
 public sealed class ZombieBrain : EnemyBrain, IDeathListener
 {
-    private const int k_MostHostageChasers = 5;
-
     private static readonly HashSet<ZombieBrain> s_ZombiesFollowingHostages = [];
 
     /// <summary>Off while another behaviour steers the enemy.</summary>
@@ -28,7 +26,7 @@ public sealed class ZombieBrain : EnemyBrain, IDeathListener
     public override void SetRandomTarget()
     {
         var pick = Heroes.GetRandomTargetForNpc();
-        var hostage = s_ZombiesFollowingHostages.Count < k_MostHostageChasers ? Hostage.FindClosestFollowingSomeone(Position) : null;
+        var hostage = s_ZombiesFollowingHostages.Count < CombatBalance.Current.MostHostageChasers ? Hostage.FindClosestFollowingSomeone(Position) : null;
         Select(hostage ?? pick);
     }
 

@@ -8,7 +8,6 @@ public sealed class MechoformCombatController : MultipleAttacksCombatController
     private const float k_FirstGrenadeDelay = 3;
     private const float k_GrenadePeriod = 5;
     private const float k_SparksLifetime = 2;
-    private const float k_BlastRadius = 2;
 
     public PoolId SparkPool = null!;
     public bool HasGrenadeLauncher;
@@ -86,7 +85,7 @@ public sealed class MechoformCombatController : MultipleAttacksCombatController
                 Pool.Find(SparkPool).ShowEffect(Position, k_SparksLifetime);
                 break;
             case "Boom":
-                MissionScene.Instance.ExplosionManager.Explode(Position, k_BlastRadius, CombatBalance.Current.MinMechoformBlastDamage, CombatBalance.Current.MaxMechoformBlastDamage, null);
+                MissionScene.Instance.ExplosionManager.Explode(Position, CombatBalance.Current.MechoformBlastRadius, CombatBalance.Current.MinMechoformBlastDamage, CombatBalance.Current.MaxMechoformBlastDamage, null);
                 break;
         }
     }

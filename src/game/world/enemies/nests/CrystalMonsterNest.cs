@@ -3,10 +3,6 @@ namespace Kestrelvane.Duskwarden.Enemies;
 /// <summary>Breeds enemies until each hero has broken the crystal that feeds their half of it.</summary>
 public sealed class CrystalMonsterNest : Component
 {
-    private const float k_ShortestFuse = 0.2f;
-    private const float k_LongestFuse = 1;
-    private const float k_BlastRadius = 2;
-
     /// <summary>The left hero's half.</summary>
     public Node BluePart = null!;
 
@@ -16,12 +12,12 @@ public sealed class CrystalMonsterNest : Component
     public void DestroyPart(HeroSide part)
     {
         (part == HeroSide.Left ? BluePart : GreenPart).SetActive(false);
-        CallLater(Explode, Rng.Range(k_ShortestFuse, k_LongestFuse));
+        CallLater(Explode, Rng.Range(CombatBalance.Current.MinNestFuse, CombatBalance.Current.MaxNestFuse));
     }
 
     public void Explode()
     {
-        MissionScene.Instance.ExplosionManager.Explode(Position, k_BlastRadius, CombatBalance.Current.MinNestBlastDamage, CombatBalance.Current.MaxNestBlastDamage, null);
+        MissionScene.Instance.ExplosionManager.Explode(Position, CombatBalance.Current.NestBlastRadius, CombatBalance.Current.MinNestBlastDamage, CombatBalance.Current.MaxNestBlastDamage, null);
         if (!BluePart.ActiveSelf && !GreenPart.ActiveSelf)
         {
             SocialServices.UnlockAchievement(CrossPlatformSocialID.achievement_destroyed_pentagram);

@@ -4,7 +4,6 @@ namespace Kestrelvane.Duskwarden.Enemies;
 public sealed partial class Tentacles
 {
     private const string k_Mouth = "FireStart";
-    private const int k_HeroesPerVolley = 2;
     private const float k_UnseenVolleyPeriod = 5;
     private const float k_LargestIntroMiss = 2;
 
@@ -71,7 +70,7 @@ public sealed partial class Tentacles
         var sound = WeaponManager.FindWeapon(WeaponId.Fireball).ShotSound;
         if (!IsIntro)
         {
-            Shoot(flames, m_BlockingColliders, Node, FireStartPos, Position, sound, Layers.ObstacleLayerMask, k_HeroesPerVolley);
+            Shoot(flames, m_BlockingColliders, Node, FireStartPos, Position, sound, Layers.ObstacleLayerMask, CombatBalance.Current.TentacleHeroesPerVolley);
             return;
         }
 

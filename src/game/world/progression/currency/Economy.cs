@@ -43,5 +43,23 @@ public sealed class Economy : Tuning
     /// <summary>Below this many coins the colonel hints at ways to earn them.</summary>
     public int LowCoins;
 
+    /// <summary>What a rewarded video and a gem multiply the medals of a victory by.</summary>
+    public int VideoMedalFactor;
+    public int GemMedalFactor;
+
+    /// <summary>Victories before the shop makes daily offers, and before the game asks once for a rating.</summary>
+    public int VictoriesForOffers;
+    public int VictoriesBeforeRating;
+
+    /// <summary>Days of missed daily offers that are made up for; after a longer absence the next comes a day later.</summary>
+    public int LongestOfferCatchUpDays;
+
+    /// <summary>Minutes that the research of an enemy takes for each level it reaches, and that a rewarded video saves.</summary>
+    public int ResearchMinutesPerLevel;
+    public int ResearchMinutesPerVideo;
+
+    /// <summary>The mission score of each room taken.</summary>
+    public int ScorePerRoom;
+
     public static Economy Current => Keep(k_Id, ref s_Current);
 }

@@ -3,8 +3,6 @@ namespace Kestrelvane.Duskwarden.Progression;
 /// <summary>Draws and renews the offer of the day: a hero's second weapon, alone or with coins.</summary>
 public static class ShopDailyOfferManager
 {
-    private const int k_LongestCatchUpDays = 10;
-
     /// <summary>Gives the stored offer, or a new one in place of an expired one, and tells whether it is to be shown.</summary>
     public static bool UpdateDailyOffer(out DailyOfferData data, out bool isNew)
     {
@@ -54,6 +52,6 @@ public static class ShopDailyOfferManager
     private static long NextExpiry(long lastExpiry, long now)
     {
         var days = (now - lastExpiry) / TimeSpan.TicksPerDay + 1;
-        return days <= k_LongestCatchUpDays ? lastExpiry + days * TimeSpan.TicksPerDay : now + TimeSpan.TicksPerDay;
+        return days <= Economy.Current.LongestOfferCatchUpDays ? lastExpiry + days * TimeSpan.TicksPerDay : now + TimeSpan.TicksPerDay;
     }
 }

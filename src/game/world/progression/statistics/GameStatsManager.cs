@@ -3,8 +3,6 @@ namespace Kestrelvane.Duskwarden.Progression;
 /// <summary>Counts what happens in a mission and turns it into scores at a victory.</summary>
 public sealed class GameStatsManager : Component
 {
-    private const int k_ScorePerRoom = 10;
-
     private readonly HeroGameStats[] m_StatsBySide = new HeroGameStats[2];
     private readonly Dictionary<EnemyId, int> m_KillCountsById = [];
     private int m_DamageReceived;
@@ -61,7 +59,7 @@ public sealed class GameStatsManager : Component
         };
         result.GameStats = new GameStats
         {
-            RoomsX10 = k_ScorePerRoom * m_RoomsConquered,
+            RoomsX10 = Economy.Current.ScorePerRoom * m_RoomsConquered,
             DmgReceived = m_DamageReceived,
             KillCount = result.LeftHeroStats.KilledEnemiesCount + result.RightHeroStats.KilledEnemiesCount,
             LeftHeroScore = result.LeftHeroStats.Score,

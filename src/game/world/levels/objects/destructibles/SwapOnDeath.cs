@@ -3,8 +3,6 @@ namespace Kestrelvane.Duskwarden.Levels;
 /// <summary>Replaces a destroyed object by its wreck, with or without a blast.</summary>
 public sealed class SwapOnDeath : Component, IHitListener, ILevelGeneratedListener
 {
-    private const float k_BlastRadius = 3;
-
     public Template AfterDeathPrefab = null!;
     public bool ExplodeOnDeath = true;
 
@@ -31,7 +29,7 @@ public sealed class SwapOnDeath : Component, IHitListener, ILevelGeneratedListen
         PrepareWreck().Swap(Node, Offset);
         if (ExplodeOnDeath)
         {
-            MissionScene.Instance.ExplosionManager.Explode(Position, k_BlastRadius, CombatBalance.Current.MinDestructibleBlastDamage, CombatBalance.Current.MaxDestructibleBlastDamage, null);
+            MissionScene.Instance.ExplosionManager.Explode(Position, CombatBalance.Current.DestructibleBlastRadius, CombatBalance.Current.MinDestructibleBlastDamage, CombatBalance.Current.MaxDestructibleBlastDamage, null);
         }
     }
 

@@ -3,15 +3,13 @@ namespace Kestrelvane.Duskwarden.Levels;
 /// <summary>Spills a few pools of poison when its barrel is destroyed.</summary>
 public sealed class RadioactiveBarrel : Component, IDeathListener
 {
-    private const float k_SpillRadius = 2;
-
     public Template PoisonPrefab = null!;
 
     public void OnDeath()
     {
         for (var left = Rng.Range(CombatBalance.Current.MinRadioactivePools, CombatBalance.Current.MaxRadioactivePools + 1); left > 0; left--)
         {
-            PoisonPrefab.Instantiate(SpawnUtils.FindRandomPoint(Position, k_SpillRadius));
+            PoisonPrefab.Instantiate(SpawnUtils.FindRandomPoint(Position, CombatBalance.Current.RadioactiveSpillRadius));
         }
     }
 }
