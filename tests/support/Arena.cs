@@ -51,7 +51,11 @@ public sealed class Arena
         var feet = new Node("Feet", dummy) { Tag = Tags.MovementCollider, Layer = LayerMask.IndexOf("MovementColliders") };
         feet.Add<CircleCollider>(circle => circle.Radius = 0.3f);
         var health = dummy.Add<Health>(health => health.InitialValue = hp);
-        dummy.Add<FireInjuryController>();
+        dummy.Add<FireInjuryController>(fire =>
+        {
+            fire.FirePool = Content.Load<PoolId>("effects/pool-ids#FireInjuryEffects");
+            fire.SteamPool = Content.Load<PoolId>("effects/pool-ids#Steam");
+        });
         health.OnReady();
         return health;
     }

@@ -8,6 +8,9 @@ public sealed class CheckReport
 
     internal CheckReport(ContentValue source, ContentErrors errors) => (m_Source, m_Errors) = (source, errors);
 
+    /// <summary>The content writes the field itself, rather than leaving it at its default.</summary>
+    public bool Writes(string field) => m_Source[field] is not null;
+
     public void Error(string message) => m_Errors.Add(m_Source.Error(message));
 
     public void Error(string field, string message) => m_Errors.Add(m_Source[field]?.Error(message) ?? m_Source.Error($"{field}: {message}"));

@@ -1,0 +1,36 @@
+namespace Kestrelvane.Duskwarden.Combat;
+
+/// <summary>Shows floating damage numbers.</summary>
+public static class DamageTextUtils
+{
+    private const float k_Lifetime = 0.8f;
+    private const float k_Scatter = 0.3f;
+    private const float k_MaxTilt = 10;
+
+    // Numbers appear dozens of times a second, so the common ones are formatted only once.
+    private static readonly string?[] s_Numbers = new string?[1000];
+
+    // Taken in turn, so that the pellets of one shot can each be read.
+    private static readonly Vector2[] s_Lanes = [new(0, 0), new(-0.75f, 0.3f), new(0.75f, 0.3f), new(-0.5f, -0.45f), new(0.5f, -0.45f), new(0, 0.75f)];
+    private static int s_NextLane;
+
+    public static bool Disabled { get; set; }
+
+    public static void ShowDamageText(Pool pool, Vector2 position, int damage, Color color)
+    {
+        if (Disabled)
+        {
+            return;
+        }
+
+        var item = pool.ShowEffect(position + Rng.InsideUnitCircle * k_Scatter, k_Lifetime);
+        item.Rotation = Rng.Range(-k_MaxTilt, k_MaxTilt);
+
+        var text = item.Require<DamageText>();
+        text.TextPro.Text = (uint)damage < s_Numbers.Length ? s_Numbers[damage] ??= damage.ToString() : damage.ToString();
+        text.TextPro.Color = color;
+        text.Lane.LocalPosition = s_Lanes[s_NextLane];
+        s_NextLane = (s_NextLane + 1) % s_Lanes.Length;
+        text.Animation.Play();
+    }
+}

@@ -1,0 +1,138 @@
+namespace Kestrelvane.Duskwarden.Characters.Heroes;
+
+// Creating the heroes and bringing them into the level.
+public sealed partial class HeroManager
+{
+    private const float k_SettleTime = 2;
+
+    private static readonly Vector2 s_WaitingPlace = new(-1000, -1000);
+    private static readonly Vector2 s_HelicopterPlace = new(0, 2);
+    private static readonly Vector2[] s_DefaultPlaces = [new(-1, -1), new(1, 0)];
+
+    public Template<Helicopter> HelicopterPrefab = null!;
+
+    /// <summary>The heroes stand at their places in the level.</summary>
+    public event Action? Ready;
+
+    public static Color DefaultFadeColor { get; } = new(0, 0.9529412f, 1, 1);
+
+    /// <summary>Both heroes exist, though far outside the level.</summary>
+    public bool HeroesSpawned { get; private set; }
+
+    /// <summary>Set by the mission when the level may receive the heroes.</summary>
+    public bool CanLand { get; set; }
+
+    public bool HeroesInstancesReady { get; private set; }
+
+    /// <summary>The heroes stand at their places in the level.</summary>
+    public bool IsReady { get; private set; }
+
+    /// <summary>The landing is over and play has begun.</summary>
+    public bool HeroesLanded { get; private set; }
+
+    public static bool IsNetworkManagerReady() => MissionScene.Instance.NetworkManager is not { IsRunning: true, IsReady: false };
+
+    /// <summary>Gives a hero of this player the controller that mirrors it to the room.</summary>
+    public static void InstantiateNetworkController(HeroId heroId, Vector2 position, Node localHero)
+    {
+        if (MissionScene.Instance.NetworkManager is { } network)
+        {
+            var hero = TeamManager.LoadHeroData(heroId);
+            network.InstantiateController(heroId, position, hero.TransientWeapons[hero.SelectedWeaponIdx].Id, localHero);
+        }
+    }
+
+    /// <summary>Creates a hero from its template, without making it one of this player's two.</summary>
+    public Node InstantiateHero(HeroId heroId, Vector2 position) =>
+        HeroPrefabs.Single(config => config.Hero == heroId).PrefabRef.Instantiate(position);
+
+    public Helicopter CreateHelicopter() => HelicopterPrefab.Instantiate(s_HelicopterPlace);
+
+    protected override void OnFirstFrame() => StartSequence(Deploy());
+
+    private Routine Deploy()
+    {
+        LeftHeroId = LevelManager.Request.IsIntro ? HeroId.Replay04 : TeamManager.BlueHero;
+        RightHeroId = LevelManager.Request.IsIntro ? HeroId.Tang06 : TeamManager.GreenHero;
+        HeroIds = [LeftHeroId, RightHeroId];
+        while (!IsNetworkManagerReady())
+        {
+            yield return Wait.Frame;
+        }
+
+        m_BothHeroes.AddRange(HeroIds.Select(id => InstantiateHero(id, s_WaitingPlace)));
+        HeroesSpawned = true;
+        for (var side = 0; side < HeroIds.Length; side++)
+        {
+            InstantiateNetworkController(HeroIds[side], s_WaitingPlace, m_BothHeroes[side]);
+        }
+
+        // New heroes need their first frames to find their skeletons and strike the pose that the landing starts from.
+        yield return Wait.Until(() => CanLand && m_BothHeroes.TrueForAll(hero => AnimationOf(hero).IsFullyIdle()));
+        yield return Wait.For(FinalBoss.Exists ? LandByTeleport() : LandByHelicopter());
+        HeroesLanded = true;
+        MissionScene.Instance.TimerRunning = true;
+    }
+
+    private Routine LandByHelicopter()
+    {
+        var helicopter = CreateHelicopter();
+        helicopter.StartLanding();
+        yield return Wait.Until(() => helicopter.IsDoorOpen);
+        yield return Wait.For(TouchDown());
+        yield return Wait.Seconds(k_SettleTime);
+    }
+
+    private Routine LandByTeleport()
+    {
+        CoverHeroes(1);
+        yield return Wait.Frame;
+        yield return Wait.For(TouchDown());
+
+        AudioManager.Instance.Play(MissionScene.Instance.SharedPrefabs.TeleportActivationSound);
+        for (float cover = 1; cover > 0; cover -= Time.Delta)
+        {
+            CoverHeroes(cover);
+            yield return Wait.Frame;
+        }
+
+        m_BothHeroes.ForEach(hero => BlinkingUtils.DisableSolidColor(AnimationOf(hero).SkeletonAnimation));
+    }
+
+    private Routine TouchDown()
+    {
+        HeroesInstancesReady = true;
+        HeroMovement.Died += OnHeroDied;
+        HeroSpawnPoint[] points = [.. HeroSpawnPoint.All.OrderBy(point => point.Position.X)];
+        for (var side = 0; side < m_BothHeroes.Count; side++)
+        {
+            var hero = m_BothHeroes[side];
+            AnimationOf(hero).LandingAnimRequested = true;
+            hero.Position = s_DefaultPlaces[side];
+            if (points.Length == m_BothHeroes.Count)
+            {
+                points[side].Spawn(hero);
+            }
+
+            hero.Require<Aiming>().ResetAiming();
+            m_AliveHeroes.Add(hero);
+            m_AliveUnhiddenHeroes.Add(hero);
+        }
+
+        IsReady = true;
+        Ready?.Invoke();
+
+        // A hero who dies in mid-air never finishes the animation, so only the living are waited for.
+        yield return Wait.While(() => m_AliveHeroes.Exists(hero => AnimationOf(hero).IsLandingAnimRunningOrRequested()));
+    }
+
+    private void CoverHeroes(float cover)
+    {
+        foreach (var hero in m_BothHeroes)
+        {
+            BlinkingUtils.EnableSolidColor(AnimationOf(hero).SkeletonAnimation, DefaultFadeColor.WithAlpha(cover));
+        }
+    }
+
+    private static CharacterAnimationController AnimationOf(Node hero) => hero.Require<CharacterAnimationController>();
+}

@@ -1,0 +1,179 @@
+namespace Kestrelvane.Duskwarden.Characters.Heroes;
+
+/// <summary>Turns the direction a hero is told to walk in into a move that stops at walls and slides along them.</summary>
+[RunOrder(Order)]
+public sealed class HeroMovement : HeroComponent, IDeathListener, IHitListener, IMovement
+{
+    /// <summary>Its place in the frame: before the controls, which clear the wish of a hero who follows the other.</summary>
+    public const int Order = -10;
+
+    private const float k_DefaultSpeed = 3;
+    private const float k_WallGap = 0.03f;
+    private const float k_StuckRadius = 0.1f;
+    private const float k_RescueDistance = 2;
+    private const float k_FootstepPeriod = 0.5f;
+    private const float k_FootprintLifetime = 2;
+
+    public Collider MovementCollider = null!;
+    public Light Flashlight = null!;
+
+    /// <summary>The hero's dot on the level map.</summary>
+    public SpriteRenderer MapSprite = null!;
+
+    private readonly Dictionary<string, float> m_SpeedModifiers = [];
+    private readonly CastHit[] m_Hits = new CastHit[100];
+    private Body m_Body = null!;
+    private ContactFilter m_Obstacles;
+    private Pool? m_FootstepPool;
+    private Vector2 m_LastGoodPosition;
+    private Vector2 m_LastFramePosition;
+    private float m_Speed;
+    private float m_SpeedModifier = 1;
+    private float m_LastHitSoundTime;
+    private float m_LastFootstepTime;
+
+    /// <summary>Raised when any hero dies.</summary>
+    public static event Action<Node>? Died;
+
+    /// <summary>Where the hero wants to go; its length scales the speed.</summary>
+    public Vector2 DesiredDirection { get; set; }
+
+    public float SpeedModifier
+    {
+        get => m_SpeedModifier;
+        set => m_SpeedModifier = value;
+    }
+
+    /// <summary>The displacement of the last physics step.</summary>
+    public Vector2 LastPosDelta { get; private set; }
+
+    /// <summary>The distance moved since the previous frame.</summary>
+    public float PositionDifference { get; private set; }
+
+    public bool HitSoundEnabled { get; set; } = true;
+
+    public AudioClip? FootstepAudio { get; set; }
+
+    public string? FootstepPoolName
+    {
+        set => m_FootstepPool = value is null ? null : Pool.Find(value);
+    }
+
+    public bool IsFlyingCharacter => false;
+
+    public void AddSpeedModifier(string name, float value) =>
+        SpeedUtils.AddSpeedModifier(m_SpeedModifiers, name, value, ref m_SpeedModifier);
+
+    public void RemoveSpeedModifier(string name) => SpeedUtils.RemoveSpeedModifier(m_SpeedModifiers, name, ref m_SpeedModifier);
+
+    public void RefreshFlashlight() => Flashlight.Enabled = MissionScene.Instance.IsDarkness;
+
+    public void OnHit(Health health)
+    {
+        if (HitSoundEnabled && m_LastHitSoundTime + Audio.HitSoundDuration < Time.Now)
+        {
+            Audio.PlayHitSound();
+            m_LastHitSoundTime = Time.Now;
+        }
+    }
+
+    public void OnDeath()
+    {
+        Died?.Invoke(Node);
+        Enabled = false;
+    }
+
+    protected override void OnCreate()
+    {
+        m_Speed = Get<HeroIdHolder>() is { } holder ? MissionScene.Instance.HeroManager.GetInitialSpeed(holder.Hero) : k_DefaultSpeed;
+        m_Body = Require<Body>();
+        LayerMask solid = LayerMask.Of("Default", "ShootableObjects", "LowObstacles", "TowerDumps");
+        m_Obstacles = new ContactFilter(solid, includeTriggers: false);
+        m_LastFramePosition = Position;
+        m_LastGoodPosition = Position;
+        RefreshFlashlight();
+    }
+
+    protected override void OnFirstFrame() => StartSequence(ColourMapDot());
+
+    protected override void OnPhysicsStep()
+    {
+        var start = Position;
+        LastPosDelta = Vector2.Zero;
+        if (EscapeObstacle(start))
+        {
+            return;
+        }
+
+        LastPosDelta = ClipToWalls(DesiredDirection * (m_Speed * m_SpeedModifier * Time.PhysicsDelta));
+        m_Body.MovePosition(start + LastPosDelta);
+    }
+
+    protected override void OnFrame()
+    {
+        PositionDifference = Vector2.Distance(Position, m_LastFramePosition);
+        m_LastFramePosition = Position;
+        if (PositionDifference > 0 && m_FootstepPool is not null && Time.Now > m_LastFootstepTime + k_FootstepPeriod)
+        {
+            LeaveFootstep(m_FootstepPool);
+        }
+
+        AnimationController.WalkAnimRequested = DesiredDirection != Vector2.Zero;
+    }
+
+    /// <summary>The part of <paramref name="step"/> before the first contact, pushed a little off everything in the way.</summary>
+    private Vector2 ClipToWalls(Vector2 step)
+    {
+        var count = Sweep(step);
+        if (count == 0)
+        {
+            return step;
+        }
+
+        var clipped = step * m_Hits[0].Fraction;
+        for (var i = 0; i < count; i++)
+        {
+            clipped += m_Hits[i].Normal * k_WallGap;
+        }
+
+        return Sweep(clipped) == 0 ? clipped : Vector2.Zero;
+    }
+
+    private int Sweep(Vector2 step) =>
+        step == Vector2.Zero ? 0 : MovementCollider.Cast(step.Normalized, step.Length(), m_Obstacles, m_Hits);
+
+    /// <summary>Puts a hero who ended up inside something, such as a door that closed on him, back on walkable ground.</summary>
+    private bool EscapeObstacle(Vector2 position)
+    {
+        if (Physics.OverlapCircle(position, k_StuckRadius, m_Obstacles) is null)
+        {
+            m_LastGoodPosition = position;
+            return false;
+        }
+
+        if (!NavMesh.SamplePosition(m_LastGoodPosition, k_RescueDistance, out var ground))
+        {
+            return false;
+        }
+
+        Node.Position = ground;
+        return true;
+    }
+
+    private void LeaveFootstep(Pool pool)
+    {
+        m_LastFootstepTime = Time.Now;
+        AudioManager.Instance.Play(FootstepAudio);
+        if (pool.HasAvailableItems)
+        {
+            pool.ShowEffect(Position, k_FootprintLifetime);
+        }
+    }
+
+    private Routine ColourMapDot()
+    {
+        var heroes = MissionScene.Instance.HeroManager;
+        yield return Wait.Until(() => heroes.IsReady);
+        MapSprite.Color = MissionScene.Instance.HeroesController.GetColor(heroes.GetHeroSide(Node));
+    }
+}

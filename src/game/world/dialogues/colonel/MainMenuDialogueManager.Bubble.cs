@@ -1,0 +1,132 @@
+namespace Kestrelvane.Duskwarden.Dialogues;
+
+// Saying the queued lines, one after another.
+public sealed partial class MainMenuDialogueManager : IContentCheck
+{
+    private const string k_Talking = "Talking";
+    private const string k_Idle = "Idle1";
+    private const float k_LineDuration = 6;
+    private const float k_GapBetweenDialogues = 2;
+
+    /// <summary>Its parent is the bubble.</summary>
+    public Label ColonelText = null!;
+    public SkeletonAnimation ColonelAnimation = null!;
+    public Label CounterText = null!;
+    public Button SkipButton = null!;
+
+    private float m_LastDialogEndTime;
+    private float m_LastRevealTime;
+    private bool m_Active;
+
+    public bool IsSomethingShowing => ColonelText.Node.IsActive;
+
+    private Node Bubble => ColonelText.Node.Parent!;
+
+    public void Check(CheckReport report) => ColonelAnimation.Rig.Expect(report).Animations(k_Talking, k_Idle);
+
+    public void Disable()
+    {
+        m_Active = false;
+        HideAll();
+        IdleAnim();
+    }
+
+    public void EnableIfAllowed() => RefreshState();
+
+    /// <summary>Ends the line on show, so that the next one follows.</summary>
+    public void Skip()
+    {
+        m_LastDialogEndTime = MathF.Min(m_LastDialogEndTime, Time.Now);
+        HideAll();
+        IdleAnim();
+    }
+
+    protected override void OnActivate()
+    {
+        Options.ScreenClosed += RefreshState;
+        SkipButton.AddClickListener(Skip);
+        RefreshState();
+    }
+
+    protected override void OnDeactivate()
+    {
+        Options.ScreenClosed -= RefreshState;
+        SkipButton.RemoveClickListener(Skip);
+    }
+
+    protected override void OnAfterFrame()
+    {
+        if (Scenes.FindAll<IHidesColonel>().Exists(screen => screen.HidesColonel))
+        {
+            return;
+        }
+
+        if (IsSomethingEnqueued && !IsSomethingShowing && (!m_Active || Time.Now > m_LastDialogEndTime + k_GapBetweenDialogues))
+        {
+            Say(m_Queue.Dequeue());
+        }
+
+        if (IsSomethingShowing)
+        {
+            TextRevealUtils.Reveal(ColonelText, ref m_LastRevealTime);
+        }
+    }
+
+    private void RefreshState()
+    {
+        m_Active = Options.SpeechBubblesInMenuEnabled;
+        if (!m_Active)
+        {
+            Disable();
+        }
+    }
+
+    private void Say(MessageItem line)
+    {
+        if (line.IsFirst)
+        {
+            FinishDialog(line.Trigger, line.Mode);
+        }
+
+        if (line.IsLast)
+        {
+            m_LastDialogEndTime = Time.Now + k_LineDuration;
+        }
+
+        if (m_Active || line.ForceShow)
+        {
+            ShowColonelText(line);
+        }
+    }
+
+    private void ShowColonelText(MessageItem line)
+    {
+        Animate(k_Talking);
+        CounterText.Text = $"{line.Index + 1}/{line.TotalCount}";
+        ColonelText.Text = line.Text;
+        ColonelText.MaxVisibleWords = 0;
+        Bubble.SetActive(true);
+
+        CancelCall(HideAll);
+        CancelCall(IdleAnim);
+        CallLater(HideAll, k_LineDuration);
+
+        // He also falls silent between two dialogues; within one he talks on.
+        if (line.IsLast)
+        {
+            CallLater(IdleAnim, k_LineDuration);
+        }
+    }
+
+    private void HideAll() => Bubble.SetActive(false);
+
+    private void IdleAnim() => Animate(k_Idle);
+
+    private void Animate(string animation)
+    {
+        if (ColonelAnimation.State.GetCurrent(0)?.Animation.Name != animation)
+        {
+            ColonelAnimation.State.SetAnimation(0, animation, loop: true);
+        }
+    }
+}

@@ -1,0 +1,158 @@
+namespace Kestrelvane.Duskwarden.Dialogues;
+
+// What the heroes say about the course of the mission.
+public sealed partial class DialogueManager
+{
+    private const float k_VictoryLineSeconds = 5.5f;
+    private const float k_StartDelay = 1;
+    private const float k_StartLineChance = 0.3f;
+    private const float k_EvenChance = 0.5f;
+    private const float k_Hurt = 0.5f;
+    private const float k_BadlyHurt = 0.2f;
+    private const float k_NearlyDead = 0.1f;
+
+    public void OnBossKilled()
+    {
+        if (Heroes.AliveHeroes is { Count: > 0 } alive)
+        {
+            Say(alive[Rng.Range(0, alive.Count)], "BossKill");
+        }
+    }
+
+    public void OnBossSeen(Node hero) => Say(hero, "SeeBoss");
+
+    public void OnReloading(Node hero)
+    {
+        if (CanEnqueueNewMessage)
+        {
+            Say(hero, "Reload");
+        }
+    }
+
+    public void OnMiaFollowingHero(Node hero)
+    {
+        if (m_EnqueuedMessages.Count == 0)
+        {
+            Say(hero, "MIAFlwng");
+        }
+    }
+
+    public void OnNeedsBuff(HeroSide side)
+    {
+        if (CanEnqueueNewMessage && Rng.Value < k_EvenChance)
+        {
+            EnqueueMessageWithCodeSuffix(side, "BuffPsbl");
+        }
+    }
+
+    public void OnTooManyEnemies()
+    {
+        if (CanEnqueueNewMessage)
+        {
+            EnqueueMessageWithCodeSuffix(GetRandomHeroSide(), "TooMnEn");
+        }
+    }
+
+    public void EnemiesLeftInRoom()
+    {
+        if (CanEnqueueNewMessage)
+        {
+            EnqueueMessageWithCodeSuffix(GetRandomHeroSide(), "ScsRmgEn1");
+            EnqueueMessageWithCodeSuffix(GetRandomHeroSide(), "ScsRmgEn2");
+        }
+    }
+
+    public void DoorsOpenedInLargeRoom()
+    {
+        if (CanEnqueueNewMessage)
+        {
+            SayPair(GetRandomHeroSide(), "ScsDrOpn");
+        }
+    }
+
+    /// <summary>False when the hint cannot be given now, and is worth asking for again.</summary>
+    public bool OnTaskHintNeeded(TaskHintType type)
+    {
+        if (m_EnqueuedMessages.Count > 0 || Heroes.GetRandomTargetForNpc() is not { } speaker)
+        {
+            return false;
+        }
+
+        SayPair(Heroes.GetHeroSide(speaker), HeroLines.Hint(type));
+        return true;
+    }
+
+    /// <summary>Cuts everything else short for the mission's last line.</summary>
+    public void OnVictory(MissionPrimaryGoal goal)
+    {
+        HideAll();
+        m_EnqueuedMessages.Clear();
+        var side = GetRandomHeroSide();
+        if (HeroLines.Victory(goal) is { } code)
+        {
+            EnqueueMessageWithCodeSuffix(side, code, duration: k_VictoryLineSeconds);
+        }
+
+        Disabled = true;
+    }
+
+    private static HeroSide GetRandomHeroSide() => Heroes.GetRandomTargetForNpc() is { } hero ? Heroes.GetHeroSide(hero) : HeroSide.Left;
+
+    private static bool IsHero(Node? node) => Heroes.IsLeftHero(node) || Heroes.IsRightHero(node);
+
+    private void Say(Node hero, string code) => EnqueueMessageWithCodeSuffix(Heroes.GetHeroSide(hero), code);
+
+    private void SayPair(HeroSide side, string stem)
+    {
+        EnqueueMessageWithCodeSuffix(side, stem + "1");
+        EnqueueMessageWithCodeSuffix(side, stem + "2");
+    }
+
+    private void OnHeroHit(Health health)
+    {
+        if (health.RelativeValue < k_Hurt && CanEnqueueNewMessage && IsHero(health.Node))
+        {
+            Say(health.Node, health.RelativeValue is > k_NearlyDead and < k_BadlyHurt ? "undr20HP" : "undr50HP");
+        }
+    }
+
+    private Routine SayLevelStartLines()
+    {
+        yield return Wait.Until(() => Heroes.HeroesLanded);
+        if (LevelManager.Request.IsIntro || m_LevelEnterMessagesShown)
+        {
+            yield break;
+        }
+
+        yield return Wait.Seconds(k_StartDelay);
+        m_LevelEnterMessagesShown = true;
+        m_LastMessageEndTime = Time.Now;
+        var mission = MissionScene.Instance.MissionInfo;
+        var (first, second) = Rng.Value < k_EvenChance ? (HeroSide.Right, HeroSide.Left) : (HeroSide.Left, HeroSide.Right);
+        if (Rng.Value < k_StartLineChance)
+        {
+            SayGoal(first, mission.MissionPrimaryGoal);
+        }
+        else if (Rng.Value < k_StartLineChance
+            && mission.MissionPrimaryGoal != MissionPrimaryGoal.KillFinalBoss
+            && HeroLines.Start(mission.MissionLocation) is { } code)
+        {
+            EnqueueMessageWithCodeSuffix(second, code);
+        }
+    }
+
+    private void SayGoal(HeroSide speaker, MissionPrimaryGoal goal)
+    {
+        if (goal != MissionPrimaryGoal.KillFinalBoss)
+        {
+            EnqueueMessageWithCodeSuffix(speaker, HeroLines.Start(goal));
+        }
+        else if (FinalBoss.Exists)
+        {
+            foreach (var side in new[] { HeroSide.Left, HeroSide.Right })
+            {
+                Enqueue(side, I.T(HeroLines.KeyOf(side, HeroLines.Start(FinalBoss.Instance.Stage))), k_LineSeconds, forceShow: true);
+            }
+        }
+    }
+}

@@ -1,0 +1,81 @@
+namespace Kestrelvane.Duskwarden.Progression;
+
+/// <summary>A new location on the mission map.</summary>
+public sealed class UnlockLocationAchievement : PrestigeAchievement, IUnlockableAchievement
+{
+    public MissionLocation Location;
+    public int UnlockStockgemsPrice = 50;
+
+    /// <summary>A portal that has not shown itself yet, and is kept a secret.</summary>
+    public bool IsUnknown => IsPortal && !PortalManager.IsPortalClosed(Location) && !PortalManager.IsPortalVisibleOnMap(Location);
+
+    public int UnlockPrice => UnlockStockgemsPrice;
+
+    public override bool ClaimingBlocked => IsUnknown;
+
+    public override DialogueTrigger ClaimableHint => DialogueTrigger.ClaimableLocation;
+
+    public override DialogueTrigger? LockedHint => IsPortal ? null : DialogueTrigger.HintUnlockLocations;
+
+    private bool IsPortal => PortalManager.IsPortalLocation(Location);
+
+    public override bool CanEverBeClaimed() => DataStorage.LoadOperationState(Location).IsLocked;
+
+    public void UnlockWithGems(int medalCount)
+    {
+        if (!IsUnknown)
+        {
+            CurrencyManager.Instance.SpendGems(UnlockPrice, animated: true);
+            Claim(medalCount);
+        }
+    }
+
+    public override void Preview()
+    {
+        if (!IsUnknown)
+        {
+            Scenes.Find<IUnlockScreens>()!.ShowUnlockOperationUI(DataStorage.LoadOperationState(Location), this);
+        }
+    }
+
+    public override void RefreshUI(PrestigeAchievementUI ui)
+    {
+        if (IsUnknown)
+        {
+            ui.ShowUnknownEvent();
+        }
+        else
+        {
+            ui.ShowLocationFlag(Location);
+        }
+    }
+
+    protected override void OnClaim()
+    {
+        if (IsUnknown)
+        {
+            return;
+        }
+
+        PortalManager.OpenPortal(Location);
+        Scenes.Find<IUnlockScreens>()!.ShowUnlockOperationUI(MissionManager.UnlockLocation(Location, fireEvent: true), this);
+        if (GetBriefing(Location) is { } briefing)
+        {
+            MainMenuDialogueManager.TriggerEvent(briefing, DialogueTriggerMode.MultipleTimes);
+        }
+    }
+
+    private static DialogueTrigger? GetBriefing(MissionLocation location) => location switch
+    {
+        MissionLocation.Czechia_FoFo => null,
+        MissionLocation.England_HaWa => DialogueTrigger.HaWaUnlocked,
+        MissionLocation.Japan_UrMa => DialogueTrigger.UrMaUnlocked,
+        MissionLocation.Egypt_TofK => DialogueTrigger.ToFkUnlocked,
+        MissionLocation.Antarctica_CoSt => DialogueTrigger.CoStUnlocked,
+        MissionLocation.UnitedStates_Ar51 => DialogueTrigger.Ar51Unlocked,
+        MissionLocation.Australia_AnDi_01 => DialogueTrigger.Portal1Unlocked,
+        MissionLocation.Nepal_AnDi_02 => DialogueTrigger.Portal2Unlocked,
+        MissionLocation.BermudaTriangle_AnDi_03 => DialogueTrigger.Portal3Unlocked,
+        _ => throw new ArgumentOutOfRangeException(nameof(location), location, null),
+    };
+}

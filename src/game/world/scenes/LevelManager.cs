@@ -1,0 +1,41 @@
+namespace Kestrelvane.Duskwarden.Core;
+
+/// <summary>The changes of scene, each behind the loading screen. The new scene hides that when it is ready.</summary>
+public static class LevelManager
+{
+    /// <summary>The part of the bar that the mission scene fills. Its level fills the rest.</summary>
+    private const float k_MissionSceneShare = 0.25f;
+
+    /// <summary>What the scene that was loaded last is to do.</summary>
+    public static SceneRequest Request { get; internal set; } = new();
+
+    /// <summary>Goes to headquarters, with the shop open if asked.</summary>
+    public static void LoadMainMenu(bool openShop = false) => Load(SceneNames.MainMenu, new SceneRequest { OpenShop = openShop }, share: 1);
+
+    /// <summary>Plays the mission chosen at headquarters, which is stored as started from now on.</summary>
+    public static void LoadGeneratedLevel()
+    {
+        var config = MissionManager.GetAndStartSelectedMission(out var seed);
+        var mission = seed < 0 ? null : new ChosenMission(config, seed);
+        Load(SceneNames.Mission, new SceneRequest { Mission = mission }, k_MissionSceneShare);
+    }
+
+    public static void LoadIntro() => Load(SceneNames.Mission, new SceneRequest { IsIntro = true }, k_MissionSceneShare);
+
+    public static void LoadCloudLoadScene(SavedGame game) => Load(SceneNames.CloudLoader, new SceneRequest { SavedGame = game }, share: 1);
+
+    /// <summary>Adds its level to the mission scene.</summary>
+    internal static SceneLoad AddLevelScene()
+    {
+        var load = Scenes.LoadAsync(Request.IsIntro ? SceneNames.Intro : SceneNames.GeneratedLevel, additive: true);
+        LoadingScreen.Instance.Show(load, autoHide: false, k_MissionSceneShare, 1 - k_MissionSceneShare);
+        return load;
+    }
+
+    private static void Load(string scene, SceneRequest request, float share)
+    {
+        var load = Scenes.LoadAsync(scene);
+        Request = request;
+        LoadingScreen.Instance.Show(load, autoHide: false, offset: 0, share);
+    }
+}
