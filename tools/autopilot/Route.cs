@@ -49,6 +49,13 @@ public sealed class Route
             DropPassedCorners(from);
         }
 
+        // A hero off the mesh, as on an idol's plinth, is given the nearest point on it as a first corner, which it overshoots and
+        // comes back to for ever unless the corner counts as passed once the way on is clear.
+        if (m_Corners.Count > 1 && Vector2.Distance(from, m_Corners[0]) < k_LastStretch && IsInPlainWalk(from, m_Corners[1]))
+        {
+            m_Corners.RemoveAt(0);
+        }
+
         return (m_Corners.FirstOrDefault(to) - from).Normalized;
     }
 
