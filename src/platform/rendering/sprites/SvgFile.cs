@@ -25,19 +25,13 @@ internal sealed partial class SvgFile(string path, XElement root)
     /// <summary>A document with only the group and what it refers to, which is far quicker to read than the whole file.</summary>
     public string CutOut(XElement group, string transform)
     {
-        using var alone = m_Cutting.EnterScope();
-        m_ById ??= root.Descendants().Where(e => e.Attribute("id") is not null).DistinctBy(IdOf).ToDictionary(IdOf);
-        m_Styles ??= [.. root.Descendants().Where(e => e.Name.LocalName == "style")];
-        if (!m_HasReadSheet)
-        {
-            (m_ClassRules, m_HasReadSheet) = (ReadClassRules(m_Styles), true);
-        }
-        List<XElement> needed = [group, .. m_Styles];
+        var (byId, styles) = Index();
+        List<XElement> needed = [group, .. styles];
         for (var i = 0; i < needed.Count; i++)
         {
             foreach (Match reference in Reference().Matches(needed[i].ToString(SaveOptions.DisableFormatting)))
             {
-                if (m_ById.TryGetValue(reference.Groups[1].Value, out var target) && !target.AncestorsAndSelf().Any(needed.Contains))
+                if (byId.TryGetValue(reference.Groups[1].Value, out var target) && !target.AncestorsAndSelf().Any(needed.Contains))
                 {
                     needed.Add(target);
                 }
@@ -62,6 +56,23 @@ internal sealed partial class SvgFile(string path, XElement root)
     }
 
     private static string IdOf(XElement element) => element.Attribute("id")!.Value;
+
+    /// <summary>
+    /// What every cut-out looks things up in, made once. After that the file's tree is only read, and its groups are cut out side by
+    /// side: a rig's parts, cut out one at a time, kept the threads that prepare pictures waiting on each other.
+    /// </summary>
+    private (Dictionary<string, XElement> ById, List<XElement> Styles) Index()
+    {
+        using var alone = m_Cutting.EnterScope();
+        m_ById ??= root.Descendants().Where(e => e.Attribute("id") is not null).DistinctBy(IdOf).ToDictionary(IdOf);
+        m_Styles ??= [.. root.Descendants().Where(e => e.Name.LocalName == "style")];
+        if (!m_HasReadSheet)
+        {
+            (m_ClassRules, m_HasReadSheet) = (ReadClassRules(m_Styles), true);
+        }
+
+        return (m_ById, m_Styles);
+    }
 
     /// <summary>
     /// The rules of style sheets that only name classes, in their order, or null if any rule is more than that. Reading a sheet is
