@@ -60,16 +60,12 @@ public sealed class GameLoop(GameWindow window)
 
     private void ServeDevices()
     {
-        Mouse.BeforePoll();
-        Raylib.PollInputEvents();
+        Devices.Read(Input.State);
         if (window.ShouldClose)
         {
             Engine.RequestQuit();
         }
 
-        Keyboard.Read(Input.State);
-        Mouse.Read(Input.State);
-        Gamepad.Read(Input.State);
         if (window.HasFocus != m_HadFocus)
         {
             m_HadFocus = window.HasFocus;

@@ -1,9 +1,10 @@
 namespace Kestrelvane.Duskwarden.Tools;
 
 /// <summary>
-/// Plays the mission whose heroes have landed. It may read the world, but acts only as a player can: with the sticks and the keys.
+/// Plays the mission whose heroes have landed. It knows only what a player sees, and acts only as a player can: with the sticks and
+/// the keys.
 /// </summary>
-public sealed class Autopilot(GameDriver game)
+public sealed class Autopilot
 {
     /// <summary>It reacts about as fast as a person does.</summary>
     private const int k_FramesPerDecision = 8;
@@ -11,9 +12,23 @@ public sealed class Autopilot(GameDriver game)
     private const float k_StandOffSeconds = 10;
 
     private readonly HeroPilot[] m_Pilots = [new(HeroSide.Left), new(HeroSide.Right)];
-    private readonly MissionPlanner m_Planner = new();
+    private readonly Sight m_Sight = new();
+    private readonly MissionPlanner m_Planner;
     private readonly List<Key> m_HeldKeys = [];
+    private readonly GameDriver m_Game;
     private int m_Frame;
+
+    public Autopilot(GameDriver game)
+    {
+        m_Game = game;
+        m_Planner = new MissionPlanner(m_Sight);
+    }
+
+    /// <summary>What it has seen so far.</summary>
+    public Sight Sight => m_Sight;
+
+    /// <summary>What the heroes are after, as of the last decision.</summary>
+    public IEnumerable<Errand> Errands => m_Pilots.Select(pilot => pilot.Errand);
 
     /// <summary>Lets go of the controls whenever an enemy is about, to show what that costs.</summary>
     public bool StandsInFights { get; init; }
@@ -28,7 +43,7 @@ public sealed class Autopilot(GameDriver game)
         while (!stalled && !mission.VictoryUI.Node.IsActive && !mission.DefeatUI.Node.IsActive)
         {
             Steer();
-            game.Step();
+            m_Game.Step();
             afterFrame?.Invoke();
             stalled = m_Frame % (int)Time.LogicRate == 0 && log.HasStalled();
         }
@@ -49,6 +64,11 @@ public sealed class Autopilot(GameDriver game)
             return;
         }
 
+        if (decides)
+        {
+            m_Sight.Look();
+        }
+
         if (StandsInFights && IsFightGoingOn())
         {
             return;
@@ -58,7 +78,7 @@ public sealed class Autopilot(GameDriver game)
         {
             if (decides)
             {
-                pilot.Decide(m_Planner.Plan(pilot, (float)k_FramesPerDecision / Time.LogicRate));
+                pilot.Decide(m_Planner.Plan(pilot, (float)k_FramesPerDecision / Time.LogicRate), m_Sight);
                 Press(pilot.WantedKeys());
             }
             else
@@ -73,7 +93,7 @@ public sealed class Autopilot(GameDriver game)
     public void LetGo()
     {
         SetAxes(Vector2.Zero, Vector2.Zero);
-        m_HeldKeys.ForEach(game.ReleaseKey);
+        m_HeldKeys.ForEach(m_Game.ReleaseKey);
         m_HeldKeys.Clear();
     }
 
@@ -82,20 +102,20 @@ public sealed class Autopilot(GameDriver game)
 
     /// <summary>An enemy that neither comes nor can be shot at is no fight: somebody has to go and get it.</summary>
     private bool IsFightGoingOn() =>
-        m_Pilots.Any(pilot => MissionPlanner.FindEnemy(pilot.Hero.Position, k_StandingDistance) is not null)
+        m_Pilots.Any(pilot => m_Planner.FindEnemy(pilot.Hero.Position, k_StandingDistance) is not null)
         && Health.All.Any(health => health.LastInstigator is not null && Time.Now < health.LastDamageTime + k_StandOffSeconds);
 
     private void SetAxes(Vector2 left, Vector2 right)
     {
-        game.SetAxis("Horizontal2", left.X);
-        game.SetAxis("Vertical2", left.Y);
-        game.SetAxis("Horizontal", right.X);
-        game.SetAxis("Vertical", right.Y);
+        m_Game.SetAxis("Horizontal2", left.X);
+        m_Game.SetAxis("Vertical2", left.Y);
+        m_Game.SetAxis("Horizontal", right.X);
+        m_Game.SetAxis("Vertical", right.Y);
     }
 
     private void Press(IEnumerable<Key> keys)
     {
         m_HeldKeys.AddRange(keys);
-        m_HeldKeys.ForEach(game.HoldKey);
+        m_HeldKeys.ForEach(m_Game.HoldKey);
     }
 }

@@ -13,26 +13,37 @@ public sealed class Dangers
     private const float k_ShotCost = 1.2f;
     private const float k_ShotMargin = 1.1f;
 
+    /// <summary>How far ahead along its shadow's way a grenade is feared.</summary>
+    private const float k_GrenadeLeadSeconds = 0.5f;
+
     private readonly List<(Vector2 Position, float Speed)> m_Enemies = [];
     private readonly List<(Vector2 Position, Vector2 Velocity)> m_Shots = [];
     private readonly List<(Vector2 Position, float Radius)> m_Blasts = [];
     private readonly List<Rect> m_Traps = [];
 
-    /// <summary>Takes in what is in sight of a hero.</summary>
-    public Dangers(Vector2 hero)
+    /// <summary>Takes in what a player sees near a hero: a mine only once it shows, a grenade by its shadow.</summary>
+    public Dangers(Vector2 hero, Sight sight)
     {
+        bool IsNear(Vector2 place) => Vector2.Distance(place, hero) < k_Sight && sight.IsOnScreen(place);
         IEnumerable<T> Near<T>()
-            where T : Component => Scenes.FindAll<T>().Where(thing => Vector2.Distance(thing.Position, hero) < k_Sight);
+            where T : Component => Scenes.FindAll<T>().Where(thing => IsNear(thing.Position));
 
-        m_Enemies.AddRange(Near<EnemyMovement>().Where(enemy => !enemy.Health.IsDead).Select(enemy => (enemy.Position, enemy.Speed)));
+        m_Enemies.AddRange(Near<EnemyMovement>()
+            .Where(enemy => !enemy.Health.IsDead && sight.Sees(enemy.Position))
+            .Select(enemy => (enemy.Position, enemy.Speed)));
         m_Shots.AddRange(Near<Bullet>()
             .Where(shot => shot.Node.Layer == LayerMask.IndexOf("EnemyBullets"))
             .Select(shot => (shot.Position - Vector2.UnitY, shot.Node.Right * shot.Speed)));
-        m_Blasts.AddRange(Near<Grenade>().Select(grenade => (grenade.Target, grenade.ExplosionRadius)));
+        foreach (var (shadow, velocity, radius) in sight.Grenades.Where(grenade => IsNear(grenade.Shadow)))
+        {
+            m_Blasts.Add((shadow, radius));
+            m_Blasts.Add((shadow + (velocity * k_GrenadeLeadSeconds), radius));
+        }
+
         m_Blasts.AddRange(Near<Tnt>().Where(charge => charge.Detonator.ActiveSelf).Select(charge => (charge.Position, charge.Radius)));
         m_Blasts.AddRange(Near<ExplosiveBarrel>().Where(barrel => barrel.Enabled).Select(lit => (lit.Position, lit.ExplosionRadius)));
         m_Traps.AddRange(Near<WalkableObstacle>().Concat<Component>(Near<Spikes>()).Select(trap => trap.Require<Collider>().Bounds));
-        foreach (var mine in Near<Mine>())
+        foreach (var mine in Near<Mine>().Where(mine => mine.SpriteRenderer.Color.A > 0))
         {
             if (!mine.IsDettonMine)
             {

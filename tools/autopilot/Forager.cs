@@ -1,7 +1,10 @@
 namespace Kestrelvane.Duskwarden.Tools;
 
-/// <summary>Finds the loot and the rest that are worth a hero's detour, and gives up on what it cannot get.</summary>
-public sealed class Forager
+/// <summary>
+/// Finds the loot and the rest that are worth a hero's detour, and gives up on what it cannot get. Coins and packs count once they
+/// are in view; crates, plates and bushes stay where they were seen.
+/// </summary>
+public sealed class Forager(Sight sight)
 {
     private const float k_CoinDistance = 9;
     private const float k_Detour = 26;
@@ -31,7 +34,7 @@ public sealed class Forager
             .Where(thing => Vector2.Distance(thing.Position, hero) < DetourFor(thing, pilot, fighting))
             .Where(thing => Vector2.Distance(thing.Position, pilot.Partner?.Position ?? hero) < k_Leash)
             .Where(thing => m_TimeSpent.GetValueOrDefault(thing) < k_Patience && !m_Claims.ContainsValue(thing) && IsWanted(thing, pilot))
-            .Where(thing => thing.GetInParent<LevelSection>() is null or { Visited: true })
+            .Where(thing => thing is PickupItem ? sight.Sees(thing.Position) : thing.GetInParent<LevelSection>() is not { } room || sight.Knows(room))
             .OrderBy(thing => thing is Bush).ThenBy(thing => thing is not Coin).ThenBy(thing => Vector2.Distance(thing.Position, hero))
             .FirstOrDefault(thing => IsUnguarded(thing) && Route.Length(hero, thing.Position) < DetourFor(thing, pilot, fighting));
         if (find is null)
@@ -64,6 +67,5 @@ public sealed class Forager
         _ => true,
     };
 
-    private static bool IsUnguarded(Component thing) => Game.Instance.EnemyManager.FindClosestEnemy(thing.Position) is not { } enemy
-        || Vector2.Distance(enemy.Position, thing.Position) > k_ClearOfEnemies;
+    private bool IsUnguarded(Component thing) => sight.FindEnemy(thing.Position, k_ClearOfEnemies) is null;
 }

@@ -30,11 +30,11 @@ public sealed class HeroPilot(HeroSide side)
     /// <summary>Mirrors an offset for the left hero, which keeps the two apart and uncrossed.</summary>
     public Vector2 OnItsSide(Vector2 offset) => side == HeroSide.Left ? offset.WithX(-offset.X) : offset;
 
-    /// <summary>Takes a new look round and a new errand.</summary>
-    public void Decide(Errand errand)
+    /// <summary>Takes in the new look round and a new errand.</summary>
+    public void Decide(Errand errand, Sight sight)
     {
         Errand = errand;
-        m_Dangers = new Dangers(Hero.Position);
+        m_Dangers = new Dangers(Hero.Position, sight);
         Stick = Health.IsDead ? Vector2.Zero : m_WayOut.Steer(Hero, m_Footwork.Choose(Hero.Position, Partner?.Position, errand, m_Dangers));
     }
 

@@ -1,7 +1,7 @@
 namespace Kestrelvane.Duskwarden.Tools;
 
-/// <summary>Gives each hero its next errand. Like a player, it learns what a room holds only by entering it.</summary>
-public sealed class MissionPlanner
+/// <summary>Gives each hero its next errand. Like a player, it knows only what it has seen and what the map shows.</summary>
+public sealed class MissionPlanner(Sight sight)
 {
     private const float k_Engagement = 22;
     private const float k_StepInside = 3;
@@ -10,12 +10,12 @@ public sealed class MissionPlanner
     private static readonly Vector2 s_Abreast = new(0.9f, 0);
 
     private readonly List<LevelSection> m_Rooms = Scenes.FindAll<LevelSection>();
-    private readonly Forager m_Forager = new();
+    private readonly Forager m_Forager = new(sight);
     private (LevelSection Room, Vector2 Entrance)? m_Next;
 
-    /// <summary>The nearest living enemy that a hero could walk up to.</summary>
-    public static Node? FindEnemy(Vector2 hero, float within = k_Engagement) => Game.Instance.EnemyManager.FindClosestEnemy(
-        hero, enemy => Vector2.Distance(enemy.Position, hero) < within && Route.Length(hero, enemy.Position) < 2 * within);
+    /// <summary>The nearest enemy in view that a hero could walk up to.</summary>
+    public Node? FindEnemy(Vector2 hero, float within = k_Engagement) =>
+        sight.FindEnemy(hero, within) is { } enemy && Route.Length(hero, enemy.Position) < 2 * within ? enemy : null;
 
     /// <param name="seconds">How long the errand will hold.</param>
     public Errand Plan(HeroPilot pilot, float seconds)
@@ -27,8 +27,8 @@ public sealed class MissionPlanner
         var loot = m_Forager.Find(pilot, fighting: enemy is not null || contested is not null, seconds);
         return (loot is { Purpose: nameof(HealthPack) } ? loot : objective ?? loot)
             ?? Fight(pilot, enemy)
-            ?? (contested is null ? Rescue(hero) ?? Explore(pilot) : Occupy(pilot, contested))
-            ?? Fight(pilot, FindEnemy(hero, float.MaxValue))
+            ?? (contested is null ? Explore(pilot) ?? Rescue(hero) : Occupy(pilot, contested))
+            ?? Search(hero)
             ?? new Errand("waiting", hero, 1);
     }
 
@@ -48,34 +48,50 @@ public sealed class MissionPlanner
     private static Errand Occupy(HeroPilot pilot, LevelSection room) =>
         new("holding the room", room.Position + pilot.OnItsSide(s_Abreast), room.Ground.Height / 4);
 
-    /// <summary>Hostages are safe where they wait, so they are fetched only once all have been seen.</summary>
-    private static Errand? Rescue(Vector2 hero)
+    /// <summary>
+    /// Hostages are safe where they wait, so they are fetched once every room is on the map. The bar is half full once all have
+    /// been found, and then they are taken home.
+    /// </summary>
+    private Errand? Rescue(Vector2 hero)
     {
-        var hostages = Scenes.FindAll<Hostage>();
-        if (hostages.Count == 0 || hostages.Exists(hostage => hostage.GetInParent<LevelSection>() is { Visited: false }))
-        {
-            return null;
-        }
-
         var heliport = Scenes.Find<LandingPoint>()!;
-        var waiting = hostages
+        var waiting = sight.SeenHostages
             .Where(hostage => !hostage.IsFollowingSomeone)
             .Where(hostage => Vector2.Distance(hostage.Position, heliport.Position) > heliport.MiaAttractRadius + 1)
             .MinBy(hostage => Route.Length(hero, hostage.Position));
-        return waiting is null ? new Errand("heliport", heliport.Position, 1) : new Errand("hostage", waiting.Position, 0);
+        var isEveryoneFound = Game.Instance.MissionInfo.MissionPrimaryGoal == MissionPrimaryGoal.SaveHostages
+            && Game.Instance.Mode!.Progress >= 0.5f;
+        return waiting is not null ? new Errand("hostage", waiting.Position, 0)
+            : sight.SeenHostages.Any(hostage => hostage.IsFollowingSomeone) || isEveryoneFound ? new Errand("heliport", heliport.Position, 1)
+            : null;
     }
 
+    /// <summary>With nothing left to explore, goes where an enemy was last seen, or looks round the rooms on the map.</summary>
+    private Errand? Search(Vector2 hero)
+    {
+        if (sight.LastSeenEnemy(hero) is { } place)
+        {
+            return new Errand("searching", place, 1, Errand.Cautious);
+        }
+
+        return sight.LeastLookedAt(room => Route.Length(hero, room.Position, room.Ground.Height / 2) is not null) is { } room
+            ? new Errand("looking round", room.Position, 1, Errand.Cautious)
+            : null;
+    }
+
+    /// <summary>Goes through the nearest open door on the map that leads off it.</summary>
     private Errand? Explore(HeroPilot pilot)
     {
         var hero = pilot.Hero.Position;
         if (m_Next is not { Room.Visited: false })
         {
-            m_Next = m_Rooms.Where(room => !room.Visited)
-                .SelectMany(room => room.OuterDoors.Select(door => (Room: room, Entrance: Inside(room, door.Position))))
-                .Select(way => (Way: way, Length: Route.Length(hero, way.Entrance)))
+            m_Next = m_Rooms.Where(room => room.Visited)
+                .SelectMany(room => room.OuterDoors.Select(door => (Room: Beyond(room, door), Entrance: Through(room, door))))
+                .Where(way => way.Room is { Visited: false })
+                .Select(way => (Way: way, Length: Route.Length(hero, way.Entrance, k_StepInside)))
                 .Where(way => way.Length is not null)
                 .OrderBy(way => way.Length)
-                .Select(way => ((LevelSection, Vector2)?)way.Way)
+                .Select(way => ((LevelSection, Vector2)?)(way.Way.Room!, way.Way.Entrance))
                 .FirstOrDefault();
         }
 
@@ -91,6 +107,15 @@ public sealed class MissionPlanner
             : new Errand("exploring", entrance + pilot.OnItsSide(s_Abreast), 0);
     }
 
-    private static Vector2 Inside(LevelSection room, Vector2 door) =>
-        Vector2.Clamp(door, room.Ground.Bounds.Min + new Vector2(k_StepInside), room.Ground.Bounds.Max - new Vector2(k_StepInside));
+    /// <summary>The room on the other side of a door, which the hero does not see until it goes through.</summary>
+    private LevelSection? Beyond(LevelSection room, Door door) =>
+        m_Rooms.Find(other => other != room && other.OuterDoors.Contains(door));
+
+    /// <summary>A few steps past a door, away from the room on the map.</summary>
+    private static Vector2 Through(LevelSection room, Door door)
+    {
+        var away = door.Position - room.Ground.Bounds.Center;
+        var outward = door.IsVertical ? new Vector2(MathF.Sign(away.X), 0) : new Vector2(0, MathF.Sign(away.Y));
+        return door.Position + (outward * k_StepInside);
+    }
 }

@@ -49,6 +49,14 @@ public sealed class Route
             DropPassedCorners(from);
         }
 
+        // A hero who overshoots a corner, as it does in a fight, where it steers only a few times a second, is sent back to it, and
+        // beside an idol's plinth it overshoots again and again. A corner counts as passed once the hero is beyond it and the way on is clear.
+        while (m_Corners.Count > 1 && Vector2.Distance(from, m_Corners[0]) < k_LastStretch
+            && Vector2.Dot(from - m_Corners[0], m_Corners[1] - m_Corners[0]) > 0 && IsInPlainWalk(from, m_Corners[1]))
+        {
+            m_Corners.RemoveAt(0);
+        }
+
         return (m_Corners.FirstOrDefault(to) - from).Normalized;
     }
 

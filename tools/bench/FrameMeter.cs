@@ -6,19 +6,32 @@ namespace Kestrelvane.Duskwarden.Tools;
 public sealed class FrameMeter(Action frame)
 {
     private readonly List<double> m_Milliseconds = [];
+    private double m_ProcessorMs;
     private long m_Bytes;
 
     public double MeanMs => m_Milliseconds.Average();
-    public double P99Ms => m_Milliseconds.Order().ElementAt((int)Math.Ceiling(m_Milliseconds.Count * 0.99) - 1);
+    public double P99Ms => P99(m_Milliseconds);
     public double WorstMs => m_Milliseconds.Max();
     public double BytesPerFrame => (double)m_Bytes / m_Milliseconds.Count;
+    public IReadOnlyList<double> Milliseconds => m_Milliseconds;
+
+    /// <summary>The processor time of the whole process for a frame, on the average.</summary>
+    public double ProcessorMsMean => m_ProcessorMs / m_Milliseconds.Count;
+
+    public static double P99(IEnumerable<double> milliseconds)
+    {
+        double[] ordered = [.. milliseconds.Order()];
+        return ordered[(int)Math.Ceiling(ordered.Length * 0.99) - 1];
+    }
 
     public void RunFrame()
     {
         long bytes = GC.GetAllocatedBytesForCurrentThread();
+        double processor = ProcessorClock.NowMs;
         long start = Stopwatch.GetTimestamp();
         frame();
         double milliseconds = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+        m_ProcessorMs += ProcessorClock.NowMs - processor;
         m_Bytes += GC.GetAllocatedBytesForCurrentThread() - bytes;
         m_Milliseconds.Add(milliseconds);
     }
@@ -27,5 +40,6 @@ public sealed class FrameMeter(Action frame)
     {
         m_Milliseconds.Clear();
         m_Bytes = 0;
+        m_ProcessorMs = 0;
     }
 }

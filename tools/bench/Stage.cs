@@ -3,13 +3,17 @@ using Kestrelvane.Duskwarden.Desktop;
 
 namespace Kestrelvane.Duskwarden.Tools;
 
-/// <summary>The game as a player has it: every frame is drawn in the window, and every sound is made and mixed.</summary>
+/// <summary>
+/// The game as a player has it: every frame reads the window's devices and is drawn in the window, and every sound is made and mixed.
+/// What the devices report is put aside, so that the driver's own input still plays.
+/// </summary>
 public sealed class Stage : IDisposable
 {
     private static readonly TimeSpan s_FramePeriod = TimeSpan.FromSeconds(1.0 / Time.LogicRate);
 
     private readonly float[] m_Sound = new float[2 * Mixer.SampleRate / Time.LogicRate];
     private readonly SemaphoreSlim m_FramesToMix = new(0);
+    private readonly InputState m_Devices = new();
     private readonly Thread m_Mixing;
     private volatile bool m_IsClosing;
 
@@ -30,6 +34,9 @@ public sealed class Stage : IDisposable
     public FrameMeter Meter { get; }
 
     public int MostDrawCalls { get; private set; }
+
+    /// <summary>Work planted in every frame, to show that the figures notice it.</summary>
+    public double PlantedMs { get; set; }
 
     /// <summary>Frames come no faster than in play, so that waits take their true time. Otherwise only loading keeps time.</summary>
     public bool KeepsTime { get; set; }
@@ -90,6 +97,12 @@ public sealed class Stage : IDisposable
 
     private void TickAndDraw()
     {
+        Devices.Read(m_Devices);
+        for (long start = Stopwatch.GetTimestamp(); Stopwatch.GetElapsedTime(start).TotalMilliseconds < PlantedMs;)
+        {
+            Thread.SpinWait(1);
+        }
+
         Engine.Tick();
         Window.Draw();
     }

@@ -1,4 +1,5 @@
 using System.CommandLine;
+using System.Globalization;
 
 namespace Kestrelvane.Duskwarden.Tools;
 
@@ -12,11 +13,16 @@ public static class BenchCommand
         var only = new Option<string[]>("--only") { Description = "Only these parts", AllowMultipleArgumentsPerToken = true };
         only.AcceptOnlyFromAmong([.. Bench.Parts.Keys]);
         var memory = new Option<bool>("--memory") { Description = "Also compare memory after 5 and after 30 missions, which takes minutes" };
+        var plant = new Option<double>("--plant-ms") { Description = "Put this much extra work into each frame of the fight in the window, to see the ratio rise" };
         var here = new Option<string?>("--here") { Hidden = true };
-        var command = new Command("bench", "Measure fights, frames, start-up, loading and memory, on an otherwise idle machine") { only, memory, here };
-        command.SetAction(line => line.GetValue(here) is { } part
-            ? Summary.Print(Bench.Parts[part]().ToDictionary(figure => figure.Key, figure => Math.Round(figure.Value, k_Decimals)), true)
-            : Run(line.GetValue(only) is [_, ..] chosen ? chosen : Bench.Parts.Keys.Where(name => name != Bench.MemoryPart || line.GetValue(memory))));
+        var command = new Command("bench", "Measure fights, frames, start-up, loading and memory, on an otherwise idle machine") { only, memory, plant, here };
+        command.SetAction(line =>
+        {
+            Bench.PlantedMs = line.GetValue(plant);
+            return line.GetValue(here) is { } part
+                ? Summary.Print(Bench.Parts[part]().ToDictionary(figure => figure.Key, figure => Math.Round(figure.Value, k_Decimals)), true)
+                : Run(line.GetValue(only) is [_, ..] chosen ? chosen : Bench.Parts.Keys.Where(name => name != Bench.MemoryPart || line.GetValue(memory)));
+        });
         return command;
     }
 
@@ -28,16 +34,23 @@ public static class BenchCommand
         Console.WriteLine();
         foreach ((string name, double limit) in Bench.Limits.Where(limit => figures.ContainsKey(limit.Key)))
         {
-            Console.WriteLine($"{name,-18} {figures[name],9:0.##} of at most {limit,-6:0.#} {(figures[name] <= limit ? "" : "OVER")}");
+            Console.WriteLine($"{name,-18} {figures[name],9:0.##} of at most {limit,-6:0.#} {(figures[name] <= limit ? "    " : "OVER")}{Spread(figures, name)}");
             succeeded &= figures[name] <= limit;
         }
 
         return Summary.Print(figures, succeeded);
     }
 
+    /// <summary>The least and the most of a figure that is a median, where the part gives them.</summary>
+    private static string Spread(Figures figures, string name) =>
+        figures.TryGetValue($"{name}Least", out double least) && figures.TryGetValue($"{name}Most", out double most)
+            ? $" median; pairs from {least:0.##} to {most:0.##}"
+            : "";
+
     private static Figures? Measure(string part)
     {
-        Figures? figures = OwnProcess.Run<Figures>(["bench", "--here", part], out string remarks);
+        Figures? figures = OwnProcess.Run<Figures>(
+            ["bench", "--here", part, "--plant-ms", Bench.PlantedMs.ToString(CultureInfo.InvariantCulture)], out string remarks);
         Console.WriteLine($"{part,-17} {(figures is null ? remarks : string.Join(", ", figures.Select(figure => $"{figure.Key} {figure.Value:0.##}")))}");
         return figures;
     }

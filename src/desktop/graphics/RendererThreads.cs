@@ -8,7 +8,7 @@ namespace Kestrelvane.Duskwarden.Desktop;
 /// Without a graphics card, Linux's software renderer shades on a thread for every core, and the game's logic and its sound then wait
 /// their turn for one: a frame's logic can take three times as long. It is left two cores, unless the player has chosen a number.
 /// </summary>
-internal static unsafe class RendererThreads
+public static unsafe class RendererThreads
 {
     private const string k_Setting = "LP_NUM_THREADS";
     private const int k_CoresLeft = 2;

@@ -14,6 +14,9 @@ public sealed class EnemyManager : Component
 
     public IReadOnlyList<Node> AllEnemies => m_AllEnemies;
 
+    /// <summary>The enemies that have been born and may be targeted.</summary>
+    public IReadOnlyList<Node> ActiveEnemies => m_BornEnemies;
+
     public void RegisterEnemy(Node enemy)
     {
         m_AllEnemies.Add(enemy);

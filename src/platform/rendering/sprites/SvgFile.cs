@@ -15,6 +15,8 @@ internal sealed partial class SvgFile(string path, XElement root)
     private readonly Lock m_Cutting = new();
     private Dictionary<string, XElement>? m_ById;
     private List<XElement>? m_Styles;
+    private List<(string Class, (string Name, string Value)[] Declarations)>? m_ClassRules;
+    private bool m_HasReadSheet;
 
     public XElement Root => root;
 
@@ -23,15 +25,13 @@ internal sealed partial class SvgFile(string path, XElement root)
     /// <summary>A document with only the group and what it refers to, which is far quicker to read than the whole file.</summary>
     public string CutOut(XElement group, string transform)
     {
-        using var alone = m_Cutting.EnterScope();
-        m_ById ??= root.Descendants().Where(e => e.Attribute("id") is not null).DistinctBy(IdOf).ToDictionary(IdOf);
-        m_Styles ??= [.. root.Descendants().Where(e => e.Name.LocalName == "style")];
-        List<XElement> needed = [group, .. m_Styles];
+        var (byId, styles) = Index();
+        List<XElement> needed = [group, .. styles];
         for (var i = 0; i < needed.Count; i++)
         {
             foreach (Match reference in Reference().Matches(needed[i].ToString(SaveOptions.DisableFormatting)))
             {
-                if (m_ById.TryGetValue(reference.Groups[1].Value, out var target) && !target.AncestorsAndSelf().Any(needed.Contains))
+                if (byId.TryGetValue(reference.Groups[1].Value, out var target) && !target.AncestorsAndSelf().Any(needed.Contains))
                 {
                     needed.Add(target);
                 }
@@ -44,17 +44,89 @@ internal sealed partial class SvgFile(string path, XElement root)
             root.Attributes().Where(a => a.Name.LocalName is not ("width" or "height" or "viewBox" or "xmlns")),
             new XAttribute("width", 2 * PageReach),
             new XAttribute("height", 2 * PageReach),
-            new XElement(s_Svg + "defs", needed.Skip(1).Where(e => !e.Ancestors().Any(needed.Contains))),
+            new XElement(s_Svg + "defs", needed.Skip(1).Where(e => !e.Ancestors().Any(needed.Contains) && !IsInlined(e))),
             shown);
         foreach (var element in page.Descendants())
         {
             element.Name = s_Svg + element.Name.LocalName;
+            Inline(element);
         }
 
         return page.ToString(SaveOptions.DisableFormatting);
     }
 
     private static string IdOf(XElement element) => element.Attribute("id")!.Value;
+
+    /// <summary>
+    /// What every cut-out looks things up in, made once. After that the file's tree is only read, and its groups are cut out side by
+    /// side: a rig's parts, cut out one at a time, kept the threads that prepare pictures waiting on each other.
+    /// </summary>
+    private (Dictionary<string, XElement> ById, List<XElement> Styles) Index()
+    {
+        using var alone = m_Cutting.EnterScope();
+        m_ById ??= root.Descendants().Where(e => e.Attribute("id") is not null).DistinctBy(IdOf).ToDictionary(IdOf);
+        m_Styles ??= [.. root.Descendants().Where(e => e.Name.LocalName == "style")];
+        if (!m_HasReadSheet)
+        {
+            (m_ClassRules, m_HasReadSheet) = (ReadClassRules(m_Styles), true);
+        }
+
+        return (m_ById, m_Styles);
+    }
+
+    /// <summary>
+    /// The rules of style sheets that only name classes, in their order, or null if any rule is more than that. Reading a sheet is
+    /// the slowest part of reading a cut-out, and its threads wait on each other for it, so such sheets are applied here instead.
+    /// </summary>
+    private static List<(string, (string, string)[])>? ReadClassRules(List<XElement> styles)
+    {
+        List<(string, (string, string)[])> rules = [];
+        var sheet = string.Concat(styles.Select(style => style.Value));
+        if (ClassRule().Replace(sheet, "").Trim().Length > 0)
+        {
+            return null;
+        }
+
+        foreach (Match rule in ClassRule().Matches(sheet))
+        {
+            (string, string)[] declarations = [.. rule.Groups[2].Value.Split(';', StringSplitOptions.TrimEntries | StringSplitOptions.RemoveEmptyEntries)
+                .Select(declaration => declaration.Split(':', 2, StringSplitOptions.TrimEntries))
+                .Select(parts => (parts[0], parts.Length > 1 ? parts[1] : ""))];
+            if (declarations.Any(declaration => declaration.Item2.Length == 0))
+            {
+                return null;
+            }
+
+            rules.AddRange(rule.Groups[1].Value.Split(',', StringSplitOptions.TrimEntries).Select(selector => (selector[1..], declarations)));
+        }
+
+        return rules;
+    }
+
+    private bool IsInlined(XElement element) => m_ClassRules is not null && element.Name.LocalName == "style";
+
+    /// <summary>
+    /// A class's declarations become attributes, as the sheet would have had them: over the element's own attributes, and under its
+    /// style attribute, with the later of two rules winning.
+    /// </summary>
+    private void Inline(XElement element)
+    {
+        if (m_ClassRules is null || element.Attribute("class")?.Value.Split(' ', StringSplitOptions.RemoveEmptyEntries) is not { } classes)
+        {
+            return;
+        }
+
+        foreach (var (_, declarations) in m_ClassRules.Where(rule => classes.Contains(rule.Class)))
+        {
+            foreach (var (property, value) in declarations)
+            {
+                element.SetAttributeValue(property, value);
+            }
+        }
+    }
+
+    [GeneratedRegex("""\s*((?:\.[A-Za-z0-9_-]+\s*,\s*)*\.[A-Za-z0-9_-]+)\s*\{([^{}]*)\}\s*""")]
+    private static partial Regex ClassRule();
 
     [GeneratedRegex("""(?:url\('?|href=")#([^'")]+)""")]
     private static partial Regex Reference();

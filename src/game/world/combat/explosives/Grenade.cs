@@ -35,6 +35,9 @@ public sealed class Grenade : Component
     /// <summary>Where it will land.</summary>
     public Vector2 Target { get; private set; }
 
+    /// <summary>Where its shadow is drawn, on the ground under it.</summary>
+    public Vector2 Shadow => m_Shadow.IsAlive() && m_Shadow.ActiveSelf ? m_Shadow.Position : Position;
+
     /// <summary>Throws a copy of the template from a pool of its own, to which it goes back when it has exploded.</summary>
     public static void Throw(Template<Grenade> template, Vector2 from, Vector2 target)
     {
