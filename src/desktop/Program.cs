@@ -63,12 +63,24 @@ internal static class Program
 
     /// <summary>
     /// Loads all content before anything plays, since a broken file would otherwise show only later, as missing heroes or a mission that
-    /// fails every frame. Each error names its file, line and field, and goes to the console too.
+    /// fails every frame. Each error names its file, line and field, and goes to the console too. Content found sound before, and
+    /// unchanged since, is not loaded again.
     /// </summary>
     private static List<string> ContentErrors()
     {
+        var folder = Engine.Host.ContentFolder;
+        if (ContentStamp.IsCurrent(folder))
+        {
+            return [];
+        }
+
         var errors = ContentChecker.ListErrors();
         errors.ForEach(Console.Error.WriteLine);
+        if (errors.Count == 0)
+        {
+            ContentStamp.Keep(folder);
+        }
+
         return errors;
     }
 
