@@ -96,14 +96,7 @@ public sealed class OptionsTests
 
     private static TemporaryFolder CopyContentWithMarkedGerman()
     {
-        var copy = new TemporaryFolder();
-        foreach (var file in Content.List("", ""))
-        {
-            var target = new FileInfo(Path.Combine(copy.Path, file));
-            target.Directory!.Create();
-            File.Copy(Content.PathOf(file), target.FullName);
-        }
-
+        var copy = ContentCopy.Make();
         var lines = I18n.ReadLanguage("en").Select(text => $"{text.Key}={k_GermanMark}{text.Value.ReplaceLineEndings(@"\n")}");
         File.WriteAllLines(Path.Combine(copy.Path, "I18n", "de"), lines);
         return copy;

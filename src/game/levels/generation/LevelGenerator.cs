@@ -130,7 +130,7 @@ public sealed partial class LevelGenerator : Component
 
         var config = rooms.LevelGeneratorConfig;
         info.MissionLocation = config.Operation;
-        Game.Instance.AnimationManager.Init(config.AnimationList);
+        Game.Instance.AnimationManager.Init(config.Figures);
         Scenes.FindAll<Light>().Find(light => light.Kind == LightKind.Global)?.Color = config.LightColor;
         config.Weather?.Instantiate(Camera.Main.Node);
     }

@@ -46,6 +46,18 @@ public sealed class LevelGeneratorConfig : Asset, IContentCheck
     public AnimationList AnimationList = null!;
     public OperationEnemyConfig EnemyConfig = null!;
 
+    /// <summary>The list, followed by the figures of the enemies in the sets that it leaves out.</summary>
+    public AnimationList Figures => field ??= new AnimationList
+    {
+        AnimationReferences =
+        [
+            .. AnimationList.AnimationReferences
+                .Concat(EnemyConfig.EnemyConfigs.SelectMany(set => set.EnemyConfigs)
+                    .Select(entry => entry.EnemyRef.Prototype.Get<AnimLoader>()?.AnimReference).OfType<Template>())
+                .DistinctBy(figure => figure.Id),
+        ],
+    };
+
     public void Check(CheckReport report) =>
         report.Require(BackgroundImage.Bounds.Center == Vector2.Zero, "the floor tile's pivot must be in its centre");
 }

@@ -1,0 +1,53 @@
+namespace Kestrelvane.Duskwarden.Levels;
+
+/// <summary>
+/// What a location's folder must hold: its texts and its place on the map always, and once it has levels, its missions and music.
+/// </summary>
+public static class LocationRules
+{
+    private static readonly string[] s_Speakers = ["MISH1_", "MISH2_"];
+
+    /// <summary>A location is built once its folder holds a level, and then it has to be complete.</summary>
+    public static bool IsBuilt(LocationInfo location) => Levels(location).Any();
+
+    /// <summary>The kinds that the rooms of its levels spawn.</summary>
+    public static HashSet<EnemyId> SpawnedKinds(LocationInfo location) =>
+    [
+        .. from level in Levels(location)
+           from set in level.EnemyConfig.EnemyConfigs
+           from entry in set.EnemyConfigs
+           let holder = entry.EnemyRef.Prototype.Get<EnemyIdHolder>()
+           where holder != null
+           select holder.Enemy,
+    ];
+
+    public static void Check(LocationInfo location, CheckReport report)
+    {
+        report.RequireEverywhere(nameof(LocationInfo.LocationName), location.LocationName);
+        report.RequireEverywhere(nameof(LocationInfo.OperationName), location.OperationName);
+        if (location.StartLine is { } start)
+        {
+            Array.ForEach(s_Speakers, speaker => report.RequireEverywhere(nameof(LocationInfo.StartLine), speaker + start));
+        }
+
+        foreach (var line in location.PropLines.Values)
+        {
+            Array.ForEach(s_Speakers, speaker => report.RequireEverywhere(nameof(LocationInfo.PropLines), speaker + line));
+        }
+
+        report.Require(location.MapPlace != null, "'MapPlace' is required: where its marker stands on the world map");
+        var others = LocationCatalogue.Instance.All.Where(other => other != location);
+        report.Require(others.All(other => other.Location != location.Location), $"{location.Location} has a second location asset");
+        if (IsBuilt(location))
+        {
+            report.Require(location.Music != null, "'Music' is required once the location has levels");
+            report.Require(
+                Content.LoadAll<MissionConfig>("Missions").Any(mission => mission.Location == location.Location),
+                $"{location.Location} has levels but no missions in Missions/");
+        }
+    }
+
+    private static IEnumerable<LevelGeneratorConfig> Levels(LocationInfo location) =>
+        Content.LoadAll<LevelGeneratorConfig>(location.Id[..location.Id.LastIndexOf('/')])
+            .Where(level => level.Operation == location.Location);
+}
