@@ -41,6 +41,7 @@ public sealed class RegistryTests
         Assert.Equal((k_NewKind, portrait), (shown.Enemy, shown.Get<Image>()!.Sprite));
         Assert.Equal(portrait, Content.Load<StatsEnemyPhotos>("ui/results/enemy-photos").Photos.Single(photo => photo.Id == k_NewKind).Reference);
         Assert.Equal(50, ResearchManager.Instance.FindStats(k_NewKind)!.HitPoints);
+        Assert.Equal(110, ResearchManager.Instance.FindStats(EnemyId.FoFo_Zombie_L2)!.HitPoints);
         Assert.NotNull(ResearchLevelManager.Instance.GetSpecificLevel(k_NewKind, 99));
         Assert.Contains(k_NewKind, LocationRules.SpawnedKinds(LocationCatalogue.Of(MissionLocation.Czechia_FoFo)));
 

@@ -43,15 +43,16 @@ public sealed class LevelGeneratorConfig : Asset, IContentCheck
     /// <summary>What drifts through the air, such as fireflies or snow. It travels with the camera.</summary>
     public Template? Weather;
 
-    public AnimationList AnimationList = null!;
+    /// <summary>Figures to copy beyond those of the enemies in the sets, for enemies that others bring along.</summary>
+    public AnimationList? AnimationList;
     public OperationEnemyConfig EnemyConfig = null!;
 
-    /// <summary>The list, followed by the figures of the enemies in the sets that it leaves out.</summary>
+    /// <summary>The figures whose copies are made before the fighting: the list's, and those of the enemies in the sets.</summary>
     public AnimationList Figures => field ??= new AnimationList
     {
         AnimationReferences =
         [
-            .. AnimationList.AnimationReferences
+            .. (AnimationList?.AnimationReferences ?? [])
                 .Concat(EnemyConfig.EnemyConfigs.SelectMany(set => set.EnemyConfigs)
                     .Select(entry => entry.EnemyRef.Prototype.Get<AnimLoader>()?.AnimReference).OfType<Template>())
                 .DistinctBy(figure => figure.Id),
