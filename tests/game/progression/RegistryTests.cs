@@ -52,6 +52,23 @@ public sealed class RegistryTests
     });
 
     [Fact]
+    public void TheCatalogueHoldsEveryKindInTheOrderOfItsLocations() => Scenario.Run(_ =>
+    {
+        int[] order = [.. Span(15, 19), .. Span(20, 24), .. Span(25, 31), .. Span(8, 14), .. Span(1, 7), .. Span(32, 38)];
+        List<EnemyId> kinds = [];
+        EnemyUtils.ForeachEnemy(kinds.Add);
+
+        Assert.Equal(order, kinds.Select(kind => (int)kind));
+        Assert.Equal([7, 14, 19, 24, 31, 38], Enum.GetValues<EnemyId>().Where(EnemyUtils.IsBoss).Select(kind => (int)kind).Order());
+        Assert.Equal(38, kinds.Select(EnemyUtils.GetAchievement).Distinct().Count());
+        Assert.Equal(CrossPlatformSocialID.achievement_hauptmann_fritz, EnemyUtils.GetAchievement(EnemyId.FoFo_Fritz_L1));
+        Assert.Equal(I18n.Fields["ENM_Ar5101L1_info"], EnemyUtils.GetInfo(EnemyId.Ar51_Antruder_L1));
+        Assert.Equal(I.T(I18Code.ENM_unknown), EnemyUtils.GetName(EnemyId.Unknown));
+
+        static IEnumerable<int> Span(int first, int last) => Enumerable.Range(first, last - first + 1);
+    });
+
+    [Fact]
     public void EachPlantedFaultIsReportedWithItsFileAndLine() => Scenario.Run(_ =>
     {
         using var content = ContentCopy.Make();
@@ -70,6 +87,9 @@ public sealed class RegistryTests
             ("enemies/heavy-rat-soldier/heavy-rat-soldier.yaml", "CloseRangeAttackDamage: 18", "CloseRangeAttackDamage: -18", "CloseRangeAttackDamage: -18", "CloseRangeAttackDamage is -18"),
             ("enemies/rat/research.yaml", "MinCount: 1, MaxCount: 3", "MinCount: 4, MaxCount: 3", "MinCount: 4, MaxCount: 3", "MinCount 4 is above MaxCount 3"),
             ("enemies/zombie/kind.yaml", "", "", "Texts: ENM_FoFo02L1", "the text \"ENM_FoFo02L1_info\" is missing from I18n/en"),
+            ("enemies/zombie/infested.yaml", "    extends: ./zombie\n", "    extends: ./zombie\n    EnemyIdHolder: { Enemy: HaWa_Roman_L1 }\n", "", ""),
+            ("enemies/skeleton/kind.yaml", "EnemyId: HaWa_Roman_L1", "EnemyId: HaWa_Roman_L2", "# Waits", "enemies/skeleton-in-arms/kind has the same EnemyId"),
+            ("locations/czechia/enemies.yaml", "", "", "enemies/zombie/infested#zombie", "which has no kind.yaml below enemies/"),
             ("locations/czechia/location.yaml", "Music: music/czechia\n", "", "type: LocationInfo", "'Music' is required"),
             ("locations/england/location.yaml", "MapPlace: [-79, 486]\n", "", "# Its levels", "'MapPlace' is required"),
             ("locations/england/location.yaml", "", "", "LocationName: MSNS_op002loc", "the text \"MSNS_op002loc\" is missing from I18n/en"),

@@ -8,6 +8,8 @@ public static class EnemyKindRules
 {
     public static void Check(EnemyKind kind, CheckReport report)
     {
+        var twins = EnemyCatalogue.Instance.Kinds.Where(other => other.EnemyId == kind.EnemyId && other != kind).Select(other => other.Id);
+        report.Require(!twins.Any(), $"{string.Join(", ", twins)} has the same EnemyId");
         report.RequireEverywhere(nameof(EnemyKind.Texts), kind.NameKey);
         report.RequireEverywhere(nameof(EnemyKind.Texts), kind.InfoKey);
         if (LocationCatalogue.Instance.Find(kind.Location) is not { } location)
