@@ -10,11 +10,14 @@ public static class LocationRules
     /// <summary>A location is built once its folder holds a level, and then it has to be complete.</summary>
     public static bool IsBuilt(LocationInfo location) => Levels(location).Any();
 
+    /// <summary>The enemy sets of its levels, each of which grows with the medals.</summary>
+    public static IEnumerable<OperationEnemyConfig> EnemySets(LocationInfo location) => Levels(location).Select(level => level.EnemyConfig).Distinct();
+
     /// <summary>The kinds that the rooms of its levels spawn.</summary>
     public static HashSet<EnemyId> SpawnedKinds(LocationInfo location) =>
     [
-        .. from level in Levels(location)
-           from set in level.EnemyConfig.EnemyConfigs
+        .. from config in EnemySets(location)
+           from set in config.EnemyConfigs
            from entry in set.EnemyConfigs
            let holder = entry.EnemyRef.Prototype.Get<EnemyIdHolder>()
            where holder != null

@@ -34,7 +34,8 @@ public static class EnemyKindRules
         if (kind.Enemy is { } enemy)
         {
             CheckEnemy(kind, enemy, report);
-            report.Require(kind.Boss || LocationRules.SpawnedKinds(location).Contains(kind.EnemyId), $"{kind.EnemyId} has no place in the sets of {location.Id}");
+            var sets = string.Join(", ", LocationRules.EnemySets(location).Select(config => config.Id));
+            report.Require(kind.Boss || LocationRules.SpawnedKinds(location).Contains(kind.EnemyId), $"{kind.EnemyId} has no place in the sets {sets}");
         }
 
         CheckLoot(kind, report);
