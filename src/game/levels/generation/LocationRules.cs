@@ -13,16 +13,21 @@ public static class LocationRules
     /// <summary>The enemy sets of its levels, each of which grows with the medals.</summary>
     public static IEnumerable<OperationEnemyConfig> EnemySets(LocationInfo location) => Levels(location).Select(level => level.EnemyConfig).Distinct();
 
-    /// <summary>The kinds that the rooms of its levels spawn.</summary>
-    public static HashSet<EnemyId> SpawnedKinds(LocationInfo location) =>
-    [
-        .. from config in EnemySets(location)
-           from set in config.EnemyConfigs
-           from entry in set.EnemyConfigs
-           let holder = entry.EnemyRef.Prototype.Get<EnemyIdHolder>()
-           where holder != null
-           select holder.Enemy,
-    ];
+    /// <summary>The kinds that its levels bring: those of the sets, and the bosses that its legends place.</summary>
+    public static HashSet<EnemyId> SpawnedKinds(LocationInfo location)
+    {
+        var fromSets = from config in EnemySets(location)
+                       from set in config.EnemyConfigs
+                       from entry in set.EnemyConfigs
+                       select entry.EnemyRef;
+        var bosses = from level in Levels(location)
+                     from symbol in level.Legend.Symbols.Values
+                     from placed in symbol.Objects
+                     let spawn = placed.Prototype.GetInChildren<BossSpawnPoint>(includeInactive: true)
+                     where spawn != null
+                     select spawn.BossRef;
+        return [.. fromSets.Concat(bosses).Select(enemy => enemy.Prototype.Get<EnemyIdHolder>()).OfType<EnemyIdHolder>().Select(holder => holder.Enemy)];
+    }
 
     public static void Check(LocationInfo location, CheckReport report)
     {

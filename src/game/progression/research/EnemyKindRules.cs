@@ -2,7 +2,7 @@ namespace Kestrelvane.Duskwarden.Progression;
 
 /// <summary>
 /// What a kind's folder must hold: texts in every language always, and once its location is built, the enemy, its portrait,
-/// figure and research, and a place in the location's sets.
+/// figure and research, and a place in the location's sets or, for a boss, its legend.
 /// </summary>
 public static class EnemyKindRules
 {
@@ -35,7 +35,7 @@ public static class EnemyKindRules
         {
             CheckEnemy(kind, enemy, report);
             var sets = string.Join(", ", LocationRules.EnemySets(location).Select(config => config.Id));
-            report.Require(kind.Boss || LocationRules.SpawnedKinds(location).Contains(kind.EnemyId), $"{kind.EnemyId} has no place in the sets {sets}");
+            report.Require(LocationRules.SpawnedKinds(location).Contains(kind.EnemyId), $"{kind.EnemyId} has no place in the sets {sets}, nor a BossSpawnPoint in a legend");
         }
 
         CheckLoot(kind, report);
