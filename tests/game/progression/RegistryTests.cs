@@ -69,6 +69,29 @@ public sealed class RegistryTests
     });
 
     [Fact]
+    public void EveryLocationIsKnownByItsMissionsAndItsHeroesHaveALineForEveryProp() => Scenario.Run(game =>
+    {
+        (string Mission, MissionLocation Location)[] names =
+        [
+            ("fofo_short_killall", MissionLocation.Czechia_FoFo), ("HaWa_long_savemias", MissionLocation.England_HaWa),
+            ("urma_medium_killboss", MissionLocation.Japan_UrMa), ("tofk_short_discoverall", MissionLocation.Egypt_TofK),
+            ("cost_long_destroytoas", MissionLocation.Antarctica_CoSt), ("ar51_short_killall", MissionLocation.UnitedStates_Ar51),
+            ("andi_short_killfinalboss_01", MissionLocation.Australia_AnDi_01), ("andi_short_killfinalboss_02", MissionLocation.Nepal_AnDi_02),
+            ("andi_short_killfinalboss_03", MissionLocation.BermudaTriangle_AnDi_03),
+        ];
+        foreach (var (mission, location) in names)
+        {
+            RoomConfig.ParseName(mission, out var found, out _, out _);
+            Assert.Equal(location, found);
+        }
+
+        Assert.Equal(9, Enum.GetValues<MissionLocation>().Select(MissionLocalizationHelper.GetShortLocationDescription).Distinct().Count());
+        Assert.Equal(6, Enum.GetValues<MissionLocation>().Select(HeroLines.Start).OfType<string>().Distinct().Count());
+        var triggers = Enum.GetValues<InGameDialogueTrigger>();
+        Assert.Equal(triggers.Length, triggers.Select(HeroLines.About).Distinct().Count());
+    });
+
+    [Fact]
     public void EachPlantedFaultIsReportedWithItsFileAndLine() => Scenario.Run(_ =>
     {
         using var content = ContentCopy.Make();
