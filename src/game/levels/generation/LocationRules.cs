@@ -44,6 +44,7 @@ public static class LocationRules
         }
 
         report.Require(location.MapPlace != null, "'MapPlace' is required: where its marker stands on the world map");
+        report.Require(location.Code != "" && location.AnalyticsCode != "", "'Code' and 'AnalyticsCode' are required");
         var others = LocationCatalogue.Instance.All.Where(other => other != location);
         report.Require(others.All(other => other.Location != location.Location), $"{location.Location} has a second location asset");
         if (IsBuilt(location))
