@@ -35,7 +35,7 @@ public sealed class Arena
         arena.m_Level.Add<NavSurface>().Bake(s_Floor, []);
         Scenes.Load(SceneNames.Mission);
         game.StepUntil(() => Game.Exists, "the mission");
-        Game.Instance.AnimationManager.Init(Content.Load<AnimationList>("locations/czechia/enemies#animations"));
+        Game.Instance.AnimationManager.Init(Content.Load<LevelGeneratorConfig>("locations/czechia/czechia").Figures);
         game.StepUntil(() => arena.Heroes.HeroesLanded, "the landing");
         game.Step(2);
         return arena;

@@ -52,11 +52,12 @@ public static class SavedPlayers
 
     private static void StoreLab(Random random)
     {
-        foreach (ResearchConfig kind in Content.LoadAll<ResearchConfig>("enemies"))
+        // In the order of their folders, in which a seed has always drawn them.
+        foreach (EnemyKind kind in EnemyCatalogue.Instance.Kinds.Where(kind => kind.Research != null).OrderBy(kind => kind.Id, StringComparer.Ordinal))
         {
             int kills = random.Next(1, 200);
-            int level = random.Pick([0, 1, kind.Levels.Length - 1]);
-            DataStorage.SaveEnemyState(new EnemyData { Id = kind.Enemy, KillCount = kills, TrophyCount = kills, ResearchLevel = level });
+            int level = random.Pick([0, 1, kind.Research!.Levels.Length - 1]);
+            DataStorage.SaveEnemyState(new EnemyData { Id = kind.EnemyId, KillCount = kills, TrophyCount = kills, ResearchLevel = level });
         }
     }
 }

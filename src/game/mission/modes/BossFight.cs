@@ -10,8 +10,6 @@ internal sealed class BossFight(MissionInfo mission)
     private const float k_SlowMotion = 0.001f;
     private const float k_FlightSmoothTime = 0.2f;
     private const float k_ArrivalDistance = 1;
-    private const float k_ViewSize = 4;
-    private const float k_TowerViewSize = 7;
 
     private static readonly CastHit[] s_Hits = new CastHit[50];
 
@@ -79,7 +77,7 @@ internal sealed class BossFight(MissionInfo mission)
     private Routine FlyToBoss(Game game)
     {
         var target = BossPosition + Vector2.UnitY * (Boss?.Get<AimOffset>()?.Value ?? 0);
-        var size = mission.MissionLocation == MissionLocation.England_HaWa ? k_TowerViewSize : k_ViewSize;
+        var size = LocationCatalogue.Of(mission.MissionLocation).BossCameraSize;
         var camera = game.TopDownCamera;
         camera.UseUnscaledTime = true;
         camera.SmoothTime = k_FlightSmoothTime;

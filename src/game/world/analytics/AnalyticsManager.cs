@@ -64,19 +64,8 @@ public static class AnalyticsManager
 
     public static void DailyOfferBought() => Send(AnalyticsKind.Custom, "daily_offer_bought");
 
-    private static string MissionLocationToString(MissionLocation location) => location switch
-    {
-        MissionLocation.Czechia_FoFo => "FoFo",
-        MissionLocation.England_HaWa => "HaWa",
-        MissionLocation.Japan_UrMa => "UrMa",
-        MissionLocation.Egypt_TofK => "ToFk",
-        MissionLocation.Antarctica_CoSt => "CoSt",
-        MissionLocation.UnitedStates_Ar51 => "AR51",
-        MissionLocation.Australia_AnDi_01 => "AnDi01",
-        MissionLocation.Nepal_AnDi_02 => "AnDi02",
-        MissionLocation.BermudaTriangle_AnDi_03 => "AnDi03",
-        _ => Unmapped(location),
-    };
+    private static string MissionLocationToString(MissionLocation location) =>
+        LocationCatalogue.Instance.Find(location)?.AnalyticsCode ?? Unmapped(location);
 
     /// <summary>The hero's identifier without its two-digit number.</summary>
     private static string HeroToString(HeroId hero) => Enum.GetName(hero)?[..^2] ?? Unmapped(hero);

@@ -3,10 +3,16 @@ namespace Kestrelvane.Duskwarden.Core;
 /// <summary>Plays the music of the mission's location, and the ambience of its dark places.</summary>
 public sealed class MusicPlayer : Component
 {
-    public MusicConfig[] Configs = [];
     public AudioClip Ambient = null!;
 
     private AudioSource m_Source = null!;
+
+    /// <summary>The music of each location that has some, as its folder gives it.</summary>
+    public IReadOnlyList<MusicConfig> Configs => field ??=
+    [
+        .. LocationCatalogue.Instance.All.Where(location => location.Music != null)
+            .Select(location => new MusicConfig { Location = location.Location, Music = location.Music! }),
+    ];
 
     public void PlayNormal()
     {

@@ -34,16 +34,7 @@ public sealed partial class MissionManager
         }
     }
 
-    private static CrossPlatformSocialID? AchievementOf(MissionLocation location) => location switch
-    {
-        MissionLocation.England_HaWa => CrossPlatformSocialID.achievement_hadrians_wall,
-        MissionLocation.Japan_UrMa => CrossPlatformSocialID.achievement_urban_madness,
-        MissionLocation.Egypt_TofK => CrossPlatformSocialID.achievement_temple_of_karnak,
-        MissionLocation.Antarctica_CoSt => CrossPlatformSocialID.achievement_concordia_station,
-        MissionLocation.UnitedStates_Ar51 => CrossPlatformSocialID.achievement_area_51,
-        _ when Enum.IsDefined(location) => null,
-        _ => throw new ArgumentOutOfRangeException(nameof(location), location, null),
-    };
+    private static CrossPlatformSocialID? AchievementOf(MissionLocation location) => LocationCatalogue.Instance.Find(location)?.UnlockAchievement;
 
     // Repeated in every scene, because the player may have been signed out when they were earned.
     private void ReportEarnedAchievements()

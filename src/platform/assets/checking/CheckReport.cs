@@ -15,6 +15,9 @@ public sealed class CheckReport
 
     public void Error(string field, string message) => m_Errors.Add(m_Source[field]?.Error(message) ?? m_Source.Error($"{field}: {message}"));
 
+    /// <summary>Blames another place, such as a field of a template that the asset names.</summary>
+    public void Error(ContentValue place, string message) => m_Errors.Add(place.Error(message));
+
     public void Require(bool condition, string message)
     {
         if (!condition)

@@ -227,11 +227,14 @@ public sealed class EnemyTests
     public void TheLabTellsTheHitPointsThatEnemiesReallyHave() => Scenario.Run(game =>
     {
         Foes.StartTruce(game);
-        foreach (var stats in Content.LoadAll<EnemyResearchStats>("EnemyStats"))
+        var lab = new ResearchStatsManager();
+        var kinds = EnemyCatalogue.Instance.Kinds.Where(kind => kind.Enemy != null).ToList();
+        Assert.NotEmpty(kinds);
+        foreach (var kind in kinds)
         {
-            var enemy = Foes.Spawn(stats.Name, 20, 20).Health;
+            var enemy = kind.Enemy!.Instantiate(new Vector2(20, 20)).Require<Health>();
             game.Step(2);
-            Assert.Equal((stats.Enemy, stats.HitPoints), (enemy.EnemyId!.Value, enemy.MaxValue));
+            Assert.Equal((kind.EnemyId, lab.FindStats(kind.EnemyId)!.HitPoints), (enemy.EnemyId!.Value, enemy.MaxValue));
         }
     });
 }

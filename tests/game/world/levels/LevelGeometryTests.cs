@@ -67,12 +67,13 @@ public sealed class LevelGeometryTests
     [InlineData("UrMa_Long_KillBoss", MissionLocation.Japan_UrMa, MissionDuration.Long, MissionPrimaryGoal.KillBoss)]
     [InlineData("andi_short_killfinalboss_02", MissionLocation.Nepal_AnDi_02, MissionDuration.Short, MissionPrimaryGoal.KillFinalBoss)]
     [InlineData("fofo_medium_savemias", MissionLocation.Czechia_FoFo, MissionDuration.Medium, MissionPrimaryGoal.SaveHostages)]
-    public void ANameTellsItsMission(string name, MissionLocation location, MissionDuration duration, MissionPrimaryGoal goal)
-    {
-        RoomConfig.ParseName(name, out var where, out var length, out var what);
-        Assert.Equal((location, duration, goal), (where, length, what));
-        Assert.Throws<ArgumentException>(() => RoomConfig.ParseName(name[1..], out _, out _, out _));
-    }
+    public void ANameTellsItsMission(string name, MissionLocation location, MissionDuration duration, MissionPrimaryGoal goal) =>
+        Scenario.Run(game =>
+        {
+            RoomConfig.ParseName(name, out var where, out var length, out var what);
+            Assert.Equal((location, duration, goal), (where, length, what));
+            Assert.Throws<ArgumentException>(() => RoomConfig.ParseName(name[1..], out _, out _, out _));
+        });
 
     private static WallGap Gap(int x, int y) => new(null!, null!, new(x, y));
 

@@ -1,7 +1,7 @@
 namespace Kestrelvane.Duskwarden.UI;
 
 // The pins, and which of them is selected.
-public sealed partial class MissionStarterScreen : IContentCheck
+public sealed partial class MissionStarterScreen
 {
     public Template<MissionButton> MissionButtonPrefab = null!;
     public Template<MissionButton> PortalButtonPrefab = null!;
@@ -12,9 +12,6 @@ public sealed partial class MissionStarterScreen : IContentCheck
     private readonly Dictionary<MissionLocation, MissionButton> m_ButtonsByLocation = [];
     private List<MissionButton> m_PlayableMissionButtons = [];
     private int m_ButtonIdx;
-
-    public void Check(CheckReport report) => MissionManager.ForEachLocation(location =>
-        report.Require(MarkersOf(location).Count() == 1, $"the map needs exactly one marker for {location}"));
 
     public bool IsPlayableLocation(MissionLocation location) => m_PlayableMissionButtons.Any(button => button.Mission.Location == location);
 

@@ -1,6 +1,6 @@
 namespace Kestrelvane.Duskwarden.UI;
 
-/// <summary>The content of the map's scroll view, with the cross that follows the selection.</summary>
+/// <summary>The content of the map's scroll view, with the cross that follows the selection and a marker where each location lies.</summary>
 public sealed class WorldMap : Singleton<WorldMap>
 {
     private const float k_CrossSpeed = 10;
@@ -38,6 +38,12 @@ public sealed class WorldMap : Singleton<WorldMap>
     protected override void OnCreate()
     {
         m_ScrollView = GetInParent<ScrollView>()!;
+        foreach (var location in LocationCatalogue.Instance.All.Where(location => location.MapPlace != null))
+        {
+            var marker = new Node(location.Location.ToString(), Node) { LocalPosition = location.MapPlace!.Value };
+            marker.Add<MapLocationMarker>(added => added.Location = location.Location);
+        }
+
         m_TargetCrossLocalPosition = SelectionCross.LocalPosition;
     }
 

@@ -77,7 +77,7 @@ public sealed partial class MissionStatsUI
 
     private void ListKills(EnemyId enemy, int count)
     {
-        if (Array.Find(PhotoReferences.Photos, photo => photo.Id == enemy)?.Reference is { } picture)
+        if (PhotoReferences.Photos.FirstOrDefault(photo => photo.Id == enemy)?.Reference is { } picture)
         {
             var line = EnemyTemplate.Instantiate(EnemyList);
             line.Find("Enemy ICO")!.Require<Image>().Sprite = picture;

@@ -8,34 +8,8 @@ public static class HeroLines
     public static string About(InGameDialogueTrigger trigger) => trigger switch
     {
         InGameDialogueTrigger.ClosedDoor => "ClsdDoor",
-        InGameDialogueTrigger.BarbedWire => "FoFoBrWir",
-        InGameDialogueTrigger.Mine => "FoFoMine",
-        InGameDialogueTrigger.Barrel => "FoFOBarell",
-        InGameDialogueTrigger.Bush => "FoFOBush",
-        InGameDialogueTrigger.HidingBush => "HaWaBush",
-        InGameDialogueTrigger.HealingMenhir => "HaWaMenhir",
-        InGameDialogueTrigger.Spikes => "HaWaSpikes",
-        InGameDialogueTrigger.BoobyTrap => "HaWaBTrap",
-        InGameDialogueTrigger.Sarkophag => "TofKSrkphg",
-        InGameDialogueTrigger.KingSarkophag => "TofKKngSrhg",
-        InGameDialogueTrigger.DeadlySand => "TofKSand",
-        InGameDialogueTrigger.PortalOpen => "TofKPrtlOpnd",
-        InGameDialogueTrigger.PortalClosed => "TofKPrtlClsd",
-        InGameDialogueTrigger.StairsOpen => "TofKStrOpnd",
-        InGameDialogueTrigger.StairsClosed => "TofKStrClsd",
-        InGameDialogueTrigger.DeadlyPillar => "TofKDdlPllr",
-        InGameDialogueTrigger.Ice => "CoStIce",
-        InGameDialogueTrigger.Snowman => "CoStSnwmn",
-        InGameDialogueTrigger.CoStBarrel => "CostBrl",
-        InGameDialogueTrigger.SewerManhole => "UrMaMnhole",
-        InGameDialogueTrigger.LaserPillar => "UrMaLsrTrp",
-        InGameDialogueTrigger.Trashcan => "UrMaTrshcan",
-        InGameDialogueTrigger.Asphalt => "UrMaAsphlt",
-        InGameDialogueTrigger.Cactus => "Ar51Ccts",
-        InGameDialogueTrigger.Teleport => "Ar51Tlprt",
-        InGameDialogueTrigger.Ar51Barrel => "Ar51Brl",
-        InGameDialogueTrigger.ElectricTrap => "Ar51Etrap",
-        _ => throw new ArgumentOutOfRangeException(nameof(trigger), trigger, null),
+        _ => LocationCatalogue.Instance.All.Select(location => location.PropLines.GetValueOrDefault(trigger)).FirstOrDefault(code => code != null)
+            ?? throw new ArgumentOutOfRangeException(nameof(trigger), trigger, null),
     };
 
     /// <summary>The stem of a pair of lines, which end in 1 and 2.</summary>
@@ -60,16 +34,7 @@ public static class HeroLines
 
     public static string Start(FinalBossDevelopmentStage stage) => $"StrtMBossSt{(int)stage + 1}";
 
-    public static string? Start(MissionLocation location) => location switch
-    {
-        MissionLocation.Czechia_FoFo => "StrtFoFo",
-        MissionLocation.England_HaWa => "StrtHaWa",
-        MissionLocation.Japan_UrMa => "StrtUrMa",
-        MissionLocation.Egypt_TofK => "StrtTofK",
-        MissionLocation.Antarctica_CoSt => "StrtCoSt",
-        MissionLocation.UnitedStates_Ar51 => "StrtAr51",
-        _ => null,
-    };
+    public static string? Start(MissionLocation location) => LocationCatalogue.Instance.Find(location)?.StartLine;
 
     public static string? Victory(MissionPrimaryGoal goal) => goal switch
     {

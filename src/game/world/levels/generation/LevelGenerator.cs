@@ -131,7 +131,7 @@ public sealed partial class LevelGenerator : Component
 
         var config = rooms.LevelGeneratorConfig;
         info.MissionLocation = config.Operation;
-        MissionScene.Instance.AnimationManager.Init(config.AnimationList);
+        MissionScene.Instance.AnimationManager.Init(config.Figures);
         Scenes.FindAll<Light>().Find(light => light.Kind == LightKind.Global)?.Color = config.LightColor;
         config.Weather?.Instantiate(Camera.Main.Node);
     }

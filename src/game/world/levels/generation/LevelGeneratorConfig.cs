@@ -43,8 +43,21 @@ public sealed class LevelGeneratorConfig : Asset, IContentCheck
     /// <summary>What drifts through the air, such as fireflies or snow. It travels with the camera.</summary>
     public Template? Weather;
 
-    public AnimationList AnimationList = null!;
+    /// <summary>Figures to copy beyond those of the enemies in the sets, for enemies that others bring along.</summary>
+    public AnimationList? AnimationList;
     public OperationEnemyConfig EnemyConfig = null!;
+
+    /// <summary>The figures whose copies are made before the fighting: the list's, and those of the enemies in the sets.</summary>
+    public AnimationList Figures => field ??= new AnimationList
+    {
+        AnimationReferences =
+        [
+            .. (AnimationList?.AnimationReferences ?? [])
+                .Concat(EnemyConfig.EnemyConfigs.SelectMany(set => set.EnemyConfigs)
+                    .Select(entry => entry.EnemyRef.Prototype.Get<AnimLoader>()?.AnimReference).OfType<Template>())
+                .DistinctBy(figure => figure.Id),
+        ],
+    };
 
     public void Check(CheckReport report) =>
         report.Require(BackgroundImage.Bounds.Center == Vector2.Zero, "the floor tile's pivot must be in its centre");

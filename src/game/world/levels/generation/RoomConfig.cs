@@ -3,12 +3,6 @@ namespace Kestrelvane.Duskwarden.Levels;
 /// <summary>The rooms from which one kind of mission is generated.</summary>
 public sealed class RoomConfig : Asset, IContentCheck
 {
-    private static readonly (string Prefix, MissionLocation Location)[] s_Operations =
-    [
-        ("fofo", MissionLocation.Czechia_FoFo), ("hawa", MissionLocation.England_HaWa), ("urma", MissionLocation.Japan_UrMa),
-        ("tofk", MissionLocation.Egypt_TofK), ("cost", MissionLocation.Antarctica_CoSt), ("ar51", MissionLocation.UnitedStates_Ar51),
-    ];
-
     private static readonly (string Word, MissionDuration Value)[] s_Durations =
         [("_short", MissionDuration.Short), ("_medium", MissionDuration.Medium), ("_long", MissionDuration.Long)];
 
@@ -74,18 +68,8 @@ public sealed class RoomConfig : Asset, IContentCheck
 
     private static bool IsBorderRoom(Template<LevelSection> section) => section.Prototype.IsBorderRoom;
 
-    private static MissionLocation ParseLocation(string name)
-    {
-        if (name.StartsWith("andi", StringComparison.OrdinalIgnoreCase))
-        {
-            return name.EndsWith("01", StringComparison.Ordinal) ? MissionLocation.Australia_AnDi_01
-                : name.EndsWith("02", StringComparison.Ordinal) ? MissionLocation.Nepal_AnDi_02
-                : MissionLocation.BermudaTriangle_AnDi_03;
-        }
-
-        var index = Array.FindIndex(s_Operations, operation => name.StartsWith(operation.Prefix, StringComparison.OrdinalIgnoreCase));
-        return index >= 0 ? s_Operations[index].Location : throw new ArgumentException(name);
-    }
+    private static MissionLocation ParseLocation(string name) =>
+        LocationCatalogue.Instance.All.FirstOrDefault(location => location.Names(name))?.Location ?? throw new ArgumentException(name);
 
     private static T FindWord<T>(string name, (string Word, T Value)[] words)
     {

@@ -15,5 +15,19 @@ public sealed class OperationEnemyConfig : Asset, IContentCheck
         {
             report.Error("the sets' OperationMedalCount must ascend from 0");
         }
+
+        // A kind without a folder of its own would fight unseen by the lab, the report and the statistics.
+        var written = Content.Document(Id)["EnemyConfigs"]?.Items;
+        foreach (var (index, set) in EnemyConfigs.Index())
+        {
+            foreach (var (entry, enemy) in set.EnemyConfigs.Index())
+            {
+                var kind = enemy.EnemyRef.Prototype.Get<EnemyIdHolder>()?.Enemy ?? EnemyId.Unknown;
+                if (EnemyCatalogue.Instance.Find(kind) == null && written?.ElementAtOrDefault(index)?["EnemyConfigs"]?.Items.ElementAtOrDefault(entry) is { } place)
+                {
+                    report.Error(place, $"{enemy.EnemyRef.Id} is of the kind {kind}, which has no kind.yaml below enemies/");
+                }
+            }
+        }
     }
 }

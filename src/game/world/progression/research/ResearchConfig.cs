@@ -9,6 +9,13 @@ public sealed class ResearchConfig : Asset
     /// <summary>Indexed by research level. Level 0 is the kind's ordinary loot.</summary>
     public ResearchLevelConfig[] Levels = [];
 
+    /// <summary>Takes the id of the kind in whose folder it lies.</summary>
+    public ResearchConfig For(EnemyId id)
+    {
+        Enemy = id;
+        return this;
+    }
+
     /// <summary>The loot of a kind and the chance of a critical hit against it, at one level.</summary>
     public sealed class ResearchLevelConfig
     {

@@ -1,11 +1,12 @@
 namespace Kestrelvane.Duskwarden.Progression;
 
-/// <summary>The research configurations of all enemy kinds, each of which lies with the rest of its enemy.</summary>
+/// <summary>The research configurations of all enemy kinds, each of which lies in its kind's folder.</summary>
 public sealed class ResearchConfigContainer : Asset
 {
-    public string Folder = "enemies";
-
-    public IReadOnlyList<ResearchConfig> AllConfigs => field ??= Content.LoadAll<ResearchConfig>(Folder);
+    public IReadOnlyList<ResearchConfig> AllConfigs => field ??=
+    [
+        .. EnemyCatalogue.Instance.Kinds.Where(kind => kind.Research != null).Select(kind => kind.Research!.For(kind.EnemyId)),
+    ];
 
     public ResearchConfig? FindConfig(EnemyId enemyId) => AllConfigs.FirstOrDefault(config => config.Enemy == enemyId);
 }

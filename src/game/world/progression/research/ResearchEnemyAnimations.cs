@@ -1,9 +1,12 @@
 namespace Kestrelvane.Duskwarden.Progression;
 
-/// <summary>The animated figure of each enemy kind for the lab's tube.</summary>
+/// <summary>The animated figure of each enemy kind for the lab's tube, taken from the kinds' folders.</summary>
 public sealed class ResearchEnemyAnimations : Asset
 {
-    public AnimRef[] AnimationReferences = [];
+    public IReadOnlyList<AnimRef> AnimationReferences => field ??=
+    [
+        .. EnemyCatalogue.Instance.Kinds.Where(kind => kind.Figure != null).Select(kind => new AnimRef { EnemyId = kind.EnemyId, AnimationReference = kind.Figure! }),
+    ];
 
     /// <summary>The figure of one kind.</summary>
     public sealed class AnimRef

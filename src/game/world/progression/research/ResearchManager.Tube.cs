@@ -19,6 +19,7 @@ public sealed partial class ResearchManager : IContentCheck
     public Node TimerReady = null!;
 
     private Node? m_Figure;
+    private Node? m_Place;
     private bool m_HadTimeLeft;
 
     private TimeSpan TimeLeft => GetTimeToResearchEnd(m_CurrentResearchedEnemy ?? default);
@@ -78,20 +79,28 @@ public sealed partial class ResearchManager : IContentCheck
     private void ChangeAnim(EnemyId? enemyId)
     {
         m_Figure.OrNull()?.Destroy();
+        m_Place.OrNull()?.Destroy();
         if (enemyId is { } id)
         {
             Log.Guard(() => ShowFigure(id), this);
         }
     }
 
+    // A kind of a person's size shares the place of the unknown; another brings a place of its own.
     private void ShowFigure(EnemyId id)
     {
         var figure = FindFigure(id) ?? throw new InvalidOperationException($"{id} has no figure for the tube.");
-        var slots = TubeEnemyParent.GetAllInChildren<EnemyIdHolder>(includeInactive: true);
-        var slot = slots.FirstOrDefault(holder => holder.Enemy == id) ?? slots.First(holder => holder.Enemy == EnemyId.Unknown);
-        m_Figure = figure.Instantiate(slot.Node);
+        var anyone = TubeEnemyParent.GetAllInChildren<EnemyIdHolder>(includeInactive: true).First(holder => holder.Enemy == EnemyId.Unknown).Node;
+        var place = anyone;
+        if (EnemyCatalogue.Instance.Find(id) is { TubePosition: { } position } kind)
+        {
+            place = new Node(id.ToString(), anyone.Parent) { LocalPosition = position, LocalScale = new Vector2(kind.TubeScale) };
+            m_Place = place;
+        }
+
+        m_Figure = figure.Instantiate(place);
         m_Figure.GetInChildren<SkeletonAnimation>(includeInactive: true)?.State.SetAnimation(0, k_FigureAnimation, loop: true);
     }
 
-    private Template? FindFigure(EnemyId id) => Array.Find(AnimRefs.AnimationReferences, entry => entry.EnemyId == id)?.AnimationReference;
+    private Template? FindFigure(EnemyId id) => AnimRefs.AnimationReferences.FirstOrDefault(entry => entry.EnemyId == id)?.AnimationReference;
 }

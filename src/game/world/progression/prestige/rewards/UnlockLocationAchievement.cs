@@ -65,17 +65,5 @@ public sealed class UnlockLocationAchievement : PrestigeAchievement, IUnlockable
         }
     }
 
-    private static DialogueTrigger? GetBriefing(MissionLocation location) => location switch
-    {
-        MissionLocation.Czechia_FoFo => null,
-        MissionLocation.England_HaWa => DialogueTrigger.HaWaUnlocked,
-        MissionLocation.Japan_UrMa => DialogueTrigger.UrMaUnlocked,
-        MissionLocation.Egypt_TofK => DialogueTrigger.ToFkUnlocked,
-        MissionLocation.Antarctica_CoSt => DialogueTrigger.CoStUnlocked,
-        MissionLocation.UnitedStates_Ar51 => DialogueTrigger.Ar51Unlocked,
-        MissionLocation.Australia_AnDi_01 => DialogueTrigger.Portal1Unlocked,
-        MissionLocation.Nepal_AnDi_02 => DialogueTrigger.Portal2Unlocked,
-        MissionLocation.BermudaTriangle_AnDi_03 => DialogueTrigger.Portal3Unlocked,
-        _ => throw new ArgumentOutOfRangeException(nameof(location), location, null),
-    };
+    private static DialogueTrigger? GetBriefing(MissionLocation location) => LocationCatalogue.Of(location).Briefing;
 }
