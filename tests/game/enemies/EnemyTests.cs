@@ -73,6 +73,7 @@ public sealed class EnemyTests
     [InlineData("zombie")]
     [InlineData("zombie-soldier")]
     [InlineData("skeleton")]
+    [InlineData("skeleton-in-arms")]
     public void EveryBlowFollowsAWindUpAndComesASecondAfterTheLast(string kind) => Scenario.Run(game =>
     {
         Foes.StartTruce(game);
