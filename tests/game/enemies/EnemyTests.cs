@@ -72,6 +72,7 @@ public sealed class EnemyTests
     [InlineData("rat")]
     [InlineData("zombie")]
     [InlineData("zombie-soldier")]
+    [InlineData("maggot")]
     [InlineData("skeleton")]
     [InlineData("skeleton-in-arms")]
     public void EveryBlowFollowsAWindUpAndComesASecondAfterTheLast(string kind) => Scenario.Run(game =>
