@@ -42,6 +42,17 @@ public sealed class AutopilotTests
         Assert.Equal(MissionResult.Defeat, new Sortie(setup, StandsInFights: true).Play(game).Result);
     });
 
+    [Fact]
+    public void HeroesComeToEnglandWithWhatTheyWonBeforeAndWinTheirFirstMissionThere() => Scenario.Run(game =>
+    {
+        var setup = new MissionSetup { Location = MissionLocation.England_HaWa, Goal = MissionPrimaryGoal.KillAll, Medals = 0 };
+
+        var report = new Sortie(setup).Play(game);
+
+        Assert.Equal((MissionResult.Victory, 0), (report.Result, report.Errors));
+        Assert.True(DataStorage.LoadHeroState(setup.LeftHero).HpLevel > 0);
+    });
+
     [WindowFact]
     public void TheFirstMissionIsWonInTheRealWindow() => Scenario.Run(game =>
     {

@@ -111,7 +111,7 @@ public sealed class PrestigeAxisTests
         game.BootToMenu();
         var said = Scenes.Find<MainMenuDialogueManager>()!.ColonelText;
         game.StepUntil(() => said.Node.IsActive, "a hint about the axis");
-        Assert.Contains(said.Text, (string[])[I.T("MNUPRB_unHero"), I.T("MNU_HrRcm01")]);
+        Assert.Contains(said.Text, (string[])[I.T("MNUPRB_unHero"), I.T("MNU_HrRcm01"), I.T("MNU_LocRcm01")]);
 
         game.Click("PrestigeButton");
         game.ClickReward(12);

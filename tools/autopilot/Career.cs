@@ -23,6 +23,11 @@ public static class Career
         DataStorage.SaveCurrencyState(new CurrencyState { Coins = Math.Min(k_PocketMoney, medals * k_CoinsPerMedal) });
     }
 
+    /// <summary>The medals that a player has won when a location opens: its threshold on the prestige axis, 0 for the first.</summary>
+    public static int MedalsBefore(MissionLocation location) =>
+        Content.Load<PrestigeAxisConfig>("config/prestige-axis").Achievements
+            .FirstOrDefault(entry => entry.Achievement is UnlockLocationAchievement reward && reward.Location == location)?.MedalCount ?? 0;
+
     private static int WeaponLevelFor(int coins)
     {
         for (var level = 0; ; level++)

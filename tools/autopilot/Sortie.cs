@@ -18,7 +18,8 @@ public sealed record Sortie(MissionSetup Setup, bool StandsInFights = false)
     {
         if (!KeepsProgress)
         {
-            Career.Store(Setup.Medals ?? 0, Setup.LeftHero, Setup.RightHero);
+            // The medals are the operation's own; the heroes also bring what they won in the operations before it.
+            Career.Store(Career.MedalsBefore(Setup.Location) + (Setup.Medals ?? 0), Setup.LeftHero, Setup.RightHero);
         }
 
         Input.State.AlwaysShowsKeys = shots is not null;

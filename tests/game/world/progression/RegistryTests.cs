@@ -116,7 +116,7 @@ public sealed class RegistryTests
             ("enemies/skeleton/kind.yaml", "EnemyId: HaWa_Roman_L1", "EnemyId: HaWa_Roman_L2", "type: EnemyKind", "enemies/skeleton-in-arms/kind has the same EnemyId"),
             ("locations/czechia/enemies.yaml", "", "", "enemies/zombie/infested#zombie", "which has no kind.yaml below enemies/"),
             ("locations/czechia/location.yaml", "Music: music/czechia\n", "", "type: LocationInfo", "'Music' is required"),
-            ("locations/england/location.yaml", "MapPlace: [-79, 486]\n", "", "# Its levels", "'MapPlace' is required"),
+            ("locations/england/location.yaml", "MapPlace: [-79, 486]\n", "", "type: LocationInfo", "'MapPlace' is required"),
             ("locations/nepal/location.yaml", "AnalyticsCode: AnDi02\n", "", "# A portal", "'Code' and 'AnalyticsCode' are required"),
             ("locations/england/location.yaml", "", "", "LocationName: MSNS_op002loc", "the text \"MSNS_op002loc\" is missing from I18n/en"),
             ("locations/egypt/location.yaml", "", "", "# Its levels", "Egypt_TofK has levels but no missions"),

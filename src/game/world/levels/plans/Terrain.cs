@@ -14,4 +14,7 @@ public enum Terrain
 
     /// <summary>Touched by the gloamfall.</summary>
     Blighted,
+
+    /// <summary>Laid with flagstones by the builders of a fort.</summary>
+    Paved,
 }
