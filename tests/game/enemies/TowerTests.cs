@@ -1,0 +1,88 @@
+namespace Kestrelvane.Duskwarden.Tests;
+
+public sealed class TowerTests
+{
+    private const string k_Tower = "enemies/cursed-watch-tower/tower";
+
+    [Fact]
+    public void HeapsAndGarrisonTakeTurnsAsTargetsAndTheCountStaysWithTheLiving() => Scenario.Run(game =>
+    {
+        var tower = StandGuard(game);
+        var enemies = Game.Instance.EnemyManager;
+        var heaps = tower.TowerDumps.ToList();
+        Assert.Equal(1, tower.RelativeValue);
+
+        // A heap in its death throes must never be offered as a target again, nor be counted, as the state goes back and forth.
+        var first = heaps[0];
+        first.Require<Health>().DebugKill();
+        var states = new HashSet<Tower.State>();
+        for (var frame = 0; frame < 3 * Time.LogicRate && first.IsAlive(); frame++)
+        {
+            game.Step();
+            states.Add(tower.CurrentState);
+            Assert.Null(enemies.FindClosestEnemy(first.Position, node => node == first.Node));
+            Assert.Equal(LivingCounted(), enemies.EnemyCount);
+        }
+
+        Assert.Equal([Tower.State.ShootAtTowerEnemies, Tower.State.ShootAtDumps], states.Order());
+        Assert.NotNull(enemies.FindClosestEnemy(heaps[1].Position, node => node == heaps[1].Node));
+
+        heaps.Skip(1).ToList().ForEach(heap => heap.Require<Health>().DebugKill());
+        game.StepUntil(() => !heaps.Exists(heap => heap.IsAlive()), "the heaps to go");
+        tower.Garrison.ToList().ForEach(enemy => enemy.Require<Health>().DebugKill());
+        game.StepSeconds(2);
+        Assert.Empty(tower.Garrison);
+        Assert.True(tower.FinalTntTarget.Node.IsActive && tower.Fires.IsActive);
+        Assert.Equal(LivingCounted(), enemies.EnemyCount);
+
+        // Burning: the tower's own 100 of the 1900 that it started with, less a point a second.
+        var share = tower.RelativeValue;
+        Assert.InRange(share, 95f / 1900, 100f / 1900);
+        game.StepSeconds(5);
+        Assert.InRange(share - tower.RelativeValue, 4f / 1900, 6f / 1900);
+    });
+
+    [Fact]
+    public void HeapsSendWormsOnlyWhileFewEnemiesAreAbout() => Scenario.Run(game =>
+    {
+        var tower = StandGuard(game);
+        var enemies = Game.Instance.EnemyManager;
+        var heaps = tower.TowerDumps;
+        for (var attempt = 0; attempt < 12; attempt++)
+        {
+            heaps[attempt % heaps.Count].TrySpawnWorm(new Vector2(0, 10));
+        }
+
+        Assert.Equal(tower.MaxEnemyCountToSpawnWorms + 1, enemies.EnemyCount);
+    });
+
+    [Fact]
+    public void TheTowerFallsOnceWithItsFallbackBlastAndLeavesItsDebris() => Scenario.Run(game =>
+    {
+        var tower = StandGuard(game);
+
+        var blasts = Scenes.FindAll<Explosion>().Count;
+        tower.DebugKill();
+        Assert.Equal(blasts + 1, Scenes.FindAll<Explosion>().Count);
+
+        // A charge armed in the last seconds of the burn goes off after the fall.
+        tower.OnTntHit();
+        game.Step(3);
+        Assert.Equal(1, Game.Instance.GameStatsManager.KillsByEnemyId[EnemyId.HaWa_Boss01]);
+        Assert.True(tower.IsDead && !tower.Node.IsActive && Scenes.Find<TowerDebris>() is not null);
+        Assert.Equal(0, tower.RelativeValue);
+    });
+
+    /// <summary>The tower, far enough from the heroes that its garrison takes a while to reach them, with both of its men out.</summary>
+    private static Tower StandGuard(GameDriver game)
+    {
+        Foes.StartTruce(game);
+        Game.MakeHeroesAndHostagesInvincible();
+        var tower = Foes.Place(k_Tower, 0, 14).Require<Tower>();
+        game.StepUntil(() => tower.Garrison.Count == 2, "the garrison");
+        return tower;
+    }
+
+    private static int LivingCounted() =>
+        Health.All.Count(health => health.Team == Team.Npc && !health.IsDead && health.Get<EnemyMovement>() is not null);
+}
