@@ -35,11 +35,11 @@ public sealed class TowerTests
         Assert.True(tower.FinalTntTarget.Node.IsActive && tower.Fires.IsActive);
         Assert.Equal(LivingCounted(), enemies.EnemyCount);
 
-        // Burning: the tower's own 100 of the 1900 that it started with, less a point a second.
+        // Burning: the tower's own 100 of the 1150 that it started with, less a point a second.
         var share = tower.RelativeValue;
-        Assert.InRange(share, 95f / 1900, 100f / 1900);
+        Assert.InRange(share, 95f / 1150, 100f / 1150);
         game.StepSeconds(5);
-        Assert.InRange(share - tower.RelativeValue, 4f / 1900, 6f / 1900);
+        Assert.InRange(share - tower.RelativeValue, 4f / 1150, 6f / 1150);
     });
 
     [Fact]
