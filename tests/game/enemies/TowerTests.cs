@@ -43,6 +43,24 @@ public sealed class TowerTests
     });
 
     [Fact]
+    public void NothingStirsInTheYardBeforeAHeroSetsFootInIt() => Scenario.Run(game =>
+    {
+        var arena = Foes.StartTruce(game);
+        var yard = new Node("Yard", active: false) { Position = new Vector2(0, 12) };
+        new Node("Floor", yard).Add<SpriteRenderer>(floor => (floor.DrawMode, floor.Size) = (SpriteDrawMode.Tiled, new Vector2(16, 14)))
+            .Node.Add<LevelSectionGround>();
+        yard.Add<LevelSection>();
+        yard.SetActive(true);
+        var tower = Foes.Place(k_Tower, 0, 14, yard).Require<Tower>();
+        game.StepSeconds(5);
+        tower.TowerDumps.ForEach(heap => heap.TrySpawnWorm(new Vector2(0, 10)));
+        Assert.Equal((0, 0), (tower.Garrison.Count, Game.Instance.EnemyManager.EnemyCount));
+
+        arena.Hold(2, Key.W, Key.Up);
+        game.StepUntil(() => tower.Garrison.Count > 0, "the garrison", withinSeconds: 3);
+    });
+
+    [Fact]
     public void HeapsSendWormsOnlyWhileFewEnemiesAreAbout() => Scenario.Run(game =>
     {
         var tower = StandGuard(game);
