@@ -101,6 +101,24 @@ public sealed class TowerTests
         return tower;
     }
 
+    [Fact]
+    public void AHeapThatBurstsSetsOffTheChargeLaidOnItUnarmed() => Scenario.Run(game =>
+    {
+        Foes.StartTruce(game);
+        Game.MakeHeroesAndHostagesInvincible();
+
+        // The west heap's charge spot falls where the left hero landed.
+        var tower = Foes.Place(k_Tower, 2.6f, 0.4f).Require<Tower>();
+        var heap = tower.TowerDumps[0];
+        var spot = heap.GetInChildren<TntTarget>()!;
+        game.StepUntil(() => spot.Tnt is not null, "the charge", withinSeconds: 5);
+        var charge = spot.Tnt!;
+
+        heap.Require<Health>().DebugKill();
+        game.StepSeconds(2);
+        Assert.True(charge.Exploded && !charge.IsAlive());
+    });
+
     private static int LivingCounted() =>
         Health.All.Count(health => health.Team == Team.Npc && !health.IsDead && health.Get<EnemyMovement>() is not null);
 }
