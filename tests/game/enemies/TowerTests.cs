@@ -91,6 +91,35 @@ public sealed class TowerTests
         Assert.Equal(0, tower.RelativeValue);
     });
 
+    [Fact]
+    public void TheCheckRefusesATowerThatCouldNeverBeBeaten() => Scenario.Run(_ =>
+    {
+        using var content = ContentCopy.Make();
+        (string From, string To, string Message)[] faults =
+        [
+            ("EnemyIdHolder: { Enemy: HaWa_Boss01 }\n", "", "needs an EnemyIdHolder"),
+            ("AutoDestroyTarget: false, DirectDamageToTarget: 0", "AutoDestroyTarget: true, DirectDamageToTarget: 0", "leave it standing"),
+            ("TowerDumps: [WestHeap, EastHeap, SouthHeap]", "TowerDumps: []", "would burn from the start"),
+            ("AimOffset:", "Health: { InitialValue: 500 }\nAimOffset:", "a Health beside it"),
+        ];
+        var path = Path.Combine(content.Path, "enemies/cursed-watch-tower/tower.yaml");
+        var text = File.ReadAllText(path);
+        foreach (var (from, to, _) in faults)
+        {
+            Assert.Contains(from, text);
+            text = text.Replace(from, to);
+        }
+
+        File.WriteAllText(path, text);
+        IReadOnlyList<string> errors;
+        using (new GameDriver(contentFolder: content.Path))
+        {
+            errors = ContentChecker.Run().Errors;
+        }
+
+        Assert.All(faults, fault => Assert.Contains(errors, error => error.StartsWith("enemies/cursed-watch-tower/tower.yaml") && error.Contains(fault.Message)));
+    });
+
     /// <summary>The tower, far enough from the heroes that its garrison takes a while to reach them, with both of its men out.</summary>
     private static Tower StandGuard(GameDriver game)
     {
