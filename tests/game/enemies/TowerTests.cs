@@ -40,6 +40,12 @@ public sealed class TowerTests
         Assert.InRange(share, 95f / 1150, 100f / 1150);
         game.StepSeconds(5);
         Assert.InRange(share - tower.RelativeValue, 4f / 1150, 6f / 1150);
+
+        // The blast's ring warns of the fall for its last five seconds, and the burn brings it down by itself.
+        Assert.False(tower.FallWarning!.IsActive);
+        game.StepUntil(() => tower.FallWarning.IsActive, "the warning", withinSeconds: 100);
+        Assert.InRange(tower.RelativeValue, 4f / 1150, 6f / 1150);
+        game.StepUntil(() => tower.IsDead, "the fall", withinSeconds: 6);
     });
 
     [Fact]

@@ -24,6 +24,10 @@ public sealed class Tower : Component, ITntHitListener, IHealth, IContentCheck
     public TntTarget FinalTntTarget = null!;
     public ValueBar HealthBar = null!;
     public Node Fires = null!;
+
+    /// <summary>Marks the ground that the fall will blast, over the last seconds of the burn.</summary>
+    public Node? FallWarning;
+    public int FallWarningSeconds = 5;
     public AudioClip? FallSound;
 
     private readonly List<CharacterAnimationController> m_TowerEnemies = [];
@@ -114,6 +118,7 @@ public sealed class Tower : Component, ITntHitListener, IHealth, IContentCheck
     protected override void OnCreate()
     {
         Fires.SetActive(false);
+        FallWarning?.SetActive(false);
         FinalTntTarget.Node.SetActive(false);
         m_Section = GetInParent<LevelSection>();
 
@@ -177,6 +182,7 @@ public sealed class Tower : Component, ITntHitListener, IHealth, IContentCheck
         if (burning)
         {
             Fires.SetActive(true);
+            FallWarning?.SetActive(m_HitPoints <= FallWarningSeconds);
             m_Burn += step;
             if (m_Burn > 1)
             {
