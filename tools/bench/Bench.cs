@@ -26,6 +26,7 @@ public static class Bench
         new("fight-25", () => FightBench.MeasureLogic(25)),
         new("fight-50", () => FightBench.MeasureLogic(50)),
         new("fight-200", () => FightBench.MeasureLogic(200)),
+        new("tower", TowerBench.Measure),
         new("doors", DoorBench.Measure),
         new("window", FightBench.MeasureWindow),
         new("mission", MissionBench.Measure),
@@ -36,6 +37,8 @@ public static class Bench
     public static Figures Limits { get; } = new()
     {
         ["logicMsP99At50"] = 2,
+        ["towerLogicMsP99"] = 2,
+        ["towerFallLogicMsP99"] = 2,
         ["growth25To200"] = 10,
         ["bytesPerFrame"] = 1024,
         ["doorToggleMsP99"] = 2,
