@@ -34,6 +34,9 @@ public sealed class MainMenuTests
         game.Click(button);
         game.StepSeconds(1);
         Assert.True(MainMenuScreen.Instance.IsSomeScreenOpen);
+        game.PressKey(Key.Enter);
+        game.StepSeconds(0.5f);
+        Assert.Null(Scenes.Find<MissionStarterScreen>());
 
         game.PressKey(Key.Escape);
         game.StepUntil(() => !MainMenuScreen.Instance.IsSomeScreenOpen, "the screen to close", withinSeconds: 2);

@@ -16,6 +16,14 @@ public sealed class MissionMapTests
     public void ANewPlayerIsShownTheKeysAndReachesTheMissionWithEnterAlone() => Scenario.Run(game =>
     {
         game.BootToMenu();
+        game.StepUntil(() => MainMenuDialogueManager.Instance.IsSomethingShowing, "the colonel to speak");
+        for (var presses = 0; presses < 40 && MainMenuDialogueManager.Instance.IsSomethingEnqueued; presses++)
+        {
+            PressEnter(game);
+            Assert.False(MainMenuScreen.Instance.IsSomeScreenOpen);
+        }
+
+        game.StepUntil(() => !MainMenuDialogueManager.Instance.IsSomethingShowing, "the colonel to finish");
         PressEnter(game);
         Assert.Subset(game.VisibleTexts().ToHashSet(), new HashSet<string> { "W", "A", "S", "D", "Q", "/", I.T(I18Code.MQT_KillAll) });
         Assert.True(MainMenuScreen.Instance.IsSomeScreenOpen);
