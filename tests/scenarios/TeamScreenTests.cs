@@ -113,11 +113,16 @@ public sealed class TeamScreenTests
         OpenTeam(game, Brick);
         OpenBrick(game);
         game.Click("Kit/Weapon");
+        var weaponPage = Scenes.Find<WeaponInfoScreen>()!;
+        Assert.True(weaponPage.UpgradeButton.Muted, "the upgrade looks possible");
+        Assert.Equal(("1000", true), (weaponPage.UpgradePriceText.PlainText, weaponPage.UpgradePriceText.Text.Contains("red")));
+        Assert.Empty(weaponPage.UpgradeButton.GetInChildren<KeyCap>(includeInactive: true)?.Caption.Text ?? "");
         game.Click("Deal/Upgrade");
-        game.Click("ConfirmUpgrade");
         game.StepUntil(() => game.VisibleTexts().Contains(I.T("FRM_NoCoins")), "the notice");
+        Assert.False(weaponPage.ConfirmUpgradeButton.Node.IsActive);
 
         game.Click("Rack/Next");
+        Assert.True(weaponPage.UnlockWithGemsButton.Muted);
         game.Click("Deal/Buy");
         game.Click("GetGems");
         Assert.True(MainMenuScreen.Instance.ShopScreen.IsActive);

@@ -107,11 +107,14 @@ public sealed class DefeatUI : Component, IContentCheck
         CoinsButton.AddClickListener(ReviveWithCoins);
         StocksButton.AddClickListener(ReviveWithStocks);
         DefeatButton.AddClickListener(Defeat);
-        CoinsButton.GetInChildren<Label>(includeInactive: true)!.SetNumber(k_CoinsCost);
-        StocksButton.GetInChildren<Label>(includeInactive: true)!.SetNumber(k_StocksCost);
     }
 
-    protected override void OnActivate() => AdsButton.Node.Parent!.SetActive(AdsManager.IsAdReady);
+    protected override void OnActivate()
+    {
+        AdsButton.Node.Parent!.SetActive(AdsManager.IsAdReady);
+        Trade.ShowPrice(CoinsButton.GetInChildren<Label>(includeInactive: true)!, k_CoinsCost, CurrencyId.Coins, CoinsButton);
+        Trade.ShowPrice(StocksButton.GetInChildren<Label>(includeInactive: true)!, k_StocksCost, CurrencyId.Gems, StocksButton);
+    }
 
     private static DialogueTrigger DialogueOf(FinalBossDevelopmentStage stage) => stage switch
     {
