@@ -20,6 +20,23 @@ public sealed class MainMenuTests
         Assert.Equal(2, menu.Heroes.Count(figure => figure.Node.IsActive));
     });
 
+    [Fact]
+    public void EscapeWithNothingOpenAsksWhetherToLeaveTheGame() => Scenario.Run(game =>
+    {
+        TourRecords.Veteran();
+        game.BootToMenu();
+        game.PressKey(Key.Escape);
+        Assert.True(ConfirmationDialog.Instance.IsOpen);
+        Assert.Equal(I.T("HQ_LeaveQuestion"), ConfirmationDialog.Instance.Text.Text);
+
+        game.PressKey(Key.Escape);
+        Assert.False(ConfirmationDialog.Instance.IsOpen || Engine.QuitRequested);
+
+        game.PressKey(Key.Escape);
+        game.Click("Ok");
+        Assert.True(Engine.QuitRequested);
+    });
+
     [Theory]
     [InlineData("TeamButton")]
     [InlineData("ResearchButton")]
