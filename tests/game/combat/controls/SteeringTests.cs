@@ -95,6 +95,21 @@ public sealed class SteeringTests
     });
 
     [Fact]
+    public void TheDrawnSticksShowOnlyWhileThePointerSteers() => Scenario.Run(game =>
+    {
+        Arena arena = Arena.Start(game);
+        float Shown() => Controls.LeftJoystick.Require<CanvasGroup>().Alpha;
+        arena.Hold(0.5f, Key.D);
+        Assert.True(Shown() < 0.01f);
+
+        var stick = Controls.LeftJoystick.Require<UiRect>().ScreenRect.Center;
+        var start = arena.Left.Position;
+        game.Drag(stick, stick + new Vector2(60, 0), frames: 20);
+        Assert.Equal(1, Shown());
+        Assert.True(arena.Left.Position.X > start.X + 0.3f, "the faded stick did not steer");
+    });
+
+    [Fact]
     public void TheSurvivorKeepsItsStickWhetherThePartnerFellBeforeOrAfterTheOrderToFollow() => Scenario.Run(game =>
     {
         Arena arena = Arena.Start(game);
