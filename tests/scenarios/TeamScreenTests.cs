@@ -132,6 +132,8 @@ public sealed class TeamScreenTests
         DataStorage.SaveHeroState(Brick with { SecondaryWeaponBought = true });
         MainMenuScreen.Instance.RefreshHQHeroes();
         game.PressKey(Key.Escape);
+        Assert.True(weaponPage.IsVisible, "the shop went back past the weapon page it was opened from");
+        game.PressKey(Key.Escape);
         game.Click("Swap");
         Assert.Equal((1, true), (Brick.SelectedWeaponIdx, Brick.SecondaryWeaponBought));
     });

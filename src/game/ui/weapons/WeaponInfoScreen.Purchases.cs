@@ -91,9 +91,21 @@ public sealed partial class WeaponInfoScreen
         WeaponPurchased?.Invoke();
     }
 
+    /// <summary>
+    /// Opens the shop. A page of the team stays behind it, so that the back key returns to it; the shop's own page of its offer
+    /// gives way to the shop.
+    /// </summary>
     public void OpenShop()
     {
-        Hide();
+        if (GetInParent<Shop>() is null)
+        {
+            HideGemConfirmation();
+        }
+        else
+        {
+            Hide();
+        }
+
         Shop.Open(Shop.SortOrderOverPages);
     }
 
