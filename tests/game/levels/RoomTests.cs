@@ -152,6 +152,12 @@ public sealed class RoomTests
 
         game.PressKey(Key.M);
         Assert.True(map.LevelMapCamera.IsRunning);
+        var heroes = mission.HeroManager;
+        var midst = (heroes.GetHero(HeroSide.Left).Position + heroes.GetHero(HeroSide.Right).Position) / 2;
+        var seen = map.LevelMapCamera.VisibleArea;
+        Assert.True(Vector2.Distance(midst, map.LevelMapCamera.Position) < 0.01f, "the map is not centred on the heroes");
+        Assert.True(seen.Contains(mission.LevelMapManager.Min) && seen.Contains(mission.LevelMapManager.Max), "part of what is known is out of view");
+        Assert.Contains(Scenes.FindAll<SpriteRenderer>(), mark => mark is { Enabled: true, Sprite.Id: "levels/map#way-on" });
         game.Drag(Screen.Size * 0.6f, Screen.Size * 0.2f);
         var limit = mission.LevelMapManager.Max + map.LevelMapCamera.VisibleArea.Size * 0.1f;
         Assert.True(Vector2.Distance(limit, map.LevelMapCamera.Position) < 0.01f);
