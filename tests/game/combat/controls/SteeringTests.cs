@@ -110,6 +110,21 @@ public sealed class SteeringTests
     });
 
     [Fact]
+    public void AWallInFrontOfAHeroFadesUntilHeHasGone() => Scenario.Run(game =>
+    {
+        Arena arena = Arena.Start(game);
+        var feet = arena.Right.Position;
+        arena.AddWall(feet - new Vector2(0, 1.2f), new Vector2(1.2f, 0.6f));
+        var wall = Scenes.FindAll<BoxCollider>().Last(box => box.Node.Name == "Wall").Node;
+        var picture = wall.Add<SpriteRenderer>(sprite => (sprite.Sprite, sprite.Size) = (Content.Load<Sprite>("levels/map#veil"), new Vector2(1.2f, 3)));
+        game.StepSeconds(0.5f);
+        Assert.True(picture.Color.A < 0.5f, "a hero behind the wall is hidden by it");
+
+        arena.Hold(1, Key.Up);
+        Assert.Equal(1, picture.Color.A);
+    });
+
+    [Fact]
     public void TheSurvivorKeepsItsStickWhetherThePartnerFellBeforeOrAfterTheOrderToFollow() => Scenario.Run(game =>
     {
         Arena arena = Arena.Start(game);
