@@ -13,7 +13,7 @@ public sealed class FloatingTextUI : Singleton<FloatingTextUI>
     private const float k_Height = 72;
     private const float k_HalfWidth = 310;
     private const float k_Edge = 8;
-    private static readonly Vector2 s_RestingSpot = new(0.5f, 0.24f);
+    private static readonly Vector2 s_RestingSpot = new(0.5f, 0.13f);
 
     public Canvas Canvas = null!;
     public Label Text = null!;
