@@ -19,6 +19,7 @@ public sealed class HeroMovement : HeroComponent, IDeathListener, IHitListener, 
     // post met anywhere on its inner half leads into the doorway.
     private const float k_CornerReach = 0.7f;
     private const float k_CornerProbe = 0.05f;
+    private const float k_CornerLookAhead = 0.15f;
     private const float k_StuckRadius = 0.1f;
     private const float k_RescueDistance = 2;
     private const float k_FootstepPeriod = 0.5f;
@@ -161,14 +162,14 @@ public sealed class HeroMovement : HeroComponent, IDeathListener, IHitListener, 
                 moved += advance;
             }
 
-            rest = AlongSurface(moved, rest * (1 - hit.Fraction), hit.Normal);
+            rest = AlongSurface(moved, rest * (1 - hit.Fraction), hit.Normal, step.Length());
         }
 
         return moved;
     }
 
     /// <summary>What is left of a blocked move once it follows the surface, or turns round the near edge of what blocks it.</summary>
-    private Vector2 AlongSurface(Vector2 moved, Vector2 rest, Vector2 normal)
+    private Vector2 AlongSurface(Vector2 moved, Vector2 rest, Vector2 normal, float stride)
     {
         var slide = rest - normal * Vector2.Dot(rest, normal);
         if (slide.LengthSquared() >= k_HeadOnShare * k_HeadOnShare * rest.LengthSquared())
@@ -176,16 +177,19 @@ public sealed class HeroMovement : HeroComponent, IDeathListener, IHitListener, 
             return slide;
         }
 
+        // The look ahead goes past the push-outs, which may be one for each of two pieces that meet at the edge, and the
+        // hero goes round at his own pace.
         var side = new Vector2(-normal.Y, normal.X);
-        var ahead = -normal * k_WallGap * 2;
-        for (var shift = k_CornerProbe; shift <= k_CornerReach; shift += k_CornerProbe)
+        var ahead = -normal * k_CornerLookAhead;
+        for (var probe = 1; probe * k_CornerProbe <= k_CornerReach + k_CornerProbe / 2; probe++)
         {
+            var shift = probe * k_CornerProbe;
             foreach (var sign in s_Sides)
             {
                 var aside = side * (sign * shift);
                 if (Sweep(moved, aside) == 0 && Sweep(moved + aside, ahead) == 0)
                 {
-                    return side * (sign * MathF.Min(rest.Length(), shift));
+                    return side * (sign * MathF.Min(stride, shift));
                 }
             }
         }
