@@ -12,7 +12,21 @@ internal static class Program
     {
         var command = new RootCommand("Duskwarden") { LaunchOptions.Scene, LaunchOptions.DataDir, LaunchOptions.CloudDir, LaunchOptions.Size };
         command.SetAction(Run);
-        return command.Parse(arguments).Invoke(new InvocationConfiguration { ProcessTerminationTimeout = null });
+        var parsed = command.Parse(arguments);
+
+        // A mistake is said on its own, and not at the end of the whole help, where nobody sees it.
+        if (parsed.Errors.Count > 0)
+        {
+            foreach (var error in parsed.Errors)
+            {
+                Console.Error.WriteLine(error.Message);
+            }
+
+            Console.Error.WriteLine("--help lists the options.");
+            return 1;
+        }
+
+        return parsed.Invoke(new InvocationConfiguration { ProcessTerminationTimeout = null });
     }
 
     private static int Run(ParseResult options)

@@ -168,7 +168,6 @@ public sealed class MissionFlowTests
         MainMenuDialogueManager.Instance.Disable();
         game.Click("MissionButton");
         game.Click("Start");
-        game.Click("Short");
         return game.WaitForLanding();
     }
 

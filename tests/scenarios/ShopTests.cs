@@ -166,6 +166,8 @@ public sealed class ShopTests
 
         game.EndCelebration();
         game.PressKey(Key.Escape);
+        Assert.True(Scenes.Find<WeaponInfoScreen>() is { IsVisible: true, IsWeaponLocked: false }, "the shop went back past the weapon page");
+        game.PressKey(Key.Escape);
         game.Click("Hitpoints/Spend");
         game.Click("Window/Upgrade");
         var brick = DataStorage.LoadHeroState(HeroId.Rambo02);

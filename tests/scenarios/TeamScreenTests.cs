@@ -113,11 +113,16 @@ public sealed class TeamScreenTests
         OpenTeam(game, Brick);
         OpenBrick(game);
         game.Click("Kit/Weapon");
+        var weaponPage = Scenes.Find<WeaponInfoScreen>()!;
+        Assert.True(weaponPage.UpgradeButton.Muted, "the upgrade looks possible");
+        Assert.Equal(("1000", true), (weaponPage.UpgradePriceText.PlainText, weaponPage.UpgradePriceText.Text.Contains("red")));
+        Assert.Empty(weaponPage.UpgradeButton.GetInChildren<KeyCap>(includeInactive: true)?.Caption.Text ?? "");
         game.Click("Deal/Upgrade");
-        game.Click("ConfirmUpgrade");
         game.StepUntil(() => game.VisibleTexts().Contains(I.T("FRM_NoCoins")), "the notice");
+        Assert.False(weaponPage.ConfirmUpgradeButton.Node.IsActive);
 
         game.Click("Rack/Next");
+        Assert.True(weaponPage.UnlockWithGemsButton.Muted);
         game.Click("Deal/Buy");
         game.Click("GetGems");
         Assert.True(MainMenuScreen.Instance.ShopScreen.IsActive);
@@ -126,6 +131,8 @@ public sealed class TeamScreenTests
         // As the shop's daily offer does, over the hero's page.
         DataStorage.SaveHeroState(Brick with { SecondaryWeaponBought = true });
         MainMenuScreen.Instance.RefreshHQHeroes();
+        game.PressKey(Key.Escape);
+        Assert.True(weaponPage.IsVisible, "the shop went back past the weapon page it was opened from");
         game.PressKey(Key.Escape);
         game.Click("Swap");
         Assert.Equal((1, true), (Brick.SelectedWeaponIdx, Brick.SecondaryWeaponBought));

@@ -56,8 +56,13 @@ public sealed class Campaign(GameDriver game, string? shots = null)
         game.StepSeconds(k_ScreenSeconds);
         if (Scenes.Find<MissionBriefingScreen>() is not null)
         {
+            // A mission of one length starts from the briefing; with a choice, the lengths come up.
             game.Click("Start");
             game.StepSeconds(k_ScreenSeconds);
+            if (LoadingScreen.IsVisible || Scenes.ActiveName != SceneNames.MainMenu)
+            {
+                return;
+            }
         }
 
         var wanted = $"{s_Durations[m_Missions.Count % s_Durations.Length]}";

@@ -19,16 +19,44 @@ public static class SoundCommand
     {
         using var game = new GameDriver();
         Directory.CreateDirectory(folder);
-        List<AudioClip> clips = [.. ids.SelectMany(id => Content.Exists(id) ? [Content.Load<AudioClip>(id)] : Content.LoadAll<AudioClip>(id))];
+        List<AudioClip> clips = [];
+        List<string> unknown = [];
+        foreach (var id in ids)
+        {
+            var found = Find(id);
+            clips.AddRange(found);
+            if (found.Count == 0)
+            {
+                unknown.Add(id);
+                Console.Error.WriteLine($"{id}: no sound has this id or name, and no content folder of that name holds sounds");
+            }
+        }
+
         foreach (AudioClip clip in clips)
         {
+            // The file's own length: the clip's includes the tail of its echo, which is cut where it can no longer be heard.
             var samples = clip.ToSamples();
+            double seconds = samples.Length / 2.0 / Mixer.SampleRate;
             double peak = 20 * Math.Log10(samples.Max(sample => Math.Abs((double)sample)) / short.MaxValue);
-            Console.WriteLine($"{clip.Id,-50} {clip.Length,6:0.00} s  loudness {clip.Loudness,4:0} dB  peak {peak,4:0} dB");
+            Console.WriteLine($"{clip.Id,-50} {seconds,6:0.00} s  loudness {clip.Loudness,4:0} dB  peak {peak,4:0} dB");
             WriteWave(Path.Combine(folder, clip.Id.Replace('/', '-').Replace('#', '-') + ".wav"), samples);
         }
 
-        return Summary.Print(new { sounds = clips.Count, @out = folder }, clips.Count > 0);
+        return Summary.Print(new { sounds = clips.Count, unknown = unknown.Count, @out = folder }, clips.Count > 0 && unknown.Count == 0);
+    }
+
+    /// <summary>The sounds of an id, of a content folder (given with or without "content/"), or of a name such as "explosion".</summary>
+    private static List<AudioClip> Find(string given)
+    {
+        var id = given.Trim('/');
+        id = id.StartsWith("content/", StringComparison.Ordinal) ? id["content/".Length..] : id;
+        if (Content.Exists(id) && !Directory.Exists(Content.PathOf(id)))
+        {
+            return [Content.Load<AudioClip>(id)];
+        }
+
+        var inFolder = Content.LoadAll<AudioClip>(id);
+        return inFolder.Count > 0 ? inFolder : [.. Content.LoadAll<AudioClip>("").Where(clip => clip.Id[(clip.Id.LastIndexOfAny(['/', '#']) + 1)..] == id)];
     }
 
     private static void WriteWave(string path, short[] samples)

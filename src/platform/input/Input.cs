@@ -23,6 +23,9 @@ public static partial class Input
     /// <summary>The gamepad was touched more recently than keyboard and mouse.</summary>
     public static bool GamepadInUse => State.GamepadInUse;
 
+    /// <summary>The pointer is the device used last, rather than the keys or a gamepad.</summary>
+    public static bool PointerInUse => State.PointerInUse;
+
     public static bool GetKey(Key key) => State.Of(key).Held;
 
     public static bool GetKeyDown(Key key) => State.Of(key).Pressed;

@@ -28,6 +28,9 @@ public sealed class InputState
 
     internal bool GamepadInUse { get => field && !AlwaysShowsKeys; private set; }
 
+    /// <summary>The pointer was pressed since the last key or push of a stick.</summary>
+    internal bool PointerInUse { get; private set; }
+
     public void SetKey(Key key, bool down) => m_Keys[(int)key].Set(down && key != Key.None);
 
     public void SetPointer(bool down) => m_Pointer.Set(down);
@@ -58,13 +61,16 @@ public sealed class InputState
     {
         m_Pointer.Advance();
         GamepadInUse &= !m_Pointer.Pressed;
-        GamepadInUse |= MathF.Max(LeftStick.Length(), RightStick.Length()) > 0.5f;
+        var sticksPushed = MathF.Max(LeftStick.Length(), RightStick.Length()) > 0.5f;
+        GamepadInUse |= sticksPushed;
+        PointerInUse = (PointerInUse || m_Pointer.Pressed) && !sticksPushed;
         foreach (var key in s_AllKeys)
         {
             m_Keys[(int)key].Advance();
             if (m_Keys[(int)key].Pressed)
             {
                 GamepadInUse = key.IsGamepad();
+                PointerInUse = false;
             }
         }
 

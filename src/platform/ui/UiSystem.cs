@@ -5,6 +5,7 @@ public static class UiSystem
 {
     private static readonly List<UiEntry> s_Entries = [];
     private static readonly List<Canvas> s_Roots = [];
+    private static readonly Dictionary<string, Pressable?> s_KeyTargets = [];
     private static PointerRouter s_Pointer = new();
 
     /// <summary>Everything on show as of the last layout, from back to front.</summary>
@@ -44,8 +45,28 @@ public static class UiSystem
         return null;
     }
 
+    /// <summary>The control that a press of an input action's key would reach now: the frontmost one on show that takes it.</summary>
+    public static Pressable? KeyTarget(string action)
+    {
+        if (!s_KeyTargets.TryGetValue(action, out var target))
+        {
+            for (var i = s_Entries.Count - 1; i >= 0 && target is null; i--)
+            {
+                if (s_Entries[i].Component is Pressable { IsRunning: true } control && control.Key == action && TakesKey(control))
+                {
+                    target = control;
+                }
+            }
+
+            s_KeyTargets[action] = target;
+        }
+
+        return target;
+    }
+
     internal static void Reset()
     {
+        s_KeyTargets.Clear();
         s_Entries.Clear();
         s_Pointer = new PointerRouter();
     }
@@ -63,6 +84,7 @@ public static class UiSystem
 
         s_Roots.Sort(static (a, b) => CompareSceneOrder(a.Node, b.Node));
         s_Entries.Clear();
+        s_KeyTargets.Clear();
         foreach (var canvas in s_Roots)
         {
             try
@@ -96,13 +118,15 @@ public static class UiSystem
         for (var i = s_Entries.Count - 1; i >= 0; i--)
         {
             if (s_Entries[i].Component is Pressable { IsRunning: true, Key.Length: > 0 } control
-                && Input.GetActionDown(control.Key) && control.IsInteractable && FindClickPoint(control) is not null)
+                && Input.GetActionDown(control.Key) && TakesKey(control))
             {
                 control.PressByKey();
                 return;
             }
         }
     }
+
+    private static bool TakesKey(Pressable control) => control.IsInteractable && FindClickPoint(control) is not null;
 
     private static int CompareSceneOrder(Node a, Node b)
     {

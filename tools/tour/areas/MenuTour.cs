@@ -11,8 +11,6 @@ public sealed class MenuTour : ITourArea
         tour.Stop("headquarters");
         game.Click("MissionButton");
         tour.Stop("briefing");
-        game.Click("Start");
-        tour.Stop("duration");
         game.PressKey(Key.Escape);
         tour.Stop("map");
     }

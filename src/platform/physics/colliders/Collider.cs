@@ -3,6 +3,8 @@ namespace Kestrelvane.Duskwarden.Platform;
 /// <summary>An area that queries find and that makes contacts while it is enabled. Changes show in queries at once.</summary>
 public abstract class Collider : Component, IRecyclable
 {
+    private static readonly Shape s_Displaced = new();
+
     private readonly Shape m_Shape = new();
     private bool m_ShapeIsCurrent;
     private Body? m_Body;
@@ -66,6 +68,14 @@ public abstract class Collider : Component, IRecyclable
     /// </summary>
     public int Cast(Vector2 direction, float distance, ContactFilter filter, Span<CastHit> hits) =>
         Physics.Cast(Shape, this, direction, distance, filter, hits);
+
+    /// <summary>Sweeps this collider as if it stood <paramref name="offset"/> away from its place, to try a move before making it.</summary>
+    public int Cast(Vector2 offset, Vector2 direction, float distance, ContactFilter filter, Span<CastHit> hits)
+    {
+        var outline = Shape.Outline;
+        s_Displaced.Set(outline.Core, outline.Radius, Matrix3x2.CreateTranslation(offset));
+        return Physics.Cast(s_Displaced, this, direction, distance, filter, hits);
+    }
 
     /// <summary>The shape needs nothing: a collider that is new, or out of the world, builds it again before every use.</summary>
     void IRecyclable.Recycle()

@@ -19,6 +19,11 @@ public abstract class Pressable : UiElement, IPointerHandler, IContentCheck
 
     public Color DisabledTint = new(0.62f, 0.6f, 0.68f);
 
+    /// <summary>
+    /// Drawn as disabled, without its key, while it still takes clicks: an offer that cannot be taken yet, whose click says why.
+    /// </summary>
+    public bool Muted;
+
     /// <summary>Drawn in place of the sprite of the node's own image while the control is disabled.</summary>
     public Sprite? DisabledSprite;
 
@@ -74,6 +79,11 @@ public abstract class Pressable : UiElement, IPointerHandler, IContentCheck
         if (!IsInteractable)
         {
             return state with { Tint = state.Tint * DisabledTint };
+        }
+
+        if (Muted)
+        {
+            state = state with { Tint = state.Tint * DisabledTint };
         }
 
         // The edges move by a fixed distance, so that a large card does not leap while a small icon barely stirs.

@@ -20,6 +20,23 @@ public sealed class MainMenuTests
         Assert.Equal(2, menu.Heroes.Count(figure => figure.Node.IsActive));
     });
 
+    [Fact]
+    public void EscapeWithNothingOpenAsksWhetherToLeaveTheGame() => Scenario.Run(game =>
+    {
+        TourRecords.Veteran();
+        game.BootToMenu();
+        game.PressKey(Key.Escape);
+        Assert.True(ConfirmationDialog.Instance.IsOpen);
+        Assert.Equal(I.T("HQ_LeaveQuestion"), ConfirmationDialog.Instance.Text.Text);
+
+        game.PressKey(Key.Escape);
+        Assert.False(ConfirmationDialog.Instance.IsOpen || Engine.QuitRequested);
+
+        game.PressKey(Key.Escape);
+        game.Click("Ok");
+        Assert.True(Engine.QuitRequested);
+    });
+
     [Theory]
     [InlineData("TeamButton")]
     [InlineData("ResearchButton")]
@@ -34,6 +51,9 @@ public sealed class MainMenuTests
         game.Click(button);
         game.StepSeconds(1);
         Assert.True(MainMenuScreen.Instance.IsSomeScreenOpen);
+        game.PressKey(Key.Enter);
+        game.StepSeconds(0.5f);
+        Assert.Null(Scenes.Find<MissionStarterScreen>());
 
         game.PressKey(Key.Escape);
         game.StepUntil(() => !MainMenuScreen.Instance.IsSomeScreenOpen, "the screen to close", withinSeconds: 2);

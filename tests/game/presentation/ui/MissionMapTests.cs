@@ -16,12 +16,19 @@ public sealed class MissionMapTests
     public void ANewPlayerIsShownTheKeysAndReachesTheMissionWithEnterAlone() => Scenario.Run(game =>
     {
         game.BootToMenu();
+        game.StepUntil(() => MainMenuDialogueManager.Instance.IsSomethingShowing, "the colonel to speak");
+        for (var presses = 0; presses < 40 && MainMenuDialogueManager.Instance.IsSomethingEnqueued; presses++)
+        {
+            PressEnter(game);
+            Assert.False(MainMenuScreen.Instance.IsSomeScreenOpen);
+        }
+
+        game.StepUntil(() => !MainMenuDialogueManager.Instance.IsSomethingShowing, "the colonel to finish");
         PressEnter(game);
-        Assert.Subset(game.VisibleTexts().ToHashSet(), new HashSet<string> { "W", "A", "S", "D", "Q", "/", I.T(I18Code.MQT_KillAll) });
+        var keys = new HashSet<string> { "W", "A", "S", "D", "Q", "/", "E", ".", "R", ",", "Space", "M", I.T(I18Code.MQT_KillAll) };
+        Assert.Subset(game.VisibleTexts().ToHashSet(), keys);
         Assert.True(MainMenuScreen.Instance.IsSomeScreenOpen);
 
-        PressEnter(game);
-        Assert.Equal(["Close", "Short"], Clickable(game));
         PressEnter(game);
         game.WaitForLanding();
     });
@@ -130,14 +137,17 @@ public sealed class MissionMapTests
         TourRecords.Veteran();
         game.BootToMenu();
         Array.ForEach(clicks.Split(' '), game.Click);
-        for (var press = 0; press < 40; press++)
+        for (var press = 0; press < 40 && !ConfirmationDialog.Instance.IsOpen; press++)
         {
             game.Step(framesBetween);
             game.PressKey(Key.Escape);
         }
 
+        // At headquarters the back key asks whether to leave the game, and once more takes the question back.
         game.WaitForMenu();
-        Assert.False(MainMenuScreen.Instance.IsSomeScreenOpen);
+        Assert.Equal(I.T("HQ_LeaveQuestion"), ConfirmationDialog.Instance.Text.Text);
+        game.PressKey(Key.Escape);
+        Assert.False(MainMenuScreen.Instance.IsSomeScreenOpen || ConfirmationDialog.Instance.IsOpen);
         game.Click("MissionButton");
         game.Click("Short");
         Assert.True(LoadingScreen.IsVisible);

@@ -10,6 +10,7 @@ public sealed class ColonelTests
         game.BootToMenu();
         Assert.Equal(I.T("MNU_STRT_1"), NextLine(game));
         game.Click("Bubble");
+        game.Click("Bubble");
         Assert.Equal((I.T("MNU_STRT_2"), "2/9"), (NextLine(game), Colonel.CounterText.Text));
         Assert.Equal("Talking", Colonel.ColonelAnimation.State.GetCurrent(0)!.Animation.Name);
 
@@ -19,6 +20,26 @@ public sealed class ColonelTests
 
         Revisit(game);
         Assert.False(Colonel.IsSomethingEnqueued || Colonel.IsSomethingShowing);
+    });
+
+    [Fact]
+    public void TheFirstClickOrKeyFinishesTheLineAndTheNextGoesOnWithoutReachingTheMenu() => Scenario.Run(game =>
+    {
+        game.BootToMenu();
+        NextLine(game);
+        foreach (var act in new Action[] { () => game.Click("Bubble"), () => game.PressKey(Key.Enter) })
+        {
+            var counter = Colonel.CounterText.Text;
+            Assert.True(Colonel.ColonelText.MaxVisibleWords < Colonel.ColonelText.WordCount);
+            act();
+            Assert.Equal((counter, Colonel.ColonelText.WordCount), (Colonel.CounterText.Text, Colonel.ColonelText.MaxVisibleWords));
+            game.StepSeconds(5);
+            Assert.True(Colonel.IsSomethingShowing, "a finished line stays for its full time");
+            act();
+            NextLine(game);
+            Assert.NotEqual(counter, Colonel.CounterText.Text);
+            Assert.False(MainMenuScreen.Instance.IsSomeScreenOpen);
+        }
     });
 
     [Fact]

@@ -79,6 +79,29 @@ public sealed class RoomTests
         game.StepUntil(() => Says("ClsdDoor"), "the complaint", withinSeconds: 2);
     });
 
+    // The gates of the level itself: the hero walks straight at a post, his middle 0.3 inside its inner face.
+    [Theory]
+    [InlineData(false, 1.425f)]
+    [InlineData(false, -1.425f)]
+    [InlineData(true, 1.3f)]
+    [InlineData(true, -1.15f)]
+    public void AHeroWhoWalksAtAGatePostSlidesIntoTheDoorway(bool vertical, float across) => Scenario.Run(game =>
+    {
+        game.StartMission();
+        Game.Instance.SpawnManager.Enabled = false;
+        var door = Scenes.FindAll<Door>().First(door => door.IsVertical == vertical);
+        door.ForceKeepOpened();
+        game.StepUntil(() => door.CurrentState == Door.State.Opened, "the door to open");
+
+        var (side, ahead) = vertical ? (Vector2.UnitY, Vector2.UnitX) : (Vector2.UnitX, Vector2.UnitY);
+        MoveHeroes(door.Position + (side * across) - (ahead * 2.5f));
+        game.Step(2);
+        game.HoldKey(vertical ? Key.D : Key.W);
+        game.StepSeconds(2);
+        var hero = Game.Instance.HeroManager.GetHero(HeroSide.Left).Position;
+        Assert.True(Vector2.Dot(hero - door.Position, ahead) > 1.5f, $"the hero stopped at {hero - door.Position} from the door");
+    });
+
     [Fact]
     public void ADoorBlocksUntilOpenAndPushesOutWhomItClosesOn() => Scenario.Run(game =>
     {
@@ -152,6 +175,12 @@ public sealed class RoomTests
 
         game.PressKey(Key.M);
         Assert.True(map.LevelMapCamera.IsRunning);
+        var heroes = mission.HeroManager;
+        var midst = (heroes.GetHero(HeroSide.Left).Position + heroes.GetHero(HeroSide.Right).Position) / 2;
+        var seen = map.LevelMapCamera.VisibleArea;
+        Assert.True(Vector2.Distance(midst, map.LevelMapCamera.Position) < 0.01f, "the map is not centred on the heroes");
+        Assert.True(seen.Contains(mission.LevelMapManager.Min) && seen.Contains(mission.LevelMapManager.Max), "part of what is known is out of view");
+        Assert.Contains(Scenes.FindAll<SpriteRenderer>(), mark => mark is { Enabled: true, Sprite.Id: "levels/map#way-on" });
         game.Drag(Screen.Size * 0.6f, Screen.Size * 0.2f);
         var limit = mission.LevelMapManager.Max + map.LevelMapCamera.VisibleArea.Size * 0.1f;
         Assert.True(Vector2.Distance(limit, map.LevelMapCamera.Position) < 0.01f);

@@ -3,7 +3,7 @@ namespace Kestrelvane.Duskwarden.UI;
 /// <summary>The world map, on which the player picks a mission. It is left only by loading a scene.</summary>
 public sealed partial class MissionStarterScreen : Component
 {
-    /// <summary>The pop-up that the briefing's start button opens.</summary>
+    /// <summary>The pop-up in which the card below asks to confirm a surrender.</summary>
     public DurationSelectionUI DurationSelectionUI = null!;
     public DurationSelectionUI BottomDurationSelectionUI = null!;
     public MissionBriefingScreen MissionBriefingScreen = null!;
@@ -16,6 +16,7 @@ public sealed partial class MissionStarterScreen : Component
     private MissionManager m_MissionManager = null!;
     private OperationData[] m_Operations = [];
     private MissionData m_SelectedMission;
+    private bool m_CardAwaitsPopUp;
 
     public bool IsLocationUnlocked(MissionLocation location) => OperationAt(location).IsUnlocked;
 
@@ -44,10 +45,23 @@ public sealed partial class MissionStarterScreen : Component
 
     public void ShowMissionBriefingScreen() => MissionBriefingScreen.Show();
 
+    /// <summary>
+    /// The briefing's way on. A mission of one possible length starts at once. With a choice, the pop-up offers the lengths in
+    /// place of the card below, which comes back when the pop-up closes, so that no panel repeats another.
+    /// </summary>
     public void StartSelectedMission()
     {
         MissionBriefingScreen.Hide(showAgainAfterHide: false);
-        DurationSelectionUI.Show(m_SelectedMission, closeAfterSurrenderCancel: false, CanStartMission(m_SelectedMission));
+        var playable = CanStartMission(m_SelectedMission);
+        if (playable && m_MissionManager.GetPossibleDurations(m_SelectedMission).ToList() is [var only])
+        {
+            BottomDurationSelectionUI.OnDurationSelected(only);
+            return;
+        }
+
+        BottomDurationSelectionUI.Hide();
+        DurationSelectionUI.Show(m_SelectedMission, closeAfterSurrenderCancel: false, playable);
+        m_CardAwaitsPopUp = true;
     }
 
     public void OnBackButton()
@@ -83,6 +97,15 @@ public sealed partial class MissionStarterScreen : Component
         if (DataStorage.LoadPrestigeState().GameCount == 0 && !MissionButton.DisableAll)
         {
             ShowMissionBriefingScreen();
+        }
+    }
+
+    protected override void OnAfterFrame()
+    {
+        if (m_CardAwaitsPopUp && !DurationSelectionUI.Node.IsActive)
+        {
+            m_CardAwaitsPopUp = false;
+            BottomDurationSelectionUI.Show(m_SelectedMission, closeAfterSurrenderCancel: false, IsPlayableLocation(m_SelectedMission.Location));
         }
     }
 

@@ -1,8 +1,13 @@
 namespace Kestrelvane.Duskwarden.UI;
 
-/// <summary>The controller of the headquarters scene. Of all commands it answers only <see cref="UICommand.Back"/>.</summary>
+/// <summary>
+/// The controller of the headquarters scene. Of all commands it answers only <see cref="UICommand.Back"/>. The back key with
+/// nothing open asks whether to leave the game, as it does at the root of any application.
+/// </summary>
 public sealed class MainMenu : Component
 {
+    private const string k_BackAction = "Back";
+
     private UIManager m_UIManager = null!;
 
     protected override void OnCreate()
@@ -17,6 +22,24 @@ public sealed class MainMenu : Component
         if (m_UIManager.PopCommand() == UICommand.Back)
         {
             m_UIManager.HideFeedbackScreen();
+        }
+
+        if (Input.GetActionDown(k_BackAction) && ClickButtonOnBackPressed.Enabled && !ClickButtonOnBackPressed.ClickedThisFrame
+            && !MainMenuScreen.Instance.IsSomeScreenOpen && !ConfirmationDialog.Instance.IsOpen)
+        {
+            StartSequence(OfferToLeave());
+        }
+    }
+
+    // Records are saved as they change, so leaving needs nothing more than the word.
+    private static Routine OfferToLeave()
+    {
+        var question = ConfirmationDialog.Instance.Show(
+            I.T("HQ_LeaveQuestion"), okText: I.T("HQ_Leave"), cancelText: I.T("HQ_Stay"), titleText: I.T("HQ_LeaveTitle"));
+        yield return Wait.For(question);
+        if (question.Result == DialogResult.Ok)
+        {
+            Engine.RequestQuit();
         }
     }
 }

@@ -105,11 +105,14 @@ public sealed class DefeatUI : Component, IContentCheck
         CoinsButton.AddClickListener(ReviveWithCoins);
         StocksButton.AddClickListener(ReviveWithStocks);
         DefeatButton.AddClickListener(Defeat);
-        CoinsButton.GetInChildren<Label>(includeInactive: true)!.SetNumber(Economy.Current.RevivalCoins);
-        StocksButton.GetInChildren<Label>(includeInactive: true)!.SetNumber(Economy.Current.RevivalGems);
     }
 
-    protected override void OnActivate() => AdsButton.Node.Parent!.SetActive(AdsManager.IsAdReady);
+    protected override void OnActivate()
+    {
+        AdsButton.Node.Parent!.SetActive(AdsManager.IsAdReady);
+        Trade.ShowPrice(CoinsButton.GetInChildren<Label>(includeInactive: true)!, Economy.Current.RevivalCoins, CurrencyId.Coins, CoinsButton);
+        Trade.ShowPrice(StocksButton.GetInChildren<Label>(includeInactive: true)!, Economy.Current.RevivalGems, CurrencyId.Gems, StocksButton);
+    }
 
     private static DialogueTrigger DialogueOf(FinalBossDevelopmentStage stage) => stage switch
     {

@@ -15,6 +15,17 @@ public static class Trade
         return canPay;
     }
 
+    /// <summary>
+    /// Shows a price on its offer. One that the player cannot pay is greyed, with its price in red, before any click; its click
+    /// still goes to <see cref="CheckFunds"/>, which says what is missing.
+    /// </summary>
+    public static void ShowPrice(Label label, int price, CurrencyId currency, params Pressable[] offers)
+    {
+        var isShort = !CurrencyManager.HasEnoughCurrency(price, currency);
+        label.Text = isShort ? $"<color=red>{price}</color>" : $"{price}";
+        Array.ForEach(offers, offer => offer.Muted = isShort);
+    }
+
     /// <summary>Calls <paramref name="buy"/> if the player has the gems and confirms. Spending them is left to it.</summary>
     public static Routine OfferForGems(int price, Action buy)
     {

@@ -34,7 +34,15 @@ public sealed partial class WeaponInfoScreen
 
     public bool CanUpgrade() => !m_HeroData.IsLocked && !IsWeaponLocked && Level < Weapon.Configs.Length - 1;
 
-    public void OpenUpgradeConfirmation() => ShowUpgradeButtons(asking: true);
+    /// <summary>Asks to confirm an upgrade that the player can pay, and says what is missing for one he cannot.</summary>
+    public void OpenUpgradeConfirmation()
+    {
+        GetUpgradePrice(Level + 1, out var price, out var currency);
+        if (Trade.CheckFunds(price, currency))
+        {
+            ShowUpgradeButtons(asking: true);
+        }
+    }
 
     public void HideUpgradeConfirmation() => ShowUpgradeButtons(asking: false);
 
@@ -81,9 +89,21 @@ public sealed partial class WeaponInfoScreen
         WeaponPurchased?.Invoke();
     }
 
+    /// <summary>
+    /// Opens the shop. A page of the team stays behind it, so that the back key returns to it; the shop's own page of its offer
+    /// gives way to the shop.
+    /// </summary>
     public void OpenShop()
     {
-        Hide();
+        if (GetInParent<Shop>() is null)
+        {
+            HideGemConfirmation();
+        }
+        else
+        {
+            Hide();
+        }
+
         Shop.Open(Shop.SortOrderOverPages);
     }
 
@@ -109,7 +129,7 @@ public sealed partial class WeaponInfoScreen
         var isOnOffer = CanUpgrade() || CanBuy;
         HeroLockedNote.SetActive(m_HeroData.IsLocked);
         TopLevelNote.SetActive(!isOnOffer && !m_HeroData.IsLocked);
-        UpgradePriceText.SetNumber(price);
+        Trade.ShowPrice(UpgradePriceText, price, currency, UpgradeButton, UnlockWithGemsButton);
         UpgradePriceText.Node.SetActive(isOnOffer);
         UpgradeCoinIcon.SetActive(isOnOffer && currency == CurrencyId.Coins);
         UpgradeGemIcon.SetActive(isOnOffer && currency == CurrencyId.Gems);

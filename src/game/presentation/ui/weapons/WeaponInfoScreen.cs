@@ -105,13 +105,33 @@ public sealed partial class WeaponInfoScreen : Component
         BindPurchases();
     }
 
-    protected override void OnActivate() => CurrencyManager.Instance.GemCountChanged += Refresh;
+    // What the shop sells over the page, a weapon or money, shows on it at once.
+    protected override void OnActivate()
+    {
+        CurrencyManager.Instance.GemCountChanged += ReloadHero;
+        CurrencyManager.Instance.CoinCountChanged += ReloadHero;
+        Shop.Instance.Traded += ReloadHero;
+        Shop.Instance.DailyOfferUI.Sold += ReloadHero;
+    }
 
     protected override void OnDeactivate()
     {
         if (CurrencyManager.Exists)
         {
-            CurrencyManager.Instance.GemCountChanged -= Refresh;
+            CurrencyManager.Instance.GemCountChanged -= ReloadHero;
+            CurrencyManager.Instance.CoinCountChanged -= ReloadHero;
         }
+
+        if (Shop.Exists)
+        {
+            Shop.Instance.Traded -= ReloadHero;
+            Shop.Instance.DailyOfferUI.Sold -= ReloadHero;
+        }
+    }
+
+    private void ReloadHero()
+    {
+        m_HeroData = TeamManager.LoadHeroData(m_HeroData.Id);
+        Refresh();
     }
 }

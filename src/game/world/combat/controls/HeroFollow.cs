@@ -7,6 +7,7 @@ public sealed class HeroFollow : HeroComponent, IDeathListener
     private const float k_NearEndDistance = 0.5f;
     private const float k_CornerDistance = 0.1f;
     private const float k_StopDistance = 1;
+    private const float k_DoorwayMargin = 0.3f;
     private const float k_MinRest = 1;
     private const float k_MaxRest = 3;
 
@@ -70,7 +71,9 @@ public sealed class HeroFollow : HeroComponent, IDeathListener
             FindPath(leader.Position);
         }
 
-        var arrived = Vector2.Distance(Position, leader.Position) < k_StopDistance || m_CornerIndex >= m_CornerCount;
+        // A follower does not wait in a doorway: a door that shut on him there would push him back to the wrong side.
+        var near = Vector2.Distance(Position, leader.Position) < k_StopDistance;
+        var arrived = (near && !CharacterPusher.IsInDoorway(Position, k_DoorwayMargin)) || m_CornerIndex >= m_CornerCount;
         var stop = m_CornerCount > 0 && arrived;
         if (stop)
         {

@@ -83,7 +83,8 @@ public sealed class HeroesController : Component
 
     protected override void OnFrame()
     {
-        var crossed = m_HintLinesEnabled && m_Left.IsSteered && m_Right.IsSteered && m_Left.HeroPosition.X > m_Right.HeroPosition.X;
+        // The lines lead from the drawn sticks, which are there only for the pointer.
+        var crossed = m_HintLinesEnabled && Input.PointerInUse && m_Left.IsSteered && m_Right.IsSteered && m_Left.HeroPosition.X > m_Right.HeroPosition.X;
         m_Left.Steer(showHintLine: crossed);
         m_Right.Steer(showHintLine: crossed);
     }

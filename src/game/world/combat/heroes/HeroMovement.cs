@@ -9,6 +9,17 @@ public sealed class HeroMovement : HeroComponent, IDeathListener, IHitListener, 
 
     private const float k_DefaultSpeed = 3;
     private const float k_WallGap = 0.03f;
+    private const int k_SlidePasses = 3;
+    private const float k_NoMoveSquared = 1e-8f;
+
+    // A move that keeps less than this share along the surface counts as head-on.
+    private const float k_HeadOnShare = 0.35f;
+
+    // How far a hero who meets an edge head-on looks aside for a way round it: a little more than his width, so that a door
+    // post met anywhere on its inner half leads into the doorway.
+    private const float k_CornerReach = 0.7f;
+    private const float k_CornerProbe = 0.05f;
+    private const float k_CornerLookAhead = 0.15f;
     private const float k_StuckRadius = 0.1f;
     private const float k_RescueDistance = 2;
     private const float k_FootstepPeriod = 0.5f;
@@ -21,6 +32,8 @@ public sealed class HeroMovement : HeroComponent, IDeathListener, IHitListener, 
     public SpriteRenderer MapSprite = null!;
 
     private readonly Dictionary<string, float> m_SpeedModifiers = [];
+    private static readonly float[] s_Sides = [1, -1];
+
     private readonly CastHit[] m_Hits = new CastHit[100];
     private Body m_Body = null!;
     private ContactFilter m_Obstacles;
@@ -121,26 +134,71 @@ public sealed class HeroMovement : HeroComponent, IDeathListener, IHitListener, 
         AnimationController.WalkAnimRequested = DesiredDirection != Vector2.Zero;
     }
 
-    /// <summary>The part of <paramref name="step"/> before the first contact, pushed a little off everything in the way.</summary>
+    /// <summary>
+    /// The step up to the first contact, pushed a little off what is in the way, and then the rest of it along the surface, as
+    /// far as it is free. Met nearly head-on, the edge of a post or a crate is rounded towards the nearer free side.
+    /// </summary>
     private Vector2 ClipToWalls(Vector2 step)
     {
-        var count = Sweep(step);
-        if (count == 0)
+        var moved = Vector2.Zero;
+        var rest = step;
+        for (var pass = 0; pass < k_SlidePasses && rest.LengthSquared() > k_NoMoveSquared; pass++)
         {
-            return step;
+            var count = Sweep(moved, rest);
+            if (count == 0)
+            {
+                return moved + rest;
+            }
+
+            var hit = m_Hits[0];
+            var advance = rest * hit.Fraction;
+            for (var i = 0; i < count && m_Hits[i].Distance <= hit.Distance + k_WallGap; i++)
+            {
+                advance += m_Hits[i].Normal * k_WallGap;
+            }
+
+            if (Sweep(moved, advance) == 0)
+            {
+                moved += advance;
+            }
+
+            rest = AlongSurface(moved, rest * (1 - hit.Fraction), hit.Normal, step.Length());
         }
 
-        var clipped = step * m_Hits[0].Fraction;
-        for (var i = 0; i < count; i++)
-        {
-            clipped += m_Hits[i].Normal * k_WallGap;
-        }
-
-        return Sweep(clipped) == 0 ? clipped : Vector2.Zero;
+        return moved;
     }
 
-    private int Sweep(Vector2 step) =>
-        step == Vector2.Zero ? 0 : MovementCollider.Cast(step.Normalized, step.Length(), m_Obstacles, m_Hits);
+    /// <summary>What is left of a blocked move once it follows the surface, or turns round the near edge of what blocks it.</summary>
+    private Vector2 AlongSurface(Vector2 moved, Vector2 rest, Vector2 normal, float stride)
+    {
+        var slide = rest - normal * Vector2.Dot(rest, normal);
+        if (slide.LengthSquared() >= k_HeadOnShare * k_HeadOnShare * rest.LengthSquared())
+        {
+            return slide;
+        }
+
+        // The look ahead goes past the push-outs, which may be one for each of two pieces that meet at the edge, and the
+        // hero goes round at his own pace.
+        var side = new Vector2(-normal.Y, normal.X);
+        var ahead = -normal * k_CornerLookAhead;
+        for (var probe = 1; probe * k_CornerProbe <= k_CornerReach + k_CornerProbe / 2; probe++)
+        {
+            var shift = probe * k_CornerProbe;
+            foreach (var sign in s_Sides)
+            {
+                var aside = side * (sign * shift);
+                if (Sweep(moved, aside) == 0 && Sweep(moved + aside, ahead) == 0)
+                {
+                    return side * (sign * MathF.Min(stride, shift));
+                }
+            }
+        }
+
+        return slide;
+    }
+
+    private int Sweep(Vector2 offset, Vector2 step) =>
+        step == Vector2.Zero ? 0 : MovementCollider.Cast(offset, step.Normalized, step.Length(), m_Obstacles, m_Hits);
 
     /// <summary>Puts a hero who ended up inside something, such as a door that closed on him, back on walkable ground.</summary>
     private bool EscapeObstacle(Vector2 position)

@@ -17,6 +17,7 @@ public sealed partial class MainMenuDialogueManager : IContentCheck
     private float m_LastDialogEndTime;
     private float m_LastRevealTime;
     private bool m_Active;
+    private bool m_IdleScheduled;
 
     public bool IsSomethingShowing => ColonelText.Node.IsActive;
 
@@ -33,6 +34,27 @@ public sealed partial class MainMenuDialogueManager : IContentCheck
 
     public void EnableIfAllowed() => RefreshState();
 
+    /// <summary>A click or key on the bubble: the first shows the rest of a line that is still appearing, the next goes on.</summary>
+    public void Advance()
+    {
+        if (ColonelText.MaxVisibleWords >= ColonelText.WordCount)
+        {
+            Skip();
+            return;
+        }
+
+        // The whole line now stands, so the reader gets the line's full time from here.
+        ColonelText.MaxVisibleWords = ColonelText.WordCount;
+        CancelCall(HideAll);
+        CallLater(HideAll, k_LineDuration);
+        if (m_IdleScheduled)
+        {
+            CancelCall(IdleAnim);
+            CallLater(IdleAnim, k_LineDuration);
+            m_LastDialogEndTime = Time.Now + k_LineDuration;
+        }
+    }
+
     /// <summary>Ends the line on show, so that the next one follows.</summary>
     public void Skip()
     {
@@ -44,14 +66,14 @@ public sealed partial class MainMenuDialogueManager : IContentCheck
     protected override void OnActivate()
     {
         Options.ScreenClosed += RefreshState;
-        SkipButton.AddClickListener(Skip);
+        SkipButton.AddClickListener(Advance);
         RefreshState();
     }
 
     protected override void OnDeactivate()
     {
         Options.ScreenClosed -= RefreshState;
-        SkipButton.RemoveClickListener(Skip);
+        SkipButton.RemoveClickListener(Advance);
     }
 
     protected override void OnAfterFrame()
@@ -112,6 +134,7 @@ public sealed partial class MainMenuDialogueManager : IContentCheck
         CallLater(HideAll, k_LineDuration);
 
         // He also falls silent between two dialogues; within one he talks on.
+        m_IdleScheduled = line.IsLast;
         if (line.IsLast)
         {
             CallLater(IdleAnim, k_LineDuration);

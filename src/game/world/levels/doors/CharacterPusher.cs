@@ -7,6 +7,10 @@ public sealed class CharacterPusher : Component
 
     private static readonly Collider[] s_Results = new Collider[100];
 
+    /// <summary>Whether a point lies in a doorway, open or shut, or within <paramref name="margin"/> of it.</summary>
+    public static bool IsInDoorway(Vector2 point, float margin) =>
+        Scenes.FindAll<CharacterPusher>().Any(pusher => pusher.Require<BoxCollider>().Bounds.Expanded(margin).Contains(point));
+
     public void PushCharacters(PushDirection direction)
     {
         var box = Require<BoxCollider>().Bounds;

@@ -5,12 +5,19 @@ public sealed class LevelMapManager : Component
 {
     public Template<LineRenderer> MapLineRendererPrefab = null!;
     public Template<SpriteRenderer> RoomPrefab = null!;
+
+    /// <summary>The floor's own picture on the map, under the coloured <see cref="RoomPrefab"/>.</summary>
+    public Template<SpriteRenderer> FloorPrefab = null!;
+
+    /// <summary>Marks a door from a discovered room into one that is not, so that the player sees where the level goes on.</summary>
+    public Template<SpriteRenderer> WayOnPrefab = null!;
     public Color EnemyRoomColor = Color.White;
     public Color HeroRoomColor = Color.White;
 
     private readonly HashSet<LevelSection> m_AlreadyEnabledRooms = [];
     private readonly Dictionary<LevelSection, LineRenderer[]> m_RenderersByRoom = [];
     private readonly Dictionary<LevelSection, IntEdge[]> m_EdgesByRoom = [];
+    private readonly List<(WallGap Gap, SpriteRenderer Mark)> m_WaysOn = [];
     private IReadOnlyList<WallGap> m_Gaps = [];
 
     public static event Action? RoomEnabled;
@@ -31,16 +38,29 @@ public sealed class LevelMapManager : Component
             var edges = RoomOutline.CutGaps(sides, m_Gaps.Select(gap => gap.Position));
             m_RenderersByRoom[room] = [.. RoomOutline.Chain(edges).Select(CreateLine)];
         }
+
+        foreach (var gap in m_Gaps)
+        {
+            var mark = WayOnPrefab.Instantiate(gap.Position.ToVector2(), Node);
+            mark.Enabled = false;
+            m_WaysOn.Add((gap, mark));
+        }
     }
 
-    /// <summary>Makes the hidden, coloured copy of a floor.</summary>
+    /// <summary>
+    /// Makes the hidden copy of a floor: the floor's own picture, and over it a veil in the colour of whose the room is. The veil
+    /// is returned, since it carries the colour; the picture is its parent.
+    /// </summary>
     public SpriteRenderer CreateRoomCopy(Node floor, Vector2 size)
     {
-        var copy = RoomPrefab.Instantiate(floor.Position, floor);
-        copy.Size = size;
-        copy.Color = EnemyRoomColor;
-        copy.Enabled = false;
-        return copy;
+        var picture = FloorPrefab.Instantiate(floor.Position, floor);
+        picture.Sprite = floor.Get<SpriteRenderer>()?.Sprite ?? picture.Sprite;
+        picture.Size = size;
+        var veil = RoomPrefab.Instantiate(floor.Position, picture.Node);
+        veil.Size = size;
+        veil.Color = EnemyRoomColor;
+        picture.Node.SetActive(false);
+        return veil;
     }
 
     public void EnableRoom(LevelSection section)
@@ -57,8 +77,16 @@ public sealed class LevelMapManager : Component
             Max = Vector2.Max(Max, edge.Max.ToVector2());
         }
 
+        foreach (var (gap, mark) in m_WaysOn)
+        {
+            mark.Enabled = IsDiscovered(gap.First) != IsDiscovered(gap.Second);
+        }
+
         RoomEnabled?.Invoke();
     }
+
+    private bool IsDiscovered(LevelSectionConnector connector) =>
+        connector.GetInParent<LevelSection>() is { } room && m_AlreadyEnabledRooms.Contains(room);
 
     private LineRenderer CreateLine(List<IntPoint> points)
     {

@@ -6,6 +6,16 @@ public sealed class LevelMapUI : Component, IDragHandler
     /// <summary>How far past the discovered area the view's centre may go, as a share of the view.</summary>
     private const float k_Overscroll = 0.1f;
 
+    // Room round the discovered area, for the marks of the doors on its edge: a share of its reach and a margin in world units.
+    private const float k_Widening = 1.12f;
+    private const float k_Border = 2.5f;
+
+    // The least half-height of the view, in world units.
+    private const float k_LeastSize = 9;
+
+    // Clear of the bars at the top, the remarks at the top left, the goal below and the buttons in the lower corners.
+    private static readonly Rect s_FreeArea = Rect.FromMinMax(new Vector2(0.2f, 0.2f), new Vector2(0.8f, 0.74f));
+
     public Camera LevelMapCamera = null!;
     public Node Panel = null!;
     public Button MapButton = null!;
@@ -31,9 +41,30 @@ public sealed class LevelMapUI : Component, IDragHandler
             return;
         }
 
-        LevelMapCamera.Node.Position = Camera.Main.Position;
+        if (visible)
+        {
+            Frame();
+        }
+
         LevelMapCamera.Node.SetActive(visible);
         Panel.SetActive(visible);
+    }
+
+    /// <summary>
+    /// Centres the map on the heroes, wide enough for all that has been discovered, in the part of the window that the
+    /// mission's own buttons, bubbles and banners leave free.
+    /// </summary>
+    public void Frame()
+    {
+        var map = Game.Instance.LevelMapManager;
+        var heroes = Game.Instance.HeroManager;
+        var centre = heroes.HeroesLanded
+            ? (heroes.GetHero(HeroSide.Left).Position + heroes.GetHero(HeroSide.Right).Position) / 2
+            : Camera.Main.Position;
+        LevelMapCamera.Viewport = s_FreeArea;
+        var reach = (Vector2.Max(map.Max - centre, centre - map.Min) * k_Widening) + new Vector2(k_Border);
+        LevelMapCamera.Size = MathF.Max(k_LeastSize, MathF.Max(reach.Y, reach.X / LevelMapCamera.Aspect));
+        LevelMapCamera.Node.Position = centre;
     }
 
     public void OnBeginDrag(PointerEvent pointer) => m_DragStartMapWorldPosition = LevelMapCamera.Position;

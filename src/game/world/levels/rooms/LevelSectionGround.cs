@@ -29,7 +29,12 @@ public sealed class LevelSectionGround : Component, ITriggerEnter, ITriggerExit
         return [new(low, lowRight), new(lowRight, high), new(high, highLeft), new(highLeft, low)];
     }
 
-    public void SetImage(Sprite sprite) => Require<SpriteRenderer>().Sprite = sprite;
+    /// <summary>Lays a floor, on the level map too.</summary>
+    public void SetImage(Sprite sprite)
+    {
+        Require<SpriteRenderer>().Sprite = sprite;
+        m_MapRenderer?.Node.Parent!.Require<SpriteRenderer>().Sprite = sprite;
+    }
 
     public void SetColorInMap(Color color)
     {
@@ -40,7 +45,7 @@ public sealed class LevelSectionGround : Component, ITriggerEnter, ITriggerExit
         }
     }
 
-    public void SetVisibleInMap(bool visible) => m_MapRenderer?.Enabled = visible;
+    public void SetVisibleInMap(bool visible) => m_MapRenderer?.Node.Parent!.SetActive(visible);
 
     public void OnTriggerEnter(Collider other)
     {

@@ -51,6 +51,79 @@ public sealed class SteeringTests
         Assert.Null(HeroFollow.FollowingHero);
     });
 
+    // A doorway as the gates make it: posts 0.75 wide whose inner faces stand 1.125 from its middle, in a wall on either side.
+    // The hero walks straight at a post, his middle 0.3 or 0.1 inside its inner face, and must come out beyond the wall.
+    [Theory]
+    [InlineData(false, 0.3f)]
+    [InlineData(false, -0.3f)]
+    [InlineData(false, 0.1f)]
+    [InlineData(true, 0.3f)]
+    [InlineData(true, -0.3f)]
+    public void AHeroWhoWalksAtADoorPostSlidesRoundItIntoTheDoorway(bool sideways, float intoPost) => Scenario.Run(game =>
+    {
+        Arena arena = Arena.Start(game);
+        Vector2 Turn(float across, float along) => sideways ? new Vector2(along, across) : new Vector2(across, along);
+        var door = arena.Right.Position + Turn(0, 2.5f);
+        foreach (var side in new[] { 1f, -1f })
+        {
+            arena.AddWall(door + Turn(side * 1.5f, 0), sideways ? new Vector2(0.95f, 0.75f) : new Vector2(0.75f, 0.95f));
+            arena.AddWall(door + Turn(side * 7f, 0), sideways ? new Vector2(0.95f, 10.25f) : new Vector2(10.25f, 0.95f));
+        }
+
+        var post = MathF.Sign(intoPost) * 1.125f;
+        arena.Right.Position = door + Turn(post + intoPost, -1.5f);
+        game.Step(2);
+        arena.Hold(1.6f, sideways ? Key.Right : Key.Up);
+
+        var beyond = sideways ? arena.Right.Position.X - door.X : arena.Right.Position.Y - door.Y;
+        Assert.True(beyond > 1, $"the hero stopped {beyond:0.00} past the doorway, at {arena.Right.Position}");
+    });
+
+    [Fact]
+    public void AFollowerDoesNotWaitInADoorway() => Scenario.Run(game =>
+    {
+        Arena arena = Arena.Start(game);
+        var doorway = new Node("Leaves") { Position = arena.Left.Position + new Vector2(0, 1.2f) };
+        doorway.Add<BoxCollider>(box => (box.IsTrigger, box.Size) = (true, new Vector2(2.4f, 0.75f)));
+        doorway.Add<CharacterPusher>();
+        arena.Right.Position = doorway.Position + new Vector2(0, 1.1f);
+        game.Step(2);
+
+        game.PressKey(Key.E);
+        game.StepSeconds(3);
+        Assert.False(CharacterPusher.IsInDoorway(arena.Left.Position, 0.3f), $"the follower waits at {arena.Left.Position}");
+    });
+
+    [Fact]
+    public void TheDrawnSticksShowOnlyWhileThePointerSteers() => Scenario.Run(game =>
+    {
+        Arena arena = Arena.Start(game);
+        float Shown() => Controls.LeftJoystick.Require<CanvasGroup>().Alpha;
+        arena.Hold(0.5f, Key.D);
+        Assert.True(Shown() < 0.01f);
+
+        var stick = Controls.LeftJoystick.Require<UiRect>().ScreenRect.Center;
+        var start = arena.Left.Position;
+        game.Drag(stick, stick + new Vector2(60, 0), frames: 20);
+        Assert.Equal(1, Shown());
+        Assert.True(arena.Left.Position.X > start.X + 0.3f, "the faded stick did not steer");
+    });
+
+    [Fact]
+    public void AWallInFrontOfAHeroFadesUntilHeHasGone() => Scenario.Run(game =>
+    {
+        Arena arena = Arena.Start(game);
+        var feet = arena.Right.Position;
+        arena.AddWall(feet - new Vector2(0, 1.2f), new Vector2(1.2f, 0.6f));
+        var wall = Scenes.FindAll<BoxCollider>().Last(box => box.Node.Name == "Wall").Node;
+        var picture = wall.Add<SpriteRenderer>(sprite => (sprite.Sprite, sprite.Size) = (Content.Load<Sprite>("levels/map#veil"), new Vector2(1.2f, 3)));
+        game.StepSeconds(0.5f);
+        Assert.True(picture.Color.A < 0.5f, "a hero behind the wall is hidden by it");
+
+        arena.Hold(1, Key.Up);
+        Assert.Equal(1, picture.Color.A);
+    });
+
     [Fact]
     public void TheSurvivorKeepsItsStickWhetherThePartnerFellBeforeOrAfterTheOrderToFollow() => Scenario.Run(game =>
     {
