@@ -2,7 +2,7 @@ namespace Kestrelvane.Duskwarden.Tests;
 
 public sealed class MonkeyTests
 {
-    private const int k_Inputs = 500;
+    private const int k_Inputs = 1500;
     private const int k_Overcharge = 7;
 
     [Theory]

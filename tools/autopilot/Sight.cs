@@ -72,7 +72,8 @@ public sealed class Sight
 
     /// <summary>The nearest enemy in view within a distance of a hero.</summary>
     public Node? FindEnemy(Vector2 hero, float within) =>
-        m_Enemies.Where(enemy => Vector2.Distance(enemy.Position, hero) < within).MinBy(enemy => Vector2.DistanceSquared(enemy.Position, hero));
+        m_Enemies.Where(enemy => enemy.IsAlive() && Vector2.Distance(enemy.Position, hero) < within)
+            .MinBy(enemy => Vector2.DistanceSquared(enemy.Position, hero));
 
     /// <summary>Where an enemy out of view was last seen, nearest first.</summary>
     public Vector2? LastSeenEnemy(Vector2 hero) =>

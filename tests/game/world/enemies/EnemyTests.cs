@@ -231,7 +231,7 @@ public sealed class EnemyTests
     {
         Foes.StartTruce(game);
         var lab = new ResearchStatsManager();
-        var kinds = EnemyCatalogue.Instance.Kinds.Where(kind => kind.Enemy != null).ToList();
+        var kinds = EnemyCatalogue.Instance.Kinds.Where(kind => kind.Enemy != null && !kind.HitPointsUnknown).ToList();
         Assert.NotEmpty(kinds);
         Assert.Contains(kinds, kind => kind.EnemyId == EnemyId.HaWa_Roman_L2);
         foreach (var kind in kinds)

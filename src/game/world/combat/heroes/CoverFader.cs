@@ -28,7 +28,7 @@ public sealed class CoverFader : Component
     protected override void OnAfterFrame()
     {
         m_Covering.Clear();
-        if (Game.Exists && Game.Instance.HeroManager is { } heroes)
+        if (MissionScene.Exists && MissionScene.Instance.HeroManager is { } heroes)
         {
             foreach (var hero in heroes.BothHeroes)
             {

@@ -56,8 +56,8 @@ public sealed class LevelMapUI : Component, IDragHandler
     /// </summary>
     public void Frame()
     {
-        var map = Game.Instance.LevelMapManager;
-        var heroes = Game.Instance.HeroManager;
+        var map = MissionScene.Instance.LevelMapManager;
+        var heroes = MissionScene.Instance.HeroManager;
         var centre = heroes.HeroesLanded
             ? (heroes.GetHero(HeroSide.Left).Position + heroes.GetHero(HeroSide.Right).Position) / 2
             : Camera.Main.Position;

@@ -105,14 +105,14 @@ public sealed class Tower : Component, ITntHitListener, IHealth, IContentCheck
         StopSequences();
         if (FinalTntTarget.Tnt.OrNull() is not { Exploded: true })
         {
-            Game.Instance.ExplosionManager.Explode(Position, k_FallRadius, k_FallMinDamage, k_FallMaxDamage, null);
+            MissionScene.Instance.ExplosionManager.Explode(Position, k_FallRadius, k_FallMinDamage, k_FallMaxDamage, null);
         }
 
         AudioManager.Instance.Play(FallSound);
         m_Debris.OrNull()?.Node.SetActive(true);
         Node.SetActive(false);
         IsDead = true;
-        Game.Instance.GameStatsManager.OnEnemyDied(EnemyId.HaWa_Boss01);
+        MissionScene.Instance.GameStatsManager.OnEnemyDied(EnemyId.HaWa_Boss01);
     }
 
     protected override void OnCreate()
@@ -219,7 +219,7 @@ public sealed class Tower : Component, ITntHitListener, IHealth, IContentCheck
         }
 
         CurrentState = state;
-        var enemies = Game.Instance.EnemyManager;
+        var enemies = MissionScene.Instance.EnemyManager;
         var dumps = state == State.ShootAtDumps;
         var layer = LayerMask.IndexOf(dumps ? "TowerDumps" : "LowObstacles");
         foreach (var dump in TowerDumps)

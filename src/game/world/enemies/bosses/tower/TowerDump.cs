@@ -44,7 +44,7 @@ public sealed class TowerDump : Component, IDeathListener, IContentCheck
     /// <summary>Sends a worm out, unless the room is crowded already. One creation at a time is all there is, as it is immediate.</summary>
     public void TrySpawnWorm(Vector2 position)
     {
-        if (!CanSpawn || m_WormPrefabRef is null || Game.Instance.EnemyManager.EnemyCount > m_MaxEnemyCountToSpawnWorms)
+        if (!CanSpawn || m_WormPrefabRef is null || MissionScene.Instance.EnemyManager.EnemyCount > m_MaxEnemyCountToSpawnWorms)
         {
             return;
         }
@@ -52,7 +52,7 @@ public sealed class TowerDump : Component, IDeathListener, IContentCheck
         // The heap itself stands on no floor: the worm comes out at its edge.
         if (NavMesh.SamplePosition(position, SpawnUtils.SampleDistance, out var point))
         {
-            Game.Instance.SpawnManager.SpawnEnemy(m_WormPrefabRef, point);
+            MissionScene.Instance.SpawnManager.SpawnEnemy(m_WormPrefabRef, point);
         }
     }
 
