@@ -7,11 +7,17 @@ public sealed class MissionPlanner(Sight sight)
     private const float k_StepInside = 3;
     private const float k_Lead = 7;
 
+    /// <summary>How long a room stays quiet before the heroes go and look for what is left in it.</summary>
+    private const float k_PatienceInRoom = 8;
+
     private static readonly Vector2 s_Abreast = new(0.9f, 0);
+    private static readonly Vector2[] s_Quarters = [new(-1, 1), new(1, 1), new(1, -1), new(-1, -1)];
 
     private readonly List<LevelSection> m_Rooms = Scenes.FindAll<LevelSection>();
     private readonly Forager m_Forager = new(sight);
     private (LevelSection Room, Vector2 Entrance)? m_Next;
+    private LevelSection? m_QuietRoom;
+    private float m_QuietSince;
 
     /// <summary>The nearest enemy in view that a hero could walk up to.</summary>
     public Node? FindEnemy(Vector2 hero, float within = k_Engagement) =>
@@ -27,7 +33,7 @@ public sealed class MissionPlanner(Sight sight)
         var loot = m_Forager.Find(pilot, fighting: enemy is not null || contested is not null, seconds);
         return (loot is { Purpose: nameof(HealthPack) } ? loot : objective ?? loot)
             ?? Fight(pilot, enemy)
-            ?? (contested is null ? Explore(pilot) ?? Rescue(hero) : Occupy(pilot, contested))
+            ?? (contested is null ? Explore(pilot) ?? Rescue(hero) : Occupy(pilot, contested, enemy is not null))
             ?? Search(hero)
             ?? new Errand("waiting", hero, 1);
     }
@@ -44,9 +50,27 @@ public sealed class MissionPlanner(Sight sight)
             : new Errand("hunting", enemy.Position, 0, Errand.Cautious);
     }
 
-    /// <summary>Enemies come only while someone is in the room.</summary>
-    private static Errand Occupy(HeroPilot pilot, LevelSection room) =>
-        new("holding the room", room.Position + pilot.OnItsSide(s_Abreast), room.Ground.Height / 4);
+    /// <summary>
+    /// Enemies come only while someone is in the room. One that keeps its distance out of view is looked for as a player would: where it
+    /// was last seen in the room, or else in each quarter of the room in turn.
+    /// </summary>
+    private Errand Occupy(HeroPilot pilot, LevelSection room, bool isEnemyInView)
+    {
+        m_QuietSince = isEnemyInView || m_QuietRoom != room ? Time.Now : m_QuietSince;
+        m_QuietRoom = room;
+        if (Time.Now - m_QuietSince < k_PatienceInRoom)
+        {
+            return new("holding the room", room.Position + pilot.OnItsSide(s_Abreast), room.Ground.Height / 4);
+        }
+
+        if (sight.LastSeenEnemy(pilot.Hero.Position) is { } place && Rect.FromCenter(room.Position, room.Ground.Size).Contains(place))
+        {
+            return new("searching the room", place, 1, Errand.Cautious);
+        }
+
+        var turn = (int)((Time.Now - m_QuietSince) / k_PatienceInRoom) % s_Quarters.Length;
+        return new("sweeping the room", room.Position + s_Quarters[turn] * room.Ground.Size / 4, 1, Errand.Cautious);
+    }
 
     /// <summary>
     /// Hostages are safe where they wait, so they are fetched once every room is on the map. The bar is half full once all have
