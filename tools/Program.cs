@@ -8,6 +8,7 @@ var commands = new RootCommand("Development tools for Duskwarden")
     CheckCommand.Create(),
     LevelsCommand.Create(),
     MonkeyCommand.Create(),
+    RecordingCommand.Create(),
     SheetCommand.Create(),
     SoundCommand.Create(),
     TourCommand.Create(),

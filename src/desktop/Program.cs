@@ -69,7 +69,7 @@ internal static class Program
 
         using var sound = new SoundDevice();
         Screen.Resize(window.Size);
-        Scenes.Load(options.GetValue(LaunchOptions.Scene)!);
+        LevelManager.Open(options.GetValue(LaunchOptions.Scene)!);
         new GameLoop(window).Run();
         Engine.Shutdown();
         return 0;

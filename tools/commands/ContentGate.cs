@@ -7,7 +7,7 @@ namespace Kestrelvane.Duskwarden.Tools;
 public static class ContentGate
 {
     /// <summary>The tools that load no content, or that report its errors themselves.</summary>
-    private static readonly string[] s_Exempt = ["check", "sound"];
+    private static readonly string[] s_Exempt = ["check", "sound", "recording"];
 
     /// <summary>
     /// Prints each error with its file, line and field, and tells whether the command may run. The check runs in a process of its own,

@@ -3,16 +3,42 @@ namespace Kestrelvane.Duskwarden.Tools;
 // Short cuts to the places where most scenarios begin.
 public sealed partial class GameDriver
 {
-    /// <summary>Starts the game as a player does, and waits until headquarters is on the screen.</summary>
+    /// <summary>Starts the game as a player does, and waits until headquarters is on the screen. A new player's intro is skipped.</summary>
     public void BootToMenu()
     {
         Scenes.Load(SceneNames.Loader);
+        StepUntil(() => IntroManager.Exists || IsMenuShown, "the intro or the menu");
+        if (IntroManager.Exists)
+        {
+            SkipIntro();
+        }
+
         WaitForMenu();
     }
 
+    /// <summary>Taps the first briefing text away, which the skip button waits for, and presses that button.</summary>
+    public void SkipIntro()
+    {
+        var intro = (IntroMission)IntroManager.Instance;
+        StepUntil(
+            () =>
+            {
+                if (intro.BottomStripe.IsActive && intro.BottomText.MaxVisibleWords >= intro.BottomText.WordCount)
+                {
+                    PressKey(Key.Enter);
+                }
+
+                return intro.SkipButton.Node.IsActive;
+            },
+            "the skip button");
+        Click(intro.SkipButton);
+    }
+
+    private static bool IsMenuShown => Scenes.ActiveName == SceneNames.MainMenu && !LoadingScreen.IsVisible;
+
     public void WaitForMenu()
     {
-        StepUntil(() => Scenes.ActiveName == SceneNames.MainMenu && !LoadingScreen.IsVisible, "the menu");
+        StepUntil(() => IsMenuShown, "the menu");
     }
 
     /// <summary>Plays a mission up to the moment when the heroes have landed, without going through the menu.</summary>

@@ -20,6 +20,13 @@ public static class LevelManager
         Load(SceneNames.Mission, new SceneRequest { Mission = mission }, k_MissionSceneShare);
     }
 
+    /// <summary>Opens a scene by its name at start-up. The intro is a part of the mission scene, so it opens with that around it.</summary>
+    public static void Open(string scene)
+    {
+        Request = new SceneRequest { IsIntro = scene == SceneNames.Intro };
+        Scenes.Load(Request.IsIntro ? SceneNames.Mission : scene);
+    }
+
     public static void LoadIntro() => Load(SceneNames.Mission, new SceneRequest { IsIntro = true }, k_MissionSceneShare);
 
     public static void LoadCloudLoadScene(SavedGame game) => Load(SceneNames.CloudLoader, new SceneRequest { SavedGame = game }, share: 1);

@@ -1,0 +1,131 @@
+namespace Kestrelvane.Duskwarden.Core;
+
+// The briefing before the landing, and the walk from the landing to the way home.
+public sealed partial class IntroMission
+{
+    public override Routine BeforeLanding_Coroutine()
+    {
+        AnalyticsManager.IntroStart();
+        m_Tentacles.BeforeBorn();
+        var loadingScreen = LoadingScreen.Instance;
+        loadingScreen.Show();
+        loadingScreen.ForceProgress(1);
+        yield return Wait.Seconds(1);
+
+        var animations = Game.AnimationManager;
+        yield return Wait.Until(() => animations.IsInited);
+        loadingScreen.Hide();
+
+        yield return Wait.For(ShowBottomText(I.T(I18Code.INT_Brief_01)));
+        SkipButton.Node.SetActive(true);
+        foreach (var code in new[] { I18Code.INT_Brief_02, I18Code.INT_Brief_03, I18Code.INT_Brief_04 })
+        {
+            yield return Wait.For(ShowBottomText(I.T(code)));
+        }
+
+        yield return Wait.Seconds(2);
+        HeliAnim.SetActive(false);
+        Environment.Position = m_EnvironmentPosition;
+        LandingParticleSystem.SetActive(true);
+    }
+
+    private Routine Script()
+    {
+        Time.Scale = 1;
+        var player = Require<GameplayRecordingPlayer>();
+        yield return Wait.Until(() => Heroes.HeroesSpawned);
+
+        var recording = Get<GameplayRecorder>() is { Enabled: true };
+        foreach (var hero in Heroes.BothHeroes)
+        {
+            hero.Require<Shooting>().Disabled = true;
+            foreach (var passive in hero.GetAll<PassiveAbility>())
+            {
+                passive.ForceDeactivate();
+                passive.Enabled = false;
+            }
+
+            hero.Require<HeroMovement>().HitSoundEnabled = false;
+            hero.Require<Health>().DamageModifierFunc = ZeroDamageModifier;
+            HideBars(hero);
+        }
+
+        Game.CanPause = false;
+        if (!recording)
+        {
+            Game.HideControls();
+        }
+
+        yield return Wait.Until(() => Heroes.HeroesLanded);
+        if (recording)
+        {
+            yield break;
+        }
+
+        StartSequence(Events());
+        yield return Wait.Until(() => player.Finished && m_EventsFinished);
+
+        StartSequence(Darken());
+        m_Helicopter.Node.SetActive(true);
+        m_Helicopter.StartLanding();
+
+        var light = Game.Light;
+        while (light.Intensity > 0)
+        {
+            Mixer.MasterVolume = light.Intensity;
+            yield return Wait.Frame;
+        }
+
+        Mixer.MasterVolume = 0;
+        foreach (var health in Scenes.FindAll<Health>().Where(health => health.Team == Team.Npc))
+        {
+            health.TakeDamage(99999, null);
+        }
+
+        SkipButton.Node.SetActive(false);
+        yield return Wait.Seconds(1);
+        yield return Wait.For(ShowBottomText(I.T(I18Code.INT_Brief_05)));
+        EndIntro();
+    }
+
+    private Routine Darken()
+    {
+        var light = Game.Light;
+        var start = Time.Now;
+        while (Time.Now < start + k_DarknessSeconds)
+        {
+            light.Intensity = 1 - ((Time.Now - start) / k_DarknessSeconds);
+            yield return Wait.Frame;
+        }
+
+        light.Intensity = 0;
+    }
+
+    /// <summary>Types the text word by word with its ticking, then waits for a tap or the confirm key.</summary>
+    private Routine ShowBottomText(string text)
+    {
+        BottomText.MaxVisibleWords = 0;
+        BottomText.Text = text;
+        BottomStripe.SetActive(true);
+        var soundLength = TextSound.Length;
+        var lastSound = 0f;
+        yield return Wait.Frame;
+
+        var words = BottomText.WordCount;
+        while (BottomText.MaxVisibleWords < words)
+        {
+            if (Time.Now > lastSound + soundLength)
+            {
+                AudioManager.Instance.Play(TextSound, 1);
+                lastSound = Time.Now;
+            }
+
+            BottomText.MaxVisibleWords++;
+            yield return Wait.Seconds(k_WordPeriod);
+        }
+
+        yield return Wait.Frame;
+        yield return Wait.Until(() => Input.PointerPressed || Input.GetKeyDown(Key.Enter));
+        BottomStripe.SetActive(false);
+    }
+}
