@@ -7,7 +7,8 @@ export DOTNET_NOLOGO=1 DOTNET_CLI_TELEMETRY_OPTOUT=1
 # all, set here, also covers the threads that start before the program can set it itself.
 export MALLOC_ARENA_MAX=1
 
-text_packages=(libfontconfig1 fonts-noto-cjk)
+# Chinese and Korean come from the system's fonts; the extra weights hold the black one that matches the game's heavy type.
+text_packages=(libfontconfig1 fonts-noto-cjk fonts-noto-cjk-extra)
 window_packages=(libgl1 libglx-mesa0 libgl1-mesa-dri libx11-6 libxcursor1 libxi6 libxinerama1 libxrandr2)
 
 # Installs those of the given Debian packages that are missing. Where it cannot, it says what to install and carries on.
@@ -19,7 +20,7 @@ need_packages() {
     for library in libGL.so.1 libX11.so.6 libfontconfig.so.1; do
       [[ $libraries == *$library* ]] || echo "Missing: $library. Install your system's counterparts of: $*" >&2
     done
-    [ -n "$(fc-list :lang=ko 2>/dev/null)" ] || echo "Missing: a font for Chinese and Korean, such as Noto Sans CJK." >&2
+    [ -n "$(fc-list :lang=ko 2>/dev/null)" ] || echo "Missing: a font for Chinese and Korean, such as Noto Sans CJK in all its weights." >&2
     return 0
   fi
 

@@ -12,4 +12,5 @@ var commands = new RootCommand("Development tools for Duskwarden")
     SoundCommand.Create(),
     TourCommand.Create(),
 };
-return commands.Parse(args).Invoke();
+var line = commands.Parse(args);
+return ContentGate.Lets(line) ? line.Invoke() : 2;

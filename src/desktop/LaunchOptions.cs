@@ -8,16 +8,26 @@ public static class LaunchOptions
 {
     private const int k_LongestSide = 8192;
 
-    public static Option<string> Scene { get; } = new("--scene") { Description = "The scene to start with", DefaultValueFactory = _ => "Loader" };
+    public static Option<string> Scene { get; } = new("--scene")
+    {
+        Description = "The scene to start with",
+        DefaultValueFactory = _ => "Loader",
+        Validators = { CheckScene },
+    };
 
     public static Option<string> DataDir { get; } = new("--data-dir")
     {
         Description = "Where saves, preferences and logs are kept",
         DefaultValueFactory = _ => Path.Combine(
             Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify), "Duskwarden"),
+        Validators = { CheckFolder },
     };
 
-    public static Option<string?> CloudDir { get; } = new("--cloud-dir") { Description = "A synchronised folder for the cloud save" };
+    public static Option<string?> CloudDir { get; } = new("--cloud-dir")
+    {
+        Description = "A synchronised folder for the cloud save",
+        Validators = { CheckFolder },
+    };
 
     public static Option<Vector2?> Size { get; } = new("--size")
     {
@@ -25,6 +35,25 @@ public static class LaunchOptions
         HelpName = "WxH",
         CustomParser = ParseSize,
     };
+
+    /// <summary>The scenes are the files directly in the content's scenes folder.</summary>
+    private static void CheckScene(OptionResult option)
+    {
+        var folder = Path.Combine(EngineHost.FindContentFolder(), "scenes");
+        string[] scenes = Directory.Exists(folder) ? [.. Directory.GetFiles(folder, "*.yaml").Select(Path.GetFileNameWithoutExtension).Order()!] : [];
+        if (option.GetValueOrDefault<string>() is var name && !scenes.Contains(name))
+        {
+            option.AddError($"There is no scene '{name}'. The scenes are: {string.Join(", ", scenes)}");
+        }
+    }
+
+    private static void CheckFolder(OptionResult option)
+    {
+        if (option.GetValueOrDefault<string?>() is { } path && (path.Trim() == "" || File.Exists(path)))
+        {
+            option.AddError($"{option.IdentifierToken?.Value ?? "The folder"} takes a folder, and '{path}' is not one");
+        }
+    }
 
     private static Vector2? ParseSize(ArgumentResult argument)
     {

@@ -6,6 +6,8 @@ namespace Kestrelvane.Duskwarden.Desktop;
 /// <summary>The game as players start it.</summary>
 internal static class Program
 {
+    private const int k_BrokenContent = 2;
+
     private static int Main(string[] arguments)
     {
         var command = new RootCommand("Duskwarden") { LaunchOptions.Scene, LaunchOptions.DataDir, LaunchOptions.CloudDir, LaunchOptions.Size };
@@ -20,8 +22,7 @@ internal static class Program
         Log.Written += Show;
         try
         {
-            Play(options, dataFolder);
-            return 0;
+            return Play(options, dataFolder);
         }
         catch (Exception error)
         {
@@ -30,7 +31,8 @@ internal static class Program
         }
     }
 
-    private static void Play(ParseResult options, string dataFolder)
+    /// <summary>Returns the exit code: 0, or 2 when the content has errors.</summary>
+    private static int Play(ParseResult options, string dataFolder)
     {
         Engine.Start(new EngineHost
         {
@@ -44,11 +46,30 @@ internal static class Program
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, QuitInOrder);
         using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, QuitInOrder);
         using var window = new GameWindow(options.GetValue(LaunchOptions.Size));
+        if (ContentErrors() is [_, ..] errors)
+        {
+            StartFailureScreen.Show(window, "Duskwarden cannot start: its content has errors", errors);
+            Engine.Shutdown();
+            return k_BrokenContent;
+        }
+
         using var sound = new SoundDevice();
         Screen.Resize(window.Size);
         Scenes.Load(options.GetValue(LaunchOptions.Scene)!);
         new GameLoop(window).Run();
         Engine.Shutdown();
+        return 0;
+    }
+
+    /// <summary>
+    /// Loads all content before anything plays, since a broken file would otherwise show only later, as missing heroes or a mission that
+    /// fails every frame. Each error names its file, line and field, and goes to the console too.
+    /// </summary>
+    private static List<string> ContentErrors()
+    {
+        var errors = ContentChecker.ListErrors();
+        errors.ForEach(Console.Error.WriteLine);
+        return errors;
     }
 
     /// <summary>Saves are written on quitting, so the first signal only asks for that. A second one ends the process.</summary>

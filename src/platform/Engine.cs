@@ -18,6 +18,7 @@ public static class Engine
         Shutdown();
         (s_Host, QuitRequested, HasFocus) = (host, false, true);
         DataFolder.Open(host.DataFolder);
+        DamageLog.Reset();
         s_LogFile = new LogFile(DataFolder.Logs.Folder);
         DataFolder.Records.UndoUnfinishedReplacement();
         Time.Reset();

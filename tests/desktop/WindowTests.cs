@@ -74,16 +74,36 @@ public sealed class WindowTests
     }
 
     [WindowFact]
-    public void ACrashLeavesALogAndSaysWhere()
+    public void AWrongSceneIsAPlainErrorAndNoCrash()
     {
         using var data = new TemporaryFolder();
 
         var (exitCode, errors) = Finish(Start(data, Display, "--scene", "Nowhere"));
 
-        var log = Assert.Single(Directory.GetFiles(Path.Combine(data.Path, "logs"), "crash-*"));
         Assert.Equal(1, exitCode);
-        Assert.Contains(log, errors);
-        Assert.Contains("Nowhere", File.ReadAllText(log));
+        Assert.Contains("There is no scene 'Nowhere'. The scenes are: Checkpoints, CloudLoader, Common, Loader, Main Menu", errors);
+        Assert.Empty(Directory.Exists(Path.Combine(data.Path, "logs")) ? Directory.GetFiles(Path.Combine(data.Path, "logs"), "crash-*") : []);
+    }
+
+    [Fact]
+    public void ACrashLeavesALogAndSaysWhere()
+    {
+        using var data = new TemporaryFolder();
+        var console = Console.Error;
+        using var told = new StringWriter();
+        Console.SetError(told);
+        try
+        {
+            CrashReport.Write(new InvalidOperationException("The engine stalled"), data.Path);
+        }
+        finally
+        {
+            Console.SetError(console);
+        }
+
+        var log = Assert.Single(Directory.GetFiles(Path.Combine(data.Path, "logs"), "crash-*"));
+        Assert.Contains(log, told.ToString());
+        Assert.Contains("The engine stalled", File.ReadAllText(log));
     }
 
     [WindowFact]

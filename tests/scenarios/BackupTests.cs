@@ -30,6 +30,9 @@ public sealed class BackupTests
                 DataStorage.SaveEnemyState(new() { Id = EnemyId.FoFo_Zombie_L1, KillCount = 1 });
                 Assert.True(IsOfferedInANewMenu(game));
                 Assert.Contains("31 medals, 777 coins and 9 gems", ConfirmationDialog.Instance.Text.PlainText);
+                Assert.Matches(
+                    @"Here you have \d+ medals, 5 coins and \d+ gems now\. [1-9]\d* parts of your progress would be replaced, [1-9]\d* added and 1 deleted\.",
+                    ConfirmationDialog.Instance.Text.PlainText);
                 game.PressKey(Key.Escape);
                 Assert.False(IsOfferedInANewMenu(game));
                 Assert.Equal(5, CurrencyManager.Instance.CoinCount);

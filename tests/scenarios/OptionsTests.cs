@@ -94,11 +94,10 @@ public sealed class OptionsTests
         Assert.False(screen.NoLinks.IsActive);
     });
 
-    private static TemporaryFolder CopyContentWithMarkedGerman()
+    private static ContentCopy CopyContentWithMarkedGerman()
     {
-        var copy = ContentCopy.Make();
-        var lines = I18n.ReadLanguage("en").Select(text => $"{text.Key}={k_GermanMark}{text.Value.ReplaceLineEndings(@"\n")}");
-        File.WriteAllLines(Path.Combine(copy.Path, "I18n", "de"), lines);
+        var copy = new ContentCopy();
+        copy.WriteLanguage("de", (_, text) => k_GermanMark + text);
         return copy;
     }
 

@@ -1,3 +1,6 @@
+using System.Globalization;
+using System.Text.Json;
+
 namespace Kestrelvane.Duskwarden.Tests;
 
 public sealed class SavingTests
@@ -5,39 +8,44 @@ public sealed class SavingTests
     private const int k_Kills = 200;
     private const int k_Lanes = 4;
 
+    /// <summary>Four records and the preferences, each with its good copy.</summary>
+    private const int k_WritesPerRound = 10;
+
+    /// <summary>
+    /// Kills the game at each point of a write in turn, and at each write of a round in turn, so that every run covers the same moments.
+    /// </summary>
     [Fact]
-    public void BeingKilledWhileSavingNeverLeavesAnUnreadableRecord() => Parallel.For(0, k_Lanes, lane =>
+    public void BeingKilledWhileSavingNeverLeavesAnUnreadableRecordNorLosesProgress() => Parallel.For(0, k_Lanes, lane =>
     {
         using var data = new TemporaryFolder();
-        var random = new Random(lane);
-        for (var kill = 0; kill < k_Kills / k_Lanes; kill++)
+        var last = new Progress(0, 0, 0, 0, 0);
+        var stages = Enum.GetValues<WriteStage>();
+        for (var kill = lane; kill < k_Kills; kill += k_Lanes)
         {
-            using var game = Scenario.Start(SaveForEver, data.Path);
-            Assert.Equal("saving", game.StandardOutput.ReadLine());
-            Thread.Sleep(random.Next(20));
+            var (stage, write) = (stages[kill % stages.Length], kill / stages.Length % k_WritesPerRound);
+            using var game = Scenario.Start(_ => SaveForEver(stage, write), data.Path);
+            Assert.Equal($"{stage} of write {write}", game.StandardOutput.ReadLine());
             game.Kill();
             game.WaitForExit();
 
-            var records = Path.Combine(data.Path, "records");
-            var axis = RecordJson.Read<PrestigeAxisData>(File.ReadAllText(Path.Combine(records, "axis.json")));
-            var currency = RecordJson.Read<CurrencyState>(File.ReadAllText(Path.Combine(records, "currency.json")));
-            Assert.Equal(axis.Version, axis.ClaimedMedalCounts.Count);
-            Assert.Equal(currency.Coins, currency.Stockgems);
-            Assert.Equal(2, Directory.GetFiles(records, "*.json").Length);
+            var now = ReadProgress(data.Path);
+            Assert.True(now.IsNoLessThan(last), $"{last} became {now} after a kill at {stage} of write {write}");
+            last = now;
         }
+
+        // Each life saves at least one whole round before its kill, and the next one goes on from there.
+        Assert.True(last.Round >= k_Kills / k_Lanes, $"Only {last.Round} rounds were saved");
     });
 
-    [Theory]
-    [InlineData(true, "No space left")]
-    [InlineData(false, "denied")]
-    public void ADiskThatRefusesKeepsTheOldRecordAndTellsThePlayer(bool full, string cause) => Scenario.Run(game =>
+    [FileFact("/dev/full")]
+    public void AFullDiskKeepsTheOldRecordAndTellsThePlayer() => RefusedSave(full: true, "No space left");
+
+    [Fact]
+    public void AFolderThatRefusesKeepsTheOldRecordAndTellsThePlayer() => RefusedSave(full: false, "denied");
+
+    private static void RefusedSave(bool full, string cause) => Scenario.Run(game =>
     {
         const string fullDevice = "/dev/full";
-        if (full && !File.Exists(fullDevice))
-        {
-            return;
-        }
-
         DataStorage.SaveCurrencyState(new() { Coins = 500 });
         game.BootToMenu();
 
@@ -78,14 +86,26 @@ public sealed class SavingTests
     }
 
     [Fact]
-    public void ATornRecordDoesNotBlockTheStart() => Scenario.Run(game =>
+    public void DamagedSavesAreMendedAtTheStartAndThePlayerIsToldOnce() => Scenario.Run(game =>
     {
-        game.ExpectError("general.json is damaged");
+        DataStorage.SaveCurrencyState(new() { Coins = 226, Stockgems = 4 });
+        DataStorage.SaveGeneralData(new() { IntroPlayed = true });
+        DataStorage.SaveHeroState(DataStorage.LoadHeroState(HeroId.Rambo02) with { HpLevel = 2, Records = new() { TotalScore = 80 } });
+        DataFolder.Records.WriteText("currency.json", """{"Coins":1e30,"Stockgems":4}""");
         DataFolder.Records.WriteText("general.json", """{"IntroPl""");
+        DataFolder.Records.WriteText("hero_1.json", """{"Version":1,"Id":1,"HpLevel":2,"Records":null}""");
 
         game.BootToMenu();
-
+        game.StepUntil(() => ConfirmationDialog.Instance.IsOpen, "the notice");
+        var notice = ConfirmationDialog.Instance.Text.PlainText;
+        Assert.All((string[])["DMG_currency", "DMG_general", "DMG_hero"], kind => Assert.Contains(I.T(kind), notice));
+        Assert.Equal((226, 4), (CurrencyManager.Instance.CoinCount, CurrencyManager.Instance.GemCount));
         Assert.True(DataStorage.LoadGeneralData().IntroPlayed);
+        Assert.True(DataStorage.LoadHeroState(HeroId.Rambo02) is { HpLevel: 2, Records.TotalScore: 80 });
+
+        game.Click("Answers/Cancel");
+        game.StepSeconds(5);
+        Assert.False(ConfirmationDialog.Instance.IsOpen);
     });
 
     [Fact]
@@ -100,6 +120,8 @@ public sealed class SavingTests
         Preferences.SetInt("greenHero", 99);
 
         game.BootToMenu();
+        game.StepUntil(() => ConfirmationDialog.Instance.IsOpen, "the notice of the damage");
+        game.Click("Answers/Cancel");
         MainMenuDialogueManager.Instance.Disable();
         game.Click("MissionButton");
         game.Click("Short");
@@ -132,17 +154,50 @@ public sealed class SavingTests
         Assert.Equal(MissionStatus.Victory, DataStorage.LoadCurrentMission(MissionLocation.Czechia_FoFo).Status);
     });
 
-    private static void SaveForEver(GameDriver game)
+    /// <summary>A campaign in fast motion: each round earns coins, medals, hero points and a claim, and saves them.</summary>
+    private static void SaveForEver(WriteStage stage, int write)
     {
-        for (var round = 0; ; round++)
+        var reached = 0;
+        FileStore.StageReached = (_, at) =>
         {
-            var length = Rng.Range(0, 3000);
-            DataStorage.SavePrestigeAxisState(new() { Version = length, ClaimedMedalCounts = [.. Enumerable.Range(0, length)] });
-            DataStorage.SaveCurrencyState(new() { Coins = round, Stockgems = round });
-            if (round == 0)
+            if (at == stage && ++reached > k_WritesPerRound && reached % k_WritesPerRound == write)
             {
-                Console.WriteLine("saving");
+                Console.WriteLine($"{stage} of write {write}");
+                Thread.Sleep(Timeout.Infinite);
             }
+        };
+
+        for (var round = Preferences.GetInt("round") + 1; ; round++)
+        {
+            var currency = DataStorage.LoadCurrencyState();
+            DataStorage.SaveCurrencyState(currency with { Coins = Counter.Add(currency.Coins, 7) });
+            var prestige = DataStorage.LoadPrestigeState();
+            DataStorage.SavePrestigeState(prestige with { MedalCount = Counter.Add(prestige.MedalCount, 3) });
+            var hero = DataStorage.LoadHeroState(HeroId.Rambo02);
+            DataStorage.SaveHeroState(hero with { PointCountBf = Counter.Add(hero.PointCountBf, 5) });
+            var axis = DataStorage.LoadPrestigeAxisState();
+            axis.Claim(round);
+            DataStorage.SavePrestigeAxisState(axis);
+            Preferences.SetInt("round", round);
+            Preferences.Save();
         }
+    }
+
+    /// <summary>Every record must read as it is, without the help of its good copy, and so must the preferences.</summary>
+    private static Progress ReadProgress(string data)
+    {
+        string Read(string path) => File.Exists(Path.Combine(data, path)) ? File.ReadAllText(Path.Combine(data, path)) : "{}";
+        return new Progress(
+            RecordJson.Read<CurrencyState>(Read("records/currency.json")).Coins,
+            RecordJson.Read<PrestigeData>(Read("records/prestige.json")).MedalCount,
+            RecordJson.Read<HeroData>(Read("records/hero_1.json")).PointCountBf,
+            RecordJson.Read<PrestigeAxisData>(Read("records/axis.json")).ClaimedMedalCounts.Count,
+            int.Parse(JsonSerializer.Deserialize<Dictionary<string, string>>(Read("preferences.json"))!.GetValueOrDefault("round", "0"), CultureInfo.InvariantCulture));
+    }
+
+    private readonly record struct Progress(int Coins, int Medals, int Points, int Claims, int Round)
+    {
+        public bool IsNoLessThan(Progress other) =>
+            Coins >= other.Coins && Medals >= other.Medals && Points >= other.Points && Claims >= other.Claims && Round >= other.Round;
     }
 }

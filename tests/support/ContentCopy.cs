@@ -1,18 +1,31 @@
 namespace Kestrelvane.Duskwarden.Tests;
 
-/// <summary>A copy of the game's content, for a test to change before it starts a game on it.</summary>
-public static class ContentCopy
+/// <summary>The game's content copied to a temporary folder, for a test that changes some of its files. Needs a running game.</summary>
+public sealed class ContentCopy : IDisposable
 {
-    public static TemporaryFolder Make()
+    private readonly TemporaryFolder m_Folder = new();
+
+    public ContentCopy()
     {
-        var copy = new TemporaryFolder();
-        foreach (string file in Content.List("", ""))
+        foreach (var file in Content.List("", ""))
         {
-            var target = new FileInfo(Path.Combine(copy.Path, file));
+            var target = new FileInfo(System.IO.Path.Combine(Path, file));
             target.Directory!.Create();
             File.Copy(Content.PathOf(file), target.FullName);
         }
-
-        return copy;
     }
+
+    public string Path => m_Folder.Path;
+
+    /// <summary>Writes a language file with every English text, each changed as given. A null text leaves the key out.</summary>
+    public void WriteLanguage(string code, Func<string, string, string?> change)
+    {
+        var lines = I18n.ReadLanguage(I18n.DefaultLanguage)
+            .Select(text => (text.Key, Value: change(text.Key, text.Value)))
+            .Where(text => text.Value is not null)
+            .Select(text => $"{text.Key}={text.Value!.ReplaceLineEndings(@"\n")}");
+        File.WriteAllLines(System.IO.Path.Combine(Path, "I18n", code), lines);
+    }
+
+    public void Dispose() => m_Folder.Dispose();
 }

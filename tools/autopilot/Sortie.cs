@@ -5,6 +5,9 @@ public sealed record Sortie(MissionSetup Setup, bool StandsInFights = false)
 {
     private const float k_SecondsBetweenShots = 6;
 
+    /// <summary>Plays on the player's progress as it is, in place of the heroes and medals that the setup would store.</summary>
+    public bool KeepsProgress { get; init; }
+
     /// <summary>The options of <c>./dev autoplay</c> that play it.</summary>
     public string Options => $"--location {(int)Setup.Location} --goal {Setup.Goal} --duration {Setup.Duration} --seed {Setup.Seed} " +
         $"--heroes {(Cast)Setup.LeftHero},{(Cast)Setup.RightHero} --medals {Setup.Medals ?? 0}{(StandsInFights ? " --stand" : "")}";
@@ -13,7 +16,11 @@ public sealed record Sortie(MissionSetup Setup, bool StandsInFights = false)
     /// <param name="trace">Prints what the heroes are after, once a second.</param>
     public MissionReport Play(GameDriver game, string? shots = null, bool trace = false)
     {
-        Career.Store(Setup.Medals ?? 0, Setup.LeftHero, Setup.RightHero);
+        if (!KeepsProgress)
+        {
+            Career.Store(Setup.Medals ?? 0, Setup.LeftHero, Setup.RightHero);
+        }
+
         Input.State.AlwaysShowsKeys = shots is not null;
         try
         {

@@ -27,16 +27,27 @@ public static class AutoplayCommand
     private static readonly Option<int?> s_Batch = new("--batch") { Description = "Play this many missions, drawing what is not given" };
     private static readonly Option<int> s_Jobs = new("--jobs") { Description = "Missions at once", DefaultValueFactory = _ => 4 };
     private static readonly Option<bool> s_Campaign = new("--campaign") { Description = "Play from the first start to the first boss" };
+    private static readonly Option<string?> s_DataDir = new("--data-dir")
+    {
+        Description = "Play in this folder of saves and keep it, so that a run goes on from the progress of the last",
+    };
 
     public static Command Create()
     {
         var command = new Command("autoplay", "Have the autopilot play a mission, a batch of them or the campaign")
         {
-            s_Location, s_Goal, s_Duration, s_Seed, s_Heroes, s_Medals, s_Stand, s_Trace, s_Shots, s_Batch, s_Jobs, s_Campaign,
+            s_Location, s_Goal, s_Duration, s_Seed, s_Heroes, s_Medals, s_Stand, s_Trace, s_Shots, s_Batch, s_Jobs, s_Campaign, s_DataDir,
         };
+        command.Validators.Add(result =>
+        {
+            if (result.GetValue(s_DataDir) is not null && result.GetValue(s_Batch) is not null)
+            {
+                result.AddError("--data-dir keeps one game's saves, and a batch plays many games at once");
+            }
+        });
         command.SetAction(line =>
         {
-            using var game = new GameDriver(seed: line.GetValue(s_Seed));
+            using var game = new GameDriver(line.GetValue(s_DataDir), line.GetValue(s_Seed));
             return line.GetValue(s_Campaign) ? PlayCampaign(game, line.GetValue(s_Shots))
                 : line.GetValue(s_Batch) is { } count ? PlayBatch(line, count)
                 : PlayMission(game, line);
@@ -68,7 +79,8 @@ public static class AutoplayCommand
             Medals = line.GetValue(s_Medals),
         };
         setup = line.GetValue(s_Heroes) is [var left, var right] ? setup with { LeftHero = left, RightHero = right } : setup;
-        var report = new Sortie(setup, line.GetValue(s_Stand)).Play(game, line.GetValue(s_Shots), line.GetValue(s_Trace));
+        var sortie = new Sortie(setup, line.GetValue(s_Stand)) { KeepsProgress = line.GetValue(s_DataDir) is not null };
+        var report = sortie.Play(game, line.GetValue(s_Shots), line.GetValue(s_Trace));
         return Summary.Print(report, report.Result is MissionResult.Victory or MissionResult.Defeat);
     }
 

@@ -14,7 +14,8 @@ public sealed partial class GameDriver : IDisposable
 
     /// <param name="dataFolder">The player's files; an empty temporary folder when not given.</param>
     /// <param name="contentFolder">The game's own content when not given.</param>
-    public GameDriver(string? dataFolder = null, int seed = 1, string? contentFolder = null)
+    /// <param name="systemLanguage">The two letters of the language that the system reports.</param>
+    public GameDriver(string? dataFolder = null, int seed = 1, string? contentFolder = null, string systemLanguage = I18n.DefaultLanguage)
     {
         Log.Written += Note;
         Engine.Start(new EngineHost
@@ -24,6 +25,7 @@ public sealed partial class GameDriver : IDisposable
             Assemblies = [typeof(HeroId).Assembly, typeof(GameDriver).Assembly, .. ExtraAssemblies],
             Clock = () => s_StartDate + m_SkippedTime + TimeSpan.FromSeconds(Time.RealNow),
             Seed = seed,
+            SystemLanguage = systemLanguage,
         });
     }
 

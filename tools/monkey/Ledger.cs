@@ -2,10 +2,13 @@ namespace Kestrelvane.Duskwarden.Tools;
 
 /// <summary>Follows coins, gems and medals from frame to frame, and fails when one moves without anything in return, or twice.</summary>
 /// <param name="note">Hears of each kind of event that was accounted for.</param>
-public sealed class Ledger(Action<string> note)
+public sealed class Ledger
 {
     /// <summary>A reward or a revival may follow what it was paid with by this many frames.</summary>
     private const int k_Lag = 3;
+
+    /// <summary>The buttons with prices, the last clicked first, of which one may have been what a payment was for.</summary>
+    private const int k_PricesRemembered = 3;
 
     private readonly RecordAudit m_Records = new();
     private Balances? m_Last;
@@ -15,6 +18,16 @@ public sealed class Ledger(Action<string> note)
     private int m_RepeatedCharges;
     private Game? m_PaidMission;
     private int m_MedalPayments;
+    private readonly List<PriceTag> m_PriceTags = [];
+    private string? m_WrongPrice;
+    private readonly Action<string> m_Note;
+
+    public Ledger(Action<string> note)
+    {
+        m_Note = note;
+        Button.AnyClicked += Remember;
+        CurrencyManager.Spent += CheckPrice;
+    }
 
     public event Action? Charged;
 
@@ -31,9 +44,15 @@ public sealed class Ledger(Action<string> note)
     /// <param name="isRepeating">A double click is under way, which is one wish and may cost only once.</param>
     public void Follow(bool isRepeating)
     {
+        if (m_WrongPrice is { } fault)
+        {
+            m_WrongPrice = null;
+            throw new DriverException(fault);
+        }
+
         if (Scenes.ActiveName == SceneNames.CloudLoader && m_Last is not null)
         {
-            note("restores");
+            m_Note("restores");
             m_Last = null;
         }
 
@@ -96,10 +115,38 @@ public sealed class Ledger(Action<string> note)
         bool isTrade = goods != m_Goods || (pays && charges) || (pays ? WasVideoWatched() : WasRescueBought());
         Require(isTrade, $"{change} came with nothing in return");
         m_Goods = goods;
-        note(charges ? "charges" : "payments");
+        m_Note(charges ? "charges" : "payments");
         if (charges)
         {
             Charged?.Invoke();
+        }
+    }
+
+    /// <summary>
+    /// Each payment must be a number shown with one of the last buttons clicked that showed any, and each click pays for one payment
+    /// only. Some screens pay once an animation is over, by when another button may have been clicked. The fault waits for the end of
+    /// the frame, so as not to end the game's own code that pays.
+    /// </summary>
+    private void CheckPrice(CurrencyId currency, int amount)
+    {
+        int index = m_PriceTags.FindLastIndex(tag => tag.Numbers.Contains(amount));
+        if (index >= 0)
+        {
+            m_PriceTags.RemoveAt(index);
+        }
+        else
+        {
+            string confirmed = m_PriceTags is [] ? "none" : string.Join("; then ", m_PriceTags);
+            m_WrongPrice ??= $"{amount} {currency} was charged, but the confirmed buttons were {confirmed}";
+        }
+    }
+
+    private void Remember(Button button)
+    {
+        if (PriceTag.Of(button) is { Numbers: [_, ..] } tag)
+        {
+            m_PriceTags.Add(tag);
+            m_PriceTags.RemoveRange(0, Math.Max(0, m_PriceTags.Count - k_PricesRemembered));
         }
     }
 
@@ -109,7 +156,7 @@ public sealed class Ledger(Action<string> note)
         m_MedalPayments = m_PaidMission == Game.Instance ? m_MedalPayments + 1 : 1;
         m_PaidMission = Game.Instance;
         Require(m_MedalPayments <= 2, "One victory paid two bonuses");
-        note(m_MedalPayments == 1 ? "victories" : "victoryBonuses");
+        m_Note(m_MedalPayments == 1 ? "victories" : "victoryBonuses");
     }
 
     /// <summary>Each video and each fall accounts for one movement only.</summary>

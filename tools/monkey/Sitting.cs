@@ -17,10 +17,12 @@ public sealed partial class Sitting
     private readonly List<string> m_Journal = [];
     private readonly Dictionary<string, int> m_Events = [];
     private readonly HashSet<string> m_Ongoing = [];
+    private readonly int m_Seed;
+    private SavedPlayer m_Player;
 
     public Sitting(GameDriver game, int seed)
     {
-        (m_Game, m_Random) = (game, new Random(seed));
+        (m_Game, m_Random, m_Seed) = (game, new Random(seed), seed);
         (m_Monkey, m_Ledger, m_Watchdog) = (new Monkey(game, m_Random, m_Tally), new Ledger(Count), new Watchdog(game));
         m_Monkey.Acting += Write;
         m_Ledger.Charged += m_Tally.NoteCharge;
@@ -36,6 +38,7 @@ public sealed partial class Sitting
     public SittingReport Play(SavedPlayer player, int inputs)
     {
         (int made, int faults) = (0, 0);
+        m_Player = player;
         try
         {
             SavedPlayers.Store(player, m_Random);
@@ -122,6 +125,7 @@ public sealed partial class Sitting
         Console.WriteLine(string.Join('\n', m_Journal.TakeLast(k_InputsShownOfAFault)));
         Console.WriteLine($"At input {input}, frame {Time.FrameCount}, in '{Scenes.ActiveName}': {fault.Message}");
         Console.WriteLine($"To be clicked: {string.Join(", ", m_Game.ClickableButtons().Select(control => control.Node))}");
+        Console.WriteLine($"To see it again: ./dev monkey --seed {m_Seed} --player {m_Player} --inputs {input + 1} --trace");
         if (Shots is not null)
         {
             m_Game.Screenshot(Path.Combine(Shots, "fault.png"));

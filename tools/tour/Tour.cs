@@ -15,6 +15,9 @@ public sealed class Tour(GameDriver game, string area, string? shots = null)
 
     public List<string> Errors { get; } = [];
 
+    /// <summary>Labels cut off, overlapping or shrunk below a readable size.</summary>
+    public List<string> Overflows { get; } = [];
+
     /// <summary>Needs a game that has not been started yet. Getting stuck or a logged error ends the walk, as one more error.</summary>
     public void Run(Vector2 size, string language = I18n.DefaultLanguage)
     {
@@ -37,6 +40,7 @@ public sealed class Tour(GameDriver game, string area, string? shots = null)
         game.StepSeconds(afterSeconds);
         Screens++;
         Errors.AddRange(ScreenInspector.FindFaults().Select(fault => $"{area}/{name}: {fault}"));
+        Overflows.AddRange(ScreenInspector.FindOverflows().Select(fault => $"{area}/{name}: {fault}"));
         Photograph($"{Screens:00}-{name}");
     }
 

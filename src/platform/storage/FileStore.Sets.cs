@@ -55,6 +55,10 @@ public sealed partial class FileStore
         Array.ForEach(changed, Commit);
         List(set.Pattern).Except(set.Files.Keys).ToList().ForEach(Delete);
         List(set.Pattern + k_Unfinished).ForEach(Delete);
+        List(set.Pattern + k_GoodCopy + k_Unfinished).ForEach(Delete);
+
+        // A whole set is only ever made of texts that were read already, or that stood before.
+        Array.ForEach(changed, name => WriteBytes(name + k_GoodCopy, set.Files[name]));
         Delete(k_Journal);
     }
 

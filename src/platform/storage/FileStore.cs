@@ -6,6 +6,7 @@ namespace Kestrelvane.Duskwarden.Platform;
 public sealed partial class FileStore(string folder)
 {
     private const string k_Unfinished = ".tmp";
+    private const string k_Damaged = ".damaged";
     private const int k_LongestName = 120;
 
     public string Folder => folder;
@@ -34,11 +35,15 @@ public sealed partial class FileStore(string folder)
         Commit(name);
     }
 
+    /// <summary>Deletes a file and its last good copy.</summary>
     public void Delete(string name)
     {
-        if (Exists(name))
+        foreach (var file in (string[])[name, name + k_GoodCopy])
         {
-            File.Delete(PathOf(name));
+            if (Exists(file))
+            {
+                File.Delete(PathOf(file));
+            }
         }
     }
 
@@ -47,12 +52,18 @@ public sealed partial class FileStore(string folder)
         ? [.. new DirectoryInfo(folder).EnumerateFiles(pattern).Select(file => file.Name).Where(IsPlainName).Order(StringComparer.Ordinal)]
         : [];
 
-    /// <summary>Keeps a damaged file under another extension, so that it reads as missing but can still be rescued by hand.</summary>
+    /// <summary>
+    /// Keeps a damaged file under a name of its own, such as "shop.json.20261229-142501.damaged", so that it reads as missing but can
+    /// still be rescued by hand, and a second damage does not overwrite the first.
+    /// </summary>
     public void SetAside(string name)
     {
+        var stamp = $"{name}.{DateTime.Now:yyyyMMdd-HHmmss}";
+        var aside = Enumerable.Range(1, int.MaxValue).Select(n => n == 1 ? $"{stamp}{k_Damaged}" : $"{stamp}-{n}{k_Damaged}").First(free => !Exists(free));
         try
         {
-            File.Move(PathOf(name), PathOf(name) + ".damaged", overwrite: true);
+            File.Move(PathOf(name), PathOf(aside));
+            Log.Warning($"The damaged {PathOf(name)} is kept as {aside}");
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
@@ -60,14 +71,26 @@ public sealed partial class FileStore(string folder)
         }
     }
 
+    /// <summary>Hears each point of every write as it is reached, so that a test can end the process exactly there.</summary>
+    internal static Action<string, WriteStage>? StageReached { get; set; }
+
     private void Prepare(string name, ReadOnlySpan<byte> bytes)
     {
         try
         {
+            StageReached?.Invoke(name, WriteStage.Starting);
             Directory.CreateDirectory(folder);
             using var stream = new FileStream(PathOf(name) + k_Unfinished, FileMode.Create, FileAccess.Write, FileShare.None, bufferSize: 0);
-            stream.Write(bytes);
+            stream.Write(bytes[..(bytes.Length / 2)]);
+            if (StageReached is { } reached)
+            {
+                stream.Flush(flushToDisk: true);
+                reached(name, WriteStage.Halfway);
+            }
+
+            stream.Write(bytes[(bytes.Length / 2)..]);
             stream.Flush(flushToDisk: true);
+            StageReached?.Invoke(name, WriteStage.Written);
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
@@ -80,6 +103,7 @@ public sealed partial class FileStore(string folder)
         try
         {
             File.Move(PathOf(name) + k_Unfinished, PathOf(name), overwrite: true);
+            StageReached?.Invoke(name, WriteStage.Renamed);
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {

@@ -2,31 +2,22 @@ using System.Text.Json;
 
 namespace Kestrelvane.Duskwarden.Platform;
 
-/// <summary>A small settings file that must never keep the game from running: trouble is logged, and damage reads as a new file.</summary>
+/// <summary>
+/// A small settings file that must never keep the game from running: trouble is logged, damage falls back to the last good copy, and
+/// with none it reads as a new file.
+/// </summary>
 internal sealed class JsonFile<T>(FileStore store, string name)
     where T : class, new()
 {
     private static readonly JsonSerializerOptions s_Format = new() { WriteIndented = true, RespectNullableAnnotations = true };
 
-    public T Read()
-    {
-        try
-        {
-            return store.Exists(name) ? JsonSerializer.Deserialize<T>(store.ReadText(name), s_Format) ?? throw new JsonException("null") : new T();
-        }
-        catch (Exception exception) when (exception is JsonException or IOException or UnauthorizedAccessException)
-        {
-            Log.Warning($"{store.PathOf(name)} cannot be read and is set aside: {exception.Message}");
-            store.SetAside(name);
-            return new T();
-        }
-    }
+    public T Read() => store.TryRead(name, Parse, out var value) ? value : new T();
 
     public bool TryWrite(T value)
     {
         try
         {
-            store.WriteText(name, JsonSerializer.Serialize(value, s_Format));
+            store.WriteKeepingGoodCopy(name, JsonSerializer.Serialize(value, s_Format), text => Parse(text) is not null);
             return true;
         }
         catch (IOException exception)
@@ -35,4 +26,6 @@ internal sealed class JsonFile<T>(FileStore store, string name)
             return false;
         }
     }
+
+    private static T Parse(string text) => JsonSerializer.Deserialize<T>(text, s_Format) ?? throw new JsonException("The file holds null.");
 }

@@ -101,12 +101,17 @@ public sealed class ColonelTests
     });
 
     [Theory]
-    [InlineData("""{ "Queued": [999, 21, 43], "Modes": [1, 1], "Finished": [0] }""")]
-    [InlineData("""{ "Queued": [43, -1, 21], "Modes": [7, 0, 1, 1], "Finished": [0] }""")]
-    public void DamagedStoredEntriesAreDropped(string record) => Scenario.Run(game =>
+    [InlineData("""{ "Queued": [999, 21, 43], "Modes": [1, 1], "Finished": [0] }""", false)]
+    [InlineData("""{ "Queued": [43, -1, 21], "Modes": [7, 0, 1, 1], "Finished": [0] }""", true)]
+    public void DamagedStoredEntriesAreDropped(string record, bool isImpossible) => Scenario.Run(game =>
     {
         DataFolder.Records.WriteText("dialogs.json", record);
         game.BootToMenu();
+        if (isImpossible)
+        {
+            game.StepUntil(() => ConfirmationDialog.Instance.IsOpen, "the notice of the damage");
+            game.Click("Answers/Cancel");
+        }
 
         Assert.Equal(I.T("MNU_MSV_Boss"), NextLine(game));
         Assert.Empty(DataStorage.LoadDialogueData().Queued);

@@ -26,6 +26,14 @@ public sealed class BackupBlobTests : EngineTest
         { "backslash", Blob(1, @"..\preferences", "{}") },
         { "rooted name", Blob(1, "/record", "{}") },
         { "no name", Blob(1, "", "{}") },
+        { "a name in capitals", Blob(1, "Prestige", """{"MedalCount":"many"}""") },
+        { "an unknown kind", Blob(2, "currency", "{}", "saves", "{}") },
+        { "an unknown key", Blob(1, "hero_99", "{}") },
+        { "a key with a zero", Blob(1, "hero_01", "{}") },
+        { "enemy nobody", Blob(1, "enemy_0", "{}") },
+        { "an impossible value", Blob(1, "hero_1", """{"HpLevel":2000000000}""") },
+        { "too many records", Blob(DataStorage.MostRecords + 1, [.. Enumerable.Range(0, DataStorage.MostRecords + 1).SelectMany(i => (string[])[$"x{i}", "{}"])]) },
+        { "a huge record", Blob(1, "warnings", $$"""{"SeenStates":["{{new string('G', DataStorage.LongestRecord)}}"]}""") },
     };
 
     [Fact]
@@ -68,7 +76,7 @@ public sealed class BackupBlobTests : EngineTest
         Assert.NotEqual(s_Old, DataStorage.ReadAll());
         Engine.Start(Engine.Host);
         Assert.Equal(s_Old, DataStorage.ReadAll());
-        Assert.Equal(s_Old.Count, Directory.GetFiles(DataFolder.Records.Folder).Length);
+        Assert.Equal(s_Old.Count, Directory.GetFiles(DataFolder.Records.Folder, "*.json").Length);
     }
 
     [Fact]
@@ -99,7 +107,8 @@ public sealed class BackupBlobTests : EngineTest
             }
 
             Assert.Equal(expected, DataStorage.ReadAll());
-            Assert.Equal(expected.Count, Directory.GetFileSystemEntries(DataFolder.Records.Folder).Length);
+            Assert.Equal(expected.Count, Directory.GetFiles(DataFolder.Records.Folder, "*.json").Length);
+            Assert.Equal(expected.Count, Directory.GetFileSystemEntries(DataFolder.Records.Folder).Length / 2);
         }
 
         Assert.InRange(restored, 1, k_Mutations - 1);
@@ -153,7 +162,7 @@ public sealed class BackupBlobTests : EngineTest
     private static string[] EntriesOutsideTheRecords() =>
     [
         .. Directory.GetFileSystemEntries(DataFolder.Root.Folder, "*", SearchOption.AllDirectories)
-            .Where(path => !path.StartsWith(DataFolder.Records.Folder, StringComparison.Ordinal) && Path.GetFileName(path) != "preferences.json")
+            .Where(path => !path.StartsWith(DataFolder.Records.Folder, StringComparison.Ordinal) && !Path.GetFileName(path).StartsWith("preferences.json", StringComparison.Ordinal))
             .Order(),
     ];
 

@@ -1,3 +1,5 @@
+using System.Text.Json.Nodes;
+
 namespace Kestrelvane.Duskwarden.Tests;
 
 public sealed class RecordTests : EngineTest
@@ -14,7 +16,7 @@ public sealed class RecordTests : EngineTest
         DataStorage.SaveEnemyState(new() { Id = EnemyId.FoFo_Rat_L1, KillCount = 3, ResearchEndTime = 640000000000000001 });
         DataStorage.SaveEnemyState(new() { Id = EnemyId.Unknown, KillCount = 3 });
         DataStorage.SaveBuffState(new() { Id = BuffId.DoubleCoins, Count = 5 });
-        DataStorage.SavePrestigeState(new() { MedalCount = -3 });
+        DataStorage.SavePrestigeState(new() { MedalCount = 3 });
         DataStorage.SavePrestigeAxisState(new() { ClaimedMedalCounts = [3, 10] });
         DataStorage.SaveCurrencyState(new() { Coins = 1200, Stockgems = 7 });
         DataStorage.SaveDialogueData(default);
@@ -40,7 +42,7 @@ public sealed class RecordTests : EngineTest
             mission_3 {"LocationBf":3,"PrimaryGoalBf":4,"Seed":9,"Status":2,"AddedMedalCount":0}
             notification {"Type":0,"Timestamp":5}
             operation_2 {"Version":0,"Id":2,"MedalCount":0,"BossCounter":40,"UnlockedBf":true}
-            prestige {"Version":0,"MedalCount":-3,"TotalScore":0,"VictoryCount":0,"GameCount":0}
+            prestige {"Version":0,"MedalCount":3,"TotalScore":0,"VictoryCount":0,"GameCount":0}
             shop {"LastDailyTicks":0,"CheckpointTicks":0,"CheckpointMedals":0,"SharePrice":50,"OfferMask":0,"SeenMask":0}
             warnings {"SeenStates":["G","HL3.2"]}
             """,
@@ -57,20 +59,83 @@ public sealed class RecordTests : EngineTest
         Assert.True(DataStorage.LoadDialogueData() is { Queued: [], Modes: [] });
     }
 
-    [Theory]
-    [InlineData("")]
-    [InlineData("null")]
-    [InlineData("""{"SharePrice":12""")]
-    [InlineData("""{"SharePrice":"dear"}""")]
-    public void ADamagedRecordIsKeptAsideAndReadsAsMissing(string text)
+    [Fact]
+    public void ADamagedRecordFallsBackToItsLastGoodCopy()
     {
-        ExpectError("shop.json is damaged");
-        DataFolder.Records.WriteText("shop.json", text);
+        foreach (var (name, save, load) in s_Kinds)
+        {
+            save();
+            var sound = DataFolder.Records.ReadText(name + ".json");
+            foreach (var damage in (string[])["", "{\"Lev", "Ωx\u0001", "[]", "null", sound[..(sound.Length / 2)]])
+            {
+                DataFolder.Records.WriteText(name + ".json", damage);
 
+                Assert.True(sound == RecordJson.Write(load()), $"{name} damaged as '{damage}'");
+                Assert.Equal(sound, DataFolder.Records.ReadText(name + ".json"));
+                Assert.Equal([name + ".json"], DamageLog.Take().Select(found => found.Name));
+            }
+
+            Assert.Equal(6, Directory.GetFiles(DataFolder.Records.Folder, name + ".json.*.damaged").Length);
+        }
+    }
+
+    [Fact]
+    public void OneBadValueCostsOnlyItsField()
+    {
+        foreach (var (name, save, load) in s_Kinds)
+        {
+            save();
+            var sound = DataFolder.Records.ReadText(name + ".json");
+            var fields = JsonNode.Parse(sound)!.AsObject();
+            foreach (var (field, value) in fields.Select(member => (member.Key, member.Value)))
+            {
+                foreach (var nonsense in value is JsonArray ? ["1e30", "\"lots\"", "[null]", "[-4]"] : (string[])["1e30", "\"lots\"", "null", "-4"])
+                {
+                    var damaged = JsonNode.Parse(sound)!.AsObject();
+                    damaged[field] = JsonNode.Parse(nonsense);
+                    DataFolder.Records.WriteText(name + ".json", damaged.ToJsonString());
+
+                    Assert.True(sound == RecordJson.Write(load()), $"{name} with {field}: {nonsense}");
+                    Assert.Single(DamageLog.Take());
+                }
+            }
+        }
+
+        // A null inside a hero's records costs that value alone, and without a good copy it takes its default.
+        DataFolder.Records.Delete("hero_2.json");
+        DataFolder.Records.WriteText("hero_2.json", """{"Version":1,"Id":2,"HpLevel":2,"Records":{"DmgGiven":null,"TotalScore":9},"PointCountBf":"lots"}""");
+        Assert.True(DataStorage.LoadHeroState(HeroId.Scully01) is { HpLevel: 2, Records: { DmgGiven: 0, TotalScore: 9 }, PointCountBf: 0 });
+        Assert.Equal([new Damage("hero_2.json", null)], DamageLog.Take());
+        Assert.Contains(Driver.Logged, line => line.Contains("hero_2.json: Records.DmgGiven:"));
+        Assert.Contains(Driver.Logged, line => line.Contains("hero_2.json: PointCountBf:"));
+    }
+
+    [Fact]
+    public void ARecordWithoutAGoodCopyStartsAfreshAndEveryDamageKeepsItsOwnFile()
+    {
+        DataFolder.Records.WriteText("shop.json", """{"SharePrice":12""");
         Assert.Equal(0, DataStorage.LoadShopData().SharePrice);
+        DataFolder.Records.WriteText("shop.json", "[]");
+        Assert.Equal(0, DataStorage.LoadShopData().SharePrice);
+
         Assert.Empty(DataStorage.GetFiles());
-        Assert.Equal(text, DataFolder.Records.ReadText("shop.json.damaged"));
-        Assert.Contains(Driver.Logged, line => line.Contains("shop.json is damaged"));
+        Assert.Equal(["[]", """{"SharePrice":12"""], Directory.GetFiles(DataFolder.Records.Folder, "shop.json.*.damaged").Select(File.ReadAllText).Order());
+        Assert.Equal([new Damage("shop.json", null)], DamageLog.Take());
+    }
+
+    [Fact]
+    public void CountsStopAtTheirCeilingAndLevelsAtTheirBound()
+    {
+        var hero = new HeroData { Id = HeroId.Rambo02, PointCountBf = HeroData.MostPoints - 1 };
+        hero.AddPoints(int.MaxValue, out _);
+        Assert.Equal(HeroData.MostPoints, hero.PointCountBf);
+        Assert.Equal(Counter.Most, Counter.Add(Counter.Most, 5));
+        Assert.Equal(0, Counter.Add(3, int.MinValue));
+
+        DataFolder.Records.WriteText("hero_1.json", """{"Version":1,"HpLevel":2000000000,"WeaponsLevels":[2000000000,1],"SpeedLevel":3}""");
+        DataFolder.Records.WriteText("prestige.json", $$"""{"MedalCount":{{Counter.Most + 1}},"VictoryCount":{{Counter.Most}}}""");
+        Assert.True(DataStorage.LoadHeroState(HeroId.Rambo02) is { HpLevel: 0, WeaponsLevels: [0, 1], SpeedLevel: 3 });
+        Assert.True(DataStorage.LoadPrestigeState() is { MedalCount: 0, VictoryCount: Counter.Most });
     }
 
     [Fact]
@@ -90,6 +155,25 @@ public sealed class RecordTests : EngineTest
         DataStorage.RestoreState(backup);
         Assert.Equal("currency {}\nprestige {}", AllRecords());
     }
+
+    private static readonly (string Name, Action Save, Func<object> Load)[] s_Kinds =
+    [
+        ("hero_2", () => DataStorage.SaveHeroState(new() { Version = 1, Id = HeroId.Scully01, HpLevel = 2, Records = new() { DmgGiven = 7 }, WeaponsLevels = [1, 3], PointCountBf = 226, UnlockedBf = true }), () => DataStorage.LoadHeroState(HeroId.Scully01)),
+        ("operation_1", () => DataStorage.SaveOperationState(new() { Id = 1, MedalCount = 41, BossCounter = 3, UnlockedBf = true }), () => DataStorage.LoadOperationState((MissionLocation)1)),
+        ("mission_0", () => DataStorage.SaveCurrentMission(new() { Goal = MissionPrimaryGoal.KillBoss, Seed = 9, Status = MissionStatus.Defeat, AddedMedalCount = 2 }), () => DataStorage.LoadCurrentMission(MissionLocation.Czechia_FoFo)),
+        ("enemy_15", () => DataStorage.SaveEnemyState(new() { Id = EnemyId.FoFo_Rat_L1, ResearchLevel = 2, TrophyCount = 4, KillCount = 3, ResearchEndTime = 5 }), () => DataStorage.LoadEnemyState(EnemyId.FoFo_Rat_L1)),
+        ("buff_2", () => DataStorage.SaveBuffState(new() { Id = BuffId.DoubleCoins, Count = 5 }), () => DataStorage.LoadBuffState(BuffId.DoubleCoins)),
+        ("prestige", () => DataStorage.SavePrestigeState(new() { Version = 1, MedalCount = 30, TotalScore = 900, VictoryCount = 4, GameCount = 6 }), () => DataStorage.LoadPrestigeState()),
+        ("axis", () => DataStorage.SavePrestigeAxisState(new() { Version = 1, ClaimedMedalCounts = [3, 10] }), () => DataStorage.LoadPrestigeAxisState()),
+        ("currency", () => DataStorage.SaveCurrencyState(new() { Coins = 226, Stockgems = 7 }), () => DataStorage.LoadCurrencyState()),
+        ("dialogs", () => DataStorage.SaveDialogueData(new() { Queued = [1], Modes = [1], Finished = [2] }), () => DataStorage.LoadDialogueData()),
+        ("gdialogues", () => DataStorage.SaveInGameDialogueData(new() { Left = [1], Right = [2], Seen = [15] }), () => DataStorage.LoadInGameDialogueData()),
+        ("general", () => DataStorage.SaveGeneralData(new() { IntroPlayed = true, RateDialogShown = true }), () => DataStorage.LoadGeneralData()),
+        ("shop", () => DataStorage.SaveShopData(new() { LastDailyTicks = 8, CheckpointTicks = 9, CheckpointMedals = 3, SharePrice = 50, OfferMask = 2, SeenMask = 2 }), () => DataStorage.LoadShopData()),
+        ("daily", () => DataStorage.SaveDailyOfferData(new() { Type = DailyOfferData.OfferType.Weapon, HeroId = HeroId.Rambo02, WeaponId = WeaponId.Gatling, Coins = 40, ExpirationTicks = 6, Bought = true }), () => DataStorage.LoadDailyOfferData()),
+        ("warnings", () => DataStorage.SaveWarningData(new() { SeenStates = ["G", "HL3.2"] }), () => DataStorage.LoadWarningData()),
+        ("notification", () => DataStorage.SaveNotificationData(new() { Timestamp = 5 }), () => DataStorage.LoadNotificationData()),
+    ];
 
     // Decoded by hand, so that a byte-order mark would show.
     private static string AllRecords() => string.Join('\n', DataStorage.GetFiles()

@@ -8,7 +8,7 @@ public sealed class RegistryTests
     [Fact]
     public void AKindCopiedUnderANewIdJoinsTheLabThePhotosTheStatisticsAndTheResearch() => Scenario.Run(_ =>
     {
-        using var content = ContentCopy.Make();
+        using var content = new ContentCopy();
         string kind = Path.Combine(content.Path, "enemies", "maggot");
         Directory.Delete(kind, recursive: true);
         foreach (string file in Directory.EnumerateFiles(Path.Combine(content.Path, "enemies", "zombie")))
@@ -71,7 +71,7 @@ public sealed class RegistryTests
     [Fact]
     public void EachPlantedFaultIsReportedWithItsFileAndLine() => Scenario.Run(_ =>
     {
-        using var content = ContentCopy.Make();
+        using var content = new ContentCopy();
         (string File, string From, string To, string Blamed, string Message)[] faults =
         [
             ("enemies/rat/kind.yaml", "Portrait: ./portrait#face\n", "", "type: EnemyKind", "'Portrait' is required"),
@@ -122,7 +122,7 @@ public sealed class RegistryTests
         }
     });
 
-    private static void Edit(TemporaryFolder content, string file, string from, string to, bool once)
+    private static void Edit(ContentCopy content, string file, string from, string to, bool once)
     {
         string path = Path.Combine(content.Path, file);
         string text = File.ReadAllText(path);

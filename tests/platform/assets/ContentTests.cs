@@ -43,6 +43,7 @@ public sealed class ContentTests : EngineTest
         WriteContent("d.yaml", "extends: d");
         WriteContent("e.yaml", "name: x\nname: y");
         WriteContent("f.yaml", "name: x\ntag: a: b");
+        WriteContent("g.yaml", "Gadget:\n  Power: 1\n  Sizes: [1]\n\tTip: Tip");
 
         string[] places = [.. ContentChecker.Run().Errors.Select(error => string.Join(' ', error.Split(' ').Take(2))).Order(StringComparer.Ordinal)];
 
@@ -50,6 +51,7 @@ public sealed class ContentTests : EngineTest
             [
                 "a.yaml:1: layer:", "a.yaml:3: Powr:", "a.yaml:4: Sizes:", "a.yaml:5: Spare:", "a.yaml:6: Tip:", "a.yaml:7: Gizmo:",
                 "b.yaml:3: Gadget:", "c.yaml:2: Salt:", "d.yaml:1: extends:", "e.yaml:2: name:", "f.yaml:2: not",
+                "g.yaml:4: not",
             ],
             places);
     }

@@ -17,14 +17,32 @@ public sealed class StorageTests : EngineTest
     [InlineData("{\"hero\": \"4")]
     [InlineData("null")]
     [InlineData("[1]")]
-    public void DamagedPreferencesAreSetAside(string text)
+    [InlineData("")]
+    public void DamagedPreferencesFallBackToTheirLastGoodCopy(string text)
     {
-        DataFolder.Root.WriteText("preferences.json", text);
+        Preferences.SetInt("hero", 4);
+        Engine.Start(Engine.Host);
+
+        foreach (var round in (int[])[1, 2])
+        {
+            DataFolder.Root.WriteText("preferences.json", text);
+            Engine.Start(Engine.Host);
+
+            Assert.Equal(4, Preferences.GetInt("hero", 1));
+            Assert.True(DamageLog.Take() is [{ Name: "preferences.json", GoodCopyTime: not null }]);
+            Assert.Equal(round, Directory.GetFiles(DataFolder.Root.Folder, "preferences.json.*.damaged").Count(file => File.ReadAllText(file) == text));
+        }
+    }
+
+    [Fact]
+    public void PreferencesWithoutAGoodCopyStartAfresh()
+    {
+        DataFolder.Root.WriteText("preferences.json", "{");
 
         Engine.Start(Engine.Host);
 
         Assert.Equal(1, Preferences.GetInt("hero", 1));
-        Assert.Equal(text, DataFolder.Root.ReadText("preferences.json.damaged"));
+        Assert.Equal([new Damage("preferences.json", null)], DamageLog.Take());
     }
 
     [Theory]

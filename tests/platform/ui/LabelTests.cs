@@ -5,7 +5,7 @@ public sealed class LabelTests : EngineTest
     [Theory]
     [InlineData("The colonel would like a word with you", 8)]
     [InlineData("Полковник хочет с вами поговорить", 5)]
-    [InlineData("上校想和你谈谈，请马上回总部。", 13)]
+    [InlineData("哈格雷夫·索恩上校想和你谈谈，请马上回总部。", 19)]
     [InlineData("대령님이 당신과 이야기하고 싶어 합니다", 5)]
     public void WrapsBetweenWordsAndShrinksOnlyWhenItMust(string text, int words)
     {

@@ -27,7 +27,7 @@ public sealed class BuffManager : Singleton<BuffManager>
         }
 
         CurrencyManager.SpendCurrency(price, currency);
-        buff.Count++;
+        buff.Count = Counter.Add(buff.Count, 1);
         DataStorage.SaveBuffState(buff);
         return true;
     }
@@ -35,7 +35,7 @@ public sealed class BuffManager : Singleton<BuffManager>
     public static void AddFreeBuffs(BuffId buffId, int count)
     {
         var buff = DataStorage.LoadBuffState(buffId);
-        buff.Count += count;
+        buff.Count = Counter.Add(buff.Count, count);
         DataStorage.SaveBuffState(buff);
     }
 

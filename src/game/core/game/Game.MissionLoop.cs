@@ -18,7 +18,7 @@ public sealed partial class Game
     {
         WarningManager.MarkStateSeen(WarningManager.Gameplay);
         var prestige = DataStorage.LoadPrestigeState();
-        prestige.GameCount = Math.Max(prestige.GameCount + 1, prestige.VictoryCount);
+        prestige.GameCount = Math.Max(Counter.Add(prestige.GameCount, 1), prestige.VictoryCount);
         DataStorage.SavePrestigeState(prestige);
     }
 

@@ -44,12 +44,18 @@ public static class I18n
     private static Dictionary<string, string> LoadLanguage()
     {
         var code = SelectedLangCode;
+        NumberStyle.Current = NumberStyles.For(code);
+        if (code is "zh" or "ko")
+        {
+            Fonts.PreferLanguage(code == "zh" ? "zh-Hans" : code);
+        }
         if (IsAvailable(code))
         {
             return ReadLanguage(code);
         }
 
         Preferences.SetString(LanguagePreference, DefaultLanguage);
+        NumberStyle.Current = NumberStyle.English;
         if (IsAvailable(DefaultLanguage))
         {
             return ReadLanguage(DefaultLanguage);

@@ -104,8 +104,14 @@ public sealed partial class CloudSaveManager
             yield break;
         }
 
-        var date = game.Timestamp.ToString("yyyy-MM-dd HH:mm");
-        var text = string.Format(I.T(I18Code.CLD_cloudLoadText), date, summary.MedalCount, summary.CoinCount, summary.GemCount);
+        var style = NumberStyle.Current;
+        var text = string.Format(
+            I.T(I18Code.CLD_cloudLoadText),
+            style.Date(game.Timestamp),
+            style.Whole(summary.MedalCount),
+            style.Whole(summary.CoinCount),
+            style.Whole(summary.GemCount))
+            + "\n" + SavedGameManager.DescribeChange(game);
         var question = ConfirmationDialog.Instance.Show(text);
         yield return Wait.For(question);
         if (question.Result == DialogResult.Ok)

@@ -56,6 +56,11 @@ public static class GameStateSerializer
 
         var records = new Dictionary<string, string>();
         var count = reader.ReadInt32();
+        if (count > DataStorage.MostRecords)
+        {
+            throw new IOException($"The blob claims {count} records, and there can be at most {DataStorage.MostRecords}.");
+        }
+
         for (var i = 0; i < count; i++)
         {
             records[ReadString(reader)] = ReadString(reader);
@@ -68,6 +73,11 @@ public static class GameStateSerializer
     private static string ReadString(BinaryReader reader)
     {
         var length = reader.Read7BitEncodedInt();
+        if (length > DataStorage.LongestRecord)
+        {
+            throw new IOException($"The blob holds a text of {length} bytes, and a record can have at most {DataStorage.LongestRecord}.");
+        }
+
         return length >= 0 && length <= BytesLeft(reader) ? s_Encoding.GetString(reader.ReadBytes(length)) : throw new EndOfStreamException();
     }
 

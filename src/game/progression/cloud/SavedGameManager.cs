@@ -43,6 +43,24 @@ public static class SavedGameManager
         }
     }
 
+    /// <summary>What restoring a saved game that <see cref="ExtractMetadata"/> could read would change here, in the player's words.</summary>
+    public static string DescribeChange(SavedGame game)
+    {
+        var restored = GameStateSerializer.Deserialize(game.Data);
+        var present = DataStorage.ReadAll();
+        var coins = CurrencyManager.Exists ? CurrencyManager.Instance.CoinCount : DataStorage.LoadCurrencyState().Coins;
+        var gems = CurrencyManager.Exists ? CurrencyManager.Instance.GemCount : DataStorage.LoadCurrencyState().Stockgems;
+        var style = NumberStyle.Current;
+        return string.Format(
+            I.T("CLD_cloudLoadChange"),
+            style.Whole(PrestigeManager.LoadMedalCount()),
+            style.Whole(coins),
+            style.Whole(gems),
+            style.Whole(restored.Count(record => present.TryGetValue(record.Key, out var text) && text != record.Value)),
+            style.Whole(restored.Keys.Count(name => !present.ContainsKey(name))),
+            style.Whole(present.Keys.Count(name => !restored.ContainsKey(name))));
+    }
+
     /// <summary>Replaces every record or none.</summary>
     public static bool TryLoadGame(SavedGame? savedGame)
     {

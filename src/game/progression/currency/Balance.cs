@@ -55,5 +55,5 @@ internal sealed class Balance
         }
     }
 
-    private int AmountAfter(int change) => (int)Math.Clamp((long)Amount + change, 0, int.MaxValue);
+    private int AmountAfter(int change) => Counter.Add(Amount, change);
 }

@@ -15,6 +15,9 @@ public sealed class CurrencyManager : Singleton<CurrencyManager>
     private bool m_Inited;
     private bool m_Dirty;
 
+    /// <summary>Hears each payment as it is made, which a change of the balances alone cannot tell apart from loot taken meanwhile.</summary>
+    public static event Action<CurrencyId, int>? Spent;
+
     public event Action CoinCountChanged { add => m_Coins.Jumped += value; remove => m_Coins.Jumped -= value; }
 
     public event Action AnimatedCoinCountChanged { add => m_Coins.Ticked += value; remove => m_Coins.Ticked -= value; }
@@ -78,10 +81,10 @@ public sealed class CurrencyManager : Singleton<CurrencyManager>
     public void AddGems(int gemCount, bool animated) => Add(Loaded(m_Gems), gemCount, animated);
 
     /// <summary>Does nothing when the player has fewer.</summary>
-    public void SpendCoins(int count, bool animated) => Spend(Loaded(m_Coins), count, animated, k_CounterSeconds);
+    public void SpendCoins(int count, bool animated) => Spend(CurrencyId.Coins, Loaded(m_Coins), count, animated, k_CounterSeconds);
 
     /// <summary>Does nothing when the player has fewer.</summary>
-    public void SpendGems(int count, bool animated) => Spend(Loaded(m_Gems), count, animated, k_GemSpendingSeconds);
+    public void SpendGems(int count, bool animated) => Spend(CurrencyId.Gems, Loaded(m_Gems), count, animated, k_GemSpendingSeconds);
 
     /// <summary>For a change that must not wait for the next periodic save.</summary>
     public void ForceSave() => Save();
@@ -149,12 +152,13 @@ public sealed class CurrencyManager : Singleton<CurrencyManager>
         Change(balance, count, animated, k_CounterSeconds);
     }
 
-    private void Spend(Balance balance, int count, bool animated, float seconds)
+    private void Spend(CurrencyId currency, Balance balance, int count, bool animated, float seconds)
     {
         if (balance.Amount >= count)
         {
             Change(balance, -count, animated, seconds);
             Save();
+            Spent?.Invoke(currency, count);
         }
     }
 

@@ -33,7 +33,8 @@ public sealed class PrestigeManager : Singleton<PrestigeManager>
         out int rightStarCount)
     {
         var prestige = DataStorage.LoadPrestigeState();
-        if (++prestige.VictoryCount >= k_WarlordVictories)
+        prestige.VictoryCount = Counter.Add(prestige.VictoryCount, 1);
+        if (prestige.VictoryCount >= k_WarlordVictories)
         {
             SocialServices.UnlockAchievement(CrossPlatformSocialID.achievement_warlord);
         }
@@ -71,8 +72,8 @@ public sealed class PrestigeManager : Singleton<PrestigeManager>
         foreach (var (kind, count) in killCounts)
         {
             var enemy = DataStorage.LoadEnemyState(kind);
-            enemy.TrophyCount += count;
-            enemy.KillCount += count;
+            enemy.TrophyCount = Counter.Add(enemy.TrophyCount, count);
+            enemy.KillCount = Counter.Add(enemy.KillCount, count);
             DataStorage.SaveEnemyState(enemy);
         }
     }
@@ -83,8 +84,8 @@ public sealed class PrestigeManager : Singleton<PrestigeManager>
         DataStorage.SaveCurrentMission(mission with { Status = MissionStatus.Victory, AddedMedalCount = medals });
 
         var operation = DataStorage.LoadOperationState(location);
-        operation.MedalCount += medals;
-        operation.BossCounter = operation.IsBossFightPending ? 0 : operation.BossCounter + medals;
+        operation.MedalCount = Counter.Add(operation.MedalCount, medals);
+        operation.BossCounter = operation.IsBossFightPending ? 0 : Counter.Add(operation.BossCounter, medals);
         DataStorage.SaveOperationState(operation);
     }
 
@@ -97,7 +98,7 @@ public sealed class PrestigeManager : Singleton<PrestigeManager>
 
     private void SaveWithMedals(PrestigeData prestige, int medals)
     {
-        prestige.MedalCount += medals;
+        prestige.MedalCount = Counter.Add(prestige.MedalCount, medals);
         DataStorage.SavePrestigeState(prestige);
         m_MedalCount = prestige.MedalCount;
         MedalCountChanged?.Invoke();

@@ -70,7 +70,7 @@ public sealed class GameStatsManager : Component
             KillsByEnemyId = m_KillCountsById,
         };
 
-        prestige.TotalScore += result.GameStats.MissionScore;
+        prestige.TotalScore = Counter.Add(prestige.TotalScore, result.GameStats.MissionScore);
         result.GameStats.TotalScore = prestige.TotalScore;
         UpdateRecords(result.LeftHeroStats, ref left.Records);
         UpdateRecords(result.RightHeroStats, ref right.Records);

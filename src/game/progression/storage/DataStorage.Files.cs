@@ -1,5 +1,3 @@
-using System.Text.Json;
-
 namespace Kestrelvane.Duskwarden.PersistentStorage;
 
 // The record files themselves, one at a time and as a set.
@@ -18,26 +16,21 @@ public static partial class DataStorage
     /// <summary>The full paths of all record files.</summary>
     public static string[] GetFiles() => [.. RecordNames().Select(FilePath)];
 
-    /// <summary>A missing file reads as a new record, and so does a damaged one, which is kept aside.</summary>
+    /// <summary>
+    /// A missing file reads as a new record. A damaged one falls back to its last good copy, and a record with a few bad values takes
+    /// just those from it, or their defaults without one. Either way the damaged file is kept aside, and the player is told.
+    /// </summary>
     public static T LoadState<T>(string name)
         where T : new()
     {
         var file = name + k_Extension;
-        if (!Store.Exists(file))
+        List<BadField> badFields = [];
+        if (!Store.TryRead(file, text => RecordJson.Read<T>(text, out badFields), out var record))
         {
             return new T();
         }
 
-        try
-        {
-            return RecordJson.Read<T>(Store.ReadText(file));
-        }
-        catch (JsonException exception)
-        {
-            Log.Error($"The record {file} is damaged and is set aside: {exception.Message}");
-            Store.SetAside(file);
-            return new T();
-        }
+        return badFields.Count == 0 ? record : Mended(name, record, badFields);
     }
 
     /// <summary>Reads a record from a set of record texts by name, as a cloud save holds them.</summary>
@@ -48,10 +41,11 @@ public static partial class DataStorage
     }
 
     public static void SaveState<T>(T state, string name)
+        where T : new()
     {
         try
         {
-            Store.WriteText(name + k_Extension, RecordJson.Write(state));
+            Store.WriteKeepingGoodCopy(name + k_Extension, RecordJson.Write(state), IsSound<T>);
         }
         catch (IOException exception)
         {
@@ -68,6 +62,41 @@ public static partial class DataStorage
         currencies.SpendCoins(currencies.CoinCount, animated: false);
         currencies.SpendGems(currencies.GemCount, animated: false);
         Store.List(k_AllRecords).ForEach(Store.Delete);
+        Store.List(k_AllRecords + ".good").ForEach(Store.Delete);
+    }
+
+    private static T Mended<T>(string name, T record, List<BadField> badFields)
+        where T : new()
+    {
+        var file = name + k_Extension;
+        bool hasCopy = Store.TryReadGoodCopy(file, RecordJson.Read<T>, out var copy, out var saved);
+        foreach (var field in badFields)
+        {
+            var taken = hasCopy ? "the value of the last good copy" : "its default";
+            Log.Warning($"{Store.PathOf(file)}: {field.Path}: {field.Fault}, so it takes {taken}");
+        }
+
+        var mended = hasCopy ? RecordJson.Mend(record, copy, badFields) : record;
+        Store.SetAside(file);
+        try
+        {
+            // Its key may still be missing, which its load fills in, so it cannot pass for a good copy yet.
+            Store.WriteText(file, RecordJson.Write(mended));
+        }
+        catch (IOException exception)
+        {
+            Log.Error(exception.Message);
+        }
+
+        DamageLog.Add(new Damage(file, hasCopy ? saved : null));
+        return mended;
+    }
+
+    private static bool IsSound<T>(string text)
+        where T : new()
+    {
+        RecordJson.Read<T>(text);
+        return true;
     }
 
     private static IEnumerable<string> RecordNames() => Store.List(k_AllRecords).Select(file => file[..^k_Extension.Length]);

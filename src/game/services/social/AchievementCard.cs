@@ -15,7 +15,7 @@ public sealed class AchievementCard : Component
         Icon.Sprite = icon;
         Icon.Color = state.IsCompleted ? Color.White : LockedTint;
         Title.Color = state.IsCompleted ? Title.Color : Text.Color;
-        Title.Text = state is { IsCompleted: false, Percent: > 0 } ? $"{title} ({state.Percent:0}%)" : title;
+        Title.Text = state is { IsCompleted: false, Percent: > 0 } ? $"{title} ({NumberStyle.Current.Percent((long)Math.Round(state.Percent, MidpointRounding.AwayFromZero))})" : title;
         Text.Text = text;
         EarnedMark.SetActive(state.IsCompleted);
         LockedMark.SetActive(!state.IsCompleted);

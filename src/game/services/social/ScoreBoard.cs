@@ -10,7 +10,7 @@ public sealed class ScoreBoard : Component
     {
         for (var place = 0; this.IsAlive() && place < Math.Min(Places.Length, scores.Count); place++)
         {
-            Places[place].Text = $"{scores[place]}";
+            Places[place].Text = NumberStyle.Current.Whole(scores[place]);
         }
     });
 }

@@ -8,7 +8,7 @@ public static class ResearchTexts
     public static string FatalHitString => string.Format(I.T("WRD_ftlhit"), "<sprite index=1> ");
 
     public static string ToPercents(float v01, bool addProbabilityText) =>
-        $"{Maths.RoundToInt(v01 * 100)}% {(addProbabilityText ? I.T("WRD_probblt") : "")}";
+        $"{NumberStyle.Current.Percent(Maths.RoundToInt(v01 * 100))} {(addProbabilityText ? I.T("WRD_probblt") : "")}";
 
     /// <summary>Everything known about a kind, as names and values.</summary>
     public static IEnumerable<(string Name, string Value)> Facts(EnemyResearchStats? stats, ResearchConfig.ResearchLevelConfig? level)
@@ -16,7 +16,7 @@ public static class ResearchTexts
         if (stats is not null)
         {
             yield return (I.T("WRD_Power"), I.T(s_PowerCodes[(int)stats.Power]));
-            yield return (I.T("WRD_Hitpoints"), stats.HitPointsUnknown ? I.T("WRD_unknown") : $"{stats.HitPoints}");
+            yield return (I.T("WRD_Hitpoints"), stats.HitPointsUnknown ? I.T("WRD_unknown") : NumberStyle.Current.Whole(stats.HitPoints));
         }
 
         foreach (var (name, probability) in Chances(level))

@@ -25,10 +25,10 @@ public sealed partial class MissionStatsUI : Component
             + Figure("trophy", I18Code.FST_HeroScoreTtl, stats.TotalScore);
 
         static string Figure(string icon, I18Code label, int value) =>
-            $"<size=135%><sprite={icon}></size> {I.T(label)} <size=135%><color=gold><b>{value}</b></color></size>";
+            $"<size=135%><sprite={icon}></size> {I.T(label)} <size=135%><color=gold><b>{NumberStyle.Current.Whole(value)}</b></color></size>";
 
         static string Line(string icon, I18Code label, int value, int record) =>
-            $"{Figure(icon, label, value)}  <size=85%><color=muted>({I.T(I18Code.FST_Record)} {record})</color></size>\n";
+            $"{Figure(icon, label, value)}  <size=85%><color=muted>({I.T(I18Code.FST_Record)} {NumberStyle.Current.Whole(record)})</color></size>\n";
     }
 
     public void Show(FinalStats stats, int leftStarCount, int rightStarCount)

@@ -79,7 +79,7 @@ public sealed partial class HeroInfoSubscreen
         HpBar.SetValue(hp, hp, justUpgraded == LevelUpTarget.Hitpoints);
         SpeedBar.SetValue(speed, speed, justUpgraded == LevelUpTarget.Speed);
         HpText.SetNumber(hp);
-        SpeedText.Text = $"{speed:0.0}";
+        SpeedText.Text = NumberStyle.Current.Fraction(speed, 1);
     }
 
     private void ShowSkills(HeroData hero, LevelUpTarget? justUpgraded)

@@ -92,8 +92,8 @@ public sealed class LevelUpUI : Component
         var (speed, nextSpeed) = (Upgrades.GetSpeed(m_HeroData), Upgrades.GetNextSpeed(m_HeroData));
         HpBar.SetValue(hp, nextHp, animated);
         SpeedBar.SetValue(speed, nextSpeed, animated);
-        HpText.Text = DescribeGain($"{hp}", $"{nextHp}");
-        SpeedText.Text = DescribeGain($"{speed:0.0}", $"{nextSpeed:0.0}");
+        HpText.Text = DescribeGain(NumberStyle.Current.Whole(hp), NumberStyle.Current.Whole(nextHp));
+        SpeedText.Text = DescribeGain(NumberStyle.Current.Fraction(speed, 1), NumberStyle.Current.Fraction(nextSpeed, 1));
     }
 
     private string DescribeGain(string now, string next) =>

@@ -67,7 +67,7 @@ public sealed class WeaponStatsUI : Component
             bool lessIsBetter = false,
             Func<Weapon.Config, string>? describe = null)
         {
-            describe ??= config => $"{read(config)}";
+            describe ??= config => NumberStyle.Current.Fraction(read(config), 2, fixedPlaces: false);
             var (worst, best) = ScaleOf(read, lessIsBetter);
             line.Refresh(I.T(label), describe(now), describe(next), read(now), read(next), worst, best);
         }
@@ -87,7 +87,7 @@ public sealed class WeaponStatsUI : Component
 
     private void ShowFireRate(float rate)
     {
-        var text = $"{rate:0.#}";
+        var text = NumberStyle.Current.Fraction(rate, 1, fixedPlaces: false);
         RateOfFire.Refresh(I.T(I18Code.WRD_Firerate), text, text, rate, rate, Arsenal.Min(FireRateOf), Arsenal.Max(FireRateOf));
     }
 

@@ -11,6 +11,8 @@ public sealed class WeaponStatsLine : Component
     public Image UpgradeBar = null!;
     public Image ValueBar = null!;
 
+    private float? m_RoomForAfter;
+
     public void Refresh(string labelFormat, string text, string upgradeText, float value, float afterUpgradeValue, float worst, float best)
     {
         var empty = worst + k_Sliver * (worst - best);
@@ -18,6 +20,12 @@ public sealed class WeaponStatsLine : Component
         ValueBar.FillAmount = Maths.InverseLerp(empty, best, value);
         UpgradeBar.FillAmount = Maths.InverseLerp(empty, best, afterUpgradeValue);
         AfterUpgradeText.Text = string.Format(I.T(I18Code.WRD_afterupgr), upgradeText);
-        AfterUpgradeText.Node.SetActive(!Maths.Approximately(value, afterUpgradeValue));
+        var changes = !Maths.Approximately(value, afterUpgradeValue);
+        AfterUpgradeText.Node.SetActive(changes);
+
+        // Without a next value the text may run on into its room, which longer languages need.
+        var margin = Text.UiRect.Margin;
+        m_RoomForAfter ??= margin.Right;
+        Text.UiRect.Margin = margin with { Right = changes ? m_RoomForAfter.Value : margin.Left };
     }
 }

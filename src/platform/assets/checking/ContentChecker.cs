@@ -33,6 +33,9 @@ public sealed class ContentChecker
         }
     }
 
+    /// <summary>Every error, sorted, each as "content/FILE:LINE: FIELD: what is wrong".</summary>
+    public static List<string> ListErrors() => [.. Run().Errors.Order(StringComparer.Ordinal).Select(error => $"content/{error}")];
+
     /// <summary>While checking, does later what play would only do on demand.</summary>
     public static void Follow(Action load) => s_Running?.m_Pending.Enqueue(load);
 

@@ -22,8 +22,18 @@ internal sealed class YamlReader(string file, string text)
         catch (Exception exception) when (exception is YamlException or InvalidOperationException)
         {
             var line = (exception as YamlException)?.Start.Line ?? m_Parser.Current?.End.Line ?? 1;
+            line = exception.Message.Contains("tab", StringComparison.OrdinalIgnoreCase) ? LineOfTab(line) : line;
             throw new ContentException($"{file}:{line}: not valid YAML: {exception.Message}");
         }
+    }
+
+    /// <summary>The parser blames a tab on where the value around it starts, which may be far above: the tab's own line is clearer.</summary>
+    private long LineOfTab(long reported)
+    {
+        var lines = text.Split('\n');
+        var tab = Array.FindIndex(lines, (int)Math.Clamp(reported - 1, 0, lines.Length), line => line.Contains('\t'));
+        tab = tab >= 0 ? tab : Array.FindIndex(lines, line => line.Contains('\t'));
+        return tab >= 0 ? tab + 1 : reported;
     }
 
     private ContentValue ReadValue(string field, int line)

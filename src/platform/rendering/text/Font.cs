@@ -29,7 +29,10 @@ public sealed class Font
     {
         using var file = typeof(Font).Assembly.GetManifestResourceStream($"Roboto-{weight}.ttf")!;
         AddSource(SKTypeface.FromData(SKData.Create(file)));
-        m_FallbackStyle = weight == FontWeight.Regular ? SKFontStyle.Normal : SKFontStyle.Bold;
+        m_FallbackStyle = new SKFontStyle(
+            weight switch { FontWeight.Regular => SKFontStyleWeight.Normal, FontWeight.Bold => SKFontStyleWeight.Bold, _ => SKFontStyleWeight.Black },
+            SKFontStyleWidth.Normal,
+            SKFontStyleSlant.Upright);
     }
 
     /// <summary>How far the pen moves after a character.</summary>
@@ -131,8 +134,16 @@ public sealed class Font
             }
         }
 
-        var fallback = SKFontManager.Default.MatchCharacter(null, m_FallbackStyle, ["ko", "zh-Hans"], codePoint);
+        var fallback = SKFontManager.Default.MatchCharacter(null, m_FallbackStyle, Fonts.Languages, codePoint);
         return fallback is null ? m_Sources[0] : AddSource(fallback);
+    }
+
+    /// <summary>Forgets the system's fonts, so that they are looked for again.</summary>
+    internal void DropFallbacks()
+    {
+        m_Sources.RemoveRange(1, m_Sources.Count - 1);
+        m_Characters.Clear();
+        m_Pictures.Clear();
     }
 
     private SKFont AddSource(SKTypeface typeface)

@@ -11,5 +11,23 @@ public static class Fonts
 
     public static Font Black => Get(FontWeight.Black);
 
+    /// <summary>The languages whose letter forms the system's fonts should have, most wanted first, as in "zh-Hans".</summary>
+    internal static string[] Languages { get; private set; } = ["zh-Hans", "ko"];
+
     public static Font Get(FontWeight weight) => s_ByWeight[(int)weight].Value;
+
+    /// <summary>Chinese and Korean share many characters but draw them differently, so the language on show picks the font.</summary>
+    public static void PreferLanguage(string language)
+    {
+        if (Languages[0] == language)
+        {
+            return;
+        }
+
+        Languages = [language, .. Languages.Where(other => other != language)];
+        foreach (var font in s_ByWeight.Where(font => font.IsValueCreated))
+        {
+            font.Value.DropFallbacks();
+        }
+    }
 }

@@ -11,8 +11,12 @@ public sealed class Button : Pressable
 
     public UiEvent Clicked { get; } = new();
 
+    /// <summary>Hears every button's click before its own handlers do, as tools that watch a player need.</summary>
+    public static event Action<Button>? AnyClicked;
+
     public override void Click()
     {
+        AnyClicked?.Invoke(this);
         Clicked.Invoke();
         Closes.OrNull()?.SetActive(false);
         Opens.OrNull()?.SetActive(true);

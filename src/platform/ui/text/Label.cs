@@ -55,6 +55,19 @@ public sealed partial class Label : Graphic
     /// <summary>The text sticks out of its rectangle, or cuts a word, even at its smallest.</summary>
     public bool Overflows => !Fits(UiRect.Rect.Size, ShownFontSize);
 
+    /// <summary>Where the lines of text lie within the label's rectangle, once it has been laid out.</summary>
+    public Rect TextRect
+    {
+        get
+        {
+            var (area, alignment, size) = (UiRect.Rect, Align.Point, ShownFontSize);
+            var textSize = m_Layout.Size * size;
+            var top = area.Max.Y - (area.Height - textSize.Y) * (1f - alignment.Y);
+            var left = area.X + (area.Width - textSize.X) * alignment.X;
+            return new Rect(new Vector2(left, top - textSize.Y), textSize);
+        }
+    }
+
     /// <summary>The text as it is read, without tags and icons.</summary>
     public string PlainText =>
         string.Concat(ReadLayout().Glyphs.Where(glyph => glyph.Icon is null).Select(glyph => char.ConvertFromUtf32(glyph.CodePoint))).Trim();
@@ -76,12 +89,11 @@ public sealed partial class Label : Graphic
         (m_Length, m_Text, m_ReadWeight) = (text.Length, null, null);
     }
 
-    /// <summary>Shows a number without making a string, for counters that change every frame.</summary>
-    public void SetNumber(long number, ReadOnlySpan<char> format = default)
+    /// <summary>Shows a number in the language's style without making a string, for counters that change every frame.</summary>
+    public void SetNumber(long number)
     {
         Span<char> digits = stackalloc char[k_LongestNumber];
-        number.TryFormat(digits, out var length, format);
-        SetText(digits[..length]);
+        SetText(digits[..NumberStyle.Current.Write(number, digits)]);
     }
 
     internal override Vector2 Measure(Vector2 given)

@@ -8,7 +8,7 @@ internal record struct TextGlyph(int CodePoint, Font Font, Color? Color, float S
     /// <summary>The height of an inline icon, in ems.</summary>
     public const float IconHeight = 1.25f;
 
-    private const string k_NeverFirstOnLine = "，。、！？：；）》」』】”’…%,.!?:;)";
+    private const string k_NeverFirstOnLine = "，。、！？：；）》」』】”’…·%,.!?:;)";
     private const string k_NeverLastOnLine = "（《「『【“‘(";
 
     /// <summary>The number of the word it belongs to, from 0.</summary>

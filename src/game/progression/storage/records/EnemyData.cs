@@ -4,6 +4,7 @@ namespace Kestrelvane.Duskwarden.PersistentStorage;
 public struct EnemyData
 {
     public EnemyId Id;
+    [Most(Counter.MostLevel)]
     public int ResearchLevel;
 
     /// <summary>Trophies not sold yet.</summary>

@@ -7,18 +7,27 @@ public struct HeroData
     public const int WeaponUnlockLevel = 9;
     public const int SecondaryWeaponIdx = 1;
 
+    /// <summary>The points of a thousand levels: more than play can earn, and few enough that a level is counted out quickly.</summary>
+    public const int MostPoints = 100_000;
+
     private const int k_WeaponCount = 2;
 
     public int Version;
     public HeroId Id;
+    [Most(Counter.MostLevel)]
     public int SpeedLevel;
+    [Most(Counter.MostLevel)]
     public int HpLevel;
     public int SlotCount;
+    [Most(Counter.MostLevel)]
     public int PassSkillLevel;
+    [Most(Counter.MostLevel)]
     public int ActSkillLevel;
     public bool SecondaryWeaponBought;
     public HeroGameStats Records;
+    [Most(Counter.MostLevel)]
     public int[]? WeaponsLevels;
+    [Most(MostPoints)]
     public int PointCountBf;
     public int StarCountBf;
     public int SelectedWeaponIdx;
@@ -66,12 +75,12 @@ public struct HeroData
     public void AddPoints(int pointCount, out bool didLevelUp)
     {
         var oldLevel = GetLevel();
-        PointCountBf = Math.Max(0, PointCountBf + pointCount);
+        PointCountBf = Math.Min(Counter.Add(PointCountBf, pointCount), MostPoints);
         var gained = GetLevel() - oldLevel;
         didLevelUp = gained > 0;
         if (didLevelUp)
         {
-            StarCountBf += gained;
+            StarCountBf = Counter.Add(StarCountBf, gained);
             SlotCount = Math.Max(SlotCount, 1);
         }
     }

@@ -7,6 +7,7 @@ public struct MissionData
     public int PrimaryGoalBf;
 
     /// <summary>Zero while no mission has been drawn.</summary>
+    [Most(int.MaxValue)]
     public int Seed;
     public MissionStatus Status;
     public int AddedMedalCount;
