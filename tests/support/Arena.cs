@@ -35,11 +35,22 @@ public sealed class Arena
         arena.m_Level.Add<NavSurface>().Bake(s_Floor, []);
         Scenes.Load(SceneNames.Mission);
         game.StepUntil(() => Game.Exists, "the mission");
-        Game.Instance.AnimationManager.Init(Content.Load<LevelGeneratorConfig>("locations/czechia/czechia").Figures);
+        Game.Instance.AnimationManager.Init(Figures());
         game.StepUntil(() => arena.Heroes.HeroesLanded, "the landing");
         game.Step(2);
         return arena;
     }
+
+    /// <summary>The figures of Czechia's sets and of every kind that has one, so that any kind can be spawned.</summary>
+    private static AnimationList Figures() => new()
+    {
+        AnimationReferences =
+        [
+            .. Content.Load<LevelGeneratorConfig>("locations/czechia/czechia").Figures.AnimationReferences
+                .Concat(EnemyCatalogue.Instance.Kinds.Select(kind => kind.Figure).OfType<Template>())
+                .DistinctBy(figure => figure.Id),
+        ],
+    };
 
     /// <summary>An enemy that only stands there.</summary>
     public Health AddDummy(Vector2 position, int hp = 100000)

@@ -72,6 +72,9 @@ public sealed class EnemyTests
     [InlineData("rat")]
     [InlineData("zombie")]
     [InlineData("zombie-soldier")]
+    [InlineData("maggot")]
+    [InlineData("skeleton")]
+    [InlineData("skeleton-in-arms")]
     public void EveryBlowFollowsAWindUpAndComesASecondAfterTheLast(string kind) => Scenario.Run(game =>
     {
         Foes.StartTruce(game);
@@ -227,11 +230,37 @@ public sealed class EnemyTests
     public void TheLabTellsTheHitPointsThatEnemiesReallyHave() => Scenario.Run(game =>
     {
         Foes.StartTruce(game);
-        foreach (var stats in Content.LoadAll<EnemyResearchStats>("EnemyStats"))
+        var kinds = EnemyCatalogue.Instance.Kinds.Where(kind => kind.Enemy is not null).ToList();
+        Assert.Contains(kinds, kind => kind.EnemyId == EnemyId.HaWa_Roman_L2);
+        foreach (var kind in kinds)
         {
-            var enemy = Foes.Spawn(stats.Name, 20, 20).Health;
+            var enemy = kind.Enemy!.Instantiate(new Vector2(20, 20)).Require<Health>();
             game.Step(2);
-            Assert.Equal((stats.Enemy, stats.HitPoints), (enemy.EnemyId!.Value, enemy.MaxValue));
+            Assert.Equal((kind.EnemyId, kind.HitPoints), (enemy.EnemyId!.Value, enemy.MaxValue));
         }
+
+        Assert.Equal(115, EnemyCatalogue.Instance.Find(EnemyId.HaWa_Roman_L2)!.HitPoints);
+    });
+
+    [Fact]
+    public void TheCenturionWraithKeepsHisRangeThrowsJavelinsAndFloatsOverTar() => Scenario.Run(game =>
+    {
+        var arena = Foes.StartTruce(game);
+        arena.Left.Health.Boost(10000);
+        arena.Right.Health.Boost(10000);
+        Props.Place<WalkableObstacle>("ground/ground#asphalt", new Vector2(0, 12));
+        var wraith = Foes.Spawn("centurion-wraith", 0, 12);
+        var javelin = WeaponManager.FindWeapon(WeaponId.Javelin).GetConfig(0);
+        var blows = new List<int>();
+        Health.HeroHit += hero => blows.Add(hero.LastDamage);
+
+        game.StepUntil(() => wraith.IsMoving, "it to float off");
+        Assert.InRange(wraith.Agent.Speed, wraith.MinSpeed, wraith.MaxSpeed);
+        game.StepSeconds(10);
+
+        float range = wraith.Require<ShooterBrain>().Range;
+        Assert.All(arena.Heroes.BothHeroes, hero => Assert.Equal(range, Vector2.Distance(hero.Position, wraith.Position), 1.0));
+        Assert.True(blows.Count >= 3, $"{blows.Count} javelins hit");
+        Assert.All(blows, damage => Assert.InRange(damage, javelin.MinDamage, javelin.MaxDamage));
     });
 }

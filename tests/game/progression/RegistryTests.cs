@@ -2,23 +2,23 @@ namespace Kestrelvane.Duskwarden.Tests;
 
 public sealed class RegistryTests
 {
-    private const EnemyId k_NewKind = EnemyId.HaWa_Worm_L1;
+    private const EnemyId k_NewKind = EnemyId.TofK_Scarabeus_L1;
     private const string k_NewName = "Grave Digger";
 
     [Fact]
     public void AKindCopiedUnderANewIdJoinsTheLabThePhotosTheStatisticsAndTheResearch() => Scenario.Run(_ =>
     {
         using var content = new ContentCopy();
-        string kind = Path.Combine(content.Path, "enemies", "maggot");
+        string kind = Path.Combine(content.Path, "enemies", "scarabeus");
         Directory.Delete(kind, recursive: true);
         foreach (string file in Directory.EnumerateFiles(Path.Combine(content.Path, "enemies", "zombie")))
         {
             string text = File.ReadAllText(file).Replace("FoFo_Zombie_L1", $"{k_NewKind}").Replace("ENM_FoFo02L1", "ENM_Digger");
             Directory.CreateDirectory(kind);
-            File.WriteAllText(Path.Combine(kind, Path.GetFileName(file)), text.Replace("achievement_zombie", "achievement_maggot"));
+            File.WriteAllText(Path.Combine(kind, Path.GetFileName(file)), text.Replace("achievement_zombie", "achievement_scarabeus"));
         }
 
-        Edit(content, "locations/czechia/enemies.yaml", "        EnemyConfigs:\n", "        EnemyConfigs:\n          - { EnemyRef: enemies/maggot/zombie, MaxCountAtOnce: 2 }\n", once: true);
+        Edit(content, "locations/czechia/enemies.yaml", "        EnemyConfigs:\n", "        EnemyConfigs:\n          - { EnemyRef: enemies/scarabeus/zombie, MaxCountAtOnce: 2 }\n", once: true);
         foreach (string language in Directory.EnumerateFiles(Path.Combine(content.Path, "I18n")))
         {
             File.AppendAllText(language, $"ENM_Digger_name={k_NewName}\nENM_Digger_info=Digs.\n");
@@ -36,7 +36,7 @@ public sealed class RegistryTests
         game.Click("ResearchButton");
         LabTour.OpenFile(game, k_NewKind);
 
-        var portrait = Content.Load<EnemyKind>("enemies/maggot/kind").Portrait;
+        var portrait = Content.Load<EnemyKind>("enemies/scarabeus/kind").Portrait;
         var shown = Scenes.Find<EnemyDetailUI>()!.Photos.Photos.Single(photo => photo.Node.ActiveSelf);
         Assert.Equal((k_NewKind, portrait), (shown.Enemy, shown.Get<Image>()!.Sprite));
         Assert.Equal(portrait, Content.Load<StatsEnemyPhotos>("ui/results/enemy-photos").Photos.Single(photo => photo.Id == k_NewKind).Reference);
@@ -88,7 +88,7 @@ public sealed class RegistryTests
             ("enemies/rat/research.yaml", "MinCount: 1, MaxCount: 3", "MinCount: 4, MaxCount: 3", "MinCount: 4, MaxCount: 3", "MinCount 4 is above MaxCount 3"),
             ("enemies/zombie/kind.yaml", "", "", "Texts: ENM_FoFo02L1", "the text \"ENM_FoFo02L1_info\" is missing from I18n/en"),
             ("enemies/zombie/infested.yaml", "    extends: ./zombie\n", "    extends: ./zombie\n    EnemyIdHolder: { Enemy: HaWa_Roman_L1 }\n", "", ""),
-            ("enemies/skeleton/kind.yaml", "EnemyId: HaWa_Roman_L1", "EnemyId: HaWa_Roman_L2", "# Waits", "enemies/skeleton-in-arms/kind has the same EnemyId"),
+            ("enemies/skeleton/kind.yaml", "EnemyId: HaWa_Roman_L1", "EnemyId: HaWa_Roman_L2", "type: EnemyKind", "enemies/skeleton-in-arms/kind has the same EnemyId"),
             ("locations/czechia/enemies.yaml", "", "", "enemies/zombie/infested#zombie", "which has no kind.yaml below enemies/"),
             ("locations/czechia/location.yaml", "Music: music/czechia\n", "", "type: LocationInfo", "'Music' is required"),
             ("locations/england/location.yaml", "MapPlace: [-79, 486]\n", "", "# Its levels", "'MapPlace' is required"),
