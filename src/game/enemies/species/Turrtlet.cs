@@ -4,4 +4,6 @@ namespace Kestrelvane.Duskwarden.Enemies;
 public abstract class Turrtlet : Component
 {
     public static List<Turrtlet> HackedTurrtlets { get; } = [];
+
+    public bool IsHacked { get; protected set; }
 }
