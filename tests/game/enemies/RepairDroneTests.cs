@@ -55,4 +55,29 @@ public sealed class RepairDroneTests
         Assert.Null(drone.HealingTarget);
         Assert.Equal([40, 10], [near.Health.Value, far.Health.Value]);
     });
+
+    [Fact]
+    public void ADroneDropsAPatientThatIsHackedAndNeverPicksAHackedTurret() => Scenario.Run(game =>
+    {
+        var arena = Foes.StartTruce(game);
+        Game.MakeHeroesAndHostagesInvincible();
+        var spot = arena.Left.Position + new Vector2(2, 0);
+        var (patient, hacked) = (Foes.Spawn("mobile-sentry-gun", spot.X, spot.Y), Foes.Spawn("mobile-sentry-gun", spot.X, spot.Y + 2));
+        patient.AddSpeedModifier("held", 0);
+        hacked.AddSpeedModifier("held", 0);
+        var drone = Foes.Spawn("repair-dron", spot.X + 1, spot.Y + 1).Require<MedronController>();
+        drone.Health.Invincible = true;
+        game.StepSeconds(1.5f);
+        hacked.Require<Turrtlet>().Hack();
+        (patient.Health.Value, hacked.Health.Value) = (5, 5);
+
+        game.StepUntil(() => drone.HealingTarget == patient.Node, "the drone to take the patient", withinSeconds: 4);
+        patient.Require<Turrtlet>().Hack();
+        var atHack = patient.Health.Value;
+        game.Step(2);
+        Assert.Null(drone.HealingTarget);
+        game.StepSeconds(4);
+        Assert.Null(drone.HealingTarget);
+        Assert.Equal([atHack, 5], [patient.Health.Value, hacked.Health.Value]);
+    });
 }
