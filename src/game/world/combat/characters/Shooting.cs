@@ -96,7 +96,8 @@ public sealed partial class Shooting : CharacterComponent, IDeathListener
             return;
         }
 
-        if (Team == Team.HeroesAndHostages)
+        // Only a hero calls out a reload; a hacked turret shoots for the heroes too, without their lines.
+        if (Team == Team.HeroesAndHostages && Get<HeroIdHolder>() is not null)
         {
             DialogueManager.Instance.OnReloading(Node);
         }

@@ -15,7 +15,8 @@ public static class HeroUtils
     public static bool IsHeroOrHostageMovementCollider(Collider collider, [NotNullWhen(true)] out Health? health)
     {
         health = Health.FindInParent(collider);
-        return collider.Node.Tag == Tags.MovementCollider && health is { Team: Team.HeroesAndHostages };
+        // A hacked turret fights on the heroes' side but must not pass for one: rooms count heroes by these feet.
+        return collider.Node.Tag == Tags.MovementCollider && health is { Team: Team.HeroesAndHostages } && health.Get<Turrtlet>() is null;
     }
 
     public static bool IsHeroMovementCollider(Collider collider, [NotNullWhen(true)] out Health? health) =>

@@ -103,17 +103,28 @@ public sealed class EnemyWaveManager : Component
 
     private void OnSomeoneDied(Health health)
     {
-        if (health.Team != Team.Npc)
+        if (health.Team == Team.Npc)
         {
-            return;
+            CountKill(health);
         }
+    }
 
+    /// <summary>An enemy that leaves the registry alive, as a hacked turret does, will never die as an enemy: it counts as killed.</summary>
+    private void OnEnemyUnregistered(Node enemy)
+    {
+        m_EnemiesSpawnedInCurrentWave.Remove(enemy);
+        if (enemy.Get<Health>() is { IsDead: false } health)
+        {
+            CountKill(health);
+        }
+    }
+
+    private void CountKill(Health health)
+    {
         m_KillCount++;
         if (health.Get<EnemyWaveInfo>()?.WaveId == m_CurrentWaveId)
         {
             m_CurrentWaveKilledEnemyCount++;
         }
     }
-
-    private void OnEnemyUnregistered(Node enemy) => m_EnemiesSpawnedInCurrentWave.Remove(enemy);
 }

@@ -1,0 +1,118 @@
+namespace Kestrelvane.Duskwarden.Enemies;
+
+/// <summary>A repair drone: it flies to a badly hurt ally nearby and mends it, and blows up when it is shot down.</summary>
+public sealed class MedronController : EnemyComponent, IContentCheck
+{
+    private const string k_RepairAnimation = "Repair";
+    private const float k_CheckPeriod = 3;
+    private const float k_HealingReach = 1;
+    private const float k_HealedAt = 0.99f;
+    private const float k_BlastRadius = 2;
+    private const int k_MinBlastDamage = 3;
+    private const int k_MaxBlastDamage = 7;
+
+    public float CheckRadius = 5;
+    public float RelativeHpLimit = 0.2f;
+    public float HpIncrementPerSecond = 10;
+
+    private float m_Increment;
+    private Node? m_HealingTarget;
+    private Health? m_HealingTargetHealth;
+    private Turrtlet? m_HealingTargetTurrtlet;
+    private float m_LastCheckTime;
+    private ZombieBrain? m_Brain;
+    private State m_State;
+    private SkeletonAnimation? m_EventSource;
+
+    private enum State
+    {
+        Normal,
+        Healing,
+    }
+
+    /// <summary>The ally being mended, or null while the drone roams with its brain.</summary>
+    public Node? HealingTarget => m_State == State.Healing ? m_HealingTarget : null;
+
+    public void Check(CheckReport report) => EnemyRig.Expect(Node, report)?.Animations(k_RepairAnimation).Events("Death", "Boom");
+
+    protected override void OnFirstFrame()
+    {
+        m_Brain = Node.Get<ZombieBrain>();
+        m_EventSource = SkeletonAnimation;
+        m_EventSource.State.Event += OnAnimationEvent;
+        m_LastCheckTime = Time.Now;
+    }
+
+    protected override void OnFrame()
+    {
+        if (m_State == State.Normal)
+        {
+            m_Brain?.CanSetMovementTarget = true;
+            if (Time.Now - m_LastCheckTime >= k_CheckPeriod)
+            {
+                m_LastCheckTime = Time.Now;
+                LookForPatient();
+            }
+        }
+        else
+        {
+            Heal();
+        }
+    }
+
+    protected override void OnDestroy() => AnimationUtils.SafeRemoveEventListener(m_EventSource, OnAnimationEvent);
+
+    private void LookForPatient()
+    {
+        foreach (var enemy in Game.Instance.EnemyManager.AllEnemies)
+        {
+            if (enemy.IsAlive() && enemy != Node && enemy.Get<MedronController>() is null
+                && Vector2.Distance(enemy.Position, Position) < CheckRadius
+                && enemy.Get<Health>() is { } health && health.RelativeValue < RelativeHpLimit)
+            {
+                (m_HealingTarget, m_HealingTargetHealth, m_HealingTargetTurrtlet) = (enemy, health, enemy.Get<Turrtlet>());
+                m_Increment = 0;
+                m_State = State.Healing;
+                return;
+            }
+        }
+    }
+
+    private void Heal()
+    {
+        var health = m_HealingTargetHealth;
+        if (!health.IsAlive() || health.IsDead || health.RelativeValue >= k_HealedAt || m_HealingTargetTurrtlet is { IsHacked: true })
+        {
+            m_State = State.Normal;
+            return;
+        }
+
+        m_Brain?.CanSetMovementTarget = false;
+        Movement.SetTarget(m_HealingTarget);
+        if (Vector2.Distance(health.Position, Position) < k_HealingReach)
+        {
+            // The torch is only for show, and its sound; the mending goes on between its flares.
+            if (AnimationController.IsUpperBodyIdle())
+            {
+                AnimationController.OverrideUpperBodyAnimation(k_RepairAnimation, CharacterAnimationController.UpperBodyTrack);
+                Audio.PlayAttackSound();
+            }
+
+            m_Increment += Time.Delta * HpIncrementPerSecond;
+            if (m_Increment > 1)
+            {
+                var whole = (int)m_Increment;
+                health.Increase(whole);
+                m_Increment -= whole;
+            }
+        }
+    }
+
+    private void OnAnimationEvent(TrackEntry entry, AnimationEvent animationEvent)
+    {
+        if (animationEvent.Name == "Boom")
+        {
+            Game.Instance.ExplosionManager.Explode(Position, k_BlastRadius, k_MinBlastDamage, k_MaxBlastDamage, null);
+        }
+    }
+}
