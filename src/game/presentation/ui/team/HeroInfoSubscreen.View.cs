@@ -112,7 +112,7 @@ public sealed partial class HeroInfoSubscreen
         var config = WeaponManager.FindWeapon(weapon.Id).GetConfig(hero.GetWeaponLevel(hero.SelectedWeaponIdx));
         WeaponBasicInfo.Refresh(weapon.Id);
         WeaponNameText.Text = weapon.Name;
-        WeaponDamageText.Text = string.Format(I.T(I18Code.WRD_Damage), $"{config.MinDamage} - {config.MaxDamage}");
+        WeaponDamageText.Text = string.Format(I.T(I18Code.WRD_Damage), $"{config.MinDamage}-{config.MaxDamage}");
         WeaponWarning.SetActive(HasWeaponNews);
         ChangeWeaponButton.Node.SetActive(hero.IsSecondaryWeaponUnlocked);
         GetInChildren<EnableWeaponInMenu>()?.Refresh();
