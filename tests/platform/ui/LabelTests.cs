@@ -8,6 +8,7 @@ public sealed class LabelTests : EngineTest
     [InlineData("哈格雷夫·索恩上校想和你谈谈，请马上回总部。", 19)]
     [InlineData("대령님이 당신과 이야기하고 싶어 합니다", 5)]
     [InlineData("Зомби-солдат и штабс-капитан-призрак", 6)]
+    [InlineData("Progress, levels 4-5, or ./play --size 960x540", 7)]
     public void WrapsBetweenWordsAndShrinksOnlyWhenItMust(string text, int words)
     {
         var label = Show(text, 200, 0);

@@ -42,7 +42,8 @@ internal sealed class RichTextReader
         var glyph = new TextGlyph(codePoint, m_Font, m_Colors.TryPeek(out var color) ? color : null, m_Scale, icon);
         if (glyphs is [.., var previous])
         {
-            glyph.Word = previous.Word + (glyph.StartsWordAfter(previous) ? 1 : 0);
+            var beforePrevious = glyphs.Count > 1 ? glyphs[^2].CodePoint : 0;
+            glyph.Word = previous.Word + (glyph.StartsWordAfter(previous, beforePrevious) ? 1 : 0);
         }
 
         glyphs.Add(glyph);

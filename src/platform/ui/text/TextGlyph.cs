@@ -28,9 +28,10 @@ internal record struct TextGlyph(int CodePoint, Font Font, Color? Color, float S
     /// <summary>Chinese and Japanese have no spaces, so each of their characters is a word. Korean has spaces.</summary>
     private readonly bool IsIdeograph => CodePoint is >= 0x2e80 and <= 0x30ff or >= 0x3400 and <= 0x9fff or >= 0xff00 and <= 0xffef;
 
-    /// <summary>A hyphen between letters may end a line, as in a long compound name.</summary>
-    public readonly bool StartsWordAfter(in TextGlyph previous) => !IsSpace && (previous.IsSpace
-        || previous.CodePoint == '-' && Icon is null && char.IsLetter((char)CodePoint)
+    /// <summary>A hyphen between letters may end a line, as in a long compound name; one in "--size" or "4-5" may not.</summary>
+    /// <param name="beforePrevious">The code point before <paramref name="previous"/>, or 0.</param>
+    public readonly bool StartsWordAfter(in TextGlyph previous, int beforePrevious) => !IsSpace && (previous.IsSpace
+        || previous.CodePoint == '-' && Icon is null && char.IsLetter((char)CodePoint) && char.IsLetter((char)beforePrevious)
         || (IsIdeograph || previous.IsIdeograph)
         && !k_NeverFirstOnLine.Contains((char)CodePoint) && !k_NeverLastOnLine.Contains((char)previous.CodePoint));
 }
