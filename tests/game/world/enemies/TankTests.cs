@@ -30,7 +30,14 @@ public sealed class TankTests
         game.StepUntil(() => tank.State == TankState.Cannon, "a cycle to start");
         Assert.NotNull(tank.CannonTarget);
         Assert.NotEqual(tank.CannonTarget, tank.MachineGunTarget);
+        var start = Time.Now;
+        List<float> shells = [], bullets = [];
+        tank.CannonFired += () => shells.Add(Time.Now - start);
+        tank.MachineGunFired += () => bullets.Add(Time.Now - start);
         game.StepUntil(() => tank.State == TankState.CycleEnd, "the drive", withinSeconds: 30);
+        Assert.InRange(Assert.Single(shells), 2, 3);
+        Assert.True(bullets.Count > 8, $"{bullets.Count} bullets");
+        Assert.InRange(bullets.Min(), 4, 5);
         Assert.InRange(Vector2.Distance(tank.Position, top.Position), 0, 0.5);
         game.StepSeconds(0.5f);
         Assert.False(top.TntTarget!.Node.IsActive);
@@ -55,6 +62,30 @@ public sealed class TankTests
     });
 
     [Fact]
+    public void TheFallenTankStaysAndLeavesItsBox() => Scenario.Run(game =>
+    {
+        var (_, tank) = EnterYard(game);
+        var mission = Game.Instance;
+        var gems = mission.CurrencyManager.GemCount;
+        game.StepUntil(() => tank.State == TankState.Cannon, "the fight");
+        tank.Health.DebugKill();
+        game.StepUntil(() => BoxOpeningUI.Instance.IsShowing, "the box", withinSeconds: 30);
+        Assert.Equal(TankState.Dead, tank.State);
+        Assert.True(tank.IsAlive());
+        for (var second = 0; second < 40 && !mission.VictoryUI.Node.IsActive; second++)
+        {
+            game.StepSeconds(1);
+            if (BoxOpeningUI.Instance.IsShowing)
+            {
+                game.PressKey(Key.Enter);
+            }
+        }
+
+        Assert.Equal(MissionState.Victory, mission.State);
+        Assert.Equal(gems + 3, mission.CurrencyManager.GemCount);
+    });
+
+    [Fact]
     public void AHeroTouchingTheTankTakesFivePointsASecond() => Scenario.Run(game =>
     {
         var (_, tank) = EnterYard(game, invincible: false);
@@ -68,23 +99,20 @@ public sealed class TankTests
         Assert.InRange(before - hero.Value, 4, 6);
     });
 
+    /// <summary>A boss mission whose boss room is the tank's yard, with the heroes just inside it.</summary>
     private static (LevelSection Room, Tank Tank) EnterYard(GameDriver game, bool invincible = true)
     {
-        // The yard on its own, with no other boss at its spawn point: the tank is placed by hand.
-        var config = Content.Load<RoomConfig>("locations/czechia/levels#fofo_short_killall");
-        config.Rooms = [new RoomDef { Section = Content.Load<Template<LevelSection>>("rooms/fights/clearing"), MinCount = 1, MaxCount = 1 }];
-        config.GoalRooms = [new RoomDef { Section = Content.Load<Template<LevelSection>>("locations/japan/rooms/goals/tank-yard"), MinCount = 1, MaxCount = 1 }];
-        Content.Load<RoomLegend>("locations/czechia/legend").Symbols["K"].Objects = [];
-        foreach (var hero in game.StartMission().HeroManager.BothHeroes)
+        Content.Load<RoomConfig>("locations/czechia/levels#fofo_short_killboss").GoalRooms =
+            [new RoomDef { Section = Content.Load<Template<LevelSection>>("locations/japan/rooms/goals/tank-yard"), MinCount = 1, MaxCount = 1 }];
+        Content.Load<RoomLegend>("locations/czechia/legend").Symbols["K"].Objects = [Content.Load<Template>("enemies/robotic-tank/spawn-point")];
+        foreach (var hero in game.StartMission(new MissionSetup { Goal = MissionPrimaryGoal.KillBoss, Seed = 3 }).HeroManager.BothHeroes)
         {
             hero.Require<Health>().Invincible = invincible;
             hero.Require<Shooting>().Enabled = false;
         }
 
-        var room = LevelGenerator.Main!.Sections.Last(section => section.Node.Name == "tank-yard");
-        var tank = Foes.Place("enemies/robotic-tank/robotic-tank", 0, 0, room.Node).Require<Tank>();
-        var bottom = room.GetAllInChildren<TankSquare>().MinBy(square => square.Position.Y)!;
-        tank.Position = bottom.Position;
+        var tank = Scenes.Find<Tank>()!;
+        var room = tank.GetInParent<LevelSection>()!;
         game.Step(2);
         MoveHeroes(room.Position + new Vector2(-8, 0));
         return (room, tank);

@@ -89,6 +89,7 @@ public sealed partial class Tank
         {
             bullets.ShootBullet(Shot(MachineGunFirePos, m_MachineGunTargetPos, MachineGunProjectileSpeed, MachineGunRange, 1, MachineGunDamage, -1), Node, null, null, 0);
             AudioManager.Instance.Play(MachineGunSound);
+            MachineGunFired?.Invoke();
         }
     }
 
@@ -98,6 +99,7 @@ public sealed partial class Tank
         {
             AudioManager.Instance.Play(CannonShotSound);
             shells.ShootBullet(Shot(CannonFirePos, m_CannonTargetPos, CannonProjectileSpeed, CannonRange, Position.Y, k_CannonDamage, CannonExplosionRange), Node, null, null, 0);
+            CannonFired?.Invoke();
         }
     }
 

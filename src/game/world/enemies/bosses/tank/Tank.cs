@@ -61,6 +61,10 @@ public sealed partial class Tank : CharacterComponent, IDeathListener, ITriggerE
         Moving,
     }
 
+    public event Action? CannonFired;
+
+    public event Action? MachineGunFired;
+
     public TankState State { get; private set; }
 
     public IReadOnlyList<TankSquare> Squares => m_Squares;
