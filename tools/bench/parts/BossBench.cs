@@ -12,18 +12,12 @@ public static class BossBench
     {
         using var stage = new Stage();
         GameDriver game = stage.Game;
-
-        // A boss mission of the first location, with the tank's yard as its boss room and the tank at its spawn point.
-        Content.Load<RoomConfig>("locations/czechia/levels#fofo_short_killboss").GoalRooms =
-            [new RoomDef { Section = Content.Load<Template<LevelSection>>("locations/japan/rooms/goals/tank-yard"), MinCount = 1, MaxCount = 1 }];
-        Content.Load<RoomLegend>("locations/czechia/legend").Symbols["K"].Objects = [Content.Load<Template>("enemies/robotic-tank/spawn-point")];
-        Game mission = game.StartMission(new MissionSetup { Goal = MissionPrimaryGoal.KillBoss, Seed = k_Seed });
-        var tank = Scenes.Find<Tank>() ?? throw new InvalidOperationException("The mission has no tank.");
+        var tank = TankYard.Start(game, k_Seed);
         var yard = tank.GetInParent<LevelSection>()!;
 
         // Out of its lane, and unhurt, so that the fight lasts the whole measure.
         var side = -k_Pavement;
-        foreach (var hero in mission.HeroManager.BothHeroes)
+        foreach (var hero in Game.Instance.HeroManager.BothHeroes)
         {
             hero.Require<Health>().Invincible = true;
             hero.Position = yard.Position + new Vector2(side, 0);

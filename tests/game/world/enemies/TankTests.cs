@@ -86,12 +86,29 @@ public sealed class TankTests
     });
 
     [Fact]
+    public void TheTankDrivingUpPushesTheHeroAheadOfItAndLeavesTheOneBehind() => Scenario.Run(game =>
+    {
+        var (_, tank) = EnterYard(game);
+        game.StepUntil(() => tank.State == TankState.Moving, "the drive");
+        var ahead = Game.Instance.HeroManager.BothHeroes.First();
+        var behind = Game.Instance.HeroManager.OtherHero(ahead)!;
+        ahead.Position = tank.Position + new Vector2(0, 1.1f);
+        behind.Position = tank.Position - new Vector2(0, 0.4f);
+        game.StepUntil(() => tank.TouchingHeroes.Count == 2, "both to touch");
+        var (aheadY, behindY, tankY) = (ahead.Position.Y, behind.Position.Y, tank.Position.Y);
+        game.StepSeconds(0.5f);
+        Assert.True(tank.Position.Y - tankY > 0.3f);
+        Assert.InRange(ahead.Position.Y - aheadY, (tank.Position.Y - tankY) * 0.8f, float.MaxValue);
+        Assert.InRange(behind.Position.Y - behindY, -0.05f, 0.05f);
+    });
+
+    [Fact]
     public void AHeroTouchingTheTankTakesFivePointsASecond() => Scenario.Run(game =>
     {
         var (_, tank) = EnterYard(game, invincible: false);
         var hero = Game.Instance.HeroManager.BothHeroes.First().Require<Health>();
         var other = Game.Instance.HeroManager.OtherHero(hero.Node)!;
-        hero.Node.Position = tank.Position + new Vector2(1.9f, 0.3f);
+        hero.Node.Position = tank.Position + new Vector2(2.6f, 0.4f);
         game.StepUntil(() => tank.TouchingHeroes.Count == 1, "the touch");
         other.Require<Health>().Invincible = true;
         var before = hero.Value;
@@ -99,19 +116,16 @@ public sealed class TankTests
         Assert.InRange(before - hero.Value, 4, 6);
     });
 
-    /// <summary>A boss mission whose boss room is the tank's yard, with the heroes just inside it.</summary>
+    /// <summary>The tank's fight, with the heroes just inside its yard.</summary>
     private static (LevelSection Room, Tank Tank) EnterYard(GameDriver game, bool invincible = true)
     {
-        Content.Load<RoomConfig>("locations/czechia/levels#fofo_short_killboss").GoalRooms =
-            [new RoomDef { Section = Content.Load<Template<LevelSection>>("locations/japan/rooms/goals/tank-yard"), MinCount = 1, MaxCount = 1 }];
-        Content.Load<RoomLegend>("locations/czechia/legend").Symbols["K"].Objects = [Content.Load<Template>("enemies/robotic-tank/spawn-point")];
-        foreach (var hero in game.StartMission(new MissionSetup { Goal = MissionPrimaryGoal.KillBoss, Seed = 3 }).HeroManager.BothHeroes)
+        var tank = TankYard.Start(game, 3);
+        foreach (var hero in Game.Instance.HeroManager.BothHeroes)
         {
             hero.Require<Health>().Invincible = invincible;
             hero.Require<Shooting>().Enabled = false;
         }
 
-        var tank = Scenes.Find<Tank>()!;
         var room = tank.GetInParent<LevelSection>()!;
         game.Step(2);
         MoveHeroes(room.Position + new Vector2(-8, 0));
