@@ -42,10 +42,12 @@ public sealed class AutopilotTests
         Assert.Equal(MissionResult.Defeat, new Sortie(setup, StandsInFights: true).Play(game).Result);
     });
 
-    [Fact]
-    public void HeroesComeToEnglandWithWhatTheyWonBeforeAndWinTheirFirstMissionThere() => Scenario.Run(game =>
+    [Theory]
+    [InlineData(MissionLocation.England_HaWa)]
+    [InlineData(MissionLocation.Japan_UrMa)]
+    public void HeroesComeToALaterOperationWithWhatTheyWonBeforeAndWinTheirFirstMissionThere(MissionLocation location) => Scenario.Run(game =>
     {
-        var setup = new MissionSetup { Location = MissionLocation.England_HaWa, Goal = MissionPrimaryGoal.KillAll, Medals = 0 };
+        var setup = new MissionSetup { Location = location, Goal = MissionPrimaryGoal.KillAll, Medals = 0 };
 
         var report = new Sortie(setup).Play(game);
 
