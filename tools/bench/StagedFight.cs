@@ -23,9 +23,10 @@ public sealed class StagedFight : Component
 
     public int Kills => m_Spawned - m_Enemies.Count;
 
-    public static StagedFight Start(GameDriver game, int enemies)
+    /// <param name="location">Where the fight is staged: a boss brings the kinds of its own location along.</param>
+    public static StagedFight Start(GameDriver game, int enemies, MissionLocation location = MissionLocation.Czechia_FoFo)
     {
-        var setup = new MissionSetup { Duration = MissionDuration.Long, Medals = k_Medals };
+        var setup = new MissionSetup { Location = location, Duration = MissionDuration.Long, Medals = k_Medals };
         Career.Store(k_Medals, setup.LeftHero, setup.RightHero);
         game.StartMission(setup);
         return new Node("Staged fight").Add<StagedFight>(fight => fight.EnemyCount = enemies);

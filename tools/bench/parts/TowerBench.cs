@@ -18,7 +18,7 @@ public static class TowerBench
         using var game = new GameDriver();
         var meter = new FrameMeter(() => Engine.Tick());
         game.RunFrame = _ => meter.RunFrame();
-        StagedFight.Start(game, k_Others);
+        StagedFight.Start(game, k_Others, MissionLocation.England_HaWa);
         var place = LevelGenerator.Main!.Sections[^1].Position + new Vector2(0, 5);
         var tower = Content.Load<Template>(k_Tower).Instantiate(place).Require<Tower>();
         var heaps = tower.TowerDumps.Select(heap => heap.Require<Health>()).ToList();
