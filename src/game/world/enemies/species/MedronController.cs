@@ -64,7 +64,7 @@ public sealed class MedronController : EnemyComponent, IContentCheck
 
     private void LookForPatient()
     {
-        foreach (var enemy in Game.Instance.EnemyManager.AllEnemies)
+        foreach (var enemy in MissionScene.Instance.EnemyManager.AllEnemies)
         {
             if (enemy.IsAlive() && enemy != Node && enemy.Get<MedronController>() is null
                 && Vector2.Distance(enemy.Position, Position) < CheckRadius
@@ -112,7 +112,7 @@ public sealed class MedronController : EnemyComponent, IContentCheck
     {
         if (animationEvent.Name == "Boom")
         {
-            Game.Instance.ExplosionManager.Explode(Position, k_BlastRadius, k_MinBlastDamage, k_MaxBlastDamage, null);
+            MissionScene.Instance.ExplosionManager.Explode(Position, k_BlastRadius, k_MinBlastDamage, k_MaxBlastDamage, null);
         }
     }
 }

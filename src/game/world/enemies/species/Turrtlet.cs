@@ -109,7 +109,7 @@ public sealed class Turrtlet : EnemyAiming, IContentCheck
             return;
         }
 
-        var heroes = Game.Instance.HeroManager;
+        var heroes = MissionScene.Instance.HeroManager;
         var hacker = heroes.AliveHeroes.FirstOrDefault(hero => Vector2.Distance(hero.Position, Position) < MaxHackDistance);
         if (hacker is null)
         {
@@ -127,7 +127,7 @@ public sealed class Turrtlet : EnemyAiming, IContentCheck
         }
         else
         {
-            Ui.Show(hacker, Game.Instance.SharedPrefabs.UnlockingProgressPrefab, m_HackTime / TimeToHack);
+            Ui.Show(hacker, MissionScene.Instance.SharedPrefabs.UnlockingProgressPrefab, m_HackTime / TimeToHack);
         }
     }
 
@@ -149,7 +149,7 @@ public sealed class Turrtlet : EnemyAiming, IContentCheck
         var movement = Get<EnemyMovement>();
         if (state == State.Hacked)
         {
-            GetInChildren<HealthBar>()?.HpBar?.BarSprite.Color = Game.Instance.HeroesController.GetColor(m_HackerSide);
+            GetInChildren<HealthBar>()?.HpBar?.BarSprite.Color = MissionScene.Instance.HeroesController.GetColor(m_HackerSide);
             movement?.AddSpeedModifier(k_SpeedModifier, 0);
             Shooting.OverrideTeam = Team.HeroesAndHostages;
             m_Mask = LayerMask.Of("Default", "Heroes", "BulletObstacles");
@@ -180,7 +180,7 @@ public sealed class Turrtlet : EnemyAiming, IContentCheck
                 SteamEffect?.Emit(6);
                 break;
             case "Boom":
-                Game.Instance.ExplosionManager.Explode(Position, k_BlastRadius, k_MinBlastDamage, k_MaxBlastDamage, null);
+                MissionScene.Instance.ExplosionManager.Explode(Position, k_BlastRadius, k_MinBlastDamage, k_MaxBlastDamage, null);
                 break;
         }
     }
