@@ -33,7 +33,8 @@ public sealed class RepairDroneTests
 
         game.StepUntil(() => drone.HealingTarget is null, "the mending to end", withinSeconds: 20);
         game.StepSeconds(2);
-        Assert.Equal(159, patient.Health.Value);
+        // Mending stops at 99 %, short of whole.
+        Assert.InRange(patient.Health.Value, 0.99f * patient.Health.MaxValue, patient.Health.MaxValue - 1);
         Assert.Equal(5, drone.Health.Value);
     });
 

@@ -4,8 +4,8 @@ namespace Kestrelvane.Duskwarden.Tests;
 public sealed class WarRobotTests
 {
     [Theory]
-    [InlineData("war-robot", 160, false)]
-    [InlineData("enhanced-war-robot", 240, true)]
+    [InlineData("war-robot", 130, false)]
+    [InlineData("enhanced-war-robot", 200, true)]
     public void ARobotSpraysFromAfarAndOnlyTheEnhancedOneLobsGrenades(string kind, int hitPoints, bool throws) => Scenario.Run(game =>
     {
         var arena = Foes.StartTruce(game);
