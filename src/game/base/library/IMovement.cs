@@ -4,7 +4,7 @@ namespace Kestrelvane.Duskwarden.Core;
 public interface IMovement
 {
     /// <summary>The pool whose items mark the footsteps; null leaves no marks.</summary>
-    string? FootstepPoolName { set; }
+    PoolId? FootstepPool { set; }
 
     /// <summary>The sound of a footstep; null is silent.</summary>
     AudioClip? FootstepAudio { set; }

@@ -6,19 +6,19 @@ public sealed class ObjectSucker : Component
     private const float k_PullRate = 5;
     private const float k_ArrivalDistance = 0.5f;
 
-    private readonly List<(Node Item, string? PoolName)> m_Pulled = [];
+    private readonly List<(Node Item, PoolId? Pool)> m_Pulled = [];
     private float m_LastAddTime;
 
     public bool Sucking => m_Pulled.Count > 0;
 
     public bool AddingDisabled { get; set; }
 
-    /// <summary>Starts pulling. Without a pool name, the item is destroyed when it arrives.</summary>
-    public void Suck(Node item, string? poolName)
+    /// <summary>Starts pulling. Without a pool, the item is destroyed when it arrives.</summary>
+    public void Suck(Node item, PoolId? pool)
     {
         if (!AddingDisabled && !IsPulling(item))
         {
-            m_Pulled.Add((item, poolName));
+            m_Pulled.Add((item, pool));
             m_LastAddTime = Time.Now;
         }
     }
@@ -28,9 +28,9 @@ public sealed class ObjectSucker : Component
     /// <summary>Takes at once whatever is still on its way, which would lie there for good once this hero is gone.</summary>
     public void FinishSuckingAll()
     {
-        foreach (var (item, poolName) in m_Pulled.Where(pulled => pulled.Item.IsAlive()))
+        foreach (var (item, pool) in m_Pulled.Where(pulled => pulled.Item.IsAlive()))
         {
-            Consume(item, poolName);
+            Consume(item, pool);
         }
 
         m_Pulled.Clear();
@@ -44,7 +44,7 @@ public sealed class ObjectSucker : Component
         var pull = MathF.Max(1, Time.Now - m_LastAddTime) * k_PullRate * Time.Delta;
         for (var i = m_Pulled.Count - 1; i >= 0; i--)
         {
-            var (item, poolName) = m_Pulled[i];
+            var (item, pool) = m_Pulled[i];
             if (!item.IsAlive())
             {
                 m_Pulled.RemoveAt(i);
@@ -55,22 +55,22 @@ public sealed class ObjectSucker : Component
             if (Vector2.Distance(item.Position, target) < k_ArrivalDistance)
             {
                 m_Pulled.RemoveAt(i);
-                Consume(item, poolName);
+                Consume(item, pool);
             }
         }
     }
 
-    private void Consume(Node item, string? poolName)
+    private void Consume(Node item, PoolId? pool)
     {
         // A coin swept up after a victory can arrive while it is too new to be taken by touch.
         item.Get<PickupItem>()?.GiveTo(Node);
-        if (string.IsNullOrEmpty(poolName))
+        if (pool is null)
         {
             item.Destroy();
         }
         else
         {
-            Pool.Find(poolName).ReturnItem(item);
+            Pool.Find(pool).ReturnItem(item);
         }
     }
 

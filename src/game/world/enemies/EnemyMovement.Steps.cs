@@ -15,9 +15,9 @@ public sealed partial class EnemyMovement : IContentCheck
 
     public AudioClip? FootstepAudio { get; set; }
 
-    public string? FootstepPoolName
+    public PoolId? FootstepPool
     {
-        set => m_FootstepPool = string.IsNullOrEmpty(value) ? null : Pool.Find(value);
+        set => m_FootstepPool = value is null ? null : Pool.Find(value);
     }
 
     public void Check(CheckReport report) => EnemyRig.Expect(Node, report)?.Animations("Idle1", "Walk", "Hit", "Death");

@@ -8,8 +8,10 @@ public sealed class WalkableObstacle : Component, ITriggerEnter, ITriggerExit
     public int Damage = 10;
     public float Interval = 1;
     public float SpeedModifier = 0.3f;
-    public string FootstepPoolName = "";
     public AudioClip? FootstepAudioClip;
+
+    /// <summary>The pool of the marks that walkers leave on it; null leaves none.</summary>
+    public PoolId? FootstepPool;
 
     private readonly List<Health> m_Inside = [];
 
@@ -37,7 +39,7 @@ public sealed class WalkableObstacle : Component, ITriggerEnter, ITriggerExit
         {
             movement.AddSpeedModifier(k_ModifierName, SpeedModifier);
             movement.FootstepAudio = FootstepAudioClip;
-            movement.FootstepPoolName = FootstepPoolName.Length > 0 ? FootstepPoolName : null;
+            movement.FootstepPool = FootstepPool;
         }
 
         Hurt(health);
@@ -55,7 +57,7 @@ public sealed class WalkableObstacle : Component, ITriggerEnter, ITriggerExit
         {
             movement.RemoveSpeedModifier(k_ModifierName);
             movement.FootstepAudio = null;
-            movement.FootstepPoolName = null;
+            movement.FootstepPool = null;
         }
     }
 

@@ -24,12 +24,15 @@ public sealed class PoolTests : EngineTest
     public void ThingsPulledTogetherEachGoBackWhereTheyCameFrom()
     {
         var coins = CreatePool("Coins");
+        WriteContent("ids.yaml", "type: PoolId\nlibrary:\n  Coins: {}");
+        var id = Content.Load<PoolId>("ids#Coins");
+        coins.Id = id;
         var sucker = new Node("Hero").Add<ObjectSucker>();
         var (healthPack, coin) = (new Node("Health pack") { Position = new Vector2(4, 0) }, coins.GetItem());
         coin.Position = new Vector2(-4, 0);
 
         sucker.Suck(healthPack, null);
-        sucker.Suck(coin, "Coins");
+        sucker.Suck(coin, id);
         Driver.StepUntil(() => !sucker.Sucking);
 
         Assert.False(healthPack.IsAlive());

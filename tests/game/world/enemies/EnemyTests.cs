@@ -178,7 +178,7 @@ public sealed class EnemyTests
     {
         Foes.StartTruce(game);
         Props.Place<WalkableObstacle>("ground/ground#asphalt", new Vector2(0, 7));
-        var prints = Pool.Find("TarPrints");
+        var prints = Pool.Find(Content.Load<PoolId>("effects/pool-ids#TarPrints"));
         Foes.Spawn("zombie", 0, 9);
         game.StepUntil(() => prints.GetInChildren<SpriteRenderer>() is not null, "a footprint", withinSeconds: 10);
     });

@@ -67,7 +67,7 @@ public sealed class HeroMovement : HeroComponent, IDeathListener, IHitListener, 
 
     public AudioClip? FootstepAudio { get; set; }
 
-    public string? FootstepPoolName
+    public PoolId? FootstepPool
     {
         set => m_FootstepPool = value is null ? null : Pool.Find(value);
     }

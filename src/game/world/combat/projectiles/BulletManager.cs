@@ -11,14 +11,30 @@ public sealed class BulletManager : Component
     public Template<Bullet> Bullet = null!;
     public int PoolSize = 100;
 
-    /// <summary>The pool of the effect shown where a projectile ends; empty for none.</summary>
-    public string BulletDisappearEffectPoolName = "BulletSplashEffects";
+    /// <summary>Names this manager for those that fire through it without a weapon.</summary>
+    public PoolId? Id;
+
+    /// <summary>The pool of the effect shown where a projectile ends; null for none.</summary>
+    public PoolId? DisappearEffectPool;
 
     private readonly Queue<Bullet> m_Pool = new();
     private readonly List<Bullet> m_ActiveBullets = [];
     private Pool? m_DisappearEffects;
 
     public static BulletManager? Find(string name) => s_ManagersByName.GetValueOrDefault(name);
+
+    public static BulletManager Find(PoolId id)
+    {
+        foreach (var manager in s_ManagersByName.Values)
+        {
+            if (manager.Id?.SameAs(id) == true)
+            {
+                return manager;
+            }
+        }
+
+        throw new InvalidOperationException($"The scene has no bullet manager with the id \"{id.Name}\".");
+    }
 
     /// <summary>Fires one projectile, turned <paramref name="addAngle"/> degrees off the aimed direction.</summary>
     public Bullet ShootBullet(BulletConfig config, Node? instigator, Node? target, Curve? effectivenessCurve, float addAngle)
@@ -40,9 +56,9 @@ public sealed class BulletManager : Component
 
     protected override void OnFirstFrame()
     {
-        if (BulletDisappearEffectPoolName.Length > 0)
+        if (DisappearEffectPool is not null)
         {
-            m_DisappearEffects = Pool.Find(BulletDisappearEffectPoolName);
+            m_DisappearEffects = Pool.Find(DisappearEffectPool);
         }
     }
 

@@ -66,7 +66,7 @@ public sealed partial class Tentacles
             return;
         }
 
-        var flames = BulletManager.Find("Flames")!;
+        var flames = BulletManager.Find(FireBullets);
         var sound = WeaponManager.FindWeapon(WeaponId.Fireball).ShotSound;
         if (!IsIntro)
         {

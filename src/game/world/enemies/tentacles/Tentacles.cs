@@ -18,6 +18,10 @@ public sealed partial class Tentacles : Component, IContentCheck
     public AudioClip? DeathSound;
     public AudioClip? DamageSound;
     public int Health = 100;
+
+    /// <summary>The bullet manager that its volleys fly through.</summary>
+    public PoolId FireBullets = null!;
+
     public SkeletonAnimation FrontPart = null!;
     public SkeletonAnimation BackPart = null!;
     public SkeletonAnimation Remains = null!;

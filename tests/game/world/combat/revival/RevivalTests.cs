@@ -10,7 +10,7 @@ public sealed class RevivalTests
         var arena = Arena.Start(game);
         var fallen = arena.Left.Node;
         fallen.Require<Health>().DebugKill();
-        var coin = Pool.Find("Coins").GetItem().Require<Coin>();
+        var coin = Pool.Find(Content.Load<PoolId>("effects/pool-ids#Coins")).GetItem().Require<Coin>();
         coin.Position = fallen.Position + new Vector2(0, -6);
         coin.FlyTo(fallen.Require<ObjectSucker>());
 

@@ -18,6 +18,8 @@ public sealed partial class Tank : CharacterComponent, IDeathListener, ITriggerE
     public AudioClip? CannonShotSound;
     public AudioClip? MachineGunSound;
     public PoolId SmokePoolId = null!;
+    public PoolId CannonBullets = null!;
+    public PoolId MachineGunBullets = null!;
     public int MachineGunDamage = 2;
     public float MachineGunProjectileSpeed = 30;
     public float MachineGunRange = 20;
@@ -139,8 +141,8 @@ public sealed partial class Tank : CharacterComponent, IDeathListener, ITriggerE
 
         Health.IsObject = true;
         Health.SelfExplosionDamageEnabled = false;
-        m_CannonBulletManager = BulletManager.Find("LauncherGrenades");
-        m_MachineGunBulletManager = BulletManager.Find("Laserbullets");
+        m_CannonBulletManager = BulletManager.Find(CannonBullets);
+        m_MachineGunBulletManager = BulletManager.Find(MachineGunBullets);
 
         m_Room = GetInParent<LevelSection>();
         m_Squares = [.. (m_Room.OrNull()?.GetAllInChildren<TankSquare>() ?? []).OrderBy(square => square.Position.Y)];

@@ -73,7 +73,7 @@ public sealed class Coin : PickupItem, IContentCheck
         state.AddAnimation(0, k_Fade, false, LifeTime - appearing.Animation.Duration - k_FadeDuration).IsReusable = true;
     }
 
-    private void ReturnToPool() => Pool.Find(PoolName).ReturnItem(Node);
+    private void ReturnToPool() => Pool.Find(ReturnPool!).ReturnItem(Node);
 
     private void ShowDoublerEffect()
     {

@@ -9,7 +9,7 @@ public abstract class PickupItem : Component, ITriggerEnter
     public bool Suckable = true;
 
     /// <summary>The pool that takes the item back. Without one it is destroyed.</summary>
-    public string PoolName = "";
+    public PoolId? ReturnPool;
 
     /// <summary>Seconds after its appearance during which the item cannot be taken.</summary>
     public float DiscoverAnimLength = 1;
@@ -41,7 +41,7 @@ public abstract class PickupItem : Component, ITriggerEnter
         }
     }
 
-    public virtual void FlyTo(ObjectSucker sucker) => sucker.Suck(Node, PoolName);
+    public virtual void FlyTo(ObjectSucker sucker) => sucker.Suck(Node, ReturnPool);
 
     /// <summary>Only the first call counts.</summary>
     public void GiveTo(Node hero)
