@@ -10,7 +10,8 @@ public static class TankYard
     {
         Content.Load<RoomConfig>("locations/czechia/levels#fofo_short_killboss").GoalRooms =
             [new RoomDef { Section = Content.Load<Template<LevelSection>>(Plan), MinCount = 1, MaxCount = 1 }];
-        Content.Load<RoomLegend>("locations/czechia/legend").Symbols["K"].Objects = [Content.Load<Template>("enemies/robotic-tank/spawn-point")];
+        Content.Load<LevelGeneratorConfig>("locations/czechia/czechia").EnemyConfig.Boss =
+            EnemyCatalogue.Instance.Kinds.First(kind => kind is { Boss: true, Location: MissionLocation.Japan_UrMa }).Enemy;
         game.StartMission(new MissionSetup { Goal = MissionPrimaryGoal.KillBoss, Seed = seed });
         return Scenes.Find<Tank>() ?? throw new InvalidOperationException("The mission has no tank.");
     }

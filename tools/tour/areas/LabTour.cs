@@ -14,21 +14,30 @@ public sealed class LabTour : ITourArea
 
     public void Visit(Tour tour, GameDriver game)
     {
+        // The first location's first three kinds and its boss, in the lab's order: one researched far, one begun, one only met.
+        var kinds = EnemyCatalogue.Instance.Kinds;
+        var first = kinds.Where(kind => kind.Location == kinds[0].Location).ToList();
+        var (far, begun, met) = first.Where(kind => !kind.Boss).Select(kind => kind.EnemyId).ToArray() switch
+        {
+            [var a, var b, var c, ..] => (a, b, c),
+            _ => throw new InvalidOperationException("The first location has fewer than three kinds."),
+        };
+        var boss = first.First(kind => kind.Boss).EnemyId;
         TourRecords.Veteran();
-        DataStorage.SaveEnemyState(new EnemyData { Id = EnemyId.FoFo_Rat_L1, KillCount = 140, TrophyCount = 140, ResearchLevel = 3 });
-        DataStorage.SaveEnemyState(new EnemyData { Id = EnemyId.FoFo_Zombie_L1, KillCount = 60, TrophyCount = 60, ResearchLevel = 1 });
-        DataStorage.SaveEnemyState(new EnemyData { Id = EnemyId.FoFo_Zombie_L2, KillCount = 12, TrophyCount = 12 });
-        DataStorage.SaveEnemyState(new EnemyData { Id = EnemyId.FoFo_Boss01, KillCount = 1, TrophyCount = 1 });
+        DataStorage.SaveEnemyState(new EnemyData { Id = far, KillCount = 140, TrophyCount = 140, ResearchLevel = 3 });
+        DataStorage.SaveEnemyState(new EnemyData { Id = begun, KillCount = 60, TrophyCount = 60, ResearchLevel = 1 });
+        DataStorage.SaveEnemyState(new EnemyData { Id = met, KillCount = 12, TrophyCount = 12 });
+        DataStorage.SaveEnemyState(new EnemyData { Id = boss, KillCount = 1, TrophyCount = 1 });
         game.BootToMenu();
         game.Click("ResearchButton");
         tour.Stop("list", afterSeconds: 2);
-        OpenFile(game, EnemyId.FoFo_Zombie_L1);
+        OpenFile(game, begun);
         tour.Stop("possible");
         game.Click("Start");
         tour.Stop("started", afterSeconds: 0.5f);
         game.PressKey(Key.Escape);
         tour.Stop("list-running", afterSeconds: 4);
-        OpenFile(game, EnemyId.FoFo_Zombie_L2);
+        OpenFile(game, met);
         tour.Stop("busy");
         game.Click("ShowOther");
         game.SkipTime(TimeSpan.FromHours(2));
@@ -37,7 +46,7 @@ public sealed class LabTour : ITourArea
         tour.Stop("applied");
 
         game.PressKey(Key.Escape);
-        OpenFile(game, EnemyId.FoFo_Boss01);
+        OpenFile(game, boss);
         game.Click("Start");
         tour.Stop("boss", afterSeconds: 3.5f);
         game.Click("FullResearch");

@@ -3,7 +3,8 @@ namespace Kestrelvane.Duskwarden.Core;
 /// <summary>Places the boss of a level.</summary>
 public sealed class BossSpawnPoint : Component, IExecuteBeforeNavmeshBake
 {
-    public Template BossRef = null!;
+    /// <summary>The boss; without one, that of the sets of the level it stands in.</summary>
+    public Template? BossRef;
     public BossSpawnMode SpawnMode;
 
     public enum BossSpawnMode
@@ -17,7 +18,14 @@ public sealed class BossSpawnPoint : Component, IExecuteBeforeNavmeshBake
 
     public Node? Boss { get; private set; }
 
-    public void Spawn() => MissionScene.Instance.SpawnManager.SpawnEnemy(BossRef, Position, boss => Boss = boss, Node);
+    public Template? BossOfLevel => BossRef ?? GetInParent<LevelGenerator>()?.Config.EnemyConfig.Boss;
+
+    public void Spawn() =>
+        MissionScene.Instance.SpawnManager.SpawnEnemy(
+            BossOfLevel ?? throw new InvalidOperationException("The spawn point names no boss, and its level's sets have none."),
+            Position,
+            boss => Boss = boss,
+            Node);
 
     public Routine BeforeBake_Coroutine()
     {

@@ -59,6 +59,17 @@ public sealed class LevelGeneratorConfig : Asset, IContentCheck
         ],
     };
 
-    public void Check(CheckReport report) =>
+    public void Check(CheckReport report)
+    {
         report.Require(BackgroundImage.Bounds.Center == Vector2.Zero, "the floor tile's pivot must be in its centre");
+
+        // A legend leaves the boss and the sarcophagi's occupant to the sets, so that it names no kind.
+        var placed = Legend.Symbols.Values.SelectMany(symbol => symbol.Objects).Select(template => template.Prototype).ToList();
+        report.Require(
+            EnemyConfig.Boss is not null || !placed.Any(node => node.GetInChildren<BossSpawnPoint>(includeInactive: true) is { BossRef: null }),
+            $"the legend places a boss, but {EnemyConfig.Id} names no Boss");
+        report.Require(
+            EnemyConfig.Entombed is not null || !placed.Any(node => node.GetInChildren<Sarkophag>(includeInactive: true) is { Occupied: true }),
+            $"the legend places an occupied sarcophagus, but {EnemyConfig.Id} names no one Entombed");
+    }
 }

@@ -13,20 +13,24 @@ public static class LocationRules
     /// <summary>The enemy sets of its levels, each of which grows with the medals.</summary>
     public static IEnumerable<OperationEnemyConfig> EnemySets(LocationInfo location) => Levels(location).Select(level => level.EnemyConfig).Distinct();
 
-    /// <summary>The kinds that its levels bring: those of the sets, and the bosses that its legends place.</summary>
+    /// <summary>The kinds that its levels bring: those of the sets, their boss and the entombed, and the bosses that its legends name.</summary>
     public static HashSet<EnemyId> SpawnedKinds(LocationInfo location)
     {
         var fromSets = from config in EnemySets(location)
                        from set in config.EnemyConfigs
                        from entry in set.EnemyConfigs
                        select entry.EnemyRef;
+        var named = from config in EnemySets(location)
+                    from enemy in new[] { config.Boss, config.Entombed }
+                    where enemy != null
+                    select enemy;
         var bosses = from level in Levels(location)
                      from symbol in level.Legend.Symbols.Values
                      from placed in symbol.Objects
                      let spawn = placed.Prototype.GetInChildren<BossSpawnPoint>(includeInactive: true)
-                     where spawn != null
+                     where spawn?.BossRef != null
                      select spawn.BossRef;
-        return [.. fromSets.Concat(bosses).Select(enemy => enemy.Prototype.Get<EnemyIdHolder>()).OfType<EnemyIdHolder>().Select(holder => holder.Enemy)];
+        return [.. fromSets.Concat(named).Concat(bosses).Select(enemy => enemy.Prototype.Get<EnemyIdHolder>()).OfType<EnemyIdHolder>().Select(holder => holder.Enemy)];
     }
 
     public static void Check(LocationInfo location, CheckReport report)

@@ -5,6 +5,12 @@ public sealed class OperationEnemyConfig : Asset, IContentCheck
 {
     public EnemiesByLevel[] EnemyConfigs = [];
 
+    /// <summary>The boss that a legend's spawn point places where it names none itself.</summary>
+    public Template? Boss;
+
+    /// <summary>Who lies in an occupied sarcophagus.</summary>
+    public Template? Entombed;
+
     /// <summary>The last set that the medals qualify for, or an empty one.</summary>
     public EnemiesByLevel ForMedals(int medalCount) => EnemyConfigs.LastOrDefault(set => set.OperationMedalCount <= medalCount) ?? new();
 

@@ -35,7 +35,7 @@ public static class EnemyKindRules
         {
             CheckEnemy(kind, enemy, report);
             var sets = string.Join(", ", LocationRules.EnemySets(location).Select(config => config.Id));
-            report.Require(LocationRules.SpawnedKinds(location).Contains(kind.EnemyId), $"{kind.EnemyId} has no place in the sets {sets}, nor a BossSpawnPoint in a legend");
+            report.Require(LocationRules.SpawnedKinds(location).Contains(kind.EnemyId), $"{kind.EnemyId} has no place in the sets {sets}, nor as their Boss");
         }
 
         CheckLoot(kind, report);

@@ -49,6 +49,7 @@ public sealed class ContainerTests
     {
         var arena = Arena.Start(game);
         var coffin = Props.Place<Sarkophag>("sarcophagus/sarcophagus#king", s_Spot);
+        coffin.Occupant = Content.Load<OperationEnemyConfig>("locations/czechia/enemies#sets").Entombed;
         arena.Left.Position = s_Front;
         game.StepSeconds(1);
         Assert.Equal(0, coffin.Progress);

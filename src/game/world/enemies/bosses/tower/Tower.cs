@@ -112,7 +112,7 @@ public sealed class Tower : Component, ITntHitListener, IHealth, IContentCheck
         m_Debris.OrNull()?.Node.SetActive(true);
         Node.SetActive(false);
         IsDead = true;
-        MissionScene.Instance.GameStatsManager.OnEnemyDied(EnemyId.HaWa_Boss01);
+        MissionScene.Instance.GameStatsManager.OnEnemyDied(Require<EnemyIdHolder>().Enemy);
     }
 
     protected override void OnCreate()

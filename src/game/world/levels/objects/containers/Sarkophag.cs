@@ -9,13 +9,24 @@ public sealed class Sarkophag : TeamEffortTrigger, IRoomProgressItem, IContentCh
     public float TimeToOpen = 5;
     public LootConfig[] LootItems = [];
 
-    /// <summary>Who was lying inside, if anyone.</summary>
-    public Template? EnemyToSpawn;
+    /// <summary>Someone lies inside: the one that the sets of its level entomb.</summary>
+    public bool Occupied;
     public bool IsKing;
 
     public bool IsFinished { get; private set; }
 
+    /// <summary>Who comes out when it opens: once it stands in a level, the one that the level's sets entomb if it is occupied.</summary>
+    public Template? Occupant { get; set; }
+
     public void Check(CheckReport report) => GetInChildren<SkeletonAnimation>()?.Rig.Expect(report).Animations(k_Open);
+
+    protected override void OnFirstFrame()
+    {
+        if (Occupied)
+        {
+            Occupant ??= GetInParent<LevelGenerator>()?.Config.EnemyConfig.Entombed;
+        }
+    }
 
     protected override void OnHeroesChanged()
     {
@@ -56,9 +67,9 @@ public sealed class Sarkophag : TeamEffortTrigger, IRoomProgressItem, IContentCh
             LootUtils.SpawnLoot(loot, Position, k_LootRadius);
         }
 
-        if (EnemyToSpawn is not null)
+        if (Occupant is not null)
         {
-            MissionScene.Instance.SpawnManager.SpawnEnemy(EnemyToSpawn, Position, PrepareEnemy);
+            MissionScene.Instance.SpawnManager.SpawnEnemy(Occupant, Position, PrepareEnemy);
         }
     }
 }
