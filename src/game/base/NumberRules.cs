@@ -2,10 +2,10 @@ using System.Reflection;
 
 namespace Kestrelvane.Duskwarden.Core;
 
-/// <summary>Finds hit points, speeds and damage below zero, and minimums above their maximums, in what content filled in.</summary>
+/// <summary>Finds hit points, speeds, damage, radii, reaches, delays and periods below zero, and minimums above their maximums, in what content filled in.</summary>
 public static class NumberRules
 {
-    private static readonly string[] s_NeverNegative = ["Speed", "Damage", "HitPoints", "InitialValue"];
+    private static readonly string[] s_NeverNegative = ["Speed", "Damage", "HitPoints", "InitialValue", "Radius", "Reach", "Delay", "Period"];
 
     /// <param name="written">The YAML that filled the object in, to blame its lines; the fallback blames the asset.</param>
     public static void Check(CheckReport report, object subject, ContentValue? written, string what, string fallbackField)

@@ -6,7 +6,6 @@ namespace Kestrelvane.Duskwarden.Tools;
 /// </summary>
 public static class TowerBench
 {
-    private const string k_Tower = "enemies/cursed-watch-tower/tower";
     private const int k_Others = 25;
     private const float k_SettlingSeconds = 20;
     private const float k_MeasuredSeconds = 60;
@@ -20,7 +19,7 @@ public static class TowerBench
         game.RunFrame = _ => meter.RunFrame();
         StagedFight.Start(game, k_Others, MissionLocation.England_HaWa);
         var place = LevelGenerator.Main!.Sections[^1].Position + new Vector2(0, 5);
-        var tower = Content.Load<Template>(k_Tower).Instantiate(place).Require<Tower>();
+        var tower = EnemyCatalogue.Instance.Kinds.First(kind => kind is { Boss: true, Location: MissionLocation.England_HaWa }).Enemy!.Instantiate(place).Require<Tower>();
         var heaps = tower.TowerDumps.Select(heap => heap.Require<Health>()).ToList();
         heaps.ForEach(heap => heap.Boost(k_EndlessHp));
         game.StepSeconds(k_SettlingSeconds);

@@ -61,10 +61,14 @@ public sealed class MissionTour : ITourArea
 
     private static void Win(Tour tour, GameDriver game, Game mission)
     {
-        foreach (string kind in new[] { "rat", "rat", "rat", "zombie", "zombie", "zombie-soldier", "fritz" })
+        // The first location's first four kinds, three, two, one and one of them, the first kind for the right hero.
+        var kinds = EnemyCatalogue.Instance.Kinds;
+        var first = kinds.Where(kind => kind.Location == kinds[0].Location && !kind.Boss).Select(kind => kind.Enemy!).ToArray();
+        Template[] killed = [first[0], first[0], first[0], first[1], first[1], first[2], first[3]];
+        foreach (var kind in killed)
         {
-            Node hero = mission.HeroManager.GetHero(kind == "rat" ? HeroSide.Right : HeroSide.Left);
-            Health enemy = Content.Load<Template>($"enemies/{kind}/{kind}").Instantiate(hero.Position + Vector2.UnitY).Require<Health>();
+            Node hero = mission.HeroManager.GetHero(kind == first[0] ? HeroSide.Right : HeroSide.Left);
+            Health enemy = kind.Instantiate(hero.Position + Vector2.UnitY).Require<Health>();
             game.StepUntil(() => enemy.Started, "the enemy");
             enemy.TakeDamage(enemy.Value, hero);
         }

@@ -4,8 +4,8 @@ using System.Reflection;
 namespace Kestrelvane.Duskwarden.Core;
 
 /// <summary>
-/// Numbers that designers tune, each one written in its file under <c>content/config/</c>. The check wants every number written there,
-/// none negative, and no <c>MinX</c> above its <c>MaxX</c>.
+/// Numbers that designers tune, each one written in its file under <c>content/config/</c>. The check wants every number and list of
+/// numbers written there, none negative, and no <c>MinX</c> above its <c>MaxX</c>.
 /// </summary>
 public abstract class Tuning : Asset, IContentCheck
 {
@@ -30,6 +30,21 @@ public abstract class Tuning : Asset, IContentCheck
             if (name.StartsWith("Min", StringComparison.Ordinal) && numbers.TryGetValue("Max" + name[3..], out var max) && value > max)
             {
                 report.Error(name, $"is above Max{name[3..]}, {max.ToString(CultureInfo.InvariantCulture)}");
+            }
+        }
+
+        var lists = GetType().GetFields(BindingFlags.Public | BindingFlags.Instance)
+            .Where(field => field.FieldType == typeof(int[]) || field.FieldType == typeof(float[]));
+        foreach (var field in lists)
+        {
+            var values = ((Array)field.GetValue(this)!).Cast<object>().Select(value => Convert.ToSingle(value, CultureInfo.InvariantCulture));
+            if (!report.Writes(field.Name))
+            {
+                report.Error($"{field.Name} is not given");
+            }
+            else if (values.Any(value => value < 0))
+            {
+                report.Error(field.Name, "cannot hold a negative number");
             }
         }
     }

@@ -5,9 +5,6 @@ public sealed partial class EnemyMovement : CharacterComponent, IReadyListener, 
 {
     private const float k_ReplanPeriod = 1;
     private const float k_StandstillSpeed = 0.1f;
-    private const float k_WanderRadius = 10;
-    private const float k_ShortestWander = 2;
-    private const float k_LongestWander = 5;
 
     public float MinSpeed = 3;
     public float MaxSpeed = 3;
@@ -148,7 +145,7 @@ public sealed partial class EnemyMovement : CharacterComponent, IReadyListener, 
     {
         if (Time.Now > m_NextRandomPositionTime)
         {
-            m_NextRandomPositionTime = Time.Now + Rng.Range(k_ShortestWander, k_LongestWander);
+            m_NextRandomPositionTime = Time.Now + Rng.Range(CombatBalance.Current.MinWanderInterval, CombatBalance.Current.MaxWanderInterval);
             if (TryFindStrollPoint(out var point) && Agent.IsOnMesh)
             {
                 Agent.SetDestination(point);
@@ -158,7 +155,7 @@ public sealed partial class EnemyMovement : CharacterComponent, IReadyListener, 
 
     /// <summary>A random place on the floor nearby.</summary>
     public bool TryFindStrollPoint(out Vector2 point) =>
-        NavMesh.SamplePosition(Position + Rng.InsideUnitCircle * k_WanderRadius, k_WanderRadius, out point);
+        NavMesh.SamplePosition(Position + Rng.InsideUnitCircle * CombatBalance.Current.WanderRadius, CombatBalance.Current.WanderRadius, out point);
 
     private Routine Replan()
     {

@@ -4,8 +4,6 @@ namespace Kestrelvane.Duskwarden.Core;
 public sealed partial class MissionManager
 {
     private const int k_FirstMissionSeed = 8;
-    private const int k_VictoriesForHostages = 3;
-    private const int k_VictoriesForTentacles = 6;
 
     /// <summary>Everyone's first mission is the same level.</summary>
     public static int GetSeed(int gameCount, MissionLocation location)
@@ -63,8 +61,8 @@ public sealed partial class MissionManager
     {
         MissionPrimaryGoal.KillAll => true,
         _ when prestige.GameCount == 0 => false,
-        MissionPrimaryGoal.SaveHostages => prestige.VictoryCount >= k_VictoriesForHostages,
-        MissionPrimaryGoal.DestroyTentacles => prestige.VictoryCount >= k_VictoriesForTentacles,
+        MissionPrimaryGoal.SaveHostages => prestige.VictoryCount >= Economy.Current.VictoriesForHostages,
+        MissionPrimaryGoal.DestroyTentacles => prestige.VictoryCount >= Economy.Current.VictoriesForTentacles,
         _ => true,
     };
 

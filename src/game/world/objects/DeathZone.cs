@@ -7,7 +7,6 @@ public sealed class DeathZone : Component
     private const float k_DoubleDamageExcess = 3;
     private const float k_LethalExcess = 6;
     private const int k_LethalDamage = 9999;
-    private const float k_DamageInterval = 1;
 
     public float MaxDistance = 25;
     public int DamagePerSecond = 10;
@@ -79,7 +78,7 @@ public sealed class DeathZone : Component
             return;
         }
 
-        m_NextDamageTime = Time.Now + k_DamageInterval;
+        m_NextDamageTime = Time.Now + CombatBalance.Current.TetherDamageInterval;
         var damage = excess switch
         {
             > k_LethalExcess => k_LethalDamage,

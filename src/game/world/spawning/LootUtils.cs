@@ -3,7 +3,6 @@ namespace Kestrelvane.Duskwarden.Core;
 /// <summary>Rolls for loot and drops it.</summary>
 public static class LootUtils
 {
-    private const float k_ContainerRadius = 1;
 
     public static ItemId ToItemId(this LootId lootId) => lootId switch
     {
@@ -32,8 +31,8 @@ public static class LootUtils
     {
         var coins = Rng.Range(0, maxCoinCount + 1);
         var healthPacks = Rng.Range(0, maxHealthPackCount + 1);
-        MissionScene.Instance.ItemManager.DropItems(ItemId.Coin, coins, position, k_ContainerRadius);
-        MissionScene.Instance.ItemManager.DropItems(ItemId.HealthPack, healthPacks, position, k_ContainerRadius);
+        MissionScene.Instance.ItemManager.DropItems(ItemId.Coin, coins, position, CombatBalance.Current.ContainerLootRadius);
+        MissionScene.Instance.ItemManager.DropItems(ItemId.HealthPack, healthPacks, position, CombatBalance.Current.ContainerLootRadius);
         return (coins, healthPacks);
     }
 }

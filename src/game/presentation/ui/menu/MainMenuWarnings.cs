@@ -3,7 +3,6 @@ namespace Kestrelvane.Duskwarden.Progression;
 /// <summary>Drives the badges on the buttons of headquarters, and the hints for beginners.</summary>
 public sealed class MainMenuWarnings : Component
 {
-    private const int k_BeginnerVictories = 2;
 
     public Node TeamWarning = null!;
     public Node ResearchWarning = null!;
@@ -26,7 +25,7 @@ public sealed class MainMenuWarnings : Component
         RefreshTeamWarning(forceRefresh: false);
         RefreshPrestigeWarning();
         MapWarning.SetActive(!WarningManager.WasStateSeen(WarningManager.Gameplay));
-        Hints.SetActive(m_VictoryCount < k_BeginnerVictories);
+        Hints.SetActive(m_VictoryCount < Economy.Current.BeginnerVictories);
 
         WarningManager.Change += OnChange;
         PrestigeAchievement.AnyClaimed += OnRewardClaimed;
@@ -57,7 +56,7 @@ public sealed class MainMenuWarnings : Component
     private void RefreshShopWarning()
     {
         var shop = DataStorage.LoadShopData();
-        ShopWarning.SetActive(m_VictoryCount >= k_BeginnerVictories
+        ShopWarning.SetActive(m_VictoryCount >= Economy.Current.BeginnerVictories
             && Shop.GetTicksToNextDaily(shop.LastDailyTicks) == 0
             && !WarningManager.WasStateSeen(WarningManager.ShopStateToString(shop)));
     }

@@ -5,7 +5,6 @@ namespace Kestrelvane.Duskwarden.Characters;
 /// </summary>
 public sealed class FireInjuryController : CharacterComponent, IDeathListener, ITriggerEnter, ITriggerExit
 {
-    private const float k_SpreadDistance = 1.5f;
     private const float k_SteamLifetime = 4;
     private const float k_SteamPause = 2;
 
@@ -108,7 +107,7 @@ public sealed class FireInjuryController : CharacterComponent, IDeathListener, I
         foreach (var feet in m_NearbyCharacters)
         {
             if (feet.IsAlive()
-                && Vector2.DistanceSquared(feet.Position, Position) <= k_SpreadDistance * k_SpreadDistance
+                && Vector2.DistanceSquared(feet.Position, Position) <= CombatBalance.Current.FireSpreadDistance * CombatBalance.Current.FireSpreadDistance
                 && feet.GetInParent<FireInjuryController>() is { IsOnFire: false } neighbour
                 && neighbour.m_OutbreakTime < m_OutbreakTime)
             {

@@ -3,7 +3,6 @@ namespace Kestrelvane.Duskwarden.Combat;
 /// <summary>A spot that takes both heroes to blow up: one stands at it to place the charge, then the other to arm it.</summary>
 public sealed class TntTarget : Component, ITriggerEnter, ITriggerExit
 {
-    private const float k_PhaseDuration = 3;
     private const float k_WidgetHeight = 3.5f;
     private const int k_PlacingPhase = 0;
     private const int k_ArmingPhase = 1;
@@ -116,8 +115,8 @@ public sealed class TntTarget : Component, ITriggerEnter, ITriggerExit
     private bool AdvancePhase()
     {
         m_Timer += Time.Delta;
-        m_Ui!.UpdateProgress(m_Timer / k_PhaseDuration);
-        return m_Timer >= k_PhaseDuration;
+        m_Ui!.UpdateProgress(m_Timer / CombatBalance.Current.TntPhaseSeconds);
+        return m_Timer >= CombatBalance.Current.TntPhaseSeconds;
     }
 
     private void EndPhase(State next)

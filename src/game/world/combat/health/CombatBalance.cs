@@ -35,7 +35,6 @@ public sealed class CombatBalance : Tuning
 
     /// <summary>Hit points that a healing stone gives at each pulse.</summary>
     public int HealingPointHealing;
-
     public float SelfHealingPerSecond;
 
     /// <summary>Shield points of a picked-up shield and of the shield buff, and the most that a hero can hold.</summary>
@@ -70,7 +69,6 @@ public sealed class CombatBalance : Tuning
     public float SnowmanLootChance;
     public int MinSnowmanFuse;
     public int MaxSnowmanFuse;
-
     public float TrashcanBiteChance;
 
     /// <summary>One mine in this many is left out of the enemies' navigation, so that they may walk into it.</summary>
@@ -79,5 +77,91 @@ public sealed class CombatBalance : Tuning
     /// <summary>Different attackers within the rage skill's time that enrage the hero.</summary>
     public int AttackersToRage;
 
+    /// <summary>Seconds between the wounds of heroes beyond the ring that holds them together.</summary>
+    public float TetherDamageInterval;
+    public float RevivalCountdownDelay;
+
+    /// <summary>Seconds that a fallen hero's partner has to revive them.</summary>
+    public float RevivalSeconds;
+
+    /// <summary>Seconds before a room sends its first enemy, and at most between two of them.</summary>
+    public float MinRoomStartDelay;
+    public float MaxRoomStartDelay;
+    public float MaxRoomSpawnInterval;
+
+    /// <summary>Seconds in a room before the heroes point out what holds it up: enemies still to come, or an objective.</summary>
+    public float RoomHintSeconds;
+    public float ObjectiveHintSeconds;
+
+    /// <summary>Enemies alive in a room above which the heroes complain of too many.</summary>
+    public int RoomCrowdSize;
+
+    /// <summary>How far an enemy with no one to chase wanders, and the seconds before it picks another spot.</summary>
+    public float WanderRadius;
+    public float MinWanderInterval;
+    public float MaxWanderInterval;
+    public float ShortestGrudge;
+    public float LullInFire;
+
+    /// <summary>How far an enemy looks for a healing stone, and the seconds between the stone's pulses.</summary>
+    public float HealingPointSearchRadius;
+    public float HealingPointInterval;
+
+    /// <summary>Seconds after a hit before a standing hero heals again.</summary>
+    public float IdleHealingDelayAfterHit;
+    public int MultiplayerHitPoints;
+
+    /// <summary>Seconds that spikes hold their victim before it may walk on.</summary>
+    public float SpikesRecovery;
+
+    /// <summary>Seconds between the burns of a fire on the ground.</summary>
+    public float FireRenewalInterval;
+
+    /// <summary>How near a burning character sets its neighbours alight.</summary>
+    public float FireSpreadDistance;
+
+    /// <summary>How far the loot of a container scatters.</summary>
+    public float ContainerLootRadius;
+
+    /// <summary>Seconds before an opened trashcan gives its loot.</summary>
+    public float TrashcanLootDelay;
+
+    /// <summary>Seconds before an opened crate gives its loot.</summary>
+    public float CrateLootDelay;
+
+    /// <summary>How far the loot of a sarcophagus scatters.</summary>
+    public float SarcophagusLootRadius;
+
+    /// <summary>The chance that an enemy picks a hacked sentry over a hero, where there is one.</summary>
+    public float HackedTurretTargetChance;
+
+    /// <summary>A blow lands once its victim is this near.</summary>
+    public float MeleeReach;
+
+    /// <summary>An enemy that strikes and shoots shoots from no nearer than this, and holds fire so many seconds after a strike.</summary>
+    public float LeastShootingDistance;
+    public float PauseAfterStrike;
+
+    /// <summary>A hostage strikes back at an attacker this near, and chases its target no further than this.</summary>
+    public float HostageProvokeDistance;
+    public float HostageReach;
+
+    /// <summary>Seconds between the enemies of a wave.</summary>
+    public float WaveSpawnPeriod;
+
+    /// <summary>Seconds that heroes take to place a charge, and again to arm it.</summary>
+    public float TntPhaseSeconds;
+
+    /// <summary>Seconds that a teleport takes to send its heroes.</summary>
+    public float TeleportSeconds;
+
+    /// <summary>Seconds between the pulses of the discharge skill.</summary>
+    public float DischargePulseInterval;
+
+    /// <summary>How far beyond the reach of their weapon heroes keep an eye on an enemy.</summary>
+    public float HeroWatchBeyondRange;
+
+    /// <summary>The longest that a manhole waits before its first blast.</summary>
+    public float ManholeLongestStartDelay;
     public static CombatBalance Current => Keep(k_Id, ref s_Current);
 }

@@ -3,8 +3,6 @@ namespace Kestrelvane.Duskwarden.Combat;
 /// <summary>A menhir that heals the enemies standing at it. Wounded enemies seek it out.</summary>
 public sealed class HealingPoint : Component, ITriggerEnter, ITriggerExit
 {
-    private const float k_SearchRadius = 15;
-    private const float k_Interval = 0.5f;
 
     private static readonly List<HealingPoint> s_All = [];
 
@@ -13,7 +11,7 @@ public sealed class HealingPoint : Component, ITriggerEnter, ITriggerExit
     public static HealingPoint? FindClosestInRange(Vector2 point)
     {
         HealingPoint? closest = null;
-        var best = k_SearchRadius * k_SearchRadius;
+        var best = CombatBalance.Current.HealingPointSearchRadius * CombatBalance.Current.HealingPointSearchRadius;
         foreach (var candidate in s_All)
         {
             var distance = Vector2.DistanceSquared(candidate.Position, point);
@@ -68,7 +66,7 @@ public sealed class HealingPoint : Component, ITriggerEnter, ITriggerExit
                 m_Healths[i].Increase(CombatBalance.Current.HealingPointHealing);
             }
 
-            yield return Wait.Seconds(k_Interval);
+            yield return Wait.Seconds(CombatBalance.Current.HealingPointInterval);
         }
     }
 }

@@ -3,7 +3,6 @@ namespace Kestrelvane.Duskwarden.Combat;
 // Which side it is on, and the registries that go with that.
 public sealed partial class Health
 {
-    private const int k_MultiplayerHitPoints = 100;
 
     public bool IsEnemy(Team team) => team != Team;
 
@@ -42,7 +41,7 @@ public sealed partial class Health
 
         if (MissionScene.Instance.IsMultiplayer)
         {
-            InitialValue = k_MultiplayerHitPoints;
+            InitialValue = CombatBalance.Current.MultiplayerHitPoints;
         }
     }
 

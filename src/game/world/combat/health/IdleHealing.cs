@@ -3,14 +3,13 @@ namespace Kestrelvane.Duskwarden.Combat;
 /// <summary>Turns a healing rate into whole hit points for a character who stands idle and unhurt.</summary>
 public sealed class IdleHealing(Health health, CharacterAnimationController animation)
 {
-    private const float k_DelayAfterHit = 1;
 
     private float m_Gathered;
 
     /// <summary>Gathers <paramref name="amount"/> and tells whether that healed anything.</summary>
     public bool Advance(float amount)
     {
-        if (!animation.IsFullyIdle() || Time.Now <= health.LastDamageTime + k_DelayAfterHit)
+        if (!animation.IsFullyIdle() || Time.Now <= health.LastDamageTime + CombatBalance.Current.IdleHealingDelayAfterHit)
         {
             m_Gathered = 0;
             return false;

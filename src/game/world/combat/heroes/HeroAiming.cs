@@ -4,7 +4,6 @@ namespace Kestrelvane.Duskwarden.Characters.Heroes;
 public sealed class HeroAiming : Aiming, IContentCheck
 {
     private const float k_BarrelSafetyMargin = 2;
-    private const float k_WatchBeyondRange = 5;
 
     private Func<Node, bool>? m_IsShootable;
     private AimOffset? m_AimOffset;
@@ -69,7 +68,7 @@ public sealed class HeroAiming : Aiming, IContentCheck
         return enemy;
     }
 
-    private bool IsWorthWatching(Node target) => Vector2.Distance(target.Position, Position) <= Range + k_WatchBeyondRange;
+    private bool IsWorthWatching(Node target) => Vector2.Distance(target.Position, Position) <= Range + CombatBalance.Current.HeroWatchBeyondRange;
 
     private ExplosiveBarrel? FindBarrel()
     {

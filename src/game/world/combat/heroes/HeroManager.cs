@@ -3,7 +3,6 @@ namespace Kestrelvane.Duskwarden.Characters.Heroes;
 /// <summary>The mission's two heroes: creates, lands and revives them, and answers everyone else's questions about them.</summary>
 public sealed partial class HeroManager : Component
 {
-    private const float k_TurretTargetChance = 0.5f;
 
     public HeroPrefabConfig[] HeroPrefabs = [];
     public HeroLevelingConfigContainer Container = null!;
@@ -128,10 +127,10 @@ public sealed partial class HeroManager : Component
 
     public LevelSection? GetHeroRoom(HeroSide side) => GetHeroRoom(GetHero(side));
 
-    /// <summary>A visible hero or, half of the time, a turret that the heroes have hacked.</summary>
+    /// <summary>A visible hero or, at the chance that the balance gives, a turret that the heroes have hacked.</summary>
     public Node? GetRandomTargetForNpc()
     {
-        if (Rng.Value < k_TurretTargetChance && Turrtlet.HackedTurrtlets.Count > 0)
+        if (Rng.Value < CombatBalance.Current.HackedTurretTargetChance && Turrtlet.HackedTurrtlets.Count > 0)
         {
             return Turrtlet.HackedTurrtlets[Rng.Range(0, Turrtlet.HackedTurrtlets.Count)].Node;
         }

@@ -3,15 +3,13 @@ namespace Kestrelvane.Duskwarden.Characters;
 // Looking after itself: hitting back, and getting its breath back.
 public sealed partial class Hostage
 {
-    private const float k_ProvokeDistance = 1;
-    private const float k_Reach = 2;
 
     private Health? m_AttackTarget;
     private float m_Healing;
 
     public void OnHit(Health health)
     {
-        if (health.LastInstigator.OrNull() is { } attacker && Vector2.Distance(attacker.Position, Position) < k_ProvokeDistance)
+        if (health.LastInstigator.OrNull() is { } attacker && Vector2.Distance(attacker.Position, Position) < CombatBalance.Current.HostageProvokeDistance)
         {
             AnimationController.AttackAnimRequested = true;
             m_AttackTarget = attacker.Get<Health>();
@@ -35,7 +33,7 @@ public sealed partial class Hostage
     private void StrikeBack()
     {
         var target = m_AttackTarget.OrNull();
-        if (target is not null && Vector2.Distance(target.Position, Position) > k_Reach)
+        if (target is not null && Vector2.Distance(target.Position, Position) > CombatBalance.Current.HostageReach)
         {
             AnimationController.AttackAnimRequested = false;
         }

@@ -4,7 +4,6 @@ namespace Kestrelvane.Duskwarden.Characters.Heroes;
 public sealed class RevivalManager : Component
 {
     private const float k_Never = float.MaxValue;
-    private const float k_CountdownDelay = 3;
 
     public RevivalUI Left = null!;
     public RevivalUI Right = null!;
@@ -98,7 +97,7 @@ public sealed class RevivalManager : Component
 
         for (var i = 0; i < m_Uis.Length; i++)
         {
-            if (Time.Now > m_DeathTimes[i] + k_CountdownDelay)
+            if (Time.Now > m_DeathTimes[i] + CombatBalance.Current.RevivalCountdownDelay)
             {
                 StartCountdown(i);
             }

@@ -3,7 +3,6 @@ namespace Kestrelvane.Duskwarden.Characters.Heroes;
 /// <summary>The countdown ring of one fallen hero, with its fold-out ways of coming back sooner.</summary>
 public sealed class RevivalUI : Component
 {
-    private const float k_Duration = 10;
 
     private static int s_LastSoundTick;
 
@@ -142,7 +141,7 @@ public sealed class RevivalUI : Component
     {
         m_Result = Result.None;
         int? shownSecond = null;
-        var remaining = k_Duration;
+        var remaining = CombatBalance.Current.RevivalSeconds;
         while (remaining > 0)
         {
             remaining -= Time.Delta;
@@ -152,7 +151,7 @@ public sealed class RevivalUI : Component
                 Tick(shownSecond.Value);
             }
 
-            FillerImage.FillAmount = remaining / k_Duration;
+            FillerImage.FillAmount = remaining / CombatBalance.Current.RevivalSeconds;
             yield return Wait.Frame;
         }
 

@@ -5,9 +5,6 @@ public sealed class HeavyRatSoldier : EnemyComponent, IDeathListener, IContentCh
 {
     private const string k_Summoning = "Rats";
     private const string k_SpeedModifier = "ratSoldier";
-    private const float k_CheckPeriod = 2;
-    private const int k_FewestRats = 2;
-    private const int k_MostRats = 3;
     private const int k_LeastRatAngle = 30;
     private const int k_MostRatAngle = 59;
     private const float k_RatClearance = 0.5f;
@@ -15,6 +12,10 @@ public sealed class HeavyRatSoldier : EnemyComponent, IDeathListener, IContentCh
     private const float k_Shake = 0.2f;
     private const float k_ShakeDuration = 0.5f;
 
+    /// <summary>Seconds between its looks at whether it fights alone, and the rats that it calls then.</summary>
+    public float RatCheckPeriod;
+    public int MinRats;
+    public int MaxRats;
     public PoolId DustPool = null!;
     public float HeroTriggerDistance = 3;
     public float RatSpawnRadius = 2;
@@ -96,7 +97,7 @@ public sealed class HeavyRatSoldier : EnemyComponent, IDeathListener, IContentCh
     /// <summary>A hero is close, and the boss has nobody left but its own rats.</summary>
     private bool IsCornered()
     {
-        if (MissionScene.Instance.EnemyManager.EnemyCount - m_Rats.Count != 1 || Time.Now <= m_LastDistCheckTime + k_CheckPeriod)
+        if (MissionScene.Instance.EnemyManager.EnemyCount - m_Rats.Count != 1 || Time.Now <= m_LastDistCheckTime + RatCheckPeriod)
         {
             return false;
         }
@@ -130,7 +131,7 @@ public sealed class HeavyRatSoldier : EnemyComponent, IDeathListener, IContentCh
     private void SpawnRats()
     {
         var feet = LayerMask.Of("MovementColliders");
-        var count = Rng.Range(k_FewestRats, k_MostRats + 1);
+        var count = Rng.Range(MinRats, MaxRats + 1);
         var direction = Rng.InsideUnitCircle.Normalized;
         for (var i = 0; i < count; i++)
         {

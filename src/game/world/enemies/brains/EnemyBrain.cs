@@ -4,8 +4,6 @@ namespace Kestrelvane.Duskwarden.Enemies;
 public abstract class EnemyBrain : EnemyComponent, IHitListener, IDecoyListener
 {
     // Under steady fire an enemy keeps its target for a while, or two heroes could make it dither between them.
-    private const float k_ShortestGrudge = 3;
-    private const float k_LullInFire = 1;
 
     private HeroManager? m_HeroManager;
     private HeroVisibility? m_TargetVisibility;
@@ -39,7 +37,7 @@ public abstract class EnemyBrain : EnemyComponent, IHitListener, IDecoyListener
 
     public void OnHit(Health health)
     {
-        var mayTurn = Time.Now - m_LastChangeTime > k_ShortestGrudge || Time.Now - m_LastHitTime > k_LullInFire;
+        var mayTurn = Time.Now - m_LastChangeTime > CombatBalance.Current.ShortestGrudge || Time.Now - m_LastHitTime > CombatBalance.Current.LullInFire;
         if (mayTurn && health.LastInstigator.OrNull()?.Get<HeroMovement>() is { } hero)
         {
             Select(hero.Node);

@@ -5,10 +5,11 @@ public sealed class MechoformCombatController : MultipleAttacksCombatController
 {
     private const string k_LauncherIk = "Grenadeaiming";
     private const string k_LauncherMuzzle = "GrenadeStart";
-    private const float k_FirstGrenadeDelay = 3;
-    private const float k_GrenadePeriod = 5;
     private const float k_SparksLifetime = 2;
 
+    /// <summary>Seconds before its first grenade, and between grenades.</summary>
+    public float FirstGrenadeDelay;
+    public float GrenadePeriod;
     public PoolId SparkPool = null!;
     public bool HasGrenadeLauncher;
 
@@ -40,7 +41,7 @@ public sealed class MechoformCombatController : MultipleAttacksCombatController
         m_EventSource = SkeletonAnimation;
         m_EventSource.State.Event += OnAnimationEvent;
         m_IkConstraint = m_EventSource.Skeleton.FindIk(k_LauncherIk);
-        m_NextGrenadeAttackTime = Time.Now + k_FirstGrenadeDelay;
+        m_NextGrenadeAttackTime = Time.Now + FirstGrenadeDelay;
     }
 
     protected override void OnAfterFrame()
@@ -67,7 +68,7 @@ public sealed class MechoformCombatController : MultipleAttacksCombatController
         if (AnimationController.IsUpperBodyIdle() && Time.Now > m_NextGrenadeAttackTime)
         {
             m_TargetPos = target;
-            m_NextGrenadeAttackTime = Time.Now + k_GrenadePeriod;
+            m_NextGrenadeAttackTime = Time.Now + GrenadePeriod;
             m_WasGrenadeAnimRunning = true;
             StartCustomAttack();
             AnimationController.OverrideUpperBodyAnimation("Throw", CharacterAnimationController.UpperBodyTrack);

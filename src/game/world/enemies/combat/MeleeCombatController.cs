@@ -3,7 +3,6 @@ namespace Kestrelvane.Duskwarden.Enemies;
 /// <summary>Strikes the enemy's target the moment it is within reach, and warns of it by winding up on the way there.</summary>
 public abstract class MeleeCombatController : EnemyComponent, IDeathListener
 {
-    private const float k_Reach = 1;
     private const string k_WindUp = "WindUp";
     private const int k_WindUpTrack = 2;
     private const float k_WindUpRelease = 0.08f;
@@ -39,7 +38,7 @@ public abstract class MeleeCombatController : EnemyComponent, IDeathListener
 
         var victim = m_TargetHealth.OrNull();
         var distance = victim is null ? float.MaxValue : Vector2.Distance(victim.Position, Position);
-        var strikes = distance < k_Reach && Time.Now > m_NextAttackTime;
+        var strikes = distance < CombatBalance.Current.MeleeReach && Time.Now > m_NextAttackTime;
         ShowWindUp(!strikes && distance < WindUpDistance && AnimationController.IsUpperBodyIdle());
         if (strikes)
         {

@@ -5,8 +5,6 @@ namespace Kestrelvane.Duskwarden.Enemies;
 public class MultipleAttacksCombatController : MeleeCombatController, IContentCheck
 {
     private const string k_SpeedModifier = "attacking";
-    private const float k_LeastShootingDistance = 3;
-    private const float k_PauseAfterCustomAttack = 1;
 
     /// <summary>The weapon it shoots with from afar; the enemy's <see cref="Shooting"/> holds the same.</summary>
     public WeaponId LongRangeWeapon;
@@ -46,7 +44,7 @@ public class MultipleAttacksCombatController : MeleeCombatController, IContentCh
     public void FinishCustomAttack()
     {
         Enter(State.LongRangeAttack);
-        HoldFire(Time.Now + k_PauseAfterCustomAttack);
+        HoldFire(Time.Now + CombatBalance.Current.PauseAfterStrike);
     }
 
     protected override float DrawPause() => Rng.Range(MinDelayBetweenCloseRangeAttacks, MaxDelayBetweenCloseRangeAttacks);
@@ -54,7 +52,7 @@ public class MultipleAttacksCombatController : MeleeCombatController, IContentCh
     protected override void OnFirstFrame()
     {
         Enter(State.CloseRangeAttack);
-        m_LongRangeAttackDistance = MathF.Max(k_LeastShootingDistance, WeaponManager.FindWeapon(LongRangeWeapon).MinDistanceToShoot);
+        m_LongRangeAttackDistance = MathF.Max(CombatBalance.Current.LeastShootingDistance, WeaponManager.FindWeapon(LongRangeWeapon).MinDistanceToShoot);
         if (!IsAttackLooping)
         {
             AnimationController.AdditionalAttackAnimationDelay = 1;

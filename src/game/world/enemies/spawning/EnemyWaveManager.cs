@@ -4,7 +4,6 @@ namespace Kestrelvane.Duskwarden.Enemies;
 public sealed class EnemyWaveManager : Component
 {
     private const float k_PollPeriod = 1;
-    private const float k_SpawnPeriod = 0.2f;
 
     public EnemyWaveConfig[] EnemyWaves = [];
 
@@ -86,7 +85,7 @@ public sealed class EnemyWaveManager : Component
                 var enemy = waiting.Dequeue().Instantiate(point.RandomPosition());
                 enemy.WaveId = m_CurrentWaveId;
                 m_EnemiesSpawnedInCurrentWave.Add(enemy.Node);
-                yield return Wait.Seconds(k_SpawnPeriod);
+                yield return Wait.Seconds(CombatBalance.Current.WaveSpawnPeriod);
             }
             else
             {

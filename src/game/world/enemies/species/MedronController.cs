@@ -4,13 +4,16 @@ namespace Kestrelvane.Duskwarden.Enemies;
 public sealed class MedronController : EnemyComponent, IContentCheck
 {
     private const string k_RepairAnimation = "Repair";
-    private const float k_CheckPeriod = 3;
-    private const float k_HealingReach = 1;
-    private const float k_HealedAt = 0.99f;
-    private const float k_BlastRadius = 2;
-    private const int k_MinBlastDamage = 3;
-    private const int k_MaxBlastDamage = 7;
 
+    /// <summary>Seconds between its looks for a patient.</summary>
+    public float CheckPeriod;
+    public float HealingReach;
+    public float HealedAt;
+
+    /// <summary>The blast of its end.</summary>
+    public float BlastRadius;
+    public int MinBlastDamage;
+    public int MaxBlastDamage;
     public float CheckRadius = 5;
     public float RelativeHpLimit = 0.2f;
     public float HpIncrementPerSecond = 10;
@@ -48,7 +51,7 @@ public sealed class MedronController : EnemyComponent, IContentCheck
         if (m_State == State.Normal)
         {
             m_Brain?.CanSetMovementTarget = true;
-            if (Time.Now - m_LastCheckTime >= k_CheckPeriod)
+            if (Time.Now - m_LastCheckTime >= CheckPeriod)
             {
                 m_LastCheckTime = Time.Now;
                 LookForPatient();
@@ -81,7 +84,7 @@ public sealed class MedronController : EnemyComponent, IContentCheck
     private void Heal()
     {
         var health = m_HealingTargetHealth;
-        if (!health.IsAlive() || health.IsDead || health.RelativeValue >= k_HealedAt || m_HealingTargetTurrtlet is { IsHacked: true })
+        if (!health.IsAlive() || health.IsDead || health.RelativeValue >= HealedAt || m_HealingTargetTurrtlet is { IsHacked: true })
         {
             m_State = State.Normal;
             return;
@@ -89,7 +92,7 @@ public sealed class MedronController : EnemyComponent, IContentCheck
 
         m_Brain?.CanSetMovementTarget = false;
         Movement.SetTarget(m_HealingTarget);
-        if (Vector2.Distance(health.Position, Position) < k_HealingReach)
+        if (Vector2.Distance(health.Position, Position) < HealingReach)
         {
             // The torch is only for show, and its sound; the mending goes on between its flares.
             if (AnimationController.IsUpperBodyIdle())
@@ -112,7 +115,7 @@ public sealed class MedronController : EnemyComponent, IContentCheck
     {
         if (animationEvent.Name == "Boom")
         {
-            MissionScene.Instance.ExplosionManager.Explode(Position, k_BlastRadius, k_MinBlastDamage, k_MaxBlastDamage, null);
+            MissionScene.Instance.ExplosionManager.Explode(Position, BlastRadius, MinBlastDamage, MaxBlastDamage, null);
         }
     }
 }

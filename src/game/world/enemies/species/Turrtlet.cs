@@ -4,11 +4,13 @@ namespace Kestrelvane.Duskwarden.Enemies;
 public sealed class Turrtlet : EnemyAiming, IContentCheck
 {
     private const string k_SpeedModifier = "hacked";
-    private const float k_TargetReachBeyondRange = 5;
-    private const float k_BlastRadius = 1;
-    private const int k_MinBlastDamage = 5;
-    private const int k_MaxBlastDamage = 10;
 
+    public float TargetReachBeyondRange;
+
+    /// <summary>The blast of its end.</summary>
+    public float BlastRadius;
+    public int MinBlastDamage;
+    public int MaxBlastDamage;
     public float MaxHackDistance = 2;
     public float TimeToHack = 3;
     public ParticleEmitter? SteamEffect;
@@ -84,7 +86,7 @@ public sealed class Turrtlet : EnemyAiming, IContentCheck
         hasLineOfSight = target is not null;
         target ??= EnemyManager.FindClosestEnemy(Position);
         var distance = target is null ? 0 : Vector2.Distance(target.Position, Position);
-        if (target is null || distance > Range + k_TargetReachBeyondRange || (MinDistanceToShoot > 0 && distance < MinDistanceToShoot))
+        if (target is null || distance > Range + TargetReachBeyondRange || (MinDistanceToShoot > 0 && distance < MinDistanceToShoot))
         {
             hasLineOfSight = false;
             return null;
@@ -180,7 +182,7 @@ public sealed class Turrtlet : EnemyAiming, IContentCheck
                 SteamEffect?.Emit(6);
                 break;
             case "Boom":
-                MissionScene.Instance.ExplosionManager.Explode(Position, k_BlastRadius, k_MinBlastDamage, k_MaxBlastDamage, null);
+                MissionScene.Instance.ExplosionManager.Explode(Position, BlastRadius, MinBlastDamage, MaxBlastDamage, null);
                 break;
         }
     }

@@ -4,7 +4,6 @@ namespace Kestrelvane.Duskwarden.Enemies;
 public sealed partial class Tentacles
 {
     private const string k_Mouth = "FireStart";
-    private const float k_UnseenVolleyPeriod = 5;
     private const float k_LargestIntroMiss = 2;
 
     private static readonly CastHit[] s_Hits = new CastHit[100];
@@ -24,6 +23,7 @@ public sealed partial class Tentacles
     private Collider[] m_BlockingColliders = [];
     private float m_LastShotTime;
 
+    public float UnseenVolleyPeriod;
     public bool CanShoot { get; set; } = true;
 
     /// <summary>Fires for show: at both heroes whatever is in the way, and a little wide.</summary>

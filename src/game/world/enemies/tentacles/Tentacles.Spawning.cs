@@ -3,9 +3,10 @@ namespace Kestrelvane.Duskwarden.Enemies;
 // The enemies that the monster calls up around itself.
 public sealed partial class Tentacles
 {
-    private const float k_SpawnPeriod = 1;
     private const float k_PermissionPollPeriod = 0.1f;
 
+    /// <summary>Seconds between the enemies that it calls up.</summary>
+    public float SpawnPeriod;
     public int MaxSpawnedEnemiesAtOnce = 2;
 
     private readonly List<Node> m_SpawnedEnemies = [];
@@ -39,7 +40,7 @@ public sealed partial class Tentacles
                 m_SpawnedEnemies.Add(point.EnemyRef.Instantiate(point.RandomPoint()));
             }
 
-            yield return Wait.Seconds(CanSpawnEnemies ? k_SpawnPeriod : k_PermissionPollPeriod);
+            yield return Wait.Seconds(CanSpawnEnemies ? SpawnPeriod : k_PermissionPollPeriod);
         }
     }
 

@@ -8,12 +8,12 @@ public sealed partial class Tentacles : Component, IContentCheck
     private const int k_DebugDamage = 10000;
     private const float k_BlinkDuration = 0.1f;
     private const float k_BlinkStrength = 0.55f;
-    private const float k_LootRadius = 5;
     private const float k_ScreamShake = 0.08f;
     private const float k_ScreamShakeDuration = 0.2f;
     private const float k_BurstShake = 0.2f;
     private const float k_BurstShakeDuration = 0.5f;
 
+    public float LootRadius;
     public LootConfig[] LootItems = [];
     public AudioClip? DeathSound;
     public AudioClip? DamageSound;
@@ -128,7 +128,7 @@ public sealed partial class Tentacles : Component, IContentCheck
         }
 
         // A frozen animation gives no cue to fire.
-        if (!isVisible && Time.Now > m_LastShotTime + k_UnseenVolleyPeriod)
+        if (!isVisible && Time.Now > m_LastShotTime + UnseenVolleyPeriod)
         {
             TryShoot();
         }
@@ -171,7 +171,7 @@ public sealed partial class Tentacles : Component, IContentCheck
     {
         foreach (var loot in LootItems)
         {
-            LootUtils.SpawnLoot(loot, Position, k_LootRadius);
+            LootUtils.SpawnLoot(loot, Position, LootRadius);
         }
     }
 

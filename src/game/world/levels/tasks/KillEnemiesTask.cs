@@ -3,14 +3,8 @@ namespace Kestrelvane.Duskwarden.Levels;
 /// <summary>Spawns a room's enemies a few at a time, and is done when they are dead and the room's objectives are met.</summary>
 public sealed class KillEnemiesTask : LevelSectionTask
 {
-    private const float k_MinStartDelay = 2f;
-    private const float k_MaxStartDelay = 5f;
-    private const float k_MaxSpawnInterval = 2f;
     private const float k_IdleInterval = 1f;
-    private const float k_NormalHintTime = 28f;
-    private const float k_ObjectiveHintTime = 20f;
     private const float k_LargeRoomSide = 17.92f;
-    private const int k_CrowdSize = 4;
 
     public int TargetEnemyCount = 8;
     public int MaxSpawnedInRoomAtOnce = 6;
@@ -50,7 +44,7 @@ public sealed class KillEnemiesTask : LevelSectionTask
         if (!m_Started)
         {
             m_Started = true;
-            m_NextUpdateTime = Time.Now + Rng.Range(k_MinStartDelay, k_MaxStartDelay);
+            m_NextUpdateTime = Time.Now + Rng.Range(CombatBalance.Current.MinRoomStartDelay, CombatBalance.Current.MaxRoomStartDelay);
         }
     }
 
@@ -108,7 +102,7 @@ public sealed class KillEnemiesTask : LevelSectionTask
         var enemy = m_PossibleEnemiesToSpawn[Rng.Range(0, m_PossibleEnemiesToSpawn.Count)];
         var point = m_SpawnPoints[Rng.Range(0, m_SpawnPoints.Count)];
         spawnManager.SpawnEnemy(enemy, point.RandomPosition(), OnSpawnComplete);
-        return Rng.Range(0f, k_MaxSpawnInterval);
+        return Rng.Range(0f, CombatBalance.Current.MaxRoomSpawnInterval);
     }
 
     private void OnSpawnComplete(Node enemy)
@@ -126,7 +120,7 @@ public sealed class KillEnemiesTask : LevelSectionTask
     {
         m_EnemiesSpawnedInRoom.RemoveAll(static enemy => !enemy.IsAlive() || enemy.Team != Team.Npc);
         var alive = m_EnemiesSpawnedInRoom.Count(static enemy => !enemy.IsDead);
-        if (alive > k_CrowdSize)
+        if (alive > CombatBalance.Current.RoomCrowdSize)
         {
             DialogueManager.Instance.OnTooManyEnemies();
         }
@@ -161,9 +155,9 @@ public sealed class KillEnemiesTask : LevelSectionTask
 
         var due = m_Objectives.HintType switch
         {
-            TaskHintType.Normal => m_HeroesInsideTime > k_NormalHintTime && HasEnemiesToCome,
-            TaskHintType.Tentacles => m_HeroesInsideTime > k_ObjectiveHintTime && m_Objectives.HasLivingTentacles,
-            _ => m_HeroesInsideTime > k_ObjectiveHintTime && m_Objectives.HasDestroyableSpawnPoint,
+            TaskHintType.Normal => m_HeroesInsideTime > CombatBalance.Current.RoomHintSeconds && HasEnemiesToCome,
+            TaskHintType.Tentacles => m_HeroesInsideTime > CombatBalance.Current.ObjectiveHintSeconds && m_Objectives.HasLivingTentacles,
+            _ => m_HeroesInsideTime > CombatBalance.Current.ObjectiveHintSeconds && m_Objectives.HasDestroyableSpawnPoint,
         };
 
         m_HintUsed = due && DialogueManager.Instance.OnTaskHintNeeded(m_Objectives.HintType);

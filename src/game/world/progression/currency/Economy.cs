@@ -22,7 +22,6 @@ public sealed class Economy : Tuning
 
     /// <summary>Gems that triple the medals of a victory.</summary>
     public int TripleMedalsGems;
-
     public int FullResearchGems;
     public int WeaponUnlockGems;
 
@@ -60,6 +59,34 @@ public sealed class Economy : Tuning
 
     /// <summary>The mission score of each room taken.</summary>
     public int ScorePerRoom;
+
+    /// <summary>Victories that earn the warlord achievement.</summary>
+    public int WarlordVictories;
+
+    /// <summary>Hero points that a hero takes from one victory at most, with the bonus of the better of the two.</summary>
+    public int MostHeroPointsPerVictory;
+
+    /// <summary>Hero points of each level beyond the table.</summary>
+    public int HeroPointsPerLateLevel;
+
+    /// <summary>Victories before the map offers missions to save hostages, and to destroy tentacle monsters.</summary>
+    public int VictoriesForHostages;
+    public int VictoriesForTentacles;
+
+    /// <summary>Victories during which the menu shows the beginners' hints and hides the shop's warning.</summary>
+    public int BeginnerVictories;
+    /// <summary>Medals and hero points of a victory: over a boss, and in a short, medium and long mission.</summary>
+    public int BossMedals;
+    public int BossHeroPoints;
+    public int ShortMissionMedals;
+    public int ShortMissionHeroPoints;
+    public int MediumMissionMedals;
+    public int MediumMissionHeroPoints;
+    public int LongMissionMedals;
+    public int LongMissionHeroPoints;
+
+    /// <summary>The hero points at which each hero level begins, from level 0.</summary>
+    public int[] HeroLevelStarts = [];
 
     public static Economy Current => Keep(k_Id, ref s_Current);
 }

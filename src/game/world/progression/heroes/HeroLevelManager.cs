@@ -3,9 +3,7 @@ namespace Kestrelvane.Duskwarden.Progression;
 /// <summary>Turns hero points into levels, and remembers who has gained one until headquarters presents them.</summary>
 public static class HeroLevelManager
 {
-    private const int k_PointsPerLateLevel = 100;
 
-    private static readonly int[] s_LevelStartValues = [0, 5, 20, 50, 90, 140, 200, 300, 400, 500, 600, 700, 800, 900, 1000];
     private static readonly OrderedSet<HeroId> s_LeveledUpHeroes = [];
 
     /// <summary>The level of a point count, where the next level begins, and how far through the level the count is.</summary>
@@ -42,7 +40,8 @@ public static class HeroLevelManager
 
     private static long StartOf(int level)
     {
-        var beyondTable = Math.Max(0, level - (s_LevelStartValues.Length - 1));
-        return s_LevelStartValues.GetElementClamped(level) + (long)beyondTable * k_PointsPerLateLevel;
+        var economy = Economy.Current;
+        var beyondTable = Math.Max(0, level - (economy.HeroLevelStarts.Length - 1));
+        return economy.HeroLevelStarts.GetElementClamped(level) + (long)beyondTable * economy.HeroPointsPerLateLevel;
     }
 }

@@ -3,8 +3,6 @@ namespace Kestrelvane.Duskwarden.Progression;
 /// <summary>Owns the medal count, the campaign's measure of progress, and pays the rewards of a won mission.</summary>
 public sealed class PrestigeManager : Singleton<PrestigeManager>
 {
-    private const int k_WarlordVictories = 10;
-    private const int k_MaxHeroPoints = 4;
 
     public PrestigeAxisConfig AxisConfig = null!;
 
@@ -34,7 +32,7 @@ public sealed class PrestigeManager : Singleton<PrestigeManager>
     {
         var prestige = DataStorage.LoadPrestigeState();
         prestige.VictoryCount = Counter.Add(prestige.VictoryCount, 1);
-        if (prestige.VictoryCount >= k_WarlordVictories)
+        if (prestige.VictoryCount >= Economy.Current.WarlordVictories)
         {
             SocialServices.UnlockAchievement(CrossPlatformSocialID.achievement_warlord);
         }
@@ -53,18 +51,22 @@ public sealed class PrestigeManager : Singleton<PrestigeManager>
     }
 
     /// <summary>What a victory pays, before any bonus.</summary>
-    public static (int Medals, int HeroPoints) GetReward(MissionPrimaryGoal goal, MissionDuration duration) => (goal, duration) switch
+    public static (int Medals, int HeroPoints) GetReward(MissionPrimaryGoal goal, MissionDuration duration)
     {
-        (MissionPrimaryGoal.KillBoss, _) => (6, 3),
-        (_, MissionDuration.Short) => (3, 1),
-        (_, MissionDuration.Medium) => (4, 2),
-        (_, MissionDuration.Long) => (5, 3),
-        _ => throw new ArgumentOutOfRangeException(nameof(duration), duration, null),
-    };
+        var economy = Economy.Current;
+        return (goal, duration) switch
+        {
+            (MissionPrimaryGoal.KillBoss, _) => (economy.BossMedals, economy.BossHeroPoints),
+            (_, MissionDuration.Short) => (economy.ShortMissionMedals, economy.ShortMissionHeroPoints),
+            (_, MissionDuration.Medium) => (economy.MediumMissionMedals, economy.MediumMissionHeroPoints),
+            (_, MissionDuration.Long) => (economy.LongMissionMedals, economy.LongMissionHeroPoints),
+            _ => throw new ArgumentOutOfRangeException(nameof(duration), duration, null),
+        };
+    }
 
     private static int WithBetterHeroBonus(int points, HeroGameStats own, HeroGameStats other)
     {
-        return Math.Min(k_MaxHeroPoints, own.Score > other.Score ? points + 1 : points);
+        return Math.Min(Economy.Current.MostHeroPointsPerVictory, own.Score > other.Score ? points + 1 : points);
     }
 
     private static void PayTrophies(IReadOnlyDictionary<EnemyId, int> killCounts)

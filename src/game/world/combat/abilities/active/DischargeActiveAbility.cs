@@ -3,7 +3,6 @@ namespace Kestrelvane.Duskwarden.Combat;
 /// <summary>Electric pulses set the enemies around the hero on fire. The hero's own shots charge it.</summary>
 public sealed class DischargeActiveAbility : ActiveAbility
 {
-    private const float k_PulseInterval = 0.3f;
     private const float k_SparkLifetime = 2;
 
     public PoolId SparkPool = null!;
@@ -34,7 +33,7 @@ public sealed class DischargeActiveAbility : ActiveAbility
         while (m_Charge > 0)
         {
             Pulse();
-            yield return Wait.Seconds(k_PulseInterval);
+            yield return Wait.Seconds(CombatBalance.Current.DischargePulseInterval);
         }
     }
 

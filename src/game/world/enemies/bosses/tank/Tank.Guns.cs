@@ -31,7 +31,7 @@ public sealed partial class Tank
     {
         if (m_CannonTarget.IsAlive())
         {
-            m_CannonTargetPos = Vector2.Lerp(m_CannonTargetPos, AimPoint(m_CannonTarget), k_AimSpeed * Time.Delta);
+            m_CannonTargetPos = Vector2.Lerp(m_CannonTargetPos, AimPoint(m_CannonTarget), AimSpeed * Time.Delta);
             m_CannonIkTarget?.WorldPosition = m_CannonTargetPos;
         }
     }
@@ -40,7 +40,7 @@ public sealed partial class Tank
     {
         if (m_MachineGunTarget.IsAlive())
         {
-            m_MachineGunTargetPos = Vector2.Lerp(m_MachineGunTargetPos, AimPoint(m_MachineGunTarget), k_AimSpeed * Time.Delta);
+            m_MachineGunTargetPos = Vector2.Lerp(m_MachineGunTargetPos, AimPoint(m_MachineGunTarget), AimSpeed * Time.Delta);
             m_MachineGunIkTarget?.WorldPosition = m_MachineGunTargetPos;
         }
     }
@@ -98,7 +98,7 @@ public sealed partial class Tank
         if (m_CannonTarget.IsAlive() && m_CannonBulletManager is { } shells)
         {
             AudioManager.Instance.Play(CannonShotSound);
-            shells.ShootBullet(Shot(CannonFirePos, m_CannonTargetPos, CannonProjectileSpeed, CannonRange, Position.Y, k_CannonDamage, CannonExplosionRange), Node, null, null, 0);
+            shells.ShootBullet(Shot(CannonFirePos, m_CannonTargetPos, CannonProjectileSpeed, CannonRange, Position.Y, CannonDamage, CannonExplosionRange), Node, null, null, 0);
             CannonFired?.Invoke();
         }
     }

@@ -5,16 +5,20 @@ namespace Kestrelvane.Duskwarden.Enemies;
 public sealed partial class Tank : CharacterComponent, IDeathListener, ITriggerEnter, ITriggerExit, IContentCheck
 {
     private const int k_AnimTrack = 99;
-    private const float k_TouchDamagePerSecond = 5;
-    private const float k_AimSpeed = 10;
-    private const float k_DriveSpeed = 0.3f;
-    private const float k_CannonDelay = 2;
-    private const float k_MachineGunDelay = 4;
-    private const float k_Rest = 1;
     private const float k_ArrivalSqrDistance = 0.25f;
-    private const int k_CannonDamage = 25;
     private const float k_SmokeLifetime = 2;
 
+    public float TouchDamagePerSecond;
+
+    /// <summary>How fast its guns follow their targets.</summary>
+    public float AimSpeed;
+    public float DriveSpeed;
+
+    /// <summary>Seconds into each cycle before the cannon and then the machine gun fire, and the rest between cycles.</summary>
+    public float CannonDelay;
+    public float MachineGunDelay;
+    public float RestBetweenCycles;
+    public int CannonDamage;
     public AudioClip? CannonShotSound;
     public AudioClip? MachineGunSound;
     public PoolId SmokePoolId = null!;
@@ -218,7 +222,7 @@ public sealed partial class Tank : CharacterComponent, IDeathListener, ITriggerE
             return;
         }
 
-        m_TouchingDamage += k_TouchDamagePerSecond * Time.Delta;
+        m_TouchingDamage += TouchDamagePerSecond * Time.Delta;
         if (m_TouchingDamage > 1)
         {
             m_TouchingDamage -= 1;
@@ -249,7 +253,7 @@ public sealed partial class Tank : CharacterComponent, IDeathListener, ITriggerE
                 IdleAnim();
                 AimCannon();
                 AimMachineGun();
-                if (Time.Now > m_CycleStartTime + k_CannonDelay)
+                if (Time.Now > m_CycleStartTime + CannonDelay)
                 {
                     StartMoving();
                     TryCannonAnim();
@@ -305,10 +309,10 @@ public sealed partial class Tank : CharacterComponent, IDeathListener, ITriggerE
             engine.Play();
         }
 
-        Position = Vector2.Lerp(Position, m_TargetPosition, k_DriveSpeed * Time.Delta);
+        Position = Vector2.Lerp(Position, m_TargetPosition, DriveSpeed * Time.Delta);
         MovingAnim();
         AimMachineGun();
-        if (Time.Now > m_CycleStartTime + k_MachineGunDelay)
+        if (Time.Now > m_CycleStartTime + MachineGunDelay)
         {
             TryMachineGunAnim();
         }
@@ -316,7 +320,7 @@ public sealed partial class Tank : CharacterComponent, IDeathListener, ITriggerE
         AimCannon();
         if (Vector2.DistanceSquared(Position, m_TargetPosition) < k_ArrivalSqrDistance)
         {
-            m_NextCycleStartTime = Time.Now + k_Rest;
+            m_NextCycleStartTime = Time.Now + RestBetweenCycles;
             State = TankState.CycleEnd;
         }
     }

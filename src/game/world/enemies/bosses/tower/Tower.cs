@@ -6,14 +6,19 @@ namespace Kestrelvane.Duskwarden.Enemies;
 /// </summary>
 public sealed class Tower : Component, ITntHitListener, IHealth, IContentCheck
 {
-    private const int k_OwnHitPoints = 100;
     private const float k_TickPeriod = 1;
-    private const float k_FallRadius = 5;
-    private const int k_FallMinDamage = 10;
-    private const int k_FallMaxDamage = 20;
-    private const int k_GarrisonSize = 1;
     private const float k_GarrisonDrawOffset = -50;
 
+    /// <summary>Hit points of the tower itself, which burn down once its heaps are gone.</summary>
+    public int OwnHitPoints;
+
+    /// <summary>The blast of its fall, unless the charge at its door brought it down.</summary>
+    public float FallRadius;
+    public int MinFallDamage;
+    public int MaxFallDamage;
+
+    /// <summary>Defenders that it keeps alive while a heap stands.</summary>
+    public int GarrisonSize;
     public List<TowerDump> TowerDumps = [];
     public Node TowerBase = null!;
     public Template EnemyPrefabRef = null!;
@@ -35,7 +40,7 @@ public sealed class Tower : Component, ITntHitListener, IHealth, IContentCheck
     private TowerDebris? m_Debris;
     private float m_RelativeHealthValue = 1;
     private int m_InitialHealth;
-    private int m_HitPoints = k_OwnHitPoints;
+    private int m_HitPoints;
     private float m_Burn;
 
     public enum State
@@ -105,7 +110,7 @@ public sealed class Tower : Component, ITntHitListener, IHealth, IContentCheck
         StopSequences();
         if (FinalTntTarget.Tnt.OrNull() is not { Exploded: true })
         {
-            MissionScene.Instance.ExplosionManager.Explode(Position, k_FallRadius, k_FallMinDamage, k_FallMaxDamage, null);
+            MissionScene.Instance.ExplosionManager.Explode(Position, FallRadius, MinFallDamage, MaxFallDamage, null);
         }
 
         AudioManager.Instance.Play(FallSound);
@@ -117,6 +122,7 @@ public sealed class Tower : Component, ITntHitListener, IHealth, IContentCheck
 
     protected override void OnCreate()
     {
+        m_HitPoints = OwnHitPoints;
         Fires.SetActive(false);
         FallWarning?.SetActive(false);
         FinalTntTarget.Node.SetActive(false);
@@ -151,7 +157,7 @@ public sealed class Tower : Component, ITntHitListener, IHealth, IContentCheck
             dump.CanSpawn = true;
         }
 
-        m_InitialHealth = TowerDumps.Sum(dump => dump.Health) + k_OwnHitPoints;
+        m_InitialHealth = TowerDumps.Sum(dump => dump.Health) + OwnHitPoints;
         while (!IsDead)
         {
             var burning = Tick(Time.Delta);
@@ -169,7 +175,7 @@ public sealed class Tower : Component, ITntHitListener, IHealth, IContentCheck
             FinalTntTarget.Node.SetActive(true);
         }
 
-        if (TowerDumps.Count > 0 && m_TowerEnemies.Count <= k_GarrisonSize)
+        if (TowerDumps.Count > 0 && m_TowerEnemies.Count <= GarrisonSize)
         {
             var enemy = EnemyPrefabRef.Instantiate(SpawnPoint.Position);
             InitNpc(enemy);

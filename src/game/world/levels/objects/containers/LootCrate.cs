@@ -4,7 +4,6 @@ namespace Kestrelvane.Duskwarden.Levels;
 public sealed class LootCrate : HeroTrigger, IContentCheck
 {
     private const string k_Open = "Open";
-    private const float k_LootDelay = 1;
 
     public LootDef[] LootItems = [];
     public float DropRadius = 2;
@@ -36,7 +35,7 @@ public sealed class LootCrate : HeroTrigger, IContentCheck
     {
         var endTime = Time.Now + GetInChildren<SkeletonAnimation>()!.State.SetAnimation(0, k_Open, false).Animation.Duration;
         AudioManager.Instance.Play(Sound);
-        yield return Wait.Seconds(k_LootDelay);
+        yield return Wait.Seconds(CombatBalance.Current.CrateLootDelay);
 
         // Loot lands only where it has a free line from here, so the crate stops being an obstacle.
         GetInChildren<NavObstacle>()?.Node.SetActive(false);

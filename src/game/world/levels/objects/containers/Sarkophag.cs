@@ -4,7 +4,6 @@ namespace Kestrelvane.Duskwarden.Levels;
 public sealed class Sarkophag : TeamEffortTrigger, IRoomProgressItem, IContentCheck
 {
     private const string k_Open = "Open";
-    private const float k_LootRadius = 3;
 
     public float TimeToOpen = 5;
     public LootConfig[] LootItems = [];
@@ -64,7 +63,7 @@ public sealed class Sarkophag : TeamEffortTrigger, IRoomProgressItem, IContentCh
         Get<AudioSource>()?.Play();
         foreach (var loot in LootItems)
         {
-            LootUtils.SpawnLoot(loot, Position, k_LootRadius);
+            LootUtils.SpawnLoot(loot, Position, CombatBalance.Current.SarcophagusLootRadius);
         }
 
         if (Occupant is not null)

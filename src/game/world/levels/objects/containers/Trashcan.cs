@@ -5,7 +5,6 @@ public sealed class Trashcan : Component, ITriggerEnter, IContentCheck
 {
     private const string k_Bite = "Trashcan_Bite";
     private const string k_Opening = "Trashcan_Opening";
-    private const float k_LootDelay = 1.5f;
 
     public AudioClip BiteSound = null!;
     public AudioClip OpenSound = null!;
@@ -54,7 +53,7 @@ public sealed class Trashcan : Component, ITriggerEnter, IContentCheck
     {
         m_Open = true;
         Require<ClipPlayer>().Play(k_Opening);
-        yield return Wait.Seconds(k_LootDelay);
+        yield return Wait.Seconds(CombatBalance.Current.TrashcanLootDelay);
         LootUtils.SpawnLoot(LootPosition.Position, MaxCoinCount, MaxHealthPackCount);
         AudioManager.Instance.Play(OpenSound);
     }

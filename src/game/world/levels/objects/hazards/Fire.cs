@@ -3,7 +3,6 @@ namespace Kestrelvane.Duskwarden.Levels;
 /// <summary>Burning ground, which keeps whoever stands on it alight.</summary>
 public sealed class Fire : Component, ITriggerEnter, ITriggerExit
 {
-    private const float k_RenewalInterval = 1;
 
     public float DamagePerSecond = 10;
 
@@ -38,7 +37,7 @@ public sealed class Fire : Component, ITriggerEnter, ITriggerExit
                 m_Characters[i].StartDamaging(DamagePerSecond);
             }
 
-            yield return Wait.Seconds(k_RenewalInterval);
+            yield return Wait.Seconds(CombatBalance.Current.FireRenewalInterval);
         }
     }
 }

@@ -3,7 +3,6 @@ namespace Kestrelvane.Duskwarden.Levels;
 /// <summary>Bursts at intervals while heroes are in its room. Its clip switches the trigger on for as long as the jet scalds.</summary>
 public sealed class SewerManhole : Component, ITriggerEnter
 {
-    private const float k_LongestStartDelay = 1;
 
     public float Interval = 5;
     public AudioClip? AudioClip;
@@ -24,7 +23,7 @@ public sealed class SewerManhole : Component, ITriggerEnter
         var floor = GetInParent<LevelSection>()?.Ground;
         var animation = Require<ClipPlayer>();
         animation.Play();
-        yield return Wait.Seconds(Rng.Range(0, k_LongestStartDelay));
+        yield return Wait.Seconds(Rng.Range(0, CombatBalance.Current.ManholeLongestStartDelay));
         while (true)
         {
             if (floor is not { HeroesInsideCount: 0 })

@@ -3,7 +3,6 @@ namespace Kestrelvane.Duskwarden.Levels;
 /// <summary>Spikes that shoot out of the floor when switched on, hurt whoever stands there and pin those who walk by a path.</summary>
 public sealed class Spikes : Component, ISwitchable, ITriggerEnter, ITriggerExit, IContentCheck
 {
-    private const float k_RecoveryDuration = 1;
 
     public string AnimationName = "start";
     public int MinDamage = 30;
@@ -77,7 +76,7 @@ public sealed class Spikes : Component, ISwitchable, ITriggerEnter, ITriggerExit
         {
             if (Time.Now > m_AnimationEndTime)
             {
-                m_RestartMovementTime = Time.Now + k_RecoveryDuration;
+                m_RestartMovementTime = Time.Now + CombatBalance.Current.SpikesRecovery;
                 Retract();
             }
         }

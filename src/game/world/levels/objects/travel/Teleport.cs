@@ -3,7 +3,6 @@ namespace Kestrelvane.Duskwarden.Levels;
 /// <summary>One of a room's two pads. It sends the heroes and hostages who stand on it to the other, one at a time.</summary>
 public sealed class Teleport : Component, ITriggerEnter, ITriggerExit, ILevelGeneratedListener
 {
-    private const float k_SendDuration = 1;
 
     public AudioClip? Sound;
     public Color FadeColor = new(0, 0, 1, 1);
@@ -83,8 +82,8 @@ public sealed class Teleport : Component, ITriggerEnter, ITriggerExit, ILevelGen
         else
         {
             m_Duration += Time.Delta;
-            SetTeleportColor(first.Renderer, FadeColor, m_Duration / k_SendDuration);
-            if (m_Duration >= k_SendDuration)
+            SetTeleportColor(first.Renderer, FadeColor, m_Duration / CombatBalance.Current.TeleportSeconds);
+            if (m_Duration >= CombatBalance.Current.TeleportSeconds)
             {
                 Send(first, Other);
             }
