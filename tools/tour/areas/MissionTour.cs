@@ -21,7 +21,7 @@ public sealed class MissionTour : ITourArea
         mission.ProgressBar.UpdateProgress(0.4f);
         foreach (HeroSide side in Enum.GetValues<HeroSide>())
         {
-            DialogueManager.Instance.ShowText(side, I.T(HeroLines.KeyOf(side, "StrtFoFo")), duration: 4, forceShow: true);
+            DialogueManager.Instance.ShowText(side, I.T(HeroLines.KeyOf(side, HeroLines.Start(mission.MissionInfo.MissionLocation)!)), duration: 4, forceShow: true);
             tour.Stop($"hud-{side}".ToLowerInvariant(), afterSeconds: 3);
         }
     }

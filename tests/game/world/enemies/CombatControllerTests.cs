@@ -25,7 +25,7 @@ public sealed class CombatControllerTests
               Death: { Events: { Sparks: 0.1, Boom: 0.2 } }
           dog: { extends: ["#body", "enemies/two-way#dog"], Shooting: { WeaponId: Fireball } }
           iceye: { extends: ["#body", "enemies/two-way#iceye"], Shooting: { WeaponId: Fireball } }
-          mechoform: { extends: "#body", MechoformCombatController: { SparkPool: "effects/pool-ids#Sparks" }, Shooting: { WeaponId: MechoformMGun } }
+          mechoform: { extends: "#body", MechoformCombatController: { SparkPool: "effects/pool-ids#Sparks", FirstGrenadeDelay: 3, GrenadePeriod: 5 }, Shooting: { WeaponId: MechoformMGun } }
           grenadier:
             extends: "#mechoform"
             MechoformCombatController: { HasGrenadeLauncher: true }

@@ -12,7 +12,7 @@ public sealed class MissionOfferTests : EngineTest
             "Czechia_FoFo DestroyTentacles Short", "Czechia_FoFo KillBoss Short", "Australia_AnDi_01 KillFinalBoss Short",
         ];
         WriteContent("rooms.yaml", "type: RoomConfig");
-        WriteContent("config/economy.yaml", "{ type: Economy, SurrenderPrice: 3, MedalsForLongerMissions: 3, FirstPortalMedals: 70 }");
+        WriteContent("config/economy.yaml", "{ type: Economy, SurrenderPrice: 3, MedalsForLongerMissions: 3, FirstPortalMedals: 70, VictoriesForHostages: 3, VictoriesForTentacles: 6 }");
         foreach (var (index, words) in offers.Select(offer => offer.Split(' ')).Index())
         {
             WriteContent(

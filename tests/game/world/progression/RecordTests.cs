@@ -126,6 +126,7 @@ public sealed class RecordTests : EngineTest
     [Fact]
     public void CountsStopAtTheirCeilingAndLevelsAtTheirBound()
     {
+        WriteContent("config/economy.yaml", HeroLevelTests.Economy);
         var hero = new HeroData { Id = HeroId.Rambo02, PointCountBf = HeroData.MostPoints - 1 };
         hero.AddPoints(int.MaxValue, out _);
         Assert.Equal(HeroData.MostPoints, hero.PointCountBf);
