@@ -1,3 +1,5 @@
+using System.Text.RegularExpressions;
+
 namespace Kestrelvane.Duskwarden.Tests;
 
 public sealed class RegistryTests
@@ -90,6 +92,33 @@ public sealed class RegistryTests
         var triggers = Enum.GetValues<InGameDialogueTrigger>();
         Assert.Equal(triggers.Length, triggers.Select(HeroLines.About).Distinct().Count());
     });
+
+    [Fact]
+    public void TheCodeNamesNoKindAndNoLocationCode()
+    {
+        var root = new DirectoryInfo(AppContext.BaseDirectory);
+        while (!File.Exists(Path.Combine(root.FullName, "Duskwarden.slnx")))
+        {
+            root = root.Parent!;
+        }
+
+        var kinds = Directory.EnumerateFiles(Path.Combine(root.FullName, "content", "enemies"), "kind.yaml", SearchOption.AllDirectories)
+            .Select(file => Path.GetFileName(Path.GetDirectoryName(file))!);
+        var kindPath = new Regex($@"enemies/({string.Join('|', kinds)})/");
+        var kindId = new Regex(@"\bEnemyId\.[A-Za-z0-9]+_\w+");
+        var code = new Regex("\"[^\"\n]*(FoFo|HaWa|UrMa|TofK|CoSt|Ar51|AnDi)");
+
+        // The tour of the shooting range shows the one test scene that C# places an enemy in.
+        string[] exempt = ["EnemyId.cs", "RangeTour.cs"];
+        var faults = from folder in new[] { "src", "tools" }
+                     from file in Directory.EnumerateFiles(Path.Combine(root.FullName, folder), "*.cs", SearchOption.AllDirectories)
+                     where !exempt.Contains(Path.GetFileName(file)) && !file.Contains($"{Path.DirectorySeparatorChar}obj{Path.DirectorySeparatorChar}")
+                     from line in File.ReadLines(file).Index()
+                     where kindPath.IsMatch(line.Item) || kindId.IsMatch(line.Item) || code.IsMatch(line.Item)
+                     select $"{Path.GetRelativePath(root.FullName, file)}:{line.Index + 1}: {line.Item.Trim()}";
+
+        Assert.Empty(faults);
+    }
 
     [Fact]
     public void EachPlantedFaultIsReportedWithItsFileAndLine() => Scenario.Run(_ =>
