@@ -4,8 +4,6 @@ namespace Kestrelvane.Duskwarden.Core;
 public sealed class DeathZone : Component
 {
     private const float k_RingSlack = 2;
-    private const float k_DoubleDamageExcess = 3;
-    private const float k_LethalExcess = 6;
     private const int k_LethalDamage = 9999;
 
     public float MaxDistance = 25;
@@ -78,13 +76,11 @@ public sealed class DeathZone : Component
             return;
         }
 
-        m_NextDamageTime = Time.Now + CombatBalance.Current.TetherDamageInterval;
-        var damage = excess switch
-        {
-            > k_LethalExcess => k_LethalDamage,
-            > k_DoubleDamageExcess => 2 * DamagePerSecond,
-            _ => DamagePerSecond,
-        };
+        var balance = CombatBalance.Current;
+        m_NextDamageTime = Time.Now + balance.TetherDamageInterval;
+        var damage = excess > balance.TetherLethalExcess ? k_LethalDamage
+            : excess > balance.TetherDoubleDamageExcess ? 2 * DamagePerSecond
+            : DamagePerSecond;
         left.Require<Health>().TakeDamage(damage, null, DamageType.Default);
         right.Require<Health>().TakeDamage(damage, null, DamageType.Default);
     }

@@ -79,6 +79,10 @@ public sealed class CombatBalance : Tuning
 
     /// <summary>Seconds between the wounds of heroes beyond the ring that holds them together.</summary>
     public float TetherDamageInterval;
+
+    /// <summary>How far beyond the ring heroes take double damage, and from where on it kills them.</summary>
+    public float TetherDoubleDamageExcess;
+    public float TetherLethalExcess;
     public float RevivalCountdownDelay;
 
     /// <summary>Seconds that a fallen hero's partner has to revive them.</summary>
