@@ -7,6 +7,8 @@ public sealed partial class Tank
     private const float k_FacingDeadBand = 0.5f;
     private const float k_NarrowestTurn = 0.12f;
 
+    public AudioClip? TurnSound;
+
     private Node? m_Visual;
     private float m_VisualScaleX = 1;
     private float m_Turn = 1;
@@ -58,13 +60,11 @@ public sealed partial class Tank
 
     private void FaceTowards(Vector2 point)
     {
-        if (point.X > Position.X + k_FacingDeadBand)
+        var facesRight = point.X > Position.X + k_FacingDeadBand || (FacesRight && point.X >= Position.X - k_FacingDeadBand);
+        if (facesRight != FacesRight)
         {
-            FacesRight = true;
-        }
-        else if (point.X < Position.X - k_FacingDeadBand)
-        {
-            FacesRight = false;
+            FacesRight = facesRight;
+            AudioManager.Instance.Play(TurnSound);
         }
     }
 }
