@@ -62,6 +62,47 @@ public sealed class TankTests
     });
 
     [Fact]
+    public void WithOneHeroLeftInTheYardTheMachineGunKeepsItsTargetOutsideAndStaysSilent() => Scenario.Run(game =>
+    {
+        var (room, tank) = EnterYard(game);
+        var heroes = Game.Instance.HeroManager;
+        var (stays, leaves) = (heroes.BothHeroes.First(), heroes.BothHeroes.Last());
+        leaves.Position = room.Position + new Vector2(0, room.Ground.Height);
+        game.StepUntil(() => tank.State == TankState.Cannon, "a cycle with one hero");
+        Assert.Equal(stays, tank.CannonTarget!.Node);
+        Assert.Equal(leaves, tank.MachineGunTarget!.Node);
+
+        var (shells, bullets) = (0, 0);
+        tank.CannonFired += () => shells++;
+        tank.MachineGunFired += () => bullets++;
+        game.StepUntil(() => tank.State == TankState.CycleEnd, "the drive", withinSeconds: 30);
+        Assert.Equal((1, 0), (shells, bullets));
+    });
+
+    [Fact]
+    public void NeitherGunFiresAtHeroesPressedAgainstTheHull() => Scenario.Run(game =>
+    {
+        var (_, tank) = EnterYard(game);
+        var heroes = Game.Instance.HeroManager.BothHeroes;
+        game.StepUntil(() => tank.State == TankState.Cannon, "a cycle to start");
+        var (shells, bullets) = (0, 0);
+        tank.CannonFired += () => shells++;
+        tank.MachineGunFired += () => bullets++;
+
+        // Each keeps to its flank of the hull, where the tank neither pushes it nor leaves it behind.
+        for (var frame = 0; tank.State != TankState.CycleEnd; frame++)
+        {
+            Assert.True(frame < 30 * Time.LogicRate, "the drive never ended");
+            heroes.First().Position = tank.Position + new Vector2(2.6f, 0.2f);
+            heroes.Last().Position = tank.Position + new Vector2(-2.6f, 0.2f);
+            game.Step();
+        }
+
+        Assert.Equal(2, tank.TouchingHeroes.Count);
+        Assert.Equal((0, 0), (shells, bullets));
+    });
+
+    [Fact]
     public void TheFallenTankStaysAndLeavesItsBox() => Scenario.Run(game =>
     {
         var (_, tank) = EnterYard(game);
