@@ -103,6 +103,31 @@ public sealed class TankTests
     });
 
     [Fact]
+    public void AChargeSetOnTheFreeSquareGoesOffUnderTheTankAndLeavesTheSquareReadyForAnother() => Scenario.Run(game =>
+    {
+        var (room, tank) = EnterYard(game);
+        game.StepUntil(() => tank.State == TankState.CycleEnd, "the first drive", withinSeconds: 30);
+        var free = tank.Squares.MaxBy(square => Vector2.Distance(square.Position, tank.Position))!;
+        var spot = free.TntTarget!;
+        Assert.True(spot.Node.IsActive, "the square away from the tank takes no charge");
+
+        MoveHeroes(free.Position);
+        game.StepUntil(() => spot.Tnt is { Detonator.ActiveSelf: true }, "the charge to be set and armed", withinSeconds: 10);
+        var charge = spot.Tnt!;
+        MoveHeroes(room.Position + new Vector2(-8, 0));
+        var before = tank.Health.Value;
+        game.StepUntil(() => charge.Exploded, "the blast", withinSeconds: 10);
+
+        Assert.InRange(Vector2.Distance(tank.Position, free.Position), 0, 2.5f);
+        Assert.True(before - tank.Health.Value >= spot.DirectDamageToTarget, $"the tank lost {before - tank.Health.Value}");
+        Assert.True(tank.IsAlive() && tank.State != TankState.Dead);
+        game.StepUntil(() => tank.State == TankState.Moving, "the next drive", withinSeconds: 10);
+        game.StepSeconds(1);
+        MoveHeroes(free.Position);
+        game.StepUntil(() => spot.Tnt is { Exploded: false }, "a second charge", withinSeconds: 10);
+    });
+
+    [Fact]
     public void TheFallenTankStaysAndLeavesItsBox() => Scenario.Run(game =>
     {
         var (_, tank) = EnterYard(game);
