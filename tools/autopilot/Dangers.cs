@@ -18,8 +18,9 @@ public sealed class Dangers
     /// <summary>How far along its lane a tank is feared, since it drives at whoever stands there.</summary>
     private const float k_LaneAhead = 1.5f;
 
-    /// <summary>How long a fallen war robot sparks before it blows apart.</summary>
+    /// <summary>How long a fallen war robot sparks before it blows apart, and a fallen drone spins down before it bursts.</summary>
     private const float k_DyingRobotSeconds = 1;
+    private const float k_DyingDroneSeconds = 0.6f;
 
     /// <summary>How far ahead along its shadow's way a grenade is feared.</summary>
     private const float k_GrenadeLeadSeconds = 0.5f;
@@ -51,10 +52,13 @@ public sealed class Dangers
             m_Blasts.Add((ground + (shell.Node.Right * shell.Speed * k_GrenadeLeadSeconds), shell.ExplosionRange));
         }
 
-        // A fallen war robot sparks and buckles before it blows apart.
+        // A fallen war robot sparks and buckles before it blows apart, and a drone spins down before it bursts.
         m_Blasts.AddRange(Near<MechoformCombatController>()
             .Where(robot => robot.Health.IsDead && Time.Now - robot.Health.LastDamageTime < k_DyingRobotSeconds)
             .Select(robot => (robot.Position, CombatBalance.Current.MechoformBlastRadius)));
+        m_Blasts.AddRange(Near<MedronController>()
+            .Where(drone => drone.Health.IsDead && Time.Now - drone.Health.LastDamageTime < k_DyingDroneSeconds)
+            .Select(drone => (drone.Position, drone.BlastRadius)));
 
         m_Hulls.AddRange(Near<Tank>().Where(tank => !tank.Health.IsDead).Select(Hull));
         foreach (var (shadow, velocity, radius) in sight.Grenades.Where(grenade => IsNear(grenade.Shadow)))
