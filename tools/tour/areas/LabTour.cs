@@ -28,6 +28,19 @@ public sealed class LabTour : ITourArea
         DataStorage.SaveEnemyState(new EnemyData { Id = begun, KillCount = 60, TrophyCount = 60, ResearchLevel = 1 });
         DataStorage.SaveEnemyState(new EnemyData { Id = met, KillCount = 12, TrophyCount = 12 });
         DataStorage.SaveEnemyState(new EnemyData { Id = boss, KillCount = 1, TrophyCount = 1 });
+
+        // A spread of states over the city's kinds in the lab's order, their kills and research levels; the second of them is unmet.
+        (int Kills, int Level)?[] city = [(30, 1), null, (40, 0), (8, 0), (25, 2)];
+        var japan = kinds.Where(kind => kind.Location == MissionLocation.Japan_UrMa).ToList();
+        foreach (var (kind, state) in japan.Where(kind => !kind.Boss).Zip(city))
+        {
+            if (state is var (kills, level))
+            {
+                DataStorage.SaveEnemyState(new EnemyData { Id = kind.EnemyId, KillCount = kills, TrophyCount = kills, ResearchLevel = level });
+            }
+        }
+
+        DataStorage.SaveEnemyState(new EnemyData { Id = japan.First(kind => kind.Boss).EnemyId, KillCount = 1, TrophyCount = 1 });
         game.BootToMenu();
         game.Click("ResearchButton");
         tour.Stop("list", afterSeconds: 2);
@@ -55,5 +68,11 @@ public sealed class LabTour : ITourArea
         tour.Stop("trophies", afterSeconds: 3);
         game.Click("Sell");
         tour.Stop("sold", k_VideoSeconds);
+
+        game.PressKey(Key.Escape);
+        game.Click("Japan");
+        tour.Stop("japan", afterSeconds: 1);
+        OpenFile(game, EnemyId.UrMa_Mechoform_L1);
+        tour.Stop("japan-file", afterSeconds: 2);
     }
 }

@@ -12,6 +12,7 @@ public sealed class MechoformCombatController : MultipleAttacksCombatController
     public float GrenadePeriod;
     public PoolId SparkPool = null!;
     public bool HasGrenadeLauncher;
+    public WeaponId GrenadeWeapon = WeaponId.M70;
 
     private SkeletonAnimation? m_EventSource;
     private IkConstraint? m_IkConstraint;
@@ -93,11 +94,12 @@ public sealed class MechoformCombatController : MultipleAttacksCombatController
 
     private void LaunchGrenade()
     {
-        var launcher = WeaponManager.FindWeapon(WeaponId.M70);
+        var launcher = WeaponManager.FindWeapon(GrenadeWeapon);
         var config = launcher.GetConfig(0);
         var muzzle = FindBone(k_LauncherMuzzle)!.WorldPosition;
         var grenade = Shooting.CreateBullet(
             Team.Npc, Position.Y, Shooting.FireHeightAboveGround, launcher, config, muzzle, m_TargetPos, config.RandomDamage);
         BulletManager.Find(launcher.BulletManagerName)!.ShootBullet(grenade, Node, Aiming.Target, config.EffectivenessCurve, 0);
+        Audio.PlaySound(launcher.ShotSound);
     }
 }
