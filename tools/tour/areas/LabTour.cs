@@ -29,9 +29,11 @@ public sealed class LabTour : ITourArea
         DataStorage.SaveEnemyState(new EnemyData { Id = met, KillCount = 12, TrophyCount = 12 });
         DataStorage.SaveEnemyState(new EnemyData { Id = boss, KillCount = 1, TrophyCount = 1 });
 
-        // A spread of states over the city's kinds in the lab's order, their kills and research levels; the second of them is unmet.
+        // A spread of states over the city's kinds in the lab's order, their kills and research levels; the second of them is unmet,
+        // and the fifth, researched furthest, is the file that the tour opens there.
         (int Kills, int Level)?[] city = [(30, 1), null, (40, 0), (8, 0), (25, 2)];
         var japan = kinds.Where(kind => kind.Location == MissionLocation.Japan_UrMa).ToList();
+        var researched = japan.Where(kind => !kind.Boss).ElementAt(4).EnemyId;
         foreach (var (kind, state) in japan.Where(kind => !kind.Boss).Zip(city))
         {
             if (state is var (kills, level))
@@ -72,7 +74,7 @@ public sealed class LabTour : ITourArea
         game.PressKey(Key.Escape);
         game.Click("Japan");
         tour.Stop("japan", afterSeconds: 1);
-        OpenFile(game, EnemyId.UrMa_Mechoform_L1);
+        OpenFile(game, researched);
         tour.Stop("japan-file", afterSeconds: 2);
     }
 }
