@@ -66,8 +66,7 @@ internal static class Program
         var isChecked = ContentStamp.IsCurrent(Engine.Host.ContentFolder);
         if (isChecked)
         {
-            NativeHeap.ReturnWhatIsFreed();
-            Preloader.Start();
+            GameWindow.PrepareToOpen();
             LevelManager.ReadAhead(scene);
         }
 
