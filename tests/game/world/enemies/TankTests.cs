@@ -52,6 +52,24 @@ public sealed class TankTests
     });
 
     [Fact]
+    public void TheTankTurnsItsNoseToTheHeroItShells() => Scenario.Run(game =>
+    {
+        var (room, tank) = EnterYard(game);
+        var visual = tank.SkeletonAnimation.Node;
+        game.StepUntil(() => tank.State == TankState.Cannon, "a cycle to start");
+        game.StepSeconds(1);
+        Assert.False(tank.FacesRight);
+        Assert.True(visual.LocalScale.X < 0, $"scale {visual.LocalScale.X}");
+
+        MoveHeroes(room.Position + new Vector2(8, 0));
+        game.StepUntil(() => tank.State == TankState.CycleEnd, "the drive", withinSeconds: 30);
+        game.StepUntil(() => tank.State == TankState.Cannon, "the next cycle");
+        game.StepSeconds(1);
+        Assert.True(tank.FacesRight);
+        Assert.True(visual.LocalScale.X > 0, $"scale {visual.LocalScale.X}");
+    });
+
+    [Fact]
     public void HeroesWhoLeaveJustBeforeACycleStartsLeaveTheTankWaiting() => Scenario.Run(game =>
     {
         var (room, tank) = EnterYard(game);

@@ -99,5 +99,6 @@ public sealed class MechoformCombatController : MultipleAttacksCombatController
         var grenade = Shooting.CreateBullet(
             Team.Npc, Position.Y, Shooting.FireHeightAboveGround, launcher, config, muzzle, m_TargetPos, config.RandomDamage);
         BulletManager.Find(launcher.BulletManagerName)!.ShootBullet(grenade, Node, Aiming.Target, config.EffectivenessCurve, 0);
+        Audio.PlaySound(launcher.ShotSound);
     }
 }

@@ -166,6 +166,7 @@ public sealed partial class Tank : CharacterComponent, IDeathListener, ITriggerE
             m_SmokeBones[i] = FindBone($"Smoke{i + 1}");
         }
 
+        SetUpFacing();
         IdleAnim();
     }
 
@@ -184,6 +185,7 @@ public sealed partial class Tank : CharacterComponent, IDeathListener, ITriggerE
         }
 
         ButtonUp(State == TankState.WaitingForPlayers);
+        ChooseFacing();
     }
 
     protected override void OnPhysicsStep()
