@@ -7,16 +7,19 @@ namespace Kestrelvane.Duskwarden.Desktop;
 /// Remembers, beside the program, the content that the last start found sound, so that only the first start after a change to the
 /// content or the program pays for loading all of it.
 /// </summary>
-internal static class ContentStamp
+public static class ContentStamp
 {
+    /// <summary>What the log says at a start that checked all content, which only the first start after a change does.</summary>
+    public const string CheckedMessage = "All content was checked";
+
     private const string k_FileName = "content-checked";
 
     private static string FilePath => Path.Combine(AppContext.BaseDirectory, k_FileName);
 
-    public static bool IsCurrent(string contentFolder) => File.Exists(FilePath) && File.ReadAllText(FilePath) == Of(contentFolder);
+    internal static bool IsCurrent(string contentFolder) => File.Exists(FilePath) && File.ReadAllText(FilePath) == Of(contentFolder);
 
     /// <summary>An installation that cannot be written to simply checks again at the next start.</summary>
-    public static void Keep(string contentFolder)
+    internal static void Keep(string contentFolder)
     {
         try
         {

@@ -15,9 +15,7 @@ public sealed class GameWindow : IDisposable
     /// <param name="hidden">For tools that only take screenshots.</param>
     public GameWindow(Vector2? size = null, bool hidden = false)
     {
-        NativeHeap.ReturnWhatIsFreed();
-        RendererThreads.LeaveCoresToTheGame();
-        Preloader.Start();
+        PrepareToOpen();
         RaylibLog.Install();
 
         // Elsewhere a window's size is in real pixels already.
@@ -33,6 +31,17 @@ public sealed class GameWindow : IDisposable
         }
 
         m_Painter = new GpuPainter();
+    }
+
+    /// <summary>
+    /// Sets what the C library and the driver read once, which must come before other threads start, and then starts reading content
+    /// on them. The window does this itself; a host that reads ahead while it opens calls it first.
+    /// </summary>
+    public static void PrepareToOpen()
+    {
+        NativeHeap.ReturnWhatIsFreed();
+        RendererThreads.LeaveCoresToTheGame();
+        Preloader.Start();
     }
 
     public bool ShouldClose => Raylib.WindowShouldClose();

@@ -59,8 +59,19 @@ internal static class Program
         });
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, QuitInOrder);
         using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, QuitInOrder);
+
+        // Opening the window keeps this thread busy for a while, in which others can read the first scenes. Content that has changed
+        // since it was last found sound is checked whole instead, which reads everything anyway.
+        var scene = options.GetValue(LaunchOptions.Scene)!;
+        var isChecked = ContentStamp.IsCurrent(Engine.Host.ContentFolder);
+        if (isChecked)
+        {
+            GameWindow.PrepareToOpen();
+            LevelManager.ReadAhead(scene);
+        }
+
         using var window = new GameWindow(options.GetValue(LaunchOptions.Size));
-        if (ContentErrors() is [_, ..] errors)
+        if (!isChecked && ContentErrors() is [_, ..] errors)
         {
             StartFailureScreen.Show(window, "Duskwarden cannot start: its content has errors", errors);
             Engine.Shutdown();
@@ -69,7 +80,7 @@ internal static class Program
 
         using var sound = new SoundDevice();
         Screen.Resize(window.Size);
-        LevelManager.Open(options.GetValue(LaunchOptions.Scene)!);
+        LevelManager.Open(scene);
         new GameLoop(window).Run();
         Engine.Shutdown();
         return 0;
@@ -77,18 +88,14 @@ internal static class Program
 
     /// <summary>
     /// Loads all content before anything plays, since a broken file would otherwise show only later, as missing heroes or a mission that
-    /// fails every frame. Each error names its file, line and field, and goes to the console too. Content found sound before, and
-    /// unchanged since, is not loaded again.
+    /// fails every frame. Each error names its file, line and field, and goes to the console too. The caller skips it for content that
+    /// was found sound before and is unchanged since.
     /// </summary>
     private static List<string> ContentErrors()
     {
         var folder = Engine.Host.ContentFolder;
-        if (ContentStamp.IsCurrent(folder))
-        {
-            return [];
-        }
-
         var errors = ContentChecker.ListErrors();
+        Log.Info(ContentStamp.CheckedMessage);
         errors.ForEach(Console.Error.WriteLine);
         if (errors.Count == 0)
         {

@@ -55,6 +55,17 @@ public sealed class AutopilotTests
         Assert.True(DataStorage.LoadHeroState(setup.LeftHero).HpLevel > 0);
     });
 
+    [Fact]
+    public void TheTankFallsToHeroesLevelledForItsFight() => Scenario.Run(game =>
+    {
+        var setup = new MissionSetup { Location = MissionLocation.Japan_UrMa, Goal = MissionPrimaryGoal.KillBoss, Medals = OperationData.MedalsPerBossFight };
+
+        var report = new Sortie(setup).Play(game);
+
+        Assert.Equal((MissionResult.Victory, 0), (report.Result, report.Errors));
+        Assert.True(report.DamageBySource.GetValueOrDefault("robotic-tank") > 0, "the tank never hurt anyone");
+    });
+
     /// <summary>
     /// One hostage waits inside a ring of ruins that hides it from the heroes' line of sight, but not its marker from the player; the
     /// other is found and brought home first, which leaves the bar half full.

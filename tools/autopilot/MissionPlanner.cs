@@ -11,6 +11,9 @@ public sealed class MissionPlanner(Sight sight)
     private const float k_PatienceInRoom = 8;
 
     private static readonly Vector2 s_Abreast = new(0.9f, 0);
+
+    /// <summary>Where a hero goes to wake an enemy that shots do nothing to yet: beside it, clear of its front and its back.</summary>
+    private static readonly Vector2 s_Flank = new(4.5f, 0);
     private static readonly Vector2[] s_Quarters = [new(-1, 1), new(1, 1), new(1, -1), new(-1, -1)];
 
     private readonly List<LevelSection> m_Rooms = Scenes.FindAll<LevelSection>();
@@ -43,6 +46,12 @@ public sealed class MissionPlanner(Sight sight)
         if (enemy is null)
         {
             return null;
+        }
+
+        // A player sees no damage come off an enemy that waits for the heroes to come to it, and walks in.
+        if (enemy.Get<Health>() is { Invincible: true })
+        {
+            return new Errand("closing in", enemy.Position + pilot.OnItsSide(s_Flank), 1, Errand.Cautious);
         }
 
         return pilot.Target is { } target && target.Get<EnemyIdHolder>() is not null

@@ -8,6 +8,8 @@ public static class Preloader
 {
     private static readonly Queue<Template> s_Templates = [];
     private static readonly List<Task> s_Aside = [];
+    private static bool s_IsStarting;
+    private static Task s_ReadingAhead = Task.CompletedTask;
 
     /// <summary>Raised after the collections at a scene change, when what the old scene and the loading freed is free indeed.</summary>
     public static event Action? Settled;
@@ -18,7 +20,13 @@ public static class Preloader
     /// <summary>For a host that is about to open its window, which leaves the other cores time to read.</summary>
     public static void Start()
     {
+        if (IsOn)
+        {
+            return;
+        }
+
         IsOn = true;
+        s_IsStarting = true;
         Aside([BuiltInSprites.Glow], sprite => _ = sprite.PixelBounds);
         Aside(Enum.GetValues<FontWeight>(), weight => Fonts.Get(weight));
         Aside(Content.YamlFiles, file => Content.Parse(file));
@@ -36,6 +44,7 @@ public static class Preloader
         if (IsOn)
         {
             AudioClip.ForgetIdle();
+            s_IsStarting = false;
 
             // Left to itself, the collector would sort out the old scene and all this reading in the middle of a fight.
             GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
@@ -43,13 +52,40 @@ public static class Preloader
         }
     }
 
+    /// <summary>
+    /// Reads content on a thread of its own, for a host that is busy opening its window and touches no content meanwhile, and then the
+    /// templates that it named. The first scene to open waits for it. What fails here fails again, and is reported, where it is used.
+    /// </summary>
+    public static void ReadAhead(Action read)
+    {
+        WaitForReadingAhead();
+        if (IsOn)
+        {
+            s_ReadingAhead = Task.Factory.StartNew(
+                () =>
+                {
+                    Quietly(read);
+                    while (s_Templates.TryDequeue(out Template? template))
+                    {
+                        Quietly(template.Preload);
+                    }
+                },
+                CancellationToken.None,
+                TaskCreationOptions.LongRunning,
+                TaskScheduler.Default);
+        }
+    }
+
     /// <summary>Does some of the game's own work on another thread, with a window only. It is done before the loading screen goes.</summary>
     public static void Aside(Action work) => Aside([work], static work => work());
 
-    /// <summary>Collects what an old scene left behind before a new one is built, which would otherwise stand beside it for a while.</summary>
+    /// <summary>
+    /// Collects what an old scene left behind before a new one is built, which would otherwise stand beside it for a while. The scenes
+    /// before the first finished one leave little, and the collection at its finish follows soon.
+    /// </summary>
     internal static void ClearAway()
     {
-        if (IsOn)
+        if (IsOn && !s_IsStarting)
         {
             GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
             Settled?.Invoke();
@@ -69,7 +105,11 @@ public static class Preloader
     {
         if (IsOn)
         {
-            s_Aside.Add(Task.WhenAll(items.Select(item => Task.Run(() => read(item)))).ContinueWith(static _ => { }, TaskScheduler.Default));
+            var reading = Task.WhenAll(items.Select(item => Task.Run(() => read(item)))).ContinueWith(static _ => { }, TaskScheduler.Default);
+            lock (s_Aside)
+            {
+                s_Aside.Add(reading);
+            }
         }
     }
 
@@ -80,9 +120,38 @@ public static class Preloader
         IsOn = false;
     }
 
+    internal static void WaitForReadingAhead() => s_ReadingAhead.Wait();
+
+    private static void Quietly(Action read)
+    {
+        try
+        {
+            read();
+        }
+        catch (Exception)
+        {
+            // Done again, and reported, where it is needed.
+        }
+    }
+
     private static void WaitForOtherThreads()
     {
-        Task.WaitAll(s_Aside);
-        s_Aside.Clear();
+        WaitForReadingAhead();
+        while (true)
+        {
+            Task[] reading;
+            lock (s_Aside)
+            {
+                reading = [.. s_Aside];
+                s_Aside.Clear();
+            }
+
+            if (reading.Length == 0)
+            {
+                return;
+            }
+
+            Task.WaitAll(reading);
+        }
     }
 }

@@ -9,9 +9,16 @@ public sealed class InputState
     private readonly string[] m_Captions = Array.ConvertAll(s_AllKeys, key => key.DefaultCaption());
     private KeyState m_Pointer;
     private float m_PendingWheel;
+    private Vector2 m_Pointed = new(-1, -1);
+    private Vector2 m_PressedAt;
+    private Vector2 m_ReleasedAt;
+    private Vector2? m_EdgeAt;
 
-    /// <summary>In pixels from the window's lower left corner.</summary>
-    public Vector2 PointerPosition { get; set; } = new(-1, -1);
+    /// <summary>
+    /// In pixels from the window's lower left corner. In the frame that sees the button go down or up it is where that happened, so a
+    /// click is not carried off by a move that came in right after it.
+    /// </summary>
+    public Vector2 PointerPosition { get => m_EdgeAt ?? m_Pointed; set => m_Pointed = value; }
 
     /// <summary>The raw deflection of the gamepad's left stick, y up.</summary>
     public Vector2 LeftStick { get; set; }
@@ -33,7 +40,15 @@ public sealed class InputState
 
     public void SetKey(Key key, bool down) => m_Keys[(int)key].Set(down && key != Key.None);
 
-    public void SetPointer(bool down) => m_Pointer.Set(down);
+    public void SetPointer(bool down)
+    {
+        if (down != m_Pointer.IsDown)
+        {
+            (down ? ref m_PressedAt : ref m_ReleasedAt) = m_Pointed;
+        }
+
+        m_Pointer.Set(down);
+    }
 
     /// <summary>Adds notches of the wheel; positive is away from the player.</summary>
     public void AddWheel(float notches) => m_PendingWheel += notches;
@@ -60,6 +75,7 @@ public sealed class InputState
     internal void Advance()
     {
         m_Pointer.Advance();
+        m_EdgeAt = m_Pointer.Pressed ? m_PressedAt : m_Pointer.Released ? m_ReleasedAt : null;
         GamepadInUse &= !m_Pointer.Pressed;
         var sticksPushed = MathF.Max(LeftStick.Length(), RightStick.Length()) > 0.5f;
         GamepadInUse |= sticksPushed;

@@ -1,10 +1,19 @@
 namespace Kestrelvane.Duskwarden.Platform;
 
-/// <summary>A key or mouse button, seen frame by frame. A tap that falls between two frames still lasts one frame.</summary>
+/// <summary>
+/// A key or mouse button, seen frame by frame. A tap that falls between two frames still lasts one frame, and taps that come faster
+/// than the frames are each reported, one after the other.
+/// </summary>
 internal struct KeyState
 {
+    /// <summary>Taps kept beyond this many are merged, so that a stalled frame does not replay a burst for long afterwards.</summary>
+    private const int k_MostWaitingPresses = 3;
+
     private bool m_IsDown;
-    private bool m_WentDown;
+    private int m_WaitingPresses;
+
+    /// <summary>As the host last reported it, which the frame may not have seen yet.</summary>
+    public readonly bool IsDown => m_IsDown;
 
     public bool Held { get; private set; }
 
@@ -14,17 +23,24 @@ internal struct KeyState
 
     public void Set(bool down)
     {
-        m_WentDown |= down && !m_IsDown;
+        if (down && !m_IsDown)
+        {
+            m_WaitingPresses = Math.Min(m_WaitingPresses + 1, k_MostWaitingPresses);
+        }
+
         m_IsDown = down;
     }
 
     public void Advance()
     {
-        // A second press before the first release was seen waits a frame, so that both edges are reported.
-        var held = Held ? m_IsDown && !m_WentDown : m_IsDown || m_WentDown;
+        // A press that waits behind an unreported release is let through in the frame after that release.
+        var held = Held ? m_IsDown && m_WaitingPresses == 0 : m_WaitingPresses > 0 || m_IsDown;
         Pressed = held && !Held;
         Released = !held && Held;
         Held = held;
-        m_WentDown &= Released;
+        if (Pressed && m_WaitingPresses > 0)
+        {
+            m_WaitingPresses--;
+        }
     }
 }

@@ -75,7 +75,14 @@ public static class Scenes
             .FirstOrDefault(node => node is not null && (includeInactive || node.IsActive));
     }
 
-    internal static Template TemplateOf(string name) => Content.Load<Template>(IdOf(name));
+    /// <summary>Reads a scene now, so that opening it later takes less time.</summary>
+    public static void Preload(string name) => Content.Load<Template>(IdOf(name)).Preload();
+
+    internal static Template TemplateOf(string name)
+    {
+        Preloader.WaitForReadingAhead();
+        return Content.Load<Template>(IdOf(name));
+    }
 
     internal static void Open(string name, bool additive)
     {
@@ -119,6 +126,7 @@ public static class Scenes
 
     internal static void Reset()
     {
+        Preloader.WaitForReadingAhead();
         DestroyRoots(static _ => true);
         Destruction.Run();
         TemplatePlan.DropKeptCopies();

@@ -6,6 +6,7 @@ public static class UiSystem
     private static readonly List<UiEntry> s_Entries = [];
     private static readonly List<Canvas> s_Roots = [];
     private static readonly Dictionary<string, Pressable?> s_KeyTargets = [];
+    private static readonly HashSet<string> s_PressedActions = [];
     private static PointerRouter s_Pointer = new();
 
     /// <summary>Everything on show as of the last layout, from back to front.</summary>
@@ -113,15 +114,17 @@ public static class UiSystem
         }
     }
 
+    /// <summary>Each action pressed in this frame reaches its frontmost control, so two keys struck together both count.</summary>
     private static void PressKeyedControl()
     {
+        s_PressedActions.Clear();
         for (var i = s_Entries.Count - 1; i >= 0; i--)
         {
             if (s_Entries[i].Component is Pressable { IsRunning: true, Key.Length: > 0 } control
-                && Input.GetActionDown(control.Key) && TakesKey(control))
+                && !s_PressedActions.Contains(control.Key) && Input.GetActionDown(control.Key) && TakesKey(control))
             {
+                s_PressedActions.Add(control.Key);
                 control.PressByKey();
-                return;
             }
         }
     }

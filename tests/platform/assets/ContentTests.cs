@@ -1,3 +1,5 @@
+using System.Collections.Concurrent;
+
 namespace Kestrelvane.Duskwarden.Tests;
 
 public sealed class ContentTests : EngineTest
@@ -86,6 +88,34 @@ public sealed class ContentTests : EngineTest
         Step(2);
 
         Assert.True(scene.Failed && old.IsAlive() && asset is { IsDone: true, Succeeded: false });
+    }
+
+    [Fact]
+    public void ScenesReadAheadAreWaitedForAndOneThatFailsThereIsReportedWhereItOpens()
+    {
+        WriteContent("scenes/Good.yaml", "children: { A: { Gadget: { Power: 3, Tip: A } } }");
+        WriteContent("scenes/Bad.yaml", "children: { A: { Gizmo: {} } }");
+        ConcurrentQueue<string> order = [];
+        using var gate = new ManualResetEventSlim();
+        Preloader.Start();
+        Preloader.ReadAhead(() =>
+        {
+            gate.Wait();
+            Scenes.Preload("Good");
+            order.Enqueue("read");
+            Scenes.Preload("Bad");
+        });
+        _ = Task.Delay(50).ContinueWith(_ => gate.Set(), TaskScheduler.Default);
+
+        Scenes.Load("Good");
+        order.Enqueue("opened");
+        ExpectError("Gizmo");
+        var bad = Scenes.LoadAsync("Bad");
+        Step(2);
+
+        Assert.Equal(["read", "opened"], order);
+        Assert.Equal(3, Scenes.Find<Gadget>()!.PowerAtCreation);
+        Assert.True(bad.Failed);
     }
 
     public sealed class Recipe : Asset, IContentCheck

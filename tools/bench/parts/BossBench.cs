@@ -24,8 +24,9 @@ public static class BossBench
             side = -side;
         }
 
-        tank.Health.Invincible = true;
+        // Unbreakable once it has come out to fight, since it sits buttoned up until then.
         game.StepSeconds(k_SettlingSeconds);
+        tank.Health.Invincible = true;
         stage.Meter.Reset();
         var (shells, bullets) = (0, 0);
         tank.CannonFired += () => shells++;

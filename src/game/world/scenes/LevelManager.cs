@@ -27,6 +27,23 @@ public static class LevelManager
         Scenes.Load(Request.IsIntro ? SceneNames.Mission : scene);
     }
 
+    /// <summary>Reads what <see cref="Open"/> will show first on another thread, while the host is still opening its window.</summary>
+    public static void ReadAhead(string scene) => Preloader.ReadAhead(() =>
+    {
+        if (scene == SceneNames.Loader)
+        {
+            Scenes.Preload(SceneNames.Loader);
+            Scenes.Preload(SceneNames.MainMenu);
+
+            // Headquarters lists every kind, for research and the awards.
+            _ = EnemyCatalogue.Instance.Kinds;
+        }
+        else
+        {
+            Scenes.Preload(scene == SceneNames.Intro ? SceneNames.Mission : scene);
+        }
+    });
+
     public static void LoadIntro() => Load(SceneNames.Mission, new SceneRequest { IsIntro = true }, k_MissionSceneShare);
 
     public static void LoadCloudLoadScene(SavedGame game) => Load(SceneNames.CloudLoader, new SceneRequest { SavedGame = game }, share: 1);

@@ -15,6 +15,7 @@ public sealed class ContentChecker
     /// <summary>Returns the number of YAML files and all errors in them.</summary>
     public static (int Files, IReadOnlyList<string> Errors) Run()
     {
+        Preloader.WaitForReadingAhead();
         ContentChecker checker = s_Running = new ContentChecker();
         try
         {

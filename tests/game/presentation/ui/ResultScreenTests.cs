@@ -62,6 +62,26 @@ public sealed class ResultScreenTests
         Assert.Equal((source, (coinsLeft, 0), 0), (defeat.ReviveSource, Purse, Reports("LevelFail")));
     });
 
+    [Theory]
+    [InlineData(54, 0, true, true)]
+    [InlineData(200, 1, false, false)]
+    public void TheLastChanceGreysWhatIsTooDearBeforeAnyClick(int coins, int gems, bool coinsShort, bool gemsShort) => Scenario.Run(game =>
+    {
+        Start(game, coins, gems);
+        var defeat = game.Lose();
+        var prices = new[] { defeat.CoinsButton, defeat.StocksButton }.Select(button => button.GetInChildren<Label>()!.Text.Contains("red"));
+
+        Assert.Equal((coinsShort, gemsShort), (defeat.CoinsButton.Muted, defeat.StocksButton.Muted));
+        Assert.Equal([coinsShort, gemsShort], prices);
+        if (gemsShort)
+        {
+            game.Click("ReviveByGem");
+            game.Step(3);
+            Assert.Contains(I.T(I18Code.FRM_NoGems), game.VisibleTexts());
+            Assert.False(FloatingTextUI.Instance.BgImage.UiRect.ScreenRect.Overlaps(defeat.DefeatButton.UiRect.ScreenRect), "the notice hides the way out");
+        }
+    });
+
     [Fact]
     public void GivingUpIsReportedOnceAndEndsTheOffers() => Scenario.Run(game =>
     {

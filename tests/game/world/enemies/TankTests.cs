@@ -146,6 +146,23 @@ public sealed class TankTests
     });
 
     [Fact]
+    public void AWaitingTankCannotBeShotToPiecesFromBeyondItsYard() => Scenario.Run(game =>
+    {
+        var (room, tank) = EnterYard(game);
+        MoveHeroes(room.Position + new Vector2(0, room.Ground.Height));
+        game.StepSeconds(1);
+        var hero = Game.Instance.HeroManager.BothHeroes.First();
+        var full = tank.Health.Value;
+        tank.Health.TakeDamage(50, hero);
+        Assert.Equal((TankState.WaitingForPlayers, full), (tank.State, tank.Health.Value));
+
+        MoveHeroes(room.Position + new Vector2(-8, 0));
+        game.StepUntil(() => tank.State == TankState.Cannon, "the heroes to be seen");
+        tank.Health.TakeDamage(50, hero);
+        Assert.Equal(full - 50, tank.Health.Value);
+    });
+
+    [Fact]
     public void TheFallenTankStaysAndLeavesItsBox() => Scenario.Run(game =>
     {
         var (_, tank) = EnterYard(game);

@@ -49,18 +49,39 @@ public sealed class FloatingTextUI : Singleton<FloatingTextUI>
         Canvas.Node.SetActive(false);
     }
 
-    /// <summary>Under the pointer, or over it near the lower edge, and never out of the window; as a share of the window.</summary>
+    /// <summary>
+    /// Under the pointer, or over it near the lower edge or where it would hide another button there, and never out of the window;
+    /// as a share of the window.
+    /// </summary>
     private static Vector2 NearPointer()
     {
         var units = Screen.Size / Canvas.PixelsPerUnit;
         var pointer = Input.PointerPosition / Canvas.PixelsPerUnit;
         var x = Math.Clamp(pointer.X, k_HalfWidth + k_Edge, units.X - k_HalfWidth - k_Edge);
         var y = pointer.Y - k_BelowPointer;
-        if (y - k_Height < k_Edge)
+        if (y - k_Height < k_Edge || HidesAButton(new Vector2(pointer.X, y)))
         {
             y = pointer.Y + k_BelowPointer + k_Height;
         }
 
         return new Vector2(x, Math.Clamp(y, k_Height + k_Edge, units.Y - k_Edge)) / units;
+    }
+
+    /// <summary>Whether a short message whose top is centred at a point would lie over a button other than the one clicked.</summary>
+    private static bool HidesAButton(Vector2 top)
+    {
+        var size = new Vector2(2 * k_HalfWidth, k_Height) * Canvas.PixelsPerUnit;
+        var area = new Rect(top * Canvas.PixelsPerUnit - new Vector2(size.X / 2, size.Y), size);
+        var clicked = Input.PointerPosition;
+        foreach (var entry in UiSystem.Entries)
+        {
+            if (entry.Component is Pressable { IsRunning: true, Feedback: true } control && control.UiRect.ScreenRect is var rect
+                && rect.Overlaps(area) && !rect.Contains(clicked))
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 }

@@ -23,6 +23,7 @@ public sealed partial class DialogueManager : Singleton<DialogueManager>
     private float m_LastTextRevealUpdateTime;
     private bool m_LevelEnterMessagesShown;
     private bool m_Active;
+    private LevelMapUI? m_Map;
 
     /// <summary>Keeps coded lines out of the queue.</summary>
     public bool Disabled { get; set; }
@@ -87,6 +88,7 @@ public sealed partial class DialogueManager : Singleton<DialogueManager>
 
     protected override void OnCreate()
     {
+        m_Map = Scenes.Find<LevelMapUI>();
         LoadMemory();
         HideAll();
         Left.GetInChildren<Button>(includeInactive: true)!.AddClickListener(Skip);
@@ -118,6 +120,12 @@ public sealed partial class DialogueManager : Singleton<DialogueManager>
 
     protected override void OnFrame()
     {
+        // The bubbles keep their turns while the map is open, but leave it clear.
+        if (!MissionScene.Instance.Paused)
+        {
+            Canvas.Enabled = m_Map is not { IsOpen: true };
+        }
+
         if (IsShowing)
         {
             TextRevealUtils.Reveal(Left.Node.ActiveSelf ? LeftText : RightText, ref m_LastTextRevealUpdateTime);

@@ -80,9 +80,32 @@ public sealed class LevelMapManager : Component
         foreach (var (gap, mark) in m_WaysOn)
         {
             mark.Enabled = IsDiscovered(gap.First) != IsDiscovered(gap.Second);
+            if (mark.Enabled)
+            {
+                PointOnward(mark.Node, IsDiscovered(gap.First) ? gap : gap with { First = gap.Second, Second = gap.First });
+            }
         }
 
         RoomEnabled?.Invoke();
+    }
+
+    /// <summary>Turns a door's mark to point out of the discovered room, the first of the gap, through the wall it stands in.</summary>
+    private void PointOnward(Node mark, WallGap gap)
+    {
+        if (gap.First.GetInParent<LevelSection>() is not { } known || !m_EdgesByRoom.TryGetValue(known, out var edges) || edges.Length == 0)
+        {
+            return;
+        }
+
+        var (min, max) = (edges[0].Min.ToVector2(), edges[0].Max.ToVector2());
+        foreach (var edge in edges)
+        {
+            (min, max) = (Vector2.Min(min, edge.Min.ToVector2()), Vector2.Max(max, edge.Max.ToVector2()));
+        }
+
+        // Measured against the room's half size, the gap lies furthest out on the side of its wall.
+        var way = (gap.Position.ToVector2() - (min + max) / 2) / Vector2.Max((max - min) / 2, Vector2.One);
+        mark.LocalRotation = MathF.Abs(way.X) >= MathF.Abs(way.Y) ? (way.X >= 0 ? 0 : 180) : (way.Y >= 0 ? 90 : -90);
     }
 
     private bool IsDiscovered(LevelSectionConnector connector) =>

@@ -60,6 +60,7 @@ public sealed partial class Tank : CharacterComponent, IDeathListener, ITriggerE
     private TankSquare? m_TopSquare;
     private Pool? m_SmokePool;
     private SkeletonAnimation? m_EventSource;
+    private bool m_ButtonedUp;
 
     private enum AnimState
     {
@@ -189,6 +190,7 @@ public sealed partial class Tank : CharacterComponent, IDeathListener, ITriggerE
             State = TankState.WaitingForPlayers;
         }
 
+        ButtonUp(State == TankState.WaitingForPlayers);
         ChooseFacing();
     }
 
@@ -217,6 +219,19 @@ public sealed partial class Tank : CharacterComponent, IDeathListener, ITriggerE
     public static float CancelledStep(float tankStepY, float heroStepY) => IsPositive(heroStepY) != IsPositive(tankStepY) ? heroStepY : 0;
 
     private static bool IsPositive(float value) => value >= 0;
+
+    /// <summary>
+    /// A tank that waits for heroes in its yard sits buttoned up, so that it cannot be shot to pieces through the gate by heroes whom it
+    /// may not fire back at.
+    /// </summary>
+    private void ButtonUp(bool shut)
+    {
+        if (shut != m_ButtonedUp)
+        {
+            m_ButtonedUp = shut;
+            Health.Invincible = shut;
+        }
+    }
 
     private void DealTouchDamage()
     {
