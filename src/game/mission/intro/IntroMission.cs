@@ -42,9 +42,10 @@ public sealed partial class IntroMission : IntroManager
 
     public static void HideBars(Node node)
     {
+        // A bar shows itself again at its next value, so its sprites are switched off instead.
         foreach (var bar in node.GetAllInChildren<ValueBar>(includeInactive: true))
         {
-            bar.Node.SetActive(false);
+            bar.Hide();
         }
     }
 
@@ -92,7 +93,7 @@ public sealed partial class IntroMission : IntroManager
 
         foreach (var bar in Scenes.FindAll<ValueBar>(includeInactive: true))
         {
-            bar.Node.SetActive(false);
+            bar.Hide();
         }
 
         foreach (var pad in Scenes.FindAll<Teleport>(includeInactive: true))
