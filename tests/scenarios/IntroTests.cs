@@ -53,7 +53,7 @@ public sealed class IntroTests
     private static void PlayTheWholeIntro(GameDriver game)
     {
         var intro = StartIntro(game);
-                Assert.False(intro.SkipButton.Node.IsActive);
+        Assert.False(intro.SkipButton.Node.IsActive);
 
         var heroes = Game.Instance.HeroManager;
         List<string> lines = [];
