@@ -79,7 +79,7 @@ public sealed class IntroTests
         Assert.Equal(11, lines.Count);
         Assert.Equal([.. Enumerable.Range(0, 11).Select(i => i % 2 == 0 ? "Right" : "Left")], lines.Select(line => line.Split(':')[0]));
         Assert.Equal(["CutsceneStart intro", "ScreenVisit MainMenu"], Analytics());
-        Assert.Equal(1, Mixer.MasterVolume);
+        Assert.Equal((1, 0), (Mixer.MasterVolume, DataStorage.LoadCurrencyState().Coins));
         Console.Write(string.Join('\n', places));
     }
 

@@ -133,7 +133,15 @@ public sealed partial class IntroMission : IntroManager
 
     protected override void OnFirstFrame() => StartSequence(Script());
 
-    private static void HideEnemyBars(Health enemy) => HideBars(enemy.Node);
+    /// <summary>The intro's enemies also leave nothing behind: a new player's purse starts at headquarters.</summary>
+    private static void HideEnemyBars(Health enemy)
+    {
+        HideBars(enemy.Node);
+        if (enemy.Get<DropLootOnDeath>() is { } loot)
+        {
+            loot.Enabled = false;
+        }
+    }
 
     private void PlayHeroHitSound(Health hero)
     {
