@@ -81,7 +81,7 @@ public sealed class WindowTests
         var (exitCode, errors) = Finish(Start(data, Display, "--scene", "Nowhere"));
 
         Assert.Equal(1, exitCode);
-        Assert.Contains("There is no scene 'Nowhere'. The scenes are: Checkpoints, CloudLoader, Common, Loader, Main Menu", errors);
+        Assert.Contains("There is no scene 'Nowhere'. The scenes are: Checkpoints, CloudLoader, Common, Intro, Loader, Main Menu", errors);
         Assert.Empty(Directory.Exists(Path.Combine(data.Path, "logs")) ? Directory.GetFiles(Path.Combine(data.Path, "logs"), "crash-*") : []);
     }
 

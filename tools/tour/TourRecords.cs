@@ -14,6 +14,28 @@ public static class TourRecords
         Options.SpeechBubblesInMenuEnabled = false;
     }
 
+    /// <summary>The last portal is shut. The colonel's closing words wait for the next visit, or were heard on an earlier one.</summary>
+    public static void CampaignWon(bool monologueHeard = false)
+    {
+        Veteran(medals: 150, coins: 9000, gems: 240, victories: 64);
+        foreach (var stage in Enum.GetValues<FinalBossDevelopmentStage>())
+        {
+            DataStorage.SaveCurrentMission(new MissionData { Location = PortalManager.StageToLocation(stage), Status = MissionStatus.Victory });
+        }
+
+        var dialogues = DataStorage.LoadDialogueData();
+        if (monologueHeard)
+        {
+            dialogues.MarkAsFinished(DialogueTrigger.GameEnd);
+        }
+        else
+        {
+            dialogues.QueueIfNotFinished(DialogueTrigger.GameEnd, DialogueTriggerMode.JustOnce);
+        }
+
+        DataStorage.SaveDialogueData(dialogues);
+    }
+
     /// <summary>Brick's second weapon, on offer for some hours yet.</summary>
     public static void DailyOffer(DailyOfferData.OfferType type)
     {

@@ -91,14 +91,21 @@ public sealed partial class IntroMission
     private Routine Darken()
     {
         var light = Game.Light;
+
+        // The heroes' own lamps go out with the yard, or the blackout would leave them standing in their circles of light.
+        var lamps = Scenes.FindAll<Light>().Where(lamp => lamp != light && lamp.Kind != LightKind.Global && lamp.Intensity > 0)
+            .Select(lamp => (Lamp: lamp, Intensity: lamp.Intensity)).ToList();
         var start = Time.Now;
         while (Time.Now < start + k_DarknessSeconds)
         {
-            light.Intensity = 1 - ((Time.Now - start) / k_DarknessSeconds);
+            var share = 1 - ((Time.Now - start) / k_DarknessSeconds);
+            light.Intensity = share;
+            lamps.ForEach(lamp => lamp.Lamp.Intensity = lamp.Intensity * share);
             yield return Wait.Frame;
         }
 
         light.Intensity = 0;
+        lamps.ForEach(lamp => lamp.Lamp.Intensity = 0);
     }
 
     /// <summary>Types the text word by word with its ticking, then waits for a tap or the confirm key.</summary>

@@ -42,9 +42,10 @@ public sealed partial class IntroMission : IntroManager
 
     public static void HideBars(Node node)
     {
+        // A bar shows itself again at its next value, so its sprites are switched off instead.
         foreach (var bar in node.GetAllInChildren<ValueBar>(includeInactive: true))
         {
-            bar.Node.SetActive(false);
+            bar.Hide();
         }
     }
 
@@ -92,7 +93,7 @@ public sealed partial class IntroMission : IntroManager
 
         foreach (var bar in Scenes.FindAll<ValueBar>(includeInactive: true))
         {
-            bar.Node.SetActive(false);
+            bar.Hide();
         }
 
         foreach (var pad in Scenes.FindAll<Teleport>(includeInactive: true))
@@ -132,7 +133,15 @@ public sealed partial class IntroMission : IntroManager
 
     protected override void OnFirstFrame() => StartSequence(Script());
 
-    private static void HideEnemyBars(Health enemy) => HideBars(enemy.Node);
+    /// <summary>The intro's enemies also leave nothing behind: a new player's purse starts at headquarters.</summary>
+    private static void HideEnemyBars(Health enemy)
+    {
+        HideBars(enemy.Node);
+        if (enemy.Get<DropLootOnDeath>() is { } loot)
+        {
+            loot.Enabled = false;
+        }
+    }
 
     private void PlayHeroHitSound(Health hero)
     {

@@ -48,6 +48,8 @@ public sealed class AnimationManager : Component
         yield return Wait.Until(() => MissionScene.Instance.LevelReady);
         if (m_List == null)
         {
+            // A level without figures has nothing to pool, and is ready as it stands.
+            IsInited = true;
             yield break;
         }
 

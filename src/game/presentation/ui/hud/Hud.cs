@@ -12,6 +12,9 @@ public sealed class Hud : Component
     public Label? LivesTextPro;
     public Label? StopwatchTextPro;
 
+    /// <summary>The rest of what a scripted mission has no use for, such as the gems and the pause button.</summary>
+    public Node[] HiddenWith = [];
+
     private float m_LastTime;
     private int m_LastLivesLeft;
     private int m_LastCoinCount = -1;
@@ -24,6 +27,11 @@ public sealed class Hud : Component
         foreach (var label in new[] { CoinsTextPro, LivesTextPro, StopwatchTextPro })
         {
             label?.Node.Parent!.SetActive(false);
+        }
+
+        foreach (var node in HiddenWith)
+        {
+            node.SetActive(false);
         }
     }
 

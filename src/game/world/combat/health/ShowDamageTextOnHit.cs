@@ -13,6 +13,12 @@ public sealed class ShowDamageTextOnHit : Component, IHitListener
 
     public void OnHit(Health health)
     {
+        // A hit that does no harm, as on a hero who cannot be hurt, shows no number.
+        if (health.LastDamage <= 0)
+        {
+            return;
+        }
+
         m_DamageTextPool ??= Pool.Find(DamageTextPool);
         DamageTextUtils.ShowDamageText(m_DamageTextPool, Position, health.LastDamage, health.IsDead ? FinalHitColor : HitColor);
     }

@@ -72,7 +72,9 @@ public sealed partial class MainMenuDialogueManager
 
     private void DrawHint()
     {
-        if (GameEndMonologueTriggered || m_RandomTransientPool.Count == 0 || Time.Now <= m_LastDialogEndTime + k_SilenceBeforeHint)
+        // A hint fills a silence, so it never queues behind a dialogue that is still to be said.
+        if (GameEndMonologueTriggered || m_RandomTransientPool.Count == 0 || IsSomethingEnqueued || IsSomethingShowing
+            || Time.Now <= m_LastDialogEndTime + k_SilenceBeforeHint)
         {
             return;
         }

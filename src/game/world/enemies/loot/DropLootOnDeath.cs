@@ -8,7 +8,8 @@ public sealed class DropLootOnDeath : CharacterComponent, IDeathListener
 
     public void OnDeath()
     {
-        if (MissionScene.Exists
+        if (Enabled
+            && MissionScene.Exists
             && Health.EnemyId is { } kind
             && MissionScene.Instance.ResearchLevelManager.FindCurrentLevelConfig(kind) is { BoxLoot: null } level)
         {

@@ -34,6 +34,9 @@ public static partial class DataStorage
         return hero;
     }
 
+    /// <summary>A hero without a file has never been asked for, so it has never joined the team.</summary>
+    public static bool HasHeroState(HeroId heroId) => Store.Exists(HeroName(heroId) + k_Extension);
+
     public static void SaveHeroState(HeroData hero) => SaveState(hero, HeroName(hero.Id));
 
     public static OperationData LoadOperationState(MissionLocation location)

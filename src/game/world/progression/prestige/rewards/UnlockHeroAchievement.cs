@@ -22,7 +22,8 @@ public sealed class UnlockHeroAchievement : PrestigeAchievement, IUnlockableAchi
 
     public void UnlockSocial()
     {
-        if (!CanEverBeClaimed())
+        // Asking a hero that has no file would write one, and loading the rewards must not make a fresh install look played.
+        if (DataStorage.HasHeroState(Hero) && !CanEverBeClaimed())
         {
             UnlockHeroSocial(Hero);
         }
