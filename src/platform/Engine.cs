@@ -41,6 +41,7 @@ public static class Engine
         Time.BeginFrame(realSeconds);
         Input.State.Advance();
         RunPosted();
+        NetworkClient.Poll();
         Scenes.AdvanceLoads();
         UiSystem.Refresh();
         FramePasses.FirstFrame.Drain();
@@ -92,7 +93,7 @@ public static class Engine
         FramePasses.Reset();
         Physics.Reset();
         PathQueue.Reset();
-        NetworkClient.LeaveRoom();
+        NetworkClient.Reset();
         Sequences.Reset();
         DelayedCalls.Reset();
         s_Posted.Clear();

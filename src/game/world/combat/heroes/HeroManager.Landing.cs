@@ -43,6 +43,8 @@ public sealed partial class HeroManager
     }
 
     /// <summary>Creates a hero from its template, without making it one of this player's two.</summary>
+    public bool HasPrefab(HeroId heroId) => HeroPrefabs.Any(config => config.Hero == heroId);
+
     public Node InstantiateHero(HeroId heroId, Vector2 position) =>
         HeroPrefabs.Single(config => config.Hero == heroId).PrefabRef.Instantiate(position);
 
