@@ -10,7 +10,7 @@ internal static class Program
 
     private static int Main(string[] arguments)
     {
-        var command = new RootCommand("Duskwarden") 
+        var command = new RootCommand("Duskwarden")
         {
             LaunchOptions.Scene, LaunchOptions.DataDir, LaunchOptions.CloudDir, LaunchOptions.Size, LaunchOptions.RoomAddress, LaunchOptions.RoomPort,
         };

@@ -22,7 +22,7 @@ public static partial class NetworkClient
             Receive(bytes);
         };
         listener.PeerConnectedEvent += _ => State = ClientState.ConnectedToMaster;
-        listener.PeerDisconnectedEvent += (_, _) => LoseConnection();
+        listener.PeerDisconnectedEvent += (_, info) => LoseConnection(info.Reason);
         s_Manager = new NetManager(listener) { IPv6Enabled = false, DisconnectTimeout = DisconnectMilliseconds };
         s_Manager.Start();
         State = ClientState.Connecting;
@@ -126,8 +126,9 @@ public static partial class NetworkClient
         SendToHost(request);
     }
 
-    private static void LoseConnection()
+    private static void LoseConnection(DisconnectReason reason)
     {
+        Log.Info($"Left the room host: {reason}");
         var wasShared = Room is { IsShared: true };
         (s_Host, State) = (null, ClientState.Disconnected);
         if (wasShared)
