@@ -28,11 +28,12 @@ public static class RoomsCommand
         player.Options.Add(s_Index);
         player.Options.Add(s_Caller);
         player.Options.Add(s_Until);
+        player.Options.Add(s_Players);
         player.Options.Add(s_Port);
         player.SetAction(line =>
         {
             var network = new NetworkSettings(Port: line.GetValue(s_Port) ?? NetworkSettings.DefaultPort);
-            var report = new RoomPlayer(line.GetValue(s_Index), network, line.GetValue(s_Caller)).Play(DateTimeOffset.FromUnixTimeMilliseconds(line.GetValue(s_Until)).UtcDateTime);
+            var report = new RoomPlayer(line.GetValue(s_Index), network, line.GetValue(s_Caller), line.GetValue(s_Players)).Play(DateTimeOffset.FromUnixTimeMilliseconds(line.GetValue(s_Until)).UtcDateTime);
             return Summary.Print(report, report.Errors.Count == 0);
         });
         command.Subcommands.Add(player);
@@ -46,7 +47,7 @@ public static class RoomsCommand
         int port = line.GetValue(s_Port) ?? 40000 + (Environment.ProcessId % 20000);
         // Starting and landing take a while; then all play together, and the host, whose leaving ends the room, stops last.
         var end = DateTimeOffset.UtcNow.AddSeconds(k_StartSeconds + (players * k_StaggerSeconds) + seconds);
-        var games = Enumerable.Range(0, players).Select(index => Start(index, port, end.AddSeconds(index == 0 ? k_HostGrace : 0))).ToList();
+        var games = Enumerable.Range(0, players).Select(index => Start(index, players, port, end.AddSeconds(index == 0 ? k_HostGrace : 0))).ToList();
         if (line.GetValue(s_Kill) && players > 1)
         {
             // Landing takes a while after the last start; half the play time later all are in the room.
@@ -80,6 +81,7 @@ public static class RoomsCommand
             SupplyDropsAgree = calls.Count == 1 && firstDrops.All(drop => drop is not null) && firstDrops.Distinct().Count() == 1
                 && shared.All(report => report.CoinsSpent == (report.Called ? 10 : 0)),
             OwnRooms = alive.Count(report => report.Room != k_Room && report.Errors.Count == 0),
+            LeftoverPuppets = shared.Sum(report => report.OwnersAtEnd.Count(owner => !shared.Exists(other => other.Actor == owner))),
             EnemyCountsSteady = shared.All(report => report.EnemyCountAtEnd == report.EnemyCountAtLanding),
             RecordsUnchanged = alive.All(report => report.RecordsUnchanged),
             Dropped = alive.Sum(report => report.Dropped),
@@ -87,11 +89,11 @@ public static class RoomsCommand
         };
     }
 
-    private static (Process Process, int Index) Start(int index, int port, DateTimeOffset until)
+    private static (Process Process, int Index) Start(int index, int players, int port, DateTimeOffset until)
     {
         string[] arguments =
         [
-            typeof(RoomsCommand).Assembly.Location, "rooms", "rooms-player", "--index", $"{index}", "--port", $"{port}",
+            typeof(RoomsCommand).Assembly.Location, "rooms", "rooms-player", "--index", $"{index}", "--players", $"{Math.Min(players, Wire.MaxPlayersPerRoom)}", "--port", $"{port}",
             "--until", $"{until.ToUnixTimeMilliseconds()}", .. index == 0 ? ["--caller"] : Array.Empty<string>(),
         ];
         var process = Process.Start(new ProcessStartInfo("dotnet", arguments) { RedirectStandardOutput = true })!;

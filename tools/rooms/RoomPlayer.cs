@@ -7,7 +7,7 @@ namespace Kestrelvane.Duskwarden.Tools;
 /// One windowless game that goes into a shared room from headquarters, as a player does, and walks its heroes about in real time: the
 /// network runs on the clock on the wall, so its frames do too.
 /// </summary>
-public sealed class RoomPlayer(int index, NetworkSettings network, bool caller)
+public sealed class RoomPlayer(int index, NetworkSettings network, bool caller, int players)
 {
     private const int k_CallerCoins = 100;
     private const float k_TurnSeconds = 1.2f;
@@ -18,6 +18,7 @@ public sealed class RoomPlayer(int index, NetworkSettings network, bool caller)
     private readonly HashSet<Helicopter> m_Helicopters = [];
     private readonly List<float[]> m_Drops = [];
     private readonly Stopwatch m_Wall = new();
+    private readonly HashSet<int> m_FirstHeroes = [];
     private int m_MostPuppets;
 
     /// <summary>Plays until the wall clock reaches <paramref name="until"/>, so that all games of a run end together.</summary>
@@ -58,7 +59,8 @@ public sealed class RoomPlayer(int index, NetworkSettings network, bool caller)
                 game.SetSticks(RandomDirection(random), RandomDirection(random));
             }
 
-            if (caller && !called && OfferedSupplyKey(game) is { } key)
+            // The call waits for everybody, so that every game can see where its crate falls.
+            if (caller && !called && m_FirstHeroes.Count >= 2 * (players - 1) && OfferedSupplyKey(game) is { } key)
             {
                 game.PressKey(key);
                 called = true;
@@ -73,8 +75,11 @@ public sealed class RoomPlayer(int index, NetworkSettings network, bool caller)
             Index = index,
             Room = NetworkClient.Room?.Name ?? "",
             Host = NetworkClient.IsHost,
+            Actor = NetworkClient.LocalActor,
+            OwnersAtEnd = [.. Puppets().Select(state => Wire.OwnerOf((ushort)state.Id)).Distinct().Order()],
             Seed = LevelGenerator.Main?.Seed ?? 0,
-            Puppets = m_MostPuppets,
+            Puppets = m_FirstHeroes.Count,
+            MostPuppetsAtOnce = m_MostPuppets,
             PuppetsMoved = m_Moved.Count,
             PuppetsShot = m_Shot.Count,
             SupplyDrops = m_Drops,
@@ -120,6 +125,9 @@ public sealed class RoomPlayer(int index, NetworkSettings network, bool caller)
     private void Watch()
     {
         m_MostPuppets = Math.Max(m_MostPuppets, Puppets().Count());
+
+        // Each game's two heroes take the first two ids of its block; revived ones take later ids.
+        m_FirstHeroes.UnionWith(Puppets().Select(state => state.Id).Where(id => id % Wire.ViewIdsPerPlayer is 1 or 2));
         foreach (var state in Puppets())
         {
             if (!m_FirstSeen.TryGetValue(state, out var first))

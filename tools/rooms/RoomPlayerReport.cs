@@ -8,8 +8,17 @@ public sealed record RoomPlayerReport
     public bool Host { get; init; }
     public int Seed { get; init; }
 
-    /// <summary>The most of the other players' heroes shown at once. Heroes die in the arena, and come back revived.</summary>
+    /// <summary>This game's number in the room.</summary>
+    public int Actor { get; init; }
+
+    /// <summary>The numbers of the players whose puppets were still shown at the end.</summary>
+    public List<int> OwnersAtEnd { get; init; } = [];
+
+    /// <summary>The other players' first two heroes that this game showed as puppets: two for each other player.</summary>
     public int Puppets { get; init; }
+
+    /// <summary>Heroes die in the arena and come back revived, so fewer may be shown at any one time.</summary>
+    public int MostPuppetsAtOnce { get; init; }
 
     /// <summary>The puppets seen to walk and to fire, revived ones counted anew.</summary>
     public int PuppetsMoved { get; init; }

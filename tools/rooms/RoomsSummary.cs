@@ -17,6 +17,8 @@ public sealed record RoomsSummary
 
     /// <summary>Games that were refused the shared room and made one of their own.</summary>
     public int OwnRooms { get; init; }
+    /// <summary>Puppets still shown at the end of players who are no longer there, such as a killed game.</summary>
+    public int LeftoverPuppets { get; init; }
     public bool EnemyCountsSteady { get; init; }
     public bool RecordsUnchanged { get; init; }
     public int Dropped { get; init; }
