@@ -32,6 +32,7 @@ public static class Engine
         UiSystem.Reset();
         Preferences.Load();
         OnlineServices.UseLocalForms(host);
+        NetworkClient.Settings = host.Network;
     }
 
     /// <summary>Runs one frame that follows the last by <paramref name="realSeconds"/>.</summary>

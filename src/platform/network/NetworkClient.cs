@@ -36,6 +36,9 @@ public static partial class NetworkClient
     /// <summary>The host refused the request.</summary>
     public static event Action? RequestRefused;
 
+    /// <summary>Where the host is found; the engine's host gives it at the start.</summary>
+    public static NetworkSettings Settings { get; set; } = new();
+
     public static NetworkRoom? Room { get; private set; }
 
     public static bool InRoom => Room is not null;
@@ -147,7 +150,7 @@ public static partial class NetworkClient
         var first = LocalActor * Wire.ViewIdsPerPlayer;
         for (var i = 1; i < Wire.ViewIdsPerPlayer; i++)
         {
-            var candidate = first + ((s_LastViewId + i) % (Wire.ViewIdsPerPlayer - 1)) + 1;
+            var candidate = first + ((s_LastViewId + i - 1) % (Wire.ViewIdsPerPlayer - 1)) + 1;
             if (!s_Views.ContainsKey(candidate))
             {
                 s_LastViewId = candidate - first;

@@ -13,7 +13,7 @@ public sealed partial class NetworkManager
 
         if (!NetworkClient.IsConnected)
         {
-            NetworkClient.Connect(Engine.Host.Network);
+            NetworkClient.Connect(NetworkClient.Settings);
         }
 
         var deadline = Time.RealNow + k_JoinTimeout;
