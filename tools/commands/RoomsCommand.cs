@@ -8,8 +8,12 @@ namespace Kestrelvane.Duskwarden.Tools;
 public static class RoomsCommand
 {
     private const string k_Room = "TestRoom";
-    private const float k_StartSeconds = 40;
-    private const float k_StaggerSeconds = 1.5f;
+    private const float k_BootSeconds = 40;
+    private const float k_LandingSeconds = 40;
+    private const float k_StaggerSeconds = 0.5f;
+
+    /// <summary>The first game goes in this much earlier, so that it is the one that hosts.</summary>
+    private const float k_HostLead = 4;
     private const float k_HostGrace = 3;
 
     private static readonly Option<int> s_Players = new("--players") { Description = "Games to start", DefaultValueFactory = _ => 2 };
@@ -19,6 +23,7 @@ public static class RoomsCommand
     private static readonly Option<int> s_Index = new("--index") { Hidden = true };
     private static readonly Option<bool> s_Caller = new("--caller") { Hidden = true };
     private static readonly Option<long> s_Until = new("--until") { Hidden = true };
+    private static readonly Option<long> s_StartAt = new("--start-at") { Hidden = true };
 
     public static Command Create()
     {
@@ -28,12 +33,13 @@ public static class RoomsCommand
         player.Options.Add(s_Index);
         player.Options.Add(s_Caller);
         player.Options.Add(s_Until);
+        player.Options.Add(s_StartAt);
         player.Options.Add(s_Players);
         player.Options.Add(s_Port);
         player.SetAction(line =>
         {
             var network = new NetworkSettings(Port: line.GetValue(s_Port) ?? NetworkSettings.DefaultPort);
-            var report = new RoomPlayer(line.GetValue(s_Index), network, line.GetValue(s_Caller), line.GetValue(s_Players)).Play(DateTimeOffset.FromUnixTimeMilliseconds(line.GetValue(s_Until)).UtcDateTime);
+            var report = new RoomPlayer(line.GetValue(s_Index), network, line.GetValue(s_Caller), line.GetValue(s_Players)).Play(WallTime(line.GetValue(s_StartAt)), WallTime(line.GetValue(s_Until)));
             return Summary.Print(report, report.Errors.Count == 0);
         });
         command.Subcommands.Add(player);
@@ -45,13 +51,17 @@ public static class RoomsCommand
         int players = line.GetValue(s_Players);
         float seconds = line.GetValue(s_Seconds);
         int port = line.GetValue(s_Port) ?? 40000 + (Environment.ProcessId % 20000);
-        // Starting and landing take a while; then all play together, and the host, whose leaving ends the room, stops last.
-        var end = DateTimeOffset.UtcNow.AddSeconds(k_StartSeconds + (players * k_StaggerSeconds) + seconds);
-        var games = Enumerable.Range(0, players).Select(index => Start(index, players, port, end.AddSeconds(index == 0 ? k_HostGrace : 0))).ToList();
+        // All boot, then go into the room at once; landing takes a while, then all play together, and the host, whose leaving ends the
+        // room, stops last.
+        var startAt = DateTimeOffset.UtcNow.AddSeconds(k_BootSeconds);
+        var end = startAt.AddSeconds(k_LandingSeconds + seconds);
+        var games = Enumerable.Range(0, players)
+            .Select(index => Start(index, players, port, startAt.AddSeconds(index == 0 ? 0 : k_HostLead + (index * k_StaggerSeconds)), end.AddSeconds(index == 0 ? k_HostGrace : 0)))
+            .ToList();
         if (line.GetValue(s_Kill) && players > 1)
         {
             // Landing takes a while after the last start; half the play time later all are in the room.
-            Thread.Sleep(TimeSpan.FromSeconds(k_StartSeconds + (seconds / 2)));
+            Thread.Sleep(startAt.AddSeconds(k_LandingSeconds + (seconds / 2)) - DateTimeOffset.UtcNow);
             games[^1].Process.Kill();
             Console.WriteLine($"Killed game {players - 1}");
         }
@@ -75,6 +85,7 @@ public static class RoomsCommand
         {
             Players = shared.Count,
             Puppets = shared.Count == 0 ? 0 : shared.Min(report => report.Puppets),
+            PuppetsAtOnce = shared.Count == 0 ? 0 : shared.Min(report => report.MostPuppetsAtOnce),
             PuppetsMoving = shared.Count == 0 ? 0 : shared.Min(report => report.PuppetsMoved),
             PuppetsShooting = shared.Count == 0 ? 0 : shared.Max(report => report.PuppetsShot),
             SeedsAgree = shared.Select(report => report.Seed).Distinct().Count() == 1,
@@ -89,18 +100,16 @@ public static class RoomsCommand
         };
     }
 
-    private static (Process Process, int Index) Start(int index, int players, int port, DateTimeOffset until)
+    private static DateTime WallTime(long unixMilliseconds) => DateTimeOffset.FromUnixTimeMilliseconds(unixMilliseconds).UtcDateTime;
+
+    private static (Process Process, int Index) Start(int index, int players, int port, DateTimeOffset startAt, DateTimeOffset until)
     {
         string[] arguments =
         [
             typeof(RoomsCommand).Assembly.Location, "rooms", "rooms-player", "--index", $"{index}", "--players", $"{Math.Min(players, Wire.MaxPlayersPerRoom)}", "--port", $"{port}",
-            "--until", $"{until.ToUnixTimeMilliseconds()}", .. index == 0 ? ["--caller"] : Array.Empty<string>(),
+            "--start-at", $"{startAt.ToUnixTimeMilliseconds()}", "--until", $"{until.ToUnixTimeMilliseconds()}", .. index == 0 ? ["--caller"] : Array.Empty<string>(),
         ];
-        var process = Process.Start(new ProcessStartInfo("dotnet", arguments) { RedirectStandardOutput = true })!;
-
-        // The first game is to host: the others follow once it has had time to open the port.
-        Thread.Sleep(TimeSpan.FromSeconds(index == 0 ? 3 : k_StaggerSeconds));
-        return (process, index);
+        return (Process.Start(new ProcessStartInfo("dotnet", arguments) { RedirectStandardOutput = true })!, index);
     }
 
     private static RoomPlayerReport Finish((Process Process, int Index) game)

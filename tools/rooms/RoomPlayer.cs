@@ -18,17 +18,18 @@ public sealed class RoomPlayer(int index, NetworkSettings network, bool caller, 
     private readonly HashSet<Helicopter> m_Helicopters = [];
     private readonly List<float[]> m_Drops = [];
     private readonly Stopwatch m_Wall = new();
-    private readonly HashSet<int> m_FirstHeroes = [];
+    private readonly Dictionary<int, int> m_MostByOwner = [];
     private int m_MostPuppets;
 
     /// <summary>Plays until the wall clock reaches <paramref name="until"/>, so that all games of a run end together.</summary>
-    public RoomPlayerReport Play(DateTime until)
+    /// <summary>All games go into the room at <paramref name="startAt"/>, so that their heroes land at about the same time.</summary>
+    public RoomPlayerReport Play(DateTime startAt, DateTime until)
     {
         using var game = new GameDriver(seed: index + 1, network: network);
         game.RunFrame = RealTimeFrame;
         try
         {
-            return PlayIn(game, until);
+            return PlayIn(game, startAt, until);
         }
         catch (Exception error) when (error is DriverException or InvalidOperationException)
         {
@@ -36,7 +37,7 @@ public sealed class RoomPlayer(int index, NetworkSettings network, bool caller, 
         }
     }
 
-    private RoomPlayerReport PlayIn(GameDriver game, DateTime until)
+    private RoomPlayerReport PlayIn(GameDriver game, DateTime startAt, DateTime until)
     {
         if (caller)
         {
@@ -45,9 +46,22 @@ public sealed class RoomPlayer(int index, NetworkSettings network, bool caller, 
 
         game.BootToMenu();
         var records = CampaignRecords();
-        var coins = DataStorage.LoadCurrencyState().Coins;
+        var spent = 0;
+        CurrencyManager.Spent += (currency, price) => spent += currency == CurrencyId.Coins ? price : 0;
+        while (DateTime.UtcNow < startAt)
+        {
+            game.Step();
+        }
+
         game.Click("TogetherButton");
-        game.StepUntil(() => Game.Exists && Game.Instance is { TimerRunning: true, Mode: not null }, "the heroes to land", withinSeconds: 60);
+        try
+        {
+            game.StepUntil(() => Game.Exists && Game.Instance is { TimerRunning: true, Mode: not null }, "the heroes to land", withinSeconds: 120);
+        }
+        catch (DriverException stuck)
+        {
+            throw new DriverException($"{stuck.Message}: {Describe()}");
+        }
         var landing = Game.Instance.EnemyManager.EnemyCount;
         var called = false;
         var random = new Random(index);
@@ -60,10 +74,16 @@ public sealed class RoomPlayer(int index, NetworkSettings network, bool caller, 
             }
 
             // The call waits for everybody, so that every game can see where its crate falls.
-            if (caller && !called && m_FirstHeroes.Count >= 2 * (players - 1) && OfferedSupplyKey(game) is { } key)
+            if (caller && !called && m_MostByOwner.Values.Sum() >= 2 * (players - 1) && OfferedSupplyKey(game) is { } key)
             {
                 game.PressKey(key);
                 called = true;
+            }
+
+            // A fallen hero is revived at once, free in a shared room, by the key of its revival ring.
+            if (frame % 15 == 0)
+            {
+                ReviveFallen(game);
             }
 
             game.Step();
@@ -78,7 +98,7 @@ public sealed class RoomPlayer(int index, NetworkSettings network, bool caller, 
             Actor = NetworkClient.LocalActor,
             OwnersAtEnd = [.. Puppets().Select(state => Wire.OwnerOf((ushort)state.Id)).Distinct().Order()],
             Seed = LevelGenerator.Main?.Seed ?? 0,
-            Puppets = m_FirstHeroes.Count,
+            Puppets = m_MostByOwner.Values.Sum(),
             MostPuppetsAtOnce = m_MostPuppets,
             PuppetsMoved = m_Moved.Count,
             PuppetsShot = m_Shot.Count,
@@ -92,17 +112,45 @@ public sealed class RoomPlayer(int index, NetworkSettings network, bool caller, 
         game.WaitForMenu();
         return report with
         {
-            CoinsSpent = coins - DataStorage.LoadCurrencyState().Coins,
+            CoinsSpent = spent,
             RecordsUnchanged = records == CampaignRecords(),
             Errors = game.TakeErrors(),
             Notes = [.. game.Logged.Where(text => text.Contains("room", StringComparison.OrdinalIgnoreCase))],
         };
     }
 
+    /// <summary>Where a mission that never began stands.</summary>
+    private static string Describe()
+    {
+        if (!Game.Exists)
+        {
+            return $"no mission, scene {Scenes.ActiveName}";
+        }
+
+        var heroes = Game.Instance.HeroManager;
+        var states = Scenes.FindAll<HeroState>().Select(state =>
+            $"{state.Id}{(state.IsMine ? "" : "p")}@{state.Node.Position}:{state.Node.Get<CharacterAnimationController>()?.IsFullyIdle()}");
+        return $"ready {Game.Instance.NetworkManager.IsReady} level {Game.Instance.LevelReady} generator {LevelGenerator.Main?.Finished} "
+            + $"spawned {heroes.HeroesSpawned} canLand {heroes.CanLand} landed {heroes.HeroesLanded} room {NetworkClient.Room?.Name} "
+            + string.Join(' ', states);
+    }
+
     private static IEnumerable<HeroState> Puppets() => Scenes.FindAll<HeroState>().Where(state => !state.IsMine && state.IsAlive());
 
     private static Vector2 RandomDirection(Random random) =>
         random.Next(4) == 0 ? Vector2.Zero : Vector2.Normalize(new Vector2((float)random.NextDouble() - 0.5f, (float)random.NextDouble() - 0.5f));
+
+    private static void ReviveFallen(GameDriver game)
+    {
+        var heroes = Game.Instance.HeroManager;
+        foreach (var (side, key) in new[] { (HeroSide.Left, Key.Q), (HeroSide.Right, Key.Slash) })
+        {
+            if (heroes.GetHeroHealth(side) is { IsDead: true })
+            {
+                game.PressKey(key);
+            }
+        }
+    }
 
     /// <summary>The key of a supply button that shows, as a player would see it.</summary>
     private static Key? OfferedSupplyKey(GameDriver game)
@@ -126,8 +174,10 @@ public sealed class RoomPlayer(int index, NetworkSettings network, bool caller, 
     {
         m_MostPuppets = Math.Max(m_MostPuppets, Puppets().Count());
 
-        // Each game's two heroes take the first two ids of its block; revived ones take later ids.
-        m_FirstHeroes.UnionWith(Puppets().Select(state => state.Id).Where(id => id % Wire.ViewIdsPerPlayer is 1 or 2));
+        foreach (var owner in Puppets().GroupBy(state => Wire.OwnerOf((ushort)state.Id)))
+        {
+            m_MostByOwner[owner.Key] = Math.Max(m_MostByOwner.GetValueOrDefault(owner.Key), owner.Count());
+        }
         foreach (var state in Puppets())
         {
             if (!m_FirstSeen.TryGetValue(state, out var first))

@@ -14,7 +14,7 @@ public sealed record RoomPlayerReport
     /// <summary>The numbers of the players whose puppets were still shown at the end.</summary>
     public List<int> OwnersAtEnd { get; init; } = [];
 
-    /// <summary>The other players' first two heroes that this game showed as puppets: two for each other player.</summary>
+    /// <summary>For each other player, the most of its heroes shown at once, summed: two for each other player.</summary>
     public int Puppets { get; init; }
 
     /// <summary>Heroes die in the arena and come back revived, so fewer may be shown at any one time.</summary>

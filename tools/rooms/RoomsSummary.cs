@@ -8,6 +8,8 @@ public sealed record RoomsSummary
 
     /// <summary>The fewest puppets that any one game shows: two for each other player when all is well.</summary>
     public int Puppets { get; init; }
+    /// <summary>The fewest that any one game showed at one moment: heroes die in the arena, so this may fall short.</summary>
+    public int PuppetsAtOnce { get; init; }
     public int PuppetsMoving { get; init; }
     public int PuppetsShooting { get; init; }
     public bool SeedsAgree { get; init; }

@@ -9,6 +9,7 @@ public static partial class NetworkClient
     public static void Connect(NetworkSettings settings)
     {
         Disconnect();
+        NetDebug.Logger ??= s_TransportLog;
         if (settings.IsLocal && s_Server is null)
         {
             s_Server = RoomServer.TryStart(settings.Port, DisconnectMilliseconds);
@@ -85,6 +86,7 @@ public static partial class NetworkClient
     public static void Poll()
     {
         s_Manager?.PollEvents();
+        s_TransportLog.Flush();
         if (Room is not { IsShared: true } || SerializationRate <= 0)
         {
             return;

@@ -17,6 +17,7 @@ public static partial class NetworkClient
     private static readonly Dictionary<string, Action<Vector2>> s_Calls = [];
     private static readonly Dictionary<int, NetworkView> s_Views = [];
     private static readonly Stopwatch s_Clock = Stopwatch.StartNew();
+    private static readonly TransportLog s_TransportLog = new();
 
     private static int s_LastViewId;
     private static NetManager? s_Manager;
