@@ -74,7 +74,7 @@ public sealed class RoomPlayer(int index, NetworkSettings network, bool caller, 
             }
 
             // The call waits for everybody, so that every game can see where its crate falls.
-            if (caller && !called && m_MostByOwner.Values.Sum() >= 2 * (players - 1) && OfferedSupplyKey(game) is { } key)
+            if (caller && !called && m_MostByOwner.Values.Sum(most => Math.Min(most, 2)) >= 2 * (players - 1) && OfferedSupplyKey(game) is { } key)
             {
                 game.PressKey(key);
                 called = true;
@@ -98,7 +98,7 @@ public sealed class RoomPlayer(int index, NetworkSettings network, bool caller, 
             Actor = NetworkClient.LocalActor,
             OwnersAtEnd = [.. Puppets().Select(state => Wire.OwnerOf((ushort)state.Id)).Distinct().Order()],
             Seed = LevelGenerator.Main?.Seed ?? 0,
-            Puppets = m_MostByOwner.Values.Sum(),
+            Puppets = m_MostByOwner.Values.Sum(most => Math.Min(most, 2)),
             MostPuppetsAtOnce = m_MostPuppets,
             PuppetsMoved = m_Moved.Count,
             PuppetsShot = m_Shot.Count,
@@ -142,6 +142,12 @@ public sealed class RoomPlayer(int index, NetworkSettings network, bool caller, 
 
     private static void ReviveFallen(GameDriver game)
     {
+        // With both down there is the last chance, which a video pays for.
+        if (game.ClickableButtons().Contains(Game.Instance.DefeatUI.AdsButton))
+        {
+            game.Click(Game.Instance.DefeatUI.AdsButton);
+        }
+
         var heroes = Game.Instance.HeroManager;
         foreach (var (side, key) in new[] { (HeroSide.Left, Key.Q), (HeroSide.Right, Key.Slash) })
         {
