@@ -6,11 +6,7 @@ public sealed class HeroSyncTests
     public void APuppetActsOutItsOwnersLatestMessageAndCannotBeHurt() => Scenario.Run(game =>
     {
         Arena arena = Arena.Start(game);
-        NetworkHeroController owner = Scenes.FindAll<NetworkHeroController>()[0];
-        var remote = new Node("Remote") { Position = new Vector2(20, 0) };
-        remote.Add<NetworkView>().Identify(99, isMine: false, owner.Require<NetworkView>().InstantiationData);
-        NetworkHeroController copy = remote.Add<NetworkHeroController>();
-        game.Step(5);
+        var (owner, copy) = MakePuppet(game);
         Health puppet = Scenes.FindAll<HeroState>().Single(state => !state.IsMine).Require<Health>();
 
         Send(sendTime: 10);
@@ -42,11 +38,7 @@ public sealed class HeroSyncTests
     public void AnImpossibleStateIsDroppedWholeAndTheOwnerSendsNoTargetForANonHero() => Scenario.Run(game =>
     {
         Arena arena = Arena.Start(game);
-        NetworkHeroController owner = Scenes.FindAll<NetworkHeroController>()[0];
-        var remote = new Node("Remote") { Position = new Vector2(20, 0) };
-        remote.Add<NetworkView>().Identify(99, isMine: false, owner.Require<NetworkView>().InstantiationData);
-        NetworkHeroController copy = remote.Add<NetworkHeroController>();
-        game.Step(5);
+        var (_, copy) = MakePuppet(game);
         HeroState puppet = Scenes.FindAll<HeroState>().Single(state => !state.IsMine);
         Assert.True(copy.ReadState(Reader(3, 4, -1, (short)CharacterState.Shooting, 80), sendTime: 1));
 
@@ -87,4 +79,15 @@ public sealed class HeroSyncTests
             return new BinaryReader(bytes);
         }
     });
+
+    /// <summary>Makes a puppet of the first local hero, as if another player owned it.</summary>
+    private static (NetworkHeroController Owner, NetworkHeroController Copy) MakePuppet(GameDriver game)
+    {
+        NetworkHeroController owner = Scenes.FindAll<NetworkHeroController>()[0];
+        var remote = new Node("Remote") { Position = new Vector2(20, 0) };
+        remote.Add<NetworkView>().Identify(99, isMine: false, owner.Require<NetworkView>().InstantiationData);
+        NetworkHeroController copy = remote.Add<NetworkHeroController>();
+        game.Step(5);
+        return (owner, copy);
+    }
 }
