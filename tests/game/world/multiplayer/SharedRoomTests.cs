@@ -45,6 +45,7 @@ public sealed class SharedRoomTests
         Assert.True(PuppetAt(2001, new Vector2(6, 6)));
         Assert.True(PuppetAt(3001, new Vector2(-8, -8)) || PuppetAt(3001, new Vector2(40, 40)));
         Assert.Equal(2, Scenes.FindAll<HeroState>().Count(state => state.IsMine));
+        Assert.Equal(2, Scenes.FindAll<HeroState>().Count(state => !state.IsMine));
         Assert.True(NetworkClient.HostDropped > k_BadMessages / 2 && NetworkClient.Dropped > k_BadMessages / 10);
 
         owner.Vanish();
@@ -78,17 +79,36 @@ public sealed class SharedRoomTests
         Assert.True(Game.Instance.InProgress);
     });
 
-    [Fact]
-    public void AJoinWithNoAnswerReturnsToHeadquartersAndSaysSo() => Scenario.Run(game =>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AJoinThatComesToNothingReturnsToHeadquartersAndSaysSo(bool hostAnswers) => Scenario.Run(game =>
     {
         game.BootToMenu();
-        NetworkClient.Settings = new NetworkSettings("192.0.2.1");
-        game.Click("TogetherButton");
-        game.StepUntil(() => Game.Exists, "the mission");
-        game.StepUntil(() => Scenes.ActiveName == SceneNames.MainMenu && !LoadingScreen.IsVisible, "headquarters", withinSeconds: 60);
-        game.Step();
+        if (hostAnswers)
+        {
+            // A host that answers with a room whose seed no game could have drawn is not believed.
+            using var host = RoomServer.TryStart(NetworkClient.Settings.Port, NetworkClient.DisconnectMilliseconds)!;
+            using var forger = new TestPeer(NetworkClient.Settings.Port);
+            forger.JoinRoom("TestRoom", seed: 5_000_000);
+            Leave(game);
+        }
+        else
+        {
+            NetworkClient.Settings = new NetworkSettings("192.0.2.1");
+            Leave(game);
+        }
+
         Assert.True(Scenes.Find<MenuNoticeBanner>()!.Banner.IsActive);
         Assert.False(NetworkManager.IsRequested);
+
+        static void Leave(GameDriver game)
+        {
+            game.Click("TogetherButton");
+            game.StepUntil(() => Game.Exists, "the mission");
+            game.StepUntil(() => Scenes.ActiveName == SceneNames.MainMenu && !LoadingScreen.IsVisible, "headquarters", withinSeconds: 60);
+            game.Step();
+        }
     });
 
     [Fact]
@@ -143,6 +163,7 @@ public sealed class SharedRoomTests
             4 => State(3001, sendTime: 2_000_000 + i, far, state: (short)random.Next(5, 300)).ToArray(),
             5 => State(3001, sendTime: 2_000_000 + i, new Vector2(float.NaN, 1)).ToArray(),
             6 => State(3001, sendTime: random.Next(0, 999_000), far).ToArray(),
+            7 when i % 2 == 0 => HeroAt(3002 + random.Next(500), far, [random.Next(-5, 1000), random.Next(-5, 1000)]).ToArray(),
             7 => new MessageWriter(MessageKind.Call).Name("RpcCallHeli").Bytes(RandomBytes(random, random.Next(0, 8))).ToArray(),
             _ => [.. BitConverter.GetBytes((ushort)random.Next(0, 60_000)), (byte)MessageKind.Stream, .. RandomBytes(random, 20)],
         };
