@@ -114,6 +114,7 @@ public static partial class NetworkClient
         var node = new Node(name) { Position = position };
         s_Views[viewId] = node.Add<NetworkView>(view => view.Identify(viewId, isMine: false, values));
         kind.Build(node);
+        Log.Info($"Player {owner}'s '{name}' {viewId} came in at {position}");
         return true;
     }
 

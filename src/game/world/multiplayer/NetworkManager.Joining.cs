@@ -42,6 +42,7 @@ public sealed partial class NetworkManager
         if (NetworkClient.InRoom)
         {
             IsReady = true;
+            Log.Info($"In the shared room '{NetworkClient.Room!.Name}' as player {NetworkClient.LocalActor}{(NetworkClient.IsHost ? ", hosting it" : "")}");
         }
         else
         {
