@@ -55,6 +55,29 @@ public sealed class AutopilotTests
         Assert.True(DataStorage.LoadHeroState(setup.LeftHero).HpLevel > 0);
     });
 
+    /// <summary>
+    /// One hostage waits inside a ring of ruins that hides it from the heroes' line of sight, but not its marker from the player; the
+    /// other is found and brought home first, which leaves the bar half full.
+    /// </summary>
+    [Fact]
+    public void AHostageWalledInByRuinsIsFoundAndBroughtHome() => Scenario.Run(game =>
+    {
+        var setup = new MissionSetup
+        {
+            Location = MissionLocation.England_HaWa,
+            Goal = MissionPrimaryGoal.SaveHostages,
+            Duration = MissionDuration.Medium,
+            Seed = 301290,
+            LeftHero = (HeroId)Cast.Brick,
+            RightHero = (HeroId)Cast.Otto,
+            Medals = 25,
+        };
+
+        var report = new Sortie(setup).Play(game);
+
+        Assert.Equal((MissionResult.Victory, 0), (report.Result, report.Errors));
+    });
+
     [WindowFact]
     public void TheFirstMissionIsWonInTheRealWindow() => Scenario.Run(game =>
     {

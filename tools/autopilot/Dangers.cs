@@ -12,6 +12,15 @@ public sealed class Dangers
     private const float k_TrapMargin = 0.45f;
     private const float k_ShotCost = 1.2f;
     private const float k_ShotMargin = 1.1f;
+    private const float k_HullCost = 4;
+    private const float k_HullKeepAway = 2.5f;
+
+    /// <summary>How far along its lane a tank is feared, since it drives at whoever stands there.</summary>
+    private const float k_LaneAhead = 1.5f;
+
+    /// <summary>How long a fallen war robot sparks before it blows apart, and a fallen drone spins down before it bursts.</summary>
+    private const float k_DyingRobotSeconds = 1;
+    private const float k_DyingDroneSeconds = 0.6f;
 
     /// <summary>How far ahead along its shadow's way a grenade is feared.</summary>
     private const float k_GrenadeLeadSeconds = 0.5f;
@@ -20,6 +29,7 @@ public sealed class Dangers
     private readonly List<(Vector2 Position, Vector2 Velocity)> m_Shots = [];
     private readonly List<(Vector2 Position, float Radius)> m_Blasts = [];
     private readonly List<Rect> m_Traps = [];
+    private readonly List<Rect> m_Hulls = [];
 
     /// <summary>Takes in what a player sees near a hero: a mine only once it shows, a grenade by its shadow.</summary>
     public Dangers(Vector2 hero, Sight sight)
@@ -31,9 +41,26 @@ public sealed class Dangers
         m_Enemies.AddRange(Near<EnemyMovement>()
             .Where(enemy => !enemy.Health.IsDead && sight.Sees(enemy.Position))
             .Select(enemy => (enemy.Position, enemy.Speed)));
-        m_Shots.AddRange(Near<Bullet>()
-            .Where(shot => shot.Node.Layer == LayerMask.IndexOf("EnemyBullets"))
-            .Select(shot => (shot.Position - Vector2.UnitY, shot.Node.Right * shot.Speed)));
+        var enemyShots = Near<Bullet>().Where(shot => shot.Node.Layer == LayerMask.IndexOf("EnemyBullets")).ToList();
+        m_Shots.AddRange(enemyShots.Select(shot => (shot.Position - Vector2.UnitY, shot.Node.Right * shot.Speed)));
+
+        // A rocket or a shell is seen coming, and it blows up wherever it lands.
+        foreach (var shell in enemyShots.Where(shot => shot.IsExplosive))
+        {
+            var ground = shell.Position - Vector2.UnitY;
+            m_Blasts.Add((ground, shell.ExplosionRange));
+            m_Blasts.Add((ground + (shell.Node.Right * shell.Speed * k_GrenadeLeadSeconds), shell.ExplosionRange));
+        }
+
+        // A fallen war robot sparks and buckles before it blows apart, and a drone spins down before it bursts.
+        m_Blasts.AddRange(Near<MechoformCombatController>()
+            .Where(robot => robot.Health.IsDead && Time.Now - robot.Health.LastDamageTime < k_DyingRobotSeconds)
+            .Select(robot => (robot.Position, CombatBalance.Current.MechoformBlastRadius)));
+        m_Blasts.AddRange(Near<MedronController>()
+            .Where(drone => drone.Health.IsDead && Time.Now - drone.Health.LastDamageTime < k_DyingDroneSeconds)
+            .Select(drone => (drone.Position, drone.BlastRadius)));
+
+        m_Hulls.AddRange(Near<Tank>().Where(tank => !tank.Health.IsDead).Select(Hull));
         foreach (var (shadow, velocity, radius) in sight.Grenades.Where(grenade => IsNear(grenade.Shadow)))
         {
             m_Blasts.Add((shadow, radius));
@@ -57,7 +84,7 @@ public sealed class Dangers
     }
 
     /// <summary>Nothing in sight moves or is about to go off.</summary>
-    public bool IsCalm => m_Enemies.Count + m_Shots.Count + m_Blasts.Count == 0;
+    public bool IsCalm => m_Enemies.Count + m_Shots.Count + m_Blasts.Count + m_Hulls.Count == 0;
 
     public int CountEnemies(Vector2 place, float radius) => m_Enemies.Count(enemy => Vector2.Distance(enemy.Position, place) < radius);
 
@@ -81,12 +108,26 @@ public sealed class Dangers
             cost += k_BlastCost * radius * Closeness(Vector2.Distance(position, place), radius + k_BlastMargin);
         }
 
+        foreach (var hull in m_Hulls)
+        {
+            var closeness = Closeness(Vector2.Distance(Vector2.Clamp(place, hull.Min, hull.Max), place), k_HullKeepAway);
+            cost += k_HullCost * closeness * closeness;
+        }
+
         return cost;
     }
 
     /// <summary>The cost of treading on a place.</summary>
     public float TrapCostOf(Vector2 place) =>
         m_Traps.Exists(trap => Vector2.Distance(Vector2.Clamp(place, trap.Min, trap.Max), place) < k_TrapMargin) ? k_TrapCost : 0;
+
+    /// <summary>The tank's body as it stands, drawn out along the lane that it drives.</summary>
+    private static Rect Hull(Tank tank)
+    {
+        var body = tank.Node.GetAllInChildren<Collider>().Where(collider => !collider.IsTrigger).Select(collider => collider.Bounds)
+            .Aggregate(Rect.FromCenter(tank.Position, Vector2.Zero), (hull, part) => hull.Union(part));
+        return Rect.FromMinMax(body.Min - new Vector2(0, k_LaneAhead), body.Max + new Vector2(0, k_LaneAhead));
+    }
 
     private static float Closeness(float distance, float range) => Maths.Clamp01(1 - (distance / range));
 }

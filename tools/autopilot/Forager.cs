@@ -35,7 +35,7 @@ public sealed class Forager(Sight sight)
             .Where(thing => Vector2.Distance(thing.Position, pilot.Partner?.Position ?? hero) < k_Leash)
             .Where(thing => m_TimeSpent.GetValueOrDefault(thing) < k_Patience && !m_Claims.ContainsValue(thing) && IsWanted(thing, pilot))
             .Where(thing => thing is PickupItem ? sight.Sees(thing.Position) : thing.GetInParent<LevelSection>() is not { } room || sight.Knows(room))
-            .OrderBy(thing => thing is Bush).ThenBy(thing => thing is not Coin).ThenBy(thing => Vector2.Distance(thing.Position, hero))
+            .OrderBy(thing => !(thing is HealthPack && pilot.Health.RelativeValue < k_NeedsRest)).ThenBy(thing => thing is Bush).ThenBy(thing => thing is not Coin).ThenBy(thing => Vector2.Distance(thing.Position, hero))
             .FirstOrDefault(thing => IsUnguarded(thing) && Route.Length(hero, thing.Position) < DetourFor(thing, pilot, fighting));
         if (find is null)
         {

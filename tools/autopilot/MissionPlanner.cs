@@ -73,20 +73,18 @@ public sealed class MissionPlanner(Sight sight)
     }
 
     /// <summary>
-    /// Hostages are safe where they wait, so they are fetched once every room is on the map. The bar is half full once all have
-    /// been found, and then they are taken home.
+    /// Hostages are safe where they wait, so they are fetched once every room is on the map, and then taken home. One left standing
+    /// near the heliport is fetched by going there. With none in view, the rooms are searched for more.
     /// </summary>
     private Errand? Rescue(Vector2 hero)
     {
         var heliport = Scenes.Find<LandingPoint>()!;
+        var isNearHome = (Hostage hostage) => Vector2.Distance(hostage.Position, heliport.Position) <= heliport.MiaAttractRadius + 1;
         var waiting = sight.SeenHostages
-            .Where(hostage => !hostage.IsFollowingSomeone)
-            .Where(hostage => Vector2.Distance(hostage.Position, heliport.Position) > heliport.MiaAttractRadius + 1)
+            .Where(hostage => !hostage.IsFollowingSomeone && !isNearHome(hostage))
             .MinBy(hostage => Route.Length(hero, hostage.Position));
-        var isEveryoneFound = Game.Instance.MissionInfo.MissionPrimaryGoal == MissionPrimaryGoal.SaveHostages
-            && Game.Instance.Mode!.Progress >= 0.5f;
         return waiting is not null ? new Errand("hostage", waiting.Position, 0)
-            : sight.SeenHostages.Any(hostage => hostage.IsFollowingSomeone) || isEveryoneFound ? new Errand("heliport", heliport.Position, 1)
+            : sight.SeenHostages.Any(hostage => hostage.IsFollowingSomeone || isNearHome(hostage)) ? new Errand("heliport", heliport.Position, 1)
             : null;
     }
 

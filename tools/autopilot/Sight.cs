@@ -58,7 +58,7 @@ public sealed class Sight
         m_Enemies.AddRange(Game.Instance.EnemyManager.ActiveEnemies.Where(enemy => enemy.IsAlive() && !IsDead(enemy) && Sees(enemy.Position)));
         Remember();
         FollowGrenades();
-        m_SeenHostages.UnionWith(Scenes.FindAll<Hostage>().Where(hostage => Sees(hostage.Position)));
+        m_SeenHostages.UnionWith(Scenes.FindAll<Hostage>().Where(hostage => Sees(hostage.Position) || IsMarkedOnScreen(hostage.Position)));
     }
 
     public bool IsOnScreen(Vector2 place) => m_Screen.Contains(place);
@@ -66,6 +66,13 @@ public sealed class Sight
     /// <summary>On the screen, and not behind a wall for at least one hero.</summary>
     public bool Sees(Vector2 place) =>
         IsOnScreen(place) && m_Eyes.Exists(eye => LineOfSightUtils.HasLineOfSight(eye, place, s_Walls, m_Hits));
+
+    /// <summary>
+    /// A hostage's marker stands above its head, over any ruin or hedge around it, so it shows wherever its room is on the map and on
+    /// the screen. Only the walls between rooms hide it.
+    /// </summary>
+    public bool IsMarkedOnScreen(Vector2 place) =>
+        IsOnScreen(place) && m_Rooms.Exists(room => room.Visited && room.Ground.Bounds.Contains(place));
 
     /// <summary>The room is on the map, or has been seen into.</summary>
     public bool Knows(LevelSection room) => m_SeenRooms.Contains(room);

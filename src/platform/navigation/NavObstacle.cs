@@ -8,6 +8,9 @@ public sealed class NavObstacle : Component
 
     private bool m_HasChanged;
 
+    /// <summary>Where the node stood when the obstacle was last carved.</summary>
+    private Matrix3x2 m_CarvedAt;
+
     public Vector2 Size { get; set => Change(ref field, value); } = Vector2.One;
     public Vector2 Offset { get; set => Change(ref field, value); }
 
@@ -29,6 +32,10 @@ public sealed class NavObstacle : Component
         foreach (var obstacle in s_Changed)
         {
             obstacle.m_HasChanged = false;
+            if (obstacle.IsRunning)
+            {
+                obstacle.m_CarvedAt = obstacle.Node.WorldMatrix;
+            }
             foreach (var surface in surfaces)
             {
                 surface.Carve(obstacle);
@@ -42,7 +49,14 @@ public sealed class NavObstacle : Component
 
     protected override void OnDeactivate() => MarkChanged();
 
-    protected override void OnMoved() => MarkChanged();
+    /// <summary>A change of layer counts as a move too, but leaves the outline where it was: carving again would only cost time.</summary>
+    protected override void OnMoved()
+    {
+        if (Node.WorldMatrix != m_CarvedAt)
+        {
+            MarkChanged();
+        }
+    }
 
     private void Change<T>(ref T setting, T value)
     {

@@ -77,6 +77,20 @@ public sealed class NavAgentTests : NavigationTest
     }
 
     [Fact]
+    public void AnObstacleIsCarvedAgainWhenItMovesButNotWhenOnlyItsLayerChanges()
+    {
+        var surface = Bake();
+        var heap = At(3, 0).Add<NavObstacle>(heap => heap.Size = new Vector2(2, 1));
+        var carved = surface.Mesh!.Version;
+
+        heap.Node.Layer = 3;
+        Assert.Equal(carved, surface.Mesh!.Version);
+
+        heap.Node.Position = new Vector2(4, 0);
+        Assert.True(surface.Mesh!.Version > carved);
+    }
+
+    [Fact]
     public void EachAgentWalksOnTheMeshOfItsType()
     {
         BakeTwoRooms();

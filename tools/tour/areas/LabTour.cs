@@ -19,6 +19,11 @@ public sealed class LabTour : ITourArea
         DataStorage.SaveEnemyState(new EnemyData { Id = EnemyId.FoFo_Zombie_L1, KillCount = 60, TrophyCount = 60, ResearchLevel = 1 });
         DataStorage.SaveEnemyState(new EnemyData { Id = EnemyId.FoFo_Zombie_L2, KillCount = 12, TrophyCount = 12 });
         DataStorage.SaveEnemyState(new EnemyData { Id = EnemyId.FoFo_Boss01, KillCount = 1, TrophyCount = 1 });
+        DataStorage.SaveEnemyState(new EnemyData { Id = EnemyId.UrMa_Medron_L1, KillCount = 30, TrophyCount = 30, ResearchLevel = 1 });
+        DataStorage.SaveEnemyState(new EnemyData { Id = EnemyId.UrMa_Turrtlet_L1, KillCount = 40, TrophyCount = 40 });
+        DataStorage.SaveEnemyState(new EnemyData { Id = EnemyId.UrMa_Turrtlet_L2, KillCount = 8, TrophyCount = 8 });
+        DataStorage.SaveEnemyState(new EnemyData { Id = EnemyId.UrMa_Mechoform_L1, KillCount = 25, TrophyCount = 25, ResearchLevel = 2 });
+        DataStorage.SaveEnemyState(new EnemyData { Id = EnemyId.UrMa_Boss01, KillCount = 1, TrophyCount = 1 });
         game.BootToMenu();
         game.Click("ResearchButton");
         tour.Stop("list", afterSeconds: 2);
@@ -46,5 +51,11 @@ public sealed class LabTour : ITourArea
         tour.Stop("trophies", afterSeconds: 3);
         game.Click("Sell");
         tour.Stop("sold", k_VideoSeconds);
+
+        game.PressKey(Key.Escape);
+        game.Click("Japan");
+        tour.Stop("japan", afterSeconds: 1);
+        OpenFile(game, EnemyId.UrMa_Mechoform_L1);
+        tour.Stop("japan-file", afterSeconds: 2);
     }
 }

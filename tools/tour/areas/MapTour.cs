@@ -23,5 +23,15 @@ public sealed class MapTour : ITourArea
         game.WaitForMenu();
         game.Click("MissionButton");
         tour.Stop("boss");
+
+        // The city, once it is open, with a mission of its own on offer.
+        game.Click("MissionMap/Back");
+        game.WaitForMenu();
+        DataStorage.SaveOperationState(new OperationData { Id = (int)MissionLocation.England_HaWa, UnlockedBf = true });
+        DataStorage.SaveOperationState(new OperationData { Id = (int)MissionLocation.Japan_UrMa, UnlockedBf = true });
+        game.Click("MissionButton");
+        game.Click("Next");
+        game.Click("Next");
+        tour.Stop("japan", afterSeconds: 1.5f);
     }
 }

@@ -52,6 +52,24 @@ public sealed class TankTests
     });
 
     [Fact]
+    public void TheTankTurnsItsNoseToTheHeroItShells() => Scenario.Run(game =>
+    {
+        var (room, tank) = EnterYard(game);
+        var visual = tank.SkeletonAnimation.Node;
+        game.StepUntil(() => tank.State == TankState.Cannon, "a cycle to start");
+        game.StepSeconds(1);
+        Assert.False(tank.FacesRight);
+        Assert.True(visual.LocalScale.X < 0, $"scale {visual.LocalScale.X}");
+
+        MoveHeroes(room.Position + new Vector2(8, 0));
+        game.StepUntil(() => tank.State == TankState.CycleEnd, "the drive", withinSeconds: 30);
+        game.StepUntil(() => tank.State == TankState.Cannon, "the next cycle");
+        game.StepSeconds(1);
+        Assert.True(tank.FacesRight);
+        Assert.True(visual.LocalScale.X > 0, $"scale {visual.LocalScale.X}");
+    });
+
+    [Fact]
     public void HeroesWhoLeaveJustBeforeACycleStartsLeaveTheTankWaiting() => Scenario.Run(game =>
     {
         var (room, tank) = EnterYard(game);
@@ -59,6 +77,72 @@ public sealed class TankTests
         MoveHeroes(room.Position + new Vector2(0, room.Ground.Height));
         game.Step(3);
         Assert.Equal(TankState.WaitingForPlayers, tank.State);
+    });
+
+    [Fact]
+    public void WithOneHeroLeftInTheYardTheMachineGunKeepsItsTargetOutsideAndStaysSilent() => Scenario.Run(game =>
+    {
+        var (room, tank) = EnterYard(game);
+        var heroes = Game.Instance.HeroManager;
+        var (stays, leaves) = (heroes.BothHeroes.First(), heroes.BothHeroes.Last());
+        leaves.Position = room.Position + new Vector2(0, room.Ground.Height);
+        game.StepUntil(() => tank.State == TankState.Cannon, "a cycle with one hero");
+        Assert.Equal(stays, tank.CannonTarget!.Node);
+        Assert.Equal(leaves, tank.MachineGunTarget!.Node);
+
+        var (shells, bullets) = (0, 0);
+        tank.CannonFired += () => shells++;
+        tank.MachineGunFired += () => bullets++;
+        game.StepUntil(() => tank.State == TankState.CycleEnd, "the drive", withinSeconds: 30);
+        Assert.Equal((1, 0), (shells, bullets));
+    });
+
+    [Fact]
+    public void NeitherGunFiresAtHeroesPressedAgainstTheHull() => Scenario.Run(game =>
+    {
+        var (_, tank) = EnterYard(game);
+        var heroes = Game.Instance.HeroManager.BothHeroes;
+        game.StepUntil(() => tank.State == TankState.Cannon, "a cycle to start");
+        var (shells, bullets) = (0, 0);
+        tank.CannonFired += () => shells++;
+        tank.MachineGunFired += () => bullets++;
+
+        // Each keeps to its flank of the hull, where the tank neither pushes it nor leaves it behind.
+        for (var frame = 0; tank.State != TankState.CycleEnd; frame++)
+        {
+            Assert.True(frame < 30 * Time.LogicRate, "the drive never ended");
+            heroes.First().Position = tank.Position + new Vector2(2.6f, 0.2f);
+            heroes.Last().Position = tank.Position + new Vector2(-2.6f, 0.2f);
+            game.Step();
+        }
+
+        Assert.Equal(2, tank.TouchingHeroes.Count);
+        Assert.Equal((0, 0), (shells, bullets));
+    });
+
+    [Fact]
+    public void AChargeSetOnTheFreeSquareGoesOffUnderTheTankAndLeavesTheSquareReadyForAnother() => Scenario.Run(game =>
+    {
+        var (room, tank) = EnterYard(game);
+        game.StepUntil(() => tank.State == TankState.CycleEnd, "the first drive", withinSeconds: 30);
+        var free = tank.Squares.MaxBy(square => Vector2.Distance(square.Position, tank.Position))!;
+        var spot = free.TntTarget!;
+        Assert.True(spot.Node.IsActive, "the square away from the tank takes no charge");
+
+        MoveHeroes(free.Position);
+        game.StepUntil(() => spot.Tnt is { Detonator.ActiveSelf: true }, "the charge to be set and armed", withinSeconds: 10);
+        var charge = spot.Tnt!;
+        MoveHeroes(room.Position + new Vector2(-8, 0));
+        var before = tank.Health.Value;
+        game.StepUntil(() => charge.Exploded, "the blast", withinSeconds: 10);
+
+        Assert.InRange(Vector2.Distance(tank.Position, free.Position), 0, 2.5f);
+        Assert.True(before - tank.Health.Value >= spot.DirectDamageToTarget, $"the tank lost {before - tank.Health.Value}");
+        Assert.True(tank.IsAlive() && tank.State != TankState.Dead);
+        game.StepUntil(() => tank.State == TankState.Moving, "the next drive", withinSeconds: 10);
+        game.StepSeconds(1);
+        MoveHeroes(free.Position);
+        game.StepUntil(() => spot.Tnt is { Exploded: false }, "a second charge", withinSeconds: 10);
     });
 
     [Fact]

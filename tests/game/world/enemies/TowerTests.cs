@@ -98,6 +98,27 @@ public sealed class TowerTests
     });
 
     [Fact]
+    public void AChargeOnTheDoorBringsTheTowerDownAtOnceAndSparesItsFallbackBlast() => Scenario.Run(game =>
+    {
+        var arena = Foes.StartTruce(game);
+        Game.MakeHeroesAndHostagesInvincible();
+        var tower = Foes.Place(k_Tower, 0, 14).Require<Tower>();
+        game.StepUntil(() => tower.Garrison.Count == 2, "the garrison");
+        tower.TowerDumps.ToList().ForEach(heap => heap.Require<Health>().DebugKill());
+        game.StepUntil(() => tower.FinalTntTarget.Node.IsActive, "the door's charge", withinSeconds: 10);
+
+        // One hero lays the charge and the other arms it; the fall comes with the charge's blast, long before the burn is through.
+        arena.Left.Position = arena.Right.Position = tower.FinalTntTarget.Position;
+        game.StepUntil(() => tower.FinalTntTarget.Tnt is { Exploded: true } || tower.IsDead, "the charge", withinSeconds: 20);
+        Assert.True(tower.IsDead);
+        Assert.True(tower.FinalTntTarget.Tnt is { Exploded: true });
+        Assert.Equal(1, Game.Instance.GameStatsManager.KillsByEnemyId[EnemyId.HaWa_Boss01]);
+        List<Vector2> blasts = [.. Scenes.FindAll<Explosion>().Where(blast => blast.Node.IsActive).Select(blast => blast.Position)];
+        Assert.Contains(blasts, blast => Vector2.Distance(blast, tower.FinalTntTarget.Position) < 1);
+        Assert.DoesNotContain(blasts, blast => Vector2.Distance(blast, tower.Position) < 0.5f);
+    });
+
+    [Fact]
     public void TheCheckRefusesATowerThatCouldNeverBeBeaten() => Scenario.Run(_ =>
     {
         using var content = new ContentCopy();

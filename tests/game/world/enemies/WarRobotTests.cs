@@ -31,6 +31,24 @@ public sealed class WarRobotTests
     });
 
     [Fact]
+    public void TheEnhancedRobotsShellIsSlowerAndLighterThanAHerosRocket() => Scenario.Run(game =>
+    {
+        var arena = Foes.StartTruce(game);
+        Game.MakeHeroesAndHostagesInvincible();
+        arena.Right.Position = new Vector2(-5, -8);
+        var robot = Foes.Spawn("enhanced-war-robot", 5.5f, -1);
+        robot.Require<ZombieBrain>().SelectTarget(arena.Left.Node, null);
+
+        Bullet? Shell() => Scenes.FindAll<Bullet>().Find(shot => shot.IsExplosive && shot.Instigator == robot.Node);
+        game.StepUntil(() => Shell() is not null, "a shell", withinSeconds: 12);
+        var (shell, rocket) = (Shell()!, WeaponManager.FindWeapon(WeaponId.M70).GetConfig(0));
+
+        Assert.InRange(shell.Damage, 1, rocket.MinDamage / 3);
+        Assert.True(shell.ExplosionRange < rocket.ExplosionRange, $"a blast of {shell.ExplosionRange}");
+        Assert.True(shell.Speed < rocket.BulletSpeed && shell.Speed < 9, $"a shell at {shell.Speed}");
+    });
+
+    [Fact]
     public void AWarRobotBlowsUpWhenItDies() => Scenario.Run(game =>
     {
         var arena = Foes.StartTruce(game);

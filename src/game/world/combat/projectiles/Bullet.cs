@@ -24,6 +24,7 @@ public sealed partial class Bullet : Component, ITriggerEnter
 
     public int Damage => m_Config.Damage;
     public float Speed => m_Config.Speed;
+    public float ExplosionRange => m_Config.ExplosionRange;
     public float InstigatorPositionY => m_Config.InstigatorPositionY;
     public Node? Instigator { get; private set; }
     public Node? Target { get; private set; }
@@ -36,7 +37,7 @@ public sealed partial class Bullet : Component, ITriggerEnter
     /// <summary>The projectile is homing, so its shooter's line of sight says nothing about its path.</summary>
     public bool Navigated { get; set; }
 
-    private bool IsExplosive => m_Config.ExplosionRange > 0;
+    public bool IsExplosive => m_Config.ExplosionRange > 0;
     private float FlownDistance => Vector2.Distance(m_Config.FirePos, Position);
 
     /// <summary>Starts the flight. Use <see cref="BulletManager.ShootBullet"/> to fire.</summary>

@@ -27,4 +27,5 @@ public enum WeaponId
     MechoformMGun = 21,
     EnergyBall = 22,
     Poison = 23,
+    MechoformLauncher = 24,
 }

@@ -5,12 +5,13 @@ public sealed class MechoformCombatController : MultipleAttacksCombatController
 {
     private const string k_LauncherIk = "Grenadeaiming";
     private const string k_LauncherMuzzle = "GrenadeStart";
-    private const float k_FirstGrenadeDelay = 3;
-    private const float k_GrenadePeriod = 5;
     private const float k_SparksLifetime = 2;
 
     public PoolId SparkPool = null!;
     public bool HasGrenadeLauncher;
+    public WeaponId GrenadeWeapon = WeaponId.M70;
+    public float FirstGrenadeDelay = 3;
+    public float GrenadePeriod = 5;
 
     private SkeletonAnimation? m_EventSource;
     private IkConstraint? m_IkConstraint;
@@ -40,7 +41,7 @@ public sealed class MechoformCombatController : MultipleAttacksCombatController
         m_EventSource = SkeletonAnimation;
         m_EventSource.State.Event += OnAnimationEvent;
         m_IkConstraint = m_EventSource.Skeleton.FindIk(k_LauncherIk);
-        m_NextGrenadeAttackTime = Time.Now + k_FirstGrenadeDelay;
+        m_NextGrenadeAttackTime = Time.Now + FirstGrenadeDelay;
     }
 
     protected override void OnAfterFrame()
@@ -67,7 +68,7 @@ public sealed class MechoformCombatController : MultipleAttacksCombatController
         if (AnimationController.IsUpperBodyIdle() && Time.Now > m_NextGrenadeAttackTime)
         {
             m_TargetPos = target;
-            m_NextGrenadeAttackTime = Time.Now + k_GrenadePeriod;
+            m_NextGrenadeAttackTime = Time.Now + GrenadePeriod;
             m_WasGrenadeAnimRunning = true;
             StartCustomAttack();
             AnimationController.OverrideUpperBodyAnimation("Throw", CharacterAnimationController.UpperBodyTrack);
@@ -92,11 +93,12 @@ public sealed class MechoformCombatController : MultipleAttacksCombatController
 
     private void LaunchGrenade()
     {
-        var launcher = WeaponManager.FindWeapon(WeaponId.M70);
+        var launcher = WeaponManager.FindWeapon(GrenadeWeapon);
         var config = launcher.GetConfig(0);
         var muzzle = FindBone(k_LauncherMuzzle)!.WorldPosition;
         var grenade = Shooting.CreateBullet(
             Team.Npc, Position.Y, Shooting.FireHeightAboveGround, launcher, config, muzzle, m_TargetPos, config.RandomDamage);
         BulletManager.Find(launcher.BulletManagerName)!.ShootBullet(grenade, Node, Aiming.Target, config.EffectivenessCurve, 0);
+        Audio.PlaySound(launcher.ShotSound);
     }
 }

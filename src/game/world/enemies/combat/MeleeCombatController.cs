@@ -11,6 +11,9 @@ public abstract class MeleeCombatController : EnemyComponent, IDeathListener
     /// <summary>With its target this near, the enemy holds the "WindUp" animation between blows.</summary>
     public float WindUpDistance = 2.6f;
 
+    /// <summary>Heard as the wind-up begins, for a kind whose threat is worth hearing coming.</summary>
+    public AudioClip? WindUpSound;
+
     private Node? m_LastTarget;
     private Health? m_TargetHealth;
     private float m_NextAttackTime;
@@ -61,6 +64,7 @@ public abstract class MeleeCombatController : EnemyComponent, IDeathListener
         if (woundUp)
         {
             SkeletonAnimation.State.SetAnimation(k_WindUpTrack, k_WindUp, true).IsReusable = true;
+            Audio.PlaySound(WindUpSound);
         }
         else
         {

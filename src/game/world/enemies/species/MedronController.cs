@@ -7,13 +7,13 @@ public sealed class MedronController : EnemyComponent, IContentCheck
     private const float k_CheckPeriod = 3;
     private const float k_HealingReach = 1;
     private const float k_HealedAt = 0.99f;
-    private const float k_BlastRadius = 2;
-    private const int k_MinBlastDamage = 3;
-    private const int k_MaxBlastDamage = 7;
 
     public float CheckRadius = 5;
     public float RelativeHpLimit = 0.2f;
     public float HpIncrementPerSecond = 10;
+    public float BlastRadius = 2;
+    public int MinBlastDamage = 3;
+    public int MaxBlastDamage = 7;
 
     private float m_Increment;
     private Node? m_HealingTarget;
@@ -112,7 +112,7 @@ public sealed class MedronController : EnemyComponent, IContentCheck
     {
         if (animationEvent.Name == "Boom")
         {
-            MissionScene.Instance.ExplosionManager.Explode(Position, k_BlastRadius, k_MinBlastDamage, k_MaxBlastDamage, null);
+            MissionScene.Instance.ExplosionManager.Explode(Position, BlastRadius, MinBlastDamage, MaxBlastDamage, null);
         }
     }
 }

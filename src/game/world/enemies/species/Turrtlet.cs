@@ -5,12 +5,12 @@ public sealed class Turrtlet : EnemyAiming, IContentCheck
 {
     private const string k_SpeedModifier = "hacked";
     private const float k_TargetReachBeyondRange = 5;
-    private const float k_BlastRadius = 1;
-    private const int k_MinBlastDamage = 5;
-    private const int k_MaxBlastDamage = 10;
 
     public float MaxHackDistance = 2;
     public float TimeToHack = 3;
+    public float BlastRadius = 1;
+    public int MinBlastDamage = 5;
+    public int MaxBlastDamage = 10;
     public ParticleEmitter? SteamEffect;
     public Node? HackableStateIcon;
 
@@ -180,7 +180,7 @@ public sealed class Turrtlet : EnemyAiming, IContentCheck
                 SteamEffect?.Emit(6);
                 break;
             case "Boom":
-                MissionScene.Instance.ExplosionManager.Explode(Position, k_BlastRadius, k_MinBlastDamage, k_MaxBlastDamage, null);
+                MissionScene.Instance.ExplosionManager.Explode(Position, BlastRadius, MinBlastDamage, MaxBlastDamage, null);
                 break;
         }
     }

@@ -165,6 +165,7 @@ public sealed partial class Tank : CharacterComponent, IDeathListener, ITriggerE
             m_SmokeBones[i] = FindBone($"Smoke{i + 1}");
         }
 
+        SetUpFacing();
         IdleAnim();
     }
 
@@ -181,6 +182,8 @@ public sealed partial class Tank : CharacterComponent, IDeathListener, ITriggerE
         {
             State = TankState.WaitingForPlayers;
         }
+
+        ChooseFacing();
     }
 
     protected override void OnPhysicsStep()

@@ -1,7 +1,7 @@
 namespace Kestrelvane.Duskwarden.Enemies;
 
 /// <summary>A heap of cursed spoil at the tower's foot: it breeds worms while it stands, and bursts in a row of blasts as it dies.</summary>
-public sealed class TowerDump : Component, IDeathListener, IContentCheck
+public sealed class TowerDump : Component, IDeathListener, IHitListener, IContentCheck
 {
     private const string k_WormEvent = "Worm";
     private const string k_MainBone = "Main Dump";
@@ -10,7 +10,11 @@ public sealed class TowerDump : Component, IDeathListener, IContentCheck
     private const float k_WormDrop = 0.3f;
     private const int k_LastBurst = 4;
 
+    /// <summary>A volley makes one sound, not one for every pellet.</summary>
+    private const float k_HitSoundInterval = 0.4f;
+
     public string DeathAnimationName = "Death";
+    public AudioClip? HitSound;
 
     private readonly List<Node> m_ToDestroy = [];
     private Health m_Health = null!;
@@ -19,6 +23,7 @@ public sealed class TowerDump : Component, IDeathListener, IContentCheck
     private Template? m_ExplosionPrefab;
     private Template? m_WormPrefabRef;
     private int m_MaxEnemyCountToSpawnWorms;
+    private float m_NextHitSoundTime;
 
     /// <summary>Worms may come; the tower allows them once a hero has entered its room.</summary>
     public bool CanSpawn { get; set; }
@@ -36,6 +41,15 @@ public sealed class TowerDump : Component, IDeathListener, IContentCheck
     {
         var length = m_Anim.State.SetAnimation(k_DeathTrack, DeathAnimationName, false).Animation.Duration;
         Node.Destroy(length);
+    }
+
+    public void OnHit(Health health)
+    {
+        if (HitSound is not null && !health.IsDead && Time.Now >= m_NextHitSoundTime)
+        {
+            m_NextHitSoundTime = Time.Now + k_HitSoundInterval;
+            (Get<AudioSource>() ?? Node.Add<AudioSource>()).PlayOneShot(HitSound);
+        }
     }
 
     public void Check(CheckReport report) =>
