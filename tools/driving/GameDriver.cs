@@ -56,6 +56,13 @@ public sealed partial class GameDriver : IDisposable
     public void StepLate(double seconds)
     {
         RunFrame(seconds);
+
+        // The room host answers on the wall clock: frames that outran it would time a join out that a player's game would finish.
+        if (NetworkClient.IsAwaitingHost)
+        {
+            Thread.Sleep(TimeSpan.FromSeconds(seconds));
+        }
+
         FailOnErrors();
         Stepped?.Invoke();
     }

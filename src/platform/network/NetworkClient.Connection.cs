@@ -30,6 +30,9 @@ public static partial class NetworkClient
         s_Host = s_Manager.Connect(settings.Address, settings.Port, Greeting());
     }
 
+    /// <summary>A request to the host is on its way, whose answer comes in wall-clock time whatever the frames do.</summary>
+    public static bool IsAwaitingHost => State is ClientState.Connecting or ClientState.JoiningLobby or ClientState.Joining;
+
     /// <summary>Returns false when this game is not connected, or asked already.</summary>
     public static bool JoinLobby()
     {
