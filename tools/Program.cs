@@ -9,6 +9,7 @@ var commands = new RootCommand("Development tools for Duskwarden")
     LevelsCommand.Create(),
     MonkeyCommand.Create(),
     RecordingCommand.Create(),
+    RoomsCommand.Create(),
     SheetCommand.Create(),
     SoundCommand.Create(),
     TourCommand.Create(),

@@ -29,6 +29,19 @@ public static class LaunchOptions
         Validators = { CheckFolder },
     };
 
+    public static Option<string> RoomAddress { get; } = new("--room-address")
+    {
+        Description = "Where the host of shared rooms is found; the first game at an address of this machine becomes it",
+        DefaultValueFactory = _ => NetworkSettings.DefaultAddress,
+    };
+
+    public static Option<int> RoomPort { get; } = new("--room-port")
+    {
+        Description = "The port of the host of shared rooms",
+        DefaultValueFactory = _ => NetworkSettings.DefaultPort,
+        Validators = { CheckPort },
+    };
+
     public static Option<Vector2?> Size { get; } = new("--size")
     {
         Description = "The window's size in pixels",
@@ -44,6 +57,14 @@ public static class LaunchOptions
         if (option.GetValueOrDefault<string>() is var name && !scenes.Contains(name))
         {
             option.AddError($"There is no scene '{name}'. The scenes are: {string.Join(", ", scenes)}");
+        }
+    }
+
+    private static void CheckPort(OptionResult option)
+    {
+        if (option.GetValueOrDefault<int>() is < 1 or > ushort.MaxValue)
+        {
+            option.AddError("--room-port takes a port from 1 to 65535");
         }
     }
 

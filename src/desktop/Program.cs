@@ -10,7 +10,10 @@ internal static class Program
 
     private static int Main(string[] arguments)
     {
-        var command = new RootCommand("Duskwarden") { LaunchOptions.Scene, LaunchOptions.DataDir, LaunchOptions.CloudDir, LaunchOptions.Size };
+        var command = new RootCommand("Duskwarden")
+        {
+            LaunchOptions.Scene, LaunchOptions.DataDir, LaunchOptions.CloudDir, LaunchOptions.Size, LaunchOptions.RoomAddress, LaunchOptions.RoomPort,
+        };
         command.SetAction(Run);
         var parsed = command.Parse(arguments);
 
@@ -56,6 +59,7 @@ internal static class Program
             SystemLanguage = SystemLanguage.Code,
             ShowNotice = SystemShell.Show,
             OpenAddress = SystemShell.Open,
+            Network = new NetworkSettings(options.GetValue(LaunchOptions.RoomAddress)!, options.GetValue(LaunchOptions.RoomPort)),
         });
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, QuitInOrder);
         using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, QuitInOrder);

@@ -32,6 +32,7 @@ public static class Engine
         UiSystem.Reset();
         Preferences.Load();
         OnlineServices.UseLocalForms(host);
+        NetworkClient.Settings = host.Network;
     }
 
     /// <summary>Runs one frame that follows the last by <paramref name="realSeconds"/>.</summary>
@@ -41,6 +42,7 @@ public static class Engine
         Time.BeginFrame(realSeconds);
         Input.State.Advance();
         RunPosted();
+        NetworkClient.Poll();
         Scenes.AdvanceLoads();
         UiSystem.Refresh();
         FramePasses.FirstFrame.Drain();
@@ -92,7 +94,7 @@ public static class Engine
         FramePasses.Reset();
         Physics.Reset();
         PathQueue.Reset();
-        NetworkClient.LeaveRoom();
+        NetworkClient.Reset();
         Sequences.Reset();
         DelayedCalls.Reset();
         s_Posted.Clear();

@@ -20,6 +20,9 @@ public sealed class EngineHost
     /// <summary>Where cloud saves go, in place of the folder that the preference "cloudFolder" names.</summary>
     public string? CloudFolder { get; init; }
 
+    /// <summary>Where the host of shared rooms is found.</summary>
+    public NetworkSettings Network { get; init; } = new();
+
     public Action<Notice>? ShowNotice { get; init; }
     public Action<Uri>? OpenAddress { get; init; }
 

@@ -49,7 +49,8 @@ public static class Scenario
         try
         {
             GameDriver.ExtraAssemblies = [typeof(Scenario).Assembly];
-            var game = new GameDriver(arguments[1] == "" ? null : arguments[1]);
+            // Scenarios run side by side, so each hosts its shared rooms at a port of its own.
+            var game = new GameDriver(arguments[1] == "" ? null : arguments[1], network: new NetworkSettings(Port: TestPeer.FreePort()));
             using (game)
             {
                 method.CreateDelegate<Action<GameDriver>>(target)(game);

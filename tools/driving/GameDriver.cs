@@ -15,7 +15,9 @@ public sealed partial class GameDriver : IDisposable
     /// <param name="dataFolder">The player's files; an empty temporary folder when not given.</param>
     /// <param name="contentFolder">The game's own content when not given.</param>
     /// <param name="systemLanguage">The two letters of the language that the system reports.</param>
-    public GameDriver(string? dataFolder = null, int seed = 1, string? contentFolder = null, string systemLanguage = I18n.DefaultLanguage)
+    /// <param name="network">Where shared rooms are hosted; the default port on this machine when not given.</param>
+    public GameDriver(
+        string? dataFolder = null, int seed = 1, string? contentFolder = null, string systemLanguage = I18n.DefaultLanguage, NetworkSettings? network = null)
     {
         Log.Written += Note;
         Engine.Start(new EngineHost
@@ -26,6 +28,7 @@ public sealed partial class GameDriver : IDisposable
             Clock = () => s_StartDate + m_SkippedTime + TimeSpan.FromSeconds(Time.RealNow),
             Seed = seed,
             SystemLanguage = systemLanguage,
+            Network = network ?? new NetworkSettings(),
         });
     }
 
@@ -53,6 +56,13 @@ public sealed partial class GameDriver : IDisposable
     public void StepLate(double seconds)
     {
         RunFrame(seconds);
+
+        // The room host answers on the wall clock: frames that outran it would time a join out that a player's game would finish.
+        if (NetworkClient.IsAwaitingHost)
+        {
+            Thread.Sleep(TimeSpan.FromSeconds(seconds));
+        }
+
         FailOnErrors();
         Stepped?.Invoke();
     }

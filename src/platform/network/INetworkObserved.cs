@@ -5,6 +5,9 @@ public interface INetworkObserved
 {
     void WriteState(BinaryWriter message);
 
-    /// <summary>Messages may arrive out of order; <paramref name="sendTime"/> tells which is the later one.</summary>
-    void ReadState(BinaryReader message, int sendTime);
+    /// <summary>
+    /// Messages may arrive out of order; <paramref name="sendTime"/> tells which is the later one. Returns false, having applied nothing,
+    /// for values that cannot be true.
+    /// </summary>
+    bool ReadState(BinaryReader message, int sendTime);
 }

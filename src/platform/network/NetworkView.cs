@@ -10,10 +10,15 @@ public sealed class NetworkView : Component
 
     public IReadOnlyList<object> InstantiationData { get; private set; } = [];
 
+    /// <summary>The component whose state the owner streams.</summary>
+    public INetworkObserved? Observed { get; set; }
+
     public void Identify(int viewId, bool isMine, IReadOnlyList<object> instantiationData)
     {
         ViewId = viewId;
         IsMine = isMine;
         InstantiationData = instantiationData;
     }
+
+    protected override void OnDestroy() => NetworkClient.Forget(this);
 }

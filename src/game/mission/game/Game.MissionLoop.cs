@@ -24,7 +24,8 @@ public sealed partial class Game
 
     private Routine RunMission()
     {
-        if (!IsIntro)
+        // A shared level is no part of the campaign, and leaves its records alone.
+        if (!IsIntro && IsSinglePlayer)
         {
             CountGameStart();
         }
@@ -107,5 +108,16 @@ public sealed partial class Game
         }
 
         AudioManager.Play(State == MissionState.Victory ? VictoryJingle : LossJingle);
+        if (State == MissionState.Victory && IsMultiplayer)
+        {
+            StartSequence(LeaveAfterJingle());
+        }
+    }
+
+    /// <summary>A shared victory has no screen of its own, so headquarters follow once the jingle has played.</summary>
+    private Routine LeaveAfterJingle()
+    {
+        yield return Wait.RealSeconds(VictoryJingle.Length);
+        LevelManager.LoadMainMenu();
     }
 }

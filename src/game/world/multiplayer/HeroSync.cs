@@ -67,7 +67,7 @@ public sealed class HeroSync : HeroComponent
         state.AimingTargetId = Aiming switch
         {
             { ShouldAimDown: true } => HeroState.AimingTargetDown,
-            { Target: { } target } => target.Get<HeroState>()?.Id ?? state.AimingTargetId,
+            { Target: { } target } => target.Get<HeroState>()?.Id ?? HeroState.AimingTargetNone,
             _ => HeroState.AimingTargetNone,
         };
         state.State = Health.IsDead ? CharacterState.Dead : AnimationController.CurrentUpperBodyAnim switch

@@ -5,10 +5,22 @@ namespace Kestrelvane.Duskwarden.Services;
 /// </summary>
 public sealed class NetworkHeroController : Component, INetworkObserved
 {
+    /// <summary>More than any hero has: a larger figure is a forgery.</summary>
+    private const int k_MostHitPoints = 10_000;
+
     private int m_LastReceivedMessageTimestamp = int.MinValue;
     private HeroState? m_State;
 
     private NetworkView View => Require<NetworkView>();
+
+    /// <summary>Teaches the network how to build the puppet's controller, the one object the room shares besides calls.</summary>
+    public static void Register() =>
+        NetworkClient.RegisterObject(nameof(NetworkHeroController), IsValidData, node => node.Add<NetworkHeroController>());
+
+    /// <summary>Whether a peer's [hero, weapon] could have come from a real game. Anything else makes no puppet.</summary>
+    public static bool IsValidData(IReadOnlyList<object> data) =>
+        data is [int hero, int weapon] && Enum.IsDefined((HeroId)hero) && Enum.IsDefined((WeaponId)weapon)
+        && MissionScene.Exists && MissionScene.Instance.HeroManager.HasPrefab((HeroId)hero);
 
     public void AttachTo(Node hero, bool isMine)
     {
@@ -33,10 +45,15 @@ public sealed class NetworkHeroController : Component, INetworkObserved
         message.Write((short)state.Health);
     }
 
-    public void ReadState(BinaryReader message, int sendTime)
+    public bool ReadState(BinaryReader message, int sendTime)
     {
         Vector2 position = new(message.ReadSingle(), message.ReadSingle());
         (short target, short state, short health) = (message.ReadInt16(), message.ReadInt16(), message.ReadInt16());
+        if (!Wire.IsSane(position) || target < HeroState.AimingTargetDown || !Enum.IsDefined((CharacterState)state) || health is < 0 or > k_MostHitPoints)
+        {
+            return false;
+        }
+
         if (m_State.IsAlive() && sendTime > m_LastReceivedMessageTimestamp)
         {
             m_State.Position = position;
@@ -46,14 +63,19 @@ public sealed class NetworkHeroController : Component, INetworkObserved
         }
 
         m_LastReceivedMessageTimestamp = sendTime;
+        return true;
     }
+
+    protected override void OnCreate() => View.Observed = this;
 
     protected override void OnFirstFrame()
     {
-        if (!View.IsMine)
+        if (View.IsMine)
         {
-            AttachTo(MissionScene.Instance.HeroManager.InstantiateHero((HeroId)View.InstantiationData[0], Position), isMine: false);
+            return;
         }
+
+        AttachTo(MissionScene.Instance.HeroManager.InstantiateHero((HeroId)View.InstantiationData[0], Position), isMine: false);
     }
 
     protected override void OnFrame()
@@ -65,5 +87,21 @@ public sealed class NetworkHeroController : Component, INetworkObserved
         }
     }
 
-    protected override void OnDestroy() => m_State.OrNull()?.Node.Destroy();
+    /// <summary>
+    /// A puppet leaves the enemy registry as the uncounted enemy it is before it goes, or its health would sign it off as a counted one.
+    /// </summary>
+    protected override void OnDestroy()
+    {
+        if (m_State.OrNull() is not { } state)
+        {
+            return;
+        }
+
+        if (!state.IsMine && MissionScene.Exists)
+        {
+            MissionScene.Instance.EnemyManager.OrNull()?.UnregisterUncountedEnemy(state.Node);
+        }
+
+        state.Node.Destroy();
+    }
 }

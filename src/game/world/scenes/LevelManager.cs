@@ -10,13 +10,21 @@ public static class LevelManager
     public static SceneRequest Request { get; internal set; } = new();
 
     /// <summary>Goes to headquarters, with the shop open if asked.</summary>
-    public static void LoadMainMenu(bool openShop = false) => Load(SceneNames.MainMenu, new SceneRequest { OpenShop = openShop }, share: 1);
+    public static void LoadMainMenu(bool openShop = false, MenuNotice notice = MenuNotice.None) =>
+        Load(SceneNames.MainMenu, new SceneRequest { OpenShop = openShop, Notice = notice }, share: 1);
 
-    /// <summary>Plays the mission chosen at headquarters, which is stored as started from now on.</summary>
+    /// <summary>
+    /// Plays the mission chosen at headquarters, which is stored as started from now on. A shared level belongs to no mission, so that
+    /// none of the campaign is touched by it.
+    /// </summary>
     public static void LoadGeneratedLevel()
     {
-        var config = MissionManager.GetAndStartSelectedMission(out var seed);
-        var mission = seed < 0 ? null : new ChosenMission(config, seed);
+        ChosenMission? mission = null;
+        if (!NetworkManager.IsRequested && MissionManager.GetAndStartSelectedMission(out var seed) is var config && seed >= 0)
+        {
+            mission = new ChosenMission(config, seed);
+        }
+
         Load(SceneNames.Mission, new SceneRequest { Mission = mission }, k_MissionSceneShare);
     }
 

@@ -14,4 +14,7 @@ public sealed record SceneRequest
 
     /// <summary>Headquarters open with the shop showing.</summary>
     public bool OpenShop { get; init; }
+
+    /// <summary>What headquarters tell the player on arrival.</summary>
+    public MenuNotice Notice { get; init; }
 }

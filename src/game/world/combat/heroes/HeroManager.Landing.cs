@@ -6,6 +6,12 @@ public sealed partial class HeroManager
     private const float k_SettleTime = 2;
 
     private static readonly Vector2 s_WaitingPlace = new(-1000, -1000);
+
+    /// <summary>
+    /// Between the waiting places of the players of a shared room. The others' heroes wait as puppets too, and heroes that saw them
+    /// would open fire, never stand idle and so never land.
+    /// </summary>
+    private static readonly Vector2 s_WaitingPlaceSpacing = new(-200, 0);
     private static readonly Vector2 s_HelicopterPlace = new(0, 2);
     private static readonly Vector2[] s_DefaultPlaces = [new(-1, -1), new(1, 0)];
 
@@ -43,6 +49,8 @@ public sealed partial class HeroManager
     }
 
     /// <summary>Creates a hero from its template, without making it one of this player's two.</summary>
+    public bool HasPrefab(HeroId heroId) => HeroPrefabs.Any(config => config.Hero == heroId);
+
     public Node InstantiateHero(HeroId heroId, Vector2 position) =>
         HeroPrefabs.Single(config => config.Hero == heroId).PrefabRef.Instantiate(position);
 
@@ -60,11 +68,12 @@ public sealed partial class HeroManager
             yield return Wait.Frame;
         }
 
-        m_BothHeroes.AddRange(HeroIds.Select(id => InstantiateHero(id, s_WaitingPlace)));
+        var waitingPlace = s_WaitingPlace + (s_WaitingPlaceSpacing * NetworkClient.LocalActor);
+        m_BothHeroes.AddRange(HeroIds.Select(id => InstantiateHero(id, waitingPlace)));
         HeroesSpawned = true;
         for (var side = 0; side < HeroIds.Length; side++)
         {
-            InstantiateNetworkController(HeroIds[side], s_WaitingPlace, m_BothHeroes[side]);
+            InstantiateNetworkController(HeroIds[side], waitingPlace, m_BothHeroes[side]);
         }
 
         // New heroes need their first frames to find their skeletons and strike the pose that the landing starts from.

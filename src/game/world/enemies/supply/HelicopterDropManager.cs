@@ -36,7 +36,7 @@ public sealed class HelicopterDropManager : Component
         m_LastHeliTime = Time.Now;
         MissionScene.Instance.CurrencyManager.SpendCoins(Price, animated: false);
         AudioManager.Instance.Play(RogerSound);
-        NetworkClient.CallOnAll(RpcCallHeli, position);
+        NetworkClient.CallOnAll(nameof(RpcCallHeli), position);
     }
 
     /// <summary>Runs for every player, so that all see the same drop.</summary>
@@ -56,7 +56,10 @@ public sealed class HelicopterDropManager : Component
     {
         LeftButton.Bind(CallForLeft, Price);
         RightButton.Bind(CallForRight, Price);
+        NetworkClient.RegisterCall(nameof(RpcCallHeli), RpcCallHeli);
     }
+
+    protected override void OnDestroy() => NetworkClient.UnregisterCall(nameof(RpcCallHeli), RpcCallHeli);
 
     protected override void OnFrame()
     {

@@ -39,6 +39,10 @@ public sealed partial class LevelGenerator : Component
     /// <summary>Gives a new shared room the seed from which all its players build their level.</summary>
     public static void UpdateRoomProps(IDictionary<string, object> props) => props[k_SeedPropertyName] = GetRandomSeed();
 
+    /// <summary>A room is believed only when it carries a seed that a game could have drawn.</summary>
+    public static bool IsValidRoomProps(IReadOnlyDictionary<string, int> props) =>
+        props.TryGetValue(k_SeedPropertyName, out var seed) && seed is >= 1 and < k_SeedLimit;
+
     /// <summary>The enemies that the player's medals at this operation call for.</summary>
     public EnemiesByLevel GetEnemyConfigs() =>
         m_EnemySet ??= Config.EnemyConfig.ForMedals(DataStorage.LoadOperationState(Config.Operation).MedalCount);
@@ -72,8 +76,15 @@ public sealed partial class LevelGenerator : Component
     {
         var network = MissionScene.Instance.NetworkManager.OrNull();
         var shared = network is { IsRunning: true };
-        levelSeed = shared && network!.IsReady ? (int)NetworkClient.Room!.Properties[k_SeedPropertyName] : null;
-        return !shared || levelSeed is not null;
+        if (!shared || !network!.IsReady)
+        {
+            levelSeed = null;
+            return !shared;
+        }
+
+        // A game that lost its room before the level was built plays a level of its own.
+        levelSeed = NetworkClient.Room?.Properties.GetValueOrDefault(k_SeedPropertyName) as int? ?? GetRandomSeed();
+        return true;
     }
 
     private static void Abandon(string reason)
