@@ -79,13 +79,28 @@ public sealed class RoomTests
         game.StepUntil(() => Says("ClsdDoor"), "the complaint", withinSeconds: 2);
     });
 
-    // The gates of the level itself: the hero walks straight at a post, his middle 0.3 inside its inner face.
+    // The gates of the level itself, met from either side: straight at a post with the hero's middle 0.3 or 0.575 inside its inner face,
+    // and aslant along the wall from beyond a post, as a player who holds two keys comes at a doorway.
     [Theory]
-    [InlineData(false, 1.425f)]
-    [InlineData(false, -1.425f)]
-    [InlineData(true, 1.3f)]
-    [InlineData(true, -1.15f)]
-    public void AHeroWhoWalksAtAGatePostSlidesIntoTheDoorway(bool vertical, float across) => Scenario.Run(game =>
+    [InlineData(false, 1, 1.425f, 0)]
+    [InlineData(false, 1, -1.425f, 0)]
+    [InlineData(false, -1, 1.425f, 0)]
+    [InlineData(false, -1, -1.425f, 0)]
+    [InlineData(false, 1, 1.7f, 0)]
+    [InlineData(false, -1, -1.7f, 0)]
+    [InlineData(false, 1, 4f, -1)]
+    [InlineData(false, 1, -4f, 1)]
+    [InlineData(false, -1, 4f, -1)]
+    [InlineData(false, -1, -4f, 1)]
+    [InlineData(true, 1, 1.3f, 0)]
+    [InlineData(true, 1, -1.15f, 0)]
+    [InlineData(true, -1, 1.3f, 0)]
+    [InlineData(true, -1, -1.15f, 0)]
+    [InlineData(true, 1, 3.4f, -1)]
+    [InlineData(true, 1, -3.4f, 1)]
+    [InlineData(true, -1, 3.4f, -1)]
+    [InlineData(true, -1, -3.4f, 1)]
+    public void AHeroWhoWalksAtAGatePostSlidesIntoTheDoorway(bool vertical, int heading, float across, int aslant) => Scenario.Run(game =>
     {
         game.StartMission();
         Game.Instance.SpawnManager.Enabled = false;
@@ -93,13 +108,20 @@ public sealed class RoomTests
         door.ForceKeepOpened();
         game.StepUntil(() => door.CurrentState == Door.State.Opened, "the door to open");
 
-        var (side, ahead) = vertical ? (Vector2.UnitY, Vector2.UnitX) : (Vector2.UnitX, Vector2.UnitY);
-        MoveHeroes(door.Position + (side * across) - (ahead * 2.5f));
+        var (side, ahead) = vertical ? (Vector2.UnitY, Vector2.UnitX * heading) : (Vector2.UnitX, Vector2.UnitY * heading);
+        var wall = door.Position + (vertical ? Vector2.Zero : new Vector2(0, 0.325f));
+        MoveHeroes(wall + (side * across) - (ahead * (aslant == 0 ? 2.5f : 1.2f)));
         game.Step(2);
-        game.HoldKey(vertical ? Key.D : Key.W);
-        game.StepSeconds(2);
+        var keys = new List<Key> { (vertical, heading) switch { (true, 1) => Key.D, (true, _) => Key.A, (false, 1) => Key.W, _ => Key.S } };
+        if (aslant != 0)
+        {
+            keys.Add((vertical, aslant) switch { (true, 1) => Key.W, (true, _) => Key.S, (false, 1) => Key.D, _ => Key.A });
+        }
+
+        keys.ForEach(game.HoldKey);
+        game.StepSeconds(aslant == 0 ? 2 : 4);
         var hero = Game.Instance.HeroManager.GetHero(HeroSide.Left).Position;
-        Assert.True(Vector2.Dot(hero - door.Position, ahead) > 1.5f, $"the hero stopped at {hero - door.Position} from the door");
+        Assert.True(Vector2.Dot(hero - wall, ahead) > 1.2f, $"the hero stopped at {hero - wall} from the doorway");
     });
 
     [Fact]

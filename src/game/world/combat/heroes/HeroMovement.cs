@@ -15,11 +15,11 @@ public sealed class HeroMovement : HeroComponent, IDeathListener, IHitListener, 
     // A move that keeps less than this share along the surface counts as head-on.
     private const float k_HeadOnShare = 0.35f;
 
-    // How far a hero who meets an edge head-on looks aside for a way round it: a little more than his width, so that a door
-    // post met anywhere on its inner half leads into the doorway.
-    private const float k_CornerReach = 0.7f;
+    // How far a hero who meets an edge head-on looks aside for a way round it: a post's width and his own, so that a door
+    // post met anywhere on its face leads into the doorway.
+    private const float k_CornerReach = 1.1f;
     private const float k_CornerProbe = 0.05f;
-    private const float k_CornerLookAhead = 0.15f;
+    private const float k_CornerLookAhead = 0.3f;
     private const float k_StuckRadius = 0.1f;
     private const float k_RescueDistance = 2;
     private const float k_FootstepPeriod = 0.5f;
@@ -177,8 +177,8 @@ public sealed class HeroMovement : HeroComponent, IDeathListener, IHitListener, 
             return slide;
         }
 
-        // The look ahead goes past the push-outs, which may be one for each of two pieces that meet at the edge, and the
-        // hero goes round at his own pace.
+        // The look ahead goes past the push-outs, which may be one for each of two pieces that meet at the edge, and past
+        // the step where a gate's post stands out of its wall, which is no way through; the hero goes round at his own pace.
         var side = new Vector2(-normal.Y, normal.X);
         var ahead = -normal * k_CornerLookAhead;
         for (var probe = 1; probe * k_CornerProbe <= k_CornerReach + k_CornerProbe / 2; probe++)

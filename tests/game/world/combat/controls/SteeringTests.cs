@@ -52,14 +52,20 @@ public sealed class SteeringTests
     });
 
     // A doorway as the gates make it: posts 0.75 wide whose inner faces stand 1.125 from its middle, in a wall on either side.
-    // The hero walks straight at a post, his middle 0.3 or 0.1 inside its inner face, and must come out beyond the wall.
+    // The hero walks at a post, his middle 0.1 to 0.6 inside its inner face, and must come out beyond the wall: straight at it,
+    // or pressed against it with a second key held that leans him into the doorway.
     [Theory]
-    [InlineData(false, 0.3f)]
-    [InlineData(false, -0.3f)]
-    [InlineData(false, 0.1f)]
-    [InlineData(true, 0.3f)]
-    [InlineData(true, -0.3f)]
-    public void AHeroWhoWalksAtADoorPostSlidesRoundItIntoTheDoorway(bool sideways, float intoPost) => Scenario.Run(game =>
+    [InlineData(false, 0.3f, 0)]
+    [InlineData(false, -0.3f, 0)]
+    [InlineData(false, 0.1f, 0)]
+    [InlineData(false, 0.6f, 0)]
+    [InlineData(true, -0.6f, 0)]
+    [InlineData(true, 0.3f, 0)]
+    [InlineData(true, -0.3f, 0)]
+    [InlineData(false, 0.3f, -1)]
+    [InlineData(false, -0.3f, -1)]
+    [InlineData(true, -0.3f, -1)]
+    public void AHeroWhoWalksAtADoorPostSlidesRoundItIntoTheDoorway(bool sideways, float intoPost, int outwards) => Scenario.Run(game =>
     {
         Arena arena = Arena.Start(game);
         Vector2 Turn(float across, float along) => sideways ? new Vector2(along, across) : new Vector2(across, along);
@@ -71,9 +77,16 @@ public sealed class SteeringTests
         }
 
         var post = MathF.Sign(intoPost) * 1.125f;
-        arena.Right.Position = door + Turn(post + intoPost, -1.5f);
+        arena.Right.Position = door + Turn(post + intoPost, outwards == 0 ? -1.5f : -0.85f);
         game.Step(2);
-        arena.Hold(1.6f, sideways ? Key.Right : Key.Up);
+        var lean = MathF.Sign(intoPost) * outwards;
+        var keys = (sideways, lean) switch
+        {
+            (_, 0) => [sideways ? Key.Right : Key.Up],
+            (false, _) => [Key.Up, lean > 0 ? Key.Right : Key.Left],
+            (true, _) => new[] { Key.Right, lean > 0 ? Key.Up : Key.Down },
+        };
+        arena.Hold(outwards == 0 ? 1.6f : 2.4f, keys);
 
         var beyond = sideways ? arena.Right.Position.X - door.X : arena.Right.Position.Y - door.Y;
         Assert.True(beyond > 1, $"the hero stopped {beyond:0.00} past the doorway, at {arena.Right.Position}");
