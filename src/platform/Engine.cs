@@ -16,6 +16,7 @@ public static class Engine
     public static void Start(EngineHost host)
     {
         Shutdown();
+        WriteBehind.Flush();
         (s_Host, QuitRequested, HasFocus) = (host, false, true);
         DataFolder.Open(host.DataFolder);
         DamageLog.Reset();
@@ -41,6 +42,7 @@ public static class Engine
         Time.BeginFrame(realSeconds);
         Input.State.Advance();
         RunPosted();
+        WriteBehind.TellFailures();
         Scenes.AdvanceLoads();
         UiSystem.Refresh();
         FramePasses.FirstFrame.Drain();
@@ -77,7 +79,7 @@ public static class Engine
         }
     }
 
-    /// <summary>Gives every component its quit, deactivation and destruction calls, then saves the preferences.</summary>
+    /// <summary>Gives every component its quit, deactivation and destruction calls, then saves the preferences and waits for every write to land.</summary>
     public static void Shutdown()
     {
         if (s_Host is null)
@@ -88,6 +90,7 @@ public static class Engine
         Scenes.Broadcast(Callback.OnQuit);
         Scenes.Reset();
         Preferences.Save();
+        WriteBehind.Flush();
         Preloader.Stop();
         FramePasses.Reset();
         Physics.Reset();
