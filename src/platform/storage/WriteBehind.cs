@@ -113,7 +113,14 @@ public static class WriteBehind
                 }
             }
 
-            Log.Guard(() => failure.Failed(failure.Error));
+            try
+            {
+                failure.Failed(failure.Error);
+            }
+            catch (Exception exception)
+            {
+                Log.Exception(exception);
+            }
         }
     }
 
