@@ -16,6 +16,7 @@ public static class Engine
     public static void Start(EngineHost host)
     {
         Shutdown();
+        WriteBehind.Flush();
         (s_Host, QuitRequested, HasFocus) = (host, false, true);
         DataFolder.Open(host.DataFolder);
         DamageLog.Reset();
@@ -43,6 +44,7 @@ public static class Engine
         Input.State.Advance();
         RunPosted();
         NetworkClient.Poll();
+        WriteBehind.TellFailures();
         Scenes.AdvanceLoads();
         UiSystem.Refresh();
         FramePasses.FirstFrame.Drain();
@@ -79,7 +81,7 @@ public static class Engine
         }
     }
 
-    /// <summary>Gives every component its quit, deactivation and destruction calls, then saves the preferences.</summary>
+    /// <summary>Gives every component its quit, deactivation and destruction calls, then saves the preferences and waits for every write to land.</summary>
     public static void Shutdown()
     {
         if (s_Host is null)
@@ -90,6 +92,7 @@ public static class Engine
         Scenes.Broadcast(Callback.OnQuit);
         Scenes.Reset();
         Preferences.Save();
+        WriteBehind.Flush();
         Preloader.Stop();
         FramePasses.Reset();
         Physics.Reset();

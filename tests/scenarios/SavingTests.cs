@@ -86,6 +86,28 @@ public sealed class SavingTests
     }
 
     [Fact]
+    public void ACrashRightAfterASaveStillKeepsIt()
+    {
+        using var data = new TemporaryFolder();
+        using var game = Scenario.Start(
+            _ =>
+            {
+                // A slow disk, so that the crash comes while the save is still on its way.
+                FileStore.StageReached = (_, _) => Thread.Sleep(100);
+                DataStorage.SaveCurrencyState(new() { Coins = 93 });
+                new Thread(() => throw new InvalidOperationException("A fault nobody catches")).Start();
+                Thread.Sleep(Timeout.Infinite);
+            },
+            data.Path);
+        game.StandardOutput.ReadToEnd();
+        game.WaitForExit();
+
+        Assert.NotEqual(0, game.ExitCode);
+        var saved = File.ReadAllText(Path.Combine(data.Path, "records", "currency.json"));
+        Assert.Equal(93, RecordJson.Read<CurrencyState>(saved).Coins);
+    }
+
+    [Fact]
     public void DamagedSavesAreMendedAtTheStartAndThePlayerIsToldOnce() => Scenario.Run(game =>
     {
         DataStorage.SaveCurrencyState(new() { Coins = 226, Stockgems = 4 });

@@ -28,6 +28,14 @@ public static class Log
         }
     }
 
-    private static void Write(LogLevel level, object? message, object? context) =>
-        Written?.Invoke(level, context is null ? $"{message}" : $"[{context}] {message}");
+    private static readonly Lock s_Writing = new();
+
+    // Files are written on a thread of their own, which can log too.
+    private static void Write(LogLevel level, object? message, object? context)
+    {
+        lock (s_Writing)
+        {
+            Written?.Invoke(level, context is null ? $"{message}" : $"[{context}] {message}");
+        }
+    }
 }

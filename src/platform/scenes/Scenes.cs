@@ -96,6 +96,9 @@ public static class Scenes
             ActiveName = name;
             Atlas.Clear();
             Preloader.ClearAway();
+
+            // What the old scene saved is on the disk before the next one reads it.
+            WriteBehind.Flush();
         }
 
         var holder = template.Build();

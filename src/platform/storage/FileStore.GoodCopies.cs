@@ -24,6 +24,16 @@ public sealed partial class FileStore
     }
 
     /// <summary>
+    /// Makes <see cref="WriteKeepingGoodCopy"/> without waiting for the disk. Until it lands, <see cref="TryGetPending"/> gives the text,
+    /// and a later write of the same file replaces it. <paramref name="failed"/> hears on the game's thread when the disk refuses it.
+    /// </summary>
+    public void WriteKeepingGoodCopyBehind(string name, string text, Func<string, bool> isGood, Action<IOException> failed) =>
+        WriteBehind.Write(PathOf(name), text, () => WriteKeepingGoodCopy(name, text, isGood), failed);
+
+    /// <summary>The text of a write of a file that has not landed yet.</summary>
+    public bool TryGetPending(string name, out string text) => WriteBehind.TryGetPending(PathOf(name), out text);
+
+    /// <summary>
     /// Reads a file through <paramref name="parse"/>. When the file is damaged, or gone while its good copy is there, it is set aside,
     /// its last good copy is put back in its place, and <see cref="DamageLog"/> hears of it. False when there is nothing to read.
     /// </summary>

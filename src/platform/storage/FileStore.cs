@@ -19,11 +19,12 @@ public sealed partial class FileStore(string folder)
     public string PathOf(string name) =>
         IsPlainName(name) ? Path.Combine(folder, name) : throw new ArgumentException($"'{name}' is not a plain file name", nameof(name));
 
-    public bool Exists(string name) => File.Exists(PathOf(name));
+    // A file with a write still to land is read once it has landed.
+    public bool Exists(string name) => File.Exists(Settled(name));
 
-    public string ReadText(string name) => File.ReadAllText(PathOf(name));
+    public string ReadText(string name) => File.ReadAllText(Settled(name));
 
-    public byte[] ReadBytes(string name) => File.ReadAllBytes(PathOf(name));
+    public byte[] ReadBytes(string name) => File.ReadAllBytes(Settled(name));
 
     /// <inheritdoc cref="WriteBytes"/>
     public void WriteText(string name, string text) => WriteBytes(name, Encoding.UTF8.GetBytes(text));
@@ -31,6 +32,7 @@ public sealed partial class FileStore(string folder)
     /// <exception cref="IOException">The disk is full or read-only. The old file is untouched.</exception>
     public void WriteBytes(string name, ReadOnlySpan<byte> bytes)
     {
+        Settled(name);
         Prepare(name, bytes);
         Commit(name);
     }
@@ -38,6 +40,7 @@ public sealed partial class FileStore(string folder)
     /// <summary>Deletes a file and its last good copy.</summary>
     public void Delete(string name)
     {
+        WriteBehind.Flush();
         foreach (var file in (string[])[name, name + k_GoodCopy])
         {
             if (Exists(file))
@@ -48,9 +51,13 @@ public sealed partial class FileStore(string folder)
     }
 
     /// <summary>The sorted names that match a pattern such as "*.json".</summary>
-    public List<string> List(string pattern) => Directory.Exists(folder)
-        ? [.. new DirectoryInfo(folder).EnumerateFiles(pattern).Select(file => file.Name).Where(IsPlainName).Order(StringComparer.Ordinal)]
-        : [];
+    public List<string> List(string pattern)
+    {
+        WriteBehind.Flush();
+        return Directory.Exists(folder)
+            ? [.. new DirectoryInfo(folder).EnumerateFiles(pattern).Select(file => file.Name).Where(IsPlainName).Order(StringComparer.Ordinal)]
+            : [];
+    }
 
     /// <summary>
     /// Keeps a damaged file under a name of its own, such as "shop.json.20261229-142501.damaged", so that it reads as missing but can
@@ -73,6 +80,13 @@ public sealed partial class FileStore(string folder)
 
     /// <summary>Hears each point of every write as it is reached, so that a test can end the process exactly there.</summary>
     internal static Action<string, WriteStage>? StageReached { get; set; }
+
+    private string Settled(string name)
+    {
+        var path = PathOf(name);
+        WriteBehind.Settle(path);
+        return path;
+    }
 
     private void Prepare(string name, ReadOnlySpan<byte> bytes)
     {

@@ -11,7 +11,12 @@ public static partial class DataStorage
 
     private static FileStore Store => DataFolder.Records;
 
-    public static string FilePath(string dataName) => Store.PathOf(dataName + k_Extension);
+    /// <summary>The full path of a record file, with every record saved so far on the disk.</summary>
+    public static string FilePath(string dataName)
+    {
+        WriteBehind.Flush();
+        return Store.PathOf(dataName + k_Extension);
+    }
 
     /// <summary>The full paths of all record files.</summary>
     public static string[] GetFiles() => [.. RecordNames().Select(FilePath)];
@@ -24,6 +29,11 @@ public static partial class DataStorage
         where T : new()
     {
         var file = name + k_Extension;
+        if (Store.TryGetPending(file, out var saved))
+        {
+            return RecordJson.Read<T>(saved);
+        }
+
         List<BadField> badFields = [];
         if (!Store.TryRead(file, text => RecordJson.Read<T>(text, out badFields), out var record))
         {
@@ -43,16 +53,8 @@ public static partial class DataStorage
     public static void SaveState<T>(T state, string name)
         where T : new()
     {
-        try
-        {
-            Store.WriteKeepingGoodCopy(name + k_Extension, RecordJson.Write(state), IsSound<T>);
-        }
-        catch (IOException exception)
-        {
-            // Letting it through would end whichever sequence was saving, and strand the player on the loading screen.
-            Log.Error(exception.Message);
-            SaveFailed?.Invoke();
-        }
+        // The disk is not waited for, so that saving never holds up a frame.
+        Store.WriteKeepingGoodCopyBehind(name + k_Extension, RecordJson.Write(state), IsSound<T>, Refused);
     }
 
     /// <summary>Erases all progress.</summary>
@@ -90,6 +92,12 @@ public static partial class DataStorage
 
         DamageLog.Add(new Damage(file, hasCopy ? saved : null));
         return mended;
+    }
+
+    private static void Refused(IOException exception)
+    {
+        Log.Error(exception.Message);
+        SaveFailed?.Invoke();
     }
 
     private static bool IsSound<T>(string text)
