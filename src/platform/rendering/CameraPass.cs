@@ -32,6 +32,7 @@ internal sealed class CameraPass
     private void Collect(Camera camera)
     {
         var visible = camera.VisibleArea;
+        m_Queue.Sight.Clear();
         foreach (var renderer in Renderer.Running)
         {
             try
@@ -39,6 +40,10 @@ internal sealed class CameraPass
                 if (camera.CullingMask.Contains(renderer.Node.Layer) && renderer.Bounds.Overlaps(visible) && !renderer.HasOwner)
                 {
                     m_Queue.Add(renderer);
+                    if (renderer is { KeptInSight: true } and not SkeletonAnimation { Visible: false })
+                    {
+                        m_Queue.Sight.Keep(renderer);
+                    }
                 }
             }
             catch (Exception error)

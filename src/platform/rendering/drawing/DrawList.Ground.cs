@@ -10,7 +10,7 @@ public sealed partial class DrawList
     private readonly List<int> m_Tiles = [];
 
     private bool Covers(in Matrix3x2 toScreen, Color color) =>
-        color.A >= 1 && !Additive && Mask is null && toScreen.M12 == 0 && toScreen.M21 == 0;
+        color.A * Opacity >= 1 && !Additive && Mask is null && toScreen.M12 == 0 && toScreen.M21 == 0;
 
     /// <summary>Fills the screen from a picture in the world, in tiles, so that floors laid over it can cut them back.</summary>
     private void AddBackdrop(TextureRegion region, Rect area, in Matrix3x2 toScreen, in Vertex brush)

@@ -30,6 +30,9 @@ public sealed partial class DrawList
     /// <summary>Whether what follows darkens with the camera's lights.</summary>
     public bool Lit { get; set; }
 
+    /// <summary>Multiplies the alpha of what follows.</summary>
+    internal float Opacity { get; set; } = 1;
+
     /// <summary>Lit shapes get no darker than this.</summary>
     internal float LeastLight { get; set; }
 
@@ -88,6 +91,7 @@ public sealed partial class DrawList
         Lit = false;
         Light = null;
         Mask = null;
+        Opacity = 1;
         m_OuterClips.Clear();
         m_Clip = Screen.Area;
     }
@@ -115,7 +119,7 @@ public sealed partial class DrawList
     /// <summary>A vertex with everything but its place.</summary>
     private Vertex Brush(Color color, Color overlay = default)
     {
-        var alpha = Maths.Clamp01(color.A);
+        var alpha = Maths.Clamp01(color.A * Opacity);
         var tint = Pack(new Vector4(color.R * alpha, color.G * alpha, color.B * alpha, Additive ? 0 : alpha));
         return new Vertex(default, default, tint, Pack(new Vector4(overlay.R, overlay.G, overlay.B, overlay.A)), Lit && !Additive ? LeastLight : 1);
     }

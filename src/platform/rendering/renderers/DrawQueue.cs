@@ -7,10 +7,14 @@ internal sealed class DrawQueue
 {
     private readonly List<Entry> m_Entries = [];
 
+    /// <summary>The renderers kept in sight in this camera's view, shared by the groups it draws.</summary>
+    public SightKeeper Sight { get; set; } = new();
+
     public void Add(Renderer renderer) => Add(renderer, SortingGroup.Around(renderer.Node));
 
     /// <summary>Draws and removes everything up to and including a layer.</summary>
-    public void Draw(DrawList list, SortingLayer lastLayer)
+    /// <param name="outer">The group that sorts for these entries, if they belong to one.</param>
+    public void Draw(DrawList list, SortingLayer lastLayer, Sortable? outer = null)
     {
         var entries = CollectionsMarshal.AsSpan(m_Entries);
         entries.Sort();
@@ -19,11 +23,13 @@ internal sealed class DrawQueue
         {
             if (entries[drawn].Item is SortingGroup group)
             {
-                group.Members.Draw(list, SortingLayer.Overlay);
+                group.Members.Draw(list, SortingLayer.Overlay, outer ?? group);
             }
             else
             {
-                Draw((Renderer)entries[drawn].Item, list);
+                var renderer = (Renderer)entries[drawn].Item;
+                list.Opacity = Sight.IsEmpty ? 1 : Sight.OpacityOf(renderer, outer ?? renderer);
+                Draw(renderer, list);
             }
         }
 
@@ -49,12 +55,14 @@ internal sealed class DrawQueue
         }
 
         list.Mask = null;
+        list.Opacity = 1;
     }
 
     private void Add(Sortable item, SortingGroup? group)
     {
         if (group is { Members.m_Entries.Count: 0 })
         {
+            group.Members.Sight = Sight;
             Add(group, SortingGroup.Around(group.Node.Parent));
         }
 

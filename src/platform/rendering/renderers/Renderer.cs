@@ -19,6 +19,9 @@ public abstract class Renderer : Sortable
 
     public MaskInteraction MaskInteraction;
 
+    /// <summary>Whatever is drawn in front of it fades while it covers it, so that it is never lost behind a prop or a crowd.</summary>
+    public bool KeptInSight;
+
     private int m_Index = -1;
 
     /// <summary>A box in the world that holds everything drawn. Cameras skip what they cannot see.</summary>
@@ -28,6 +31,12 @@ public abstract class Renderer : Sortable
     internal bool HasOwner => GetInParent<IRendererOwner>() is not null;
 
     internal static List<Renderer> Running { get; } = [];
+
+    /// <summary>The box around what shows, for telling whether it hides something kept in sight.</summary>
+    internal virtual Rect SightArea => Bounds;
+
+    /// <summary>How far it has faded, from 0 to 1, for standing in front of something kept in sight.</summary>
+    internal float SightFade;
 
     /// <summary>Adds shapes in world units. The list already knows <see cref="Lit"/>, <see cref="Additive"/> and the mask.</summary>
     public abstract void Draw(DrawList list);

@@ -129,12 +129,25 @@ public sealed class SteeringTests
         var feet = arena.Right.Position;
         arena.AddWall(feet - new Vector2(0, 1.2f), new Vector2(1.2f, 0.6f));
         var wall = Scenes.FindAll<BoxCollider>().Last(box => box.Node.Name == "Wall").Node;
-        var picture = wall.Add<SpriteRenderer>(sprite => (sprite.Sprite, sprite.Size) = (Content.Load<Sprite>("levels/map#veil"), new Vector2(1.2f, 3)));
-        game.StepSeconds(0.5f);
-        Assert.True(picture.Color.A < 0.5f, "a hero behind the wall is hidden by it");
+        var picture = wall.Add<SpriteRenderer>(sprite =>
+            (sprite.Sprite, sprite.DrawMode, sprite.Size) = (Content.Load<Sprite>("levels/map#veil"), SpriteDrawMode.Tiled, new Vector2(1.2f, 4)));
+        picture.SortingOrder = SortingOrderController.GetSortingOrder(wall.Position.Y);
+        var frames = new FrameRenderer();
+        void Watch()
+        {
+            for (var i = 0; i < 30; i++)
+            {
+                game.Step();
+                frames.Draw();
+            }
+        }
+
+        Watch();
+        Assert.True(picture.SightFade == 1, "a hero behind the wall is hidden by it");
 
         arena.Hold(1, Key.Up);
-        Assert.Equal(1, picture.Color.A);
+        Watch();
+        Assert.Equal(0, picture.SightFade);
     });
 
     [Fact]

@@ -8,6 +8,9 @@ public abstract class ActiveAbility : HeroComponent, IContentCheck
 
     private const float k_PulseRate = 3;
 
+    /// <summary>How far the pulse goes towards red: a tint that keeps the hero's face and kit readable, never a red cut-out.</summary>
+    private const float k_PulseDepth = 0.45f;
+
     private static readonly Color s_PulseColor = new(1, 0, 0, 1);
 
     public Template<ActiveAbilityButton> ButtonPrefab = null!;
@@ -81,7 +84,7 @@ public abstract class ActiveAbility : HeroComponent, IContentCheck
         if (IsActive)
         {
             var pulse = Maths.PingPong((Time.Now - m_StartTime) * k_PulseRate, 1);
-            SkeletonAnimation.Skeleton.Color = Color.Lerp(Color.White, s_PulseColor, pulse);
+            SkeletonAnimation.Skeleton.Color = Color.Lerp(Color.White, s_PulseColor, pulse * k_PulseDepth);
         }
     }
 
