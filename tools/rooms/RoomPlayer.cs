@@ -11,6 +11,7 @@ public sealed class RoomPlayer(int index, NetworkSettings network, bool caller, 
 {
     private const int k_CallerCoins = 100;
     private const float k_TurnSeconds = 1.2f;
+    private const float k_CallerReach = 4;
 
     private readonly Dictionary<HeroState, Vector2> m_FirstSeen = [];
     private readonly HashSet<HeroState> m_Moved = [];
@@ -67,10 +68,14 @@ public sealed class RoomPlayer(int index, NetworkSettings network, bool caller, 
         var random = new Random(index);
         for (var frame = 0; DateTime.UtcNow < until; frame++)
         {
-            // The caller stands where the others can hit it, since a supply drop is offered only to a hero in trouble.
+            // The caller walks up to the others until they can hit it, since a supply drop is offered only to a hero in trouble.
             if ((!caller || called) && frame % (int)(k_TurnSeconds * Time.LogicRate) == 0)
             {
                 game.SetSticks(RandomDirection(random), RandomDirection(random));
+            }
+            else if (caller && !called)
+            {
+                game.SetSticks(TowardsNearestPuppet(HeroSide.Left), TowardsNearestPuppet(HeroSide.Right));
             }
 
             // The call waits for everybody, so that every game can see where its crate falls.
@@ -136,6 +141,14 @@ public sealed class RoomPlayer(int index, NetworkSettings network, bool caller, 
     }
 
     private static IEnumerable<HeroState> Puppets() => Scenes.FindAll<HeroState>().Where(state => !state.IsMine && state.IsAlive());
+
+    /// <summary>The stick that walks a hero up to the nearest of the others' heroes on view, and lets go once in their reach.</summary>
+    private static Vector2 TowardsNearestPuppet(HeroSide side)
+    {
+        var hero = Game.Instance.HeroManager.GetHero(side).Position;
+        var nearest = Puppets().Select(state => state.Position).OrderBy(puppet => Vector2.Distance(puppet, hero)).FirstOrDefault(hero);
+        return Vector2.Distance(nearest, hero) > k_CallerReach ? Vector2.Normalize(nearest - hero) : Vector2.Zero;
+    }
 
     private static Vector2 RandomDirection(Random random) =>
         random.Next(4) == 0 ? Vector2.Zero : Vector2.Normalize(new Vector2((float)random.NextDouble() - 0.5f, (float)random.NextDouble() - 0.5f));

@@ -128,6 +128,29 @@ public sealed class SharedRoomTests
         Assert.Equal(records, Records());
     });
 
+    [Fact]
+    public void EachPlayersPairLandsAtASpotOfItsOwnInTheLandingRoom() => Scenario.Run(game =>
+    {
+        game.BootToMenu();
+        game.Click("TogetherButton");
+        game.WaitForLanding();
+        var heroes = Game.Instance.HeroManager;
+        Assert.Equal(1, NetworkClient.LocalActor);
+        Assert.Equal(HeroManager.LandingPlaces(0), new[] { heroes.GetHero(HeroSide.Left).Position, heroes.GetHero(HeroSide.Right).Position });
+
+        var room = HeroSpawnPoint.All[0].GetInParent<LevelSection>()!.Ground.Bounds;
+        var pairs = Enumerable.Range(0, Wire.MaxPlayersPerRoom).Select(place => HeroManager.LandingPlaces(place)).ToArray();
+        Assert.All(pairs.SelectMany(pair => pair), spot => Assert.True(room.Contains(spot) && NavMesh.SamplePosition(spot, 0.1f, out _), $"{spot}"));
+        var nearest = (from a in Enumerable.Range(0, pairs.Length)
+                       from b in Enumerable.Range(0, a)
+                       from x in pairs[a]
+                       from y in pairs[b]
+                       select Vector2.Distance(x, y)).Min();
+        Assert.True(nearest >= 4, $"two players' heroes land {nearest} apart");
+        var (first, second) = (pairs[0][0] + pairs[0][1], pairs[1][0] + pairs[1][1]);
+        Assert.True(Vector2.Distance(first, second) / 2 >= 10, "the first two pairs land across the room from each other");
+    });
+
     private static Dictionary<string, string> Records() => Directory.GetFiles(DataFolder.Records.Folder, "*.json")
         .Where(path => Path.GetFileName(path) is var name && (name.StartsWith("operation_") || name.StartsWith("mission_") || name == "prestige.json"))
         .ToDictionary(path => Path.GetFileName(path), File.ReadAllText);

@@ -15,6 +15,23 @@ public sealed partial class HeroManager
     private static readonly Vector2 s_HelicopterPlace = new(0, 2);
     private static readonly Vector2[] s_DefaultPlaces = [new(-1, -1), new(1, 0)];
 
+    /// <summary>
+    /// Where in the landing room the pairs of a shared room come down, by the player's place, as parts of the way from the room's middle
+    /// to its corners: the first two face each other across the room, and the rest fill the gaps between them.
+    /// </summary>
+    private static readonly Vector2[] s_SharedLandingSpots = [new(-1, 1), new(1, -1), new(1, 1), new(-1, -1), new(0, 1), new(0, -1)];
+
+    /// <summary>How far inside the landing room's sides the pairs come down, so that both heroes of a pair stand clear of the walls.</summary>
+    private static readonly Vector2 s_SharedLandingInset = new(3.5f, 3);
+
+    /// <summary>A pair in a shared room lands closer together, to stay clear of its neighbours.</summary>
+    private const float k_SharedPairSpacing = 0.5f;
+
+    /// <summary>The landing room of a level that has none, such as a bare test floor.</summary>
+    private static readonly Vector2 s_DefaultLandingRoomSize = new(21, 15);
+
+    private const float k_LandingSnapDistance = 4;
+
     public Template<Helicopter> HelicopterPrefab = null!;
 
     /// <summary>The heroes stand at their places in the level.</summary>
@@ -108,11 +125,37 @@ public sealed partial class HeroManager
         m_BothHeroes.ForEach(hero => BlinkingUtils.DisableSolidColor(AnimationOf(hero).SkeletonAnimation));
     }
 
+    /// <summary>
+    /// Where the left and right hero of the player at <paramref name="place"/> in a shared room land: each pair at a spot of its own
+    /// round the landing room, the same on every game of the room, since all build the same level. Null is the landing of a game alone.
+    /// </summary>
+    public static Vector2[] LandingPlaces(int? place)
+    {
+        HeroSpawnPoint[] points = [.. HeroSpawnPoint.All.OrderBy(point => point.Position.X)];
+        Vector2[] places = points.Length == s_DefaultPlaces.Length ? [.. points.Select(point => point.Position)] : [.. s_DefaultPlaces];
+        if (place is not { } index)
+        {
+            return places;
+        }
+
+        var room = points.FirstOrDefault()?.GetInParent<LevelSection>()?.Ground.Size ?? s_DefaultLandingRoomSize;
+        var middle = (places[0] + places[1]) / 2;
+        var spot = s_SharedLandingSpots[index % s_SharedLandingSpots.Length] * Vector2.Max(room / 2 - s_SharedLandingInset, Vector2.Zero);
+        return [.. places.Select(place => OnGround(middle + spot + ((place - middle) * k_SharedPairSpacing)))];
+
+        static Vector2 OnGround(Vector2 wanted) => NavMesh.SamplePosition(wanted, k_LandingSnapDistance, out var ground) ? ground : wanted;
+    }
+
+    /// <summary>This player's place in a shared room, or null when the mission is not shared.</summary>
+    private static int? SharedPlace() =>
+        MissionScene.Instance.IsMultiplayer && NetworkClient.LocalActor > 0 ? NetworkClient.LocalActor - 1 : null;
+
     private Routine TouchDown()
     {
         HeroesInstancesReady = true;
         HeroMovement.Died += OnHeroDied;
         HeroSpawnPoint[] points = [.. HeroSpawnPoint.All.OrderBy(point => point.Position.X)];
+        var places = LandingPlaces(SharedPlace());
         for (var side = 0; side < m_BothHeroes.Count; side++)
         {
             var hero = m_BothHeroes[side];
@@ -123,6 +166,7 @@ public sealed partial class HeroManager
                 points[side].Spawn(hero);
             }
 
+            hero.Position = places[side];
             hero.Require<Aiming>().ResetAiming();
             m_AliveHeroes.Add(hero);
             m_AliveUnhiddenHeroes.Add(hero);
