@@ -4,8 +4,9 @@ using Kestrelvane.Duskwarden.Desktop;
 namespace Kestrelvane.Duskwarden.Tools;
 
 /// <summary>
-/// Launches the real program on an empty data folder, and watches its log for the first frame of the menu. The first start after a
-/// build checks all content, as a player's first start after an update does; it is shown apart, and the usual starts after it count.
+/// Launches the real program again and again on one data folder, and watches its log for the first frame of a scene. The first start
+/// plays the intro in the mission scene, and the first after a build also checks all content, as a player's first start after an update does; it is shown
+/// apart when it checks, and the usual starts after it, which open the menu, count.
 /// </summary>
 public static class StartBench
 {
@@ -17,12 +18,13 @@ public static class StartBench
     public static Figures Measure()
     {
         var figures = new Figures();
-        if (Launch() is { CheckedContent: true } first)
+        using var data = new TemporaryFolder();
+        if (Launch(data.Path, SceneNames.Mission) is { CheckedContent: true } first)
         {
             figures["firstStartMs"] = first.Ms;
         }
 
-        Start[] usual = [.. Enumerable.Range(0, k_Launches).Select(_ => Launch())];
+        Start[] usual = [.. Enumerable.Range(0, k_Launches).Select(_ => Launch(data.Path, SceneNames.MainMenu))];
         if (usual.Any(start => start.CheckedContent))
         {
             throw new DriverException("A start after the first checked all content again: the program keeps no record of content found sound");
@@ -35,23 +37,28 @@ public static class StartBench
 
     private static double Median(IEnumerable<double> values) => values.Order().ElementAt(k_Launches / 2);
 
-    private static Start Launch()
+    private static Start Launch(string data, string scene)
     {
-        using var data = new TemporaryFolder();
+        var log = Path.Combine(data, "logs", "latest.log");
+        if (File.Exists(log))
+        {
+            File.Delete(log);
+        }
+
         var clock = Stopwatch.StartNew();
-        using var game = Process.Start("dotnet", [typeof(GameWindow).Assembly.Location, "--data-dir", data.Path]);
+        using var game = Process.Start("dotnet", [typeof(GameWindow).Assembly.Location, "--data-dir", data]);
         try
         {
-            string log;
-            while (!(log = Read(Path.Combine(data.Path, "logs", "latest.log"))).Contains(LoadingScreen.ShownMessage(SceneNames.MainMenu)))
+            string text;
+            while (!(text = Read(log)).Contains(LoadingScreen.ShownMessage(scene)))
             {
                 if (game.WaitForExit(k_PollMilliseconds) || clock.Elapsed > s_Patience)
                 {
-                    throw new DriverException("The game never showed its menu");
+                    throw new DriverException($"The game never showed the scene {scene}");
                 }
             }
 
-            return new Start(clock.Elapsed.TotalMilliseconds, game.TotalProcessorTime.TotalMilliseconds, log.Contains(ContentStamp.CheckedMessage));
+            return new Start(clock.Elapsed.TotalMilliseconds, game.TotalProcessorTime.TotalMilliseconds, text.Contains(ContentStamp.CheckedMessage));
         }
         finally
         {
