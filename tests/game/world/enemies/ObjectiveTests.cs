@@ -32,6 +32,25 @@ public sealed class ObjectiveTests
     });
 
     [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ATentacleEyeShowsANumberOnlyForWhatTheMonsterLost(bool invincible) => Scenario.Run(game =>
+    {
+        var arena = Foes.StartTruce(game);
+        var monster = Foes.Place("enemies/tentacles/tentacles", 0, 4).Require<Tentacles>();
+        (monster.CanShoot, monster.Invincible) = (false, invincible);
+        game.Step(2);
+
+        var before = monster.Health;
+        monster.GetAllInChildren<TentacleEye>()[0].Require<Health>().TakeDamage(1, arena.Left.Node);
+        game.Step();
+
+        var numbers = Scenes.FindAll<DamageText>().Select(number => int.Parse(number.TextPro.Text)).ToList();
+        Assert.Equal(invincible ? [] : [before - monster.Health], numbers);
+        Assert.Equal(invincible, monster.Health == before);
+    });
+
+    [Theory]
     [InlineData(5)]
     [InlineData(25)]
     public void ATentacleMonsterBurnsTheHeroInItsSightOnScreenOrOff(float distance) => Scenario.Run(game =>

@@ -41,8 +41,11 @@ public sealed class TentacleEye : Component, IHitListener, IContentCheck
             if (hitter != m_OpenedBy)
             {
                 var damage = DamageUtils.Roll(CombatBalance.Current.MinTentacleEyeDamage, CombatBalance.Current.MaxTentacleEyeDamage);
-                Monster.TakeDamage(damage);
-                DamageTextUtils.ShowDamageText(Pool.Find(DamageTextPool), Position, damage, Color.White);
+                // A monster that cannot be hurt, as in the intro, still winces, but shows no number for what it did not lose.
+                if (Monster.TakeDamage(damage) is var cost and > 0)
+                {
+                    DamageTextUtils.ShowDamageText(Pool.Find(DamageTextPool), Position, cost, Color.White);
+                }
             }
         }
 

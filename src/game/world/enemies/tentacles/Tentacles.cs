@@ -50,16 +50,18 @@ public sealed partial class Tentacles : Component, IContentCheck
 
     private int DamageSoundDelta => m_InitialHealthValue / k_ScreamsPerLife;
 
-    public void TakeDamage(int damage)
+    /// <summary>Returns the hit points that the damage cost: none while it is invincible, or once it is dead.</summary>
+    public int TakeDamage(int damage)
     {
         if (!IsAlive)
         {
-            return;
+            return 0;
         }
 
         SetSpawnPointsActive(true);
         SetOverlay(Color.White.WithAlpha(k_BlinkStrength));
         m_BlinkEndTime = Time.Now + k_BlinkDuration;
+        var before = Health;
         Health = Math.Max(0, Invincible ? Health : Health - damage);
         m_HealthBar?.UpdateState((float)Health / m_InitialHealthValue);
         if (Health < m_NextDamageSoundHealth)
@@ -73,6 +75,8 @@ public sealed partial class Tentacles : Component, IContentCheck
         {
             Die();
         }
+
+        return before - Health;
     }
 
     public void DebugKill() => TakeDamage(k_DebugDamage);
