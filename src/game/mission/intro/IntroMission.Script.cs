@@ -26,6 +26,7 @@ public sealed partial class IntroMission
         yield return Wait.Seconds(2);
         HeliAnim.SetActive(false);
         Environment.Position = m_EnvironmentPosition;
+        Environment.Get<BakeNavMeshOnCreate>()?.Bake();
         LandingParticleSystem.SetActive(true);
     }
 
@@ -92,20 +93,27 @@ public sealed partial class IntroMission
     {
         var light = Game.Light;
 
-        // The heroes' own lamps go out with the yard, or the blackout would leave them standing in their circles of light.
-        var lamps = Scenes.FindAll<Light>().Where(lamp => lamp != light && lamp.Kind != LightKind.Global && lamp.Intensity > 0)
-            .Select(lamp => (Lamp: lamp, Intensity: lamp.Intensity)).ToList();
+        // Every lamp goes out with the yard, the heroes' own too, or the blackout would leave them standing in their circles of light;
+        // and so does whatever in the yard shines by itself, such as a flame, a lamp's halo or a firefly. Their colours are dimmed, not
+        // their strength, which a flickering fire keeps setting.
+        var lamps = Scenes.FindAll<Light>().Where(lamp => lamp != light && lamp.Kind != LightKind.Global)
+            .Select(lamp => (Lamp: lamp, lamp.Color)).ToList();
+        var glows = Environment.GetAllInChildren<Renderer>().Where(glow => !glow.Lit || glow.Additive)
+            .Select(glow => (Glow: glow, glow.Color)).ToList();
         var start = Time.Now;
-        while (Time.Now < start + k_DarknessSeconds)
+        var share = 1f;
+        while (share > 0)
         {
-            var share = 1 - ((Time.Now - start) / k_DarknessSeconds);
+            share = Math.Max(0, 1 - ((Time.Now - start) / k_DarknessSeconds));
+            var dimmed = new Color(share, share, share, 1);
             light.Intensity = share;
-            lamps.ForEach(lamp => lamp.Lamp.Intensity = lamp.Intensity * share);
-            yield return Wait.Frame;
+            lamps.ForEach(lamp => lamp.Lamp.Color = lamp.Color * dimmed);
+            glows.ForEach(glow => glow.Glow.Color = glow.Color * dimmed);
+            if (share > 0)
+            {
+                yield return Wait.Frame;
+            }
         }
-
-        light.Intensity = 0;
-        lamps.ForEach(lamp => lamp.Lamp.Intensity = 0);
     }
 
     /// <summary>Types the text word by word with its ticking, then waits for a tap or the confirm key.</summary>

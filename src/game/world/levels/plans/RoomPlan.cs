@@ -8,8 +8,10 @@ public sealed class RoomPlan : Component, INodeBuilder
     /// <summary>The kind of ground, which each location paints in its own way.</summary>
     public Terrain Terrain;
 
-    /// <summary>For a room placed by hand, which no generator furnishes.</summary>
-    public RoomLegend? Legend;
+    /// <summary>
+    /// For a room placed by hand, which no generator furnishes: the location whose floor, furniture and landscape beyond the walls it gets.
+    /// </summary>
+    public LevelGeneratorConfig? Location;
 
     private IEnumerable<PlanCell> Furniture => Rows.Cells.Where(cell => cell.Symbol is not (PlanGrid.Wall or PlanGrid.Door));
 
@@ -64,10 +66,17 @@ public sealed class RoomPlan : Component, INodeBuilder
 
     protected override void OnCreate()
     {
-        if (Legend is not null)
+        if (Location is null)
         {
-            Furnish(Legend, new RandomStream());
+            return;
         }
+
+        var random = new RandomStream();
+        var ground = GetInChildren<LevelSectionGround>(includeInactive: true)!;
+        ground.SetImage(Location.BackgroundImage);
+        Furnish(Location.Legend, random);
+        GetAllInChildren<IInitializable>(includeInactive: true).ForEach(decorator => decorator.Initialize());
+        Location.Surroundings?.Plant(Node, [ground.Bounds], random);
     }
 
     private HashSet<PlanCell> FindFalseTrails(RoomLegend legend)

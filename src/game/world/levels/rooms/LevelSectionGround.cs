@@ -1,13 +1,16 @@
 namespace Kestrelvane.Duskwarden.Levels;
 
-/// <summary>A room's floor: gives the room its rectangle, knows which heroes stand on it, and carries its copy on the level map.</summary>
+/// <summary>
+/// A room's floor: gives the room its rectangle, knows which heroes stand on it, and carries its copy on the level map. Outside a room, as in
+/// a yard laid by hand, it is only a floor.
+/// </summary>
 public sealed class LevelSectionGround : Component, ITriggerEnter, ITriggerExit
 {
     /// <summary>A hero in a doorway is in neither room.</summary>
     private const float k_TriggerInset = 0.5f;
 
     private readonly List<Health> m_HeroesInside = [];
-    private LevelSection m_Section = null!;
+    private LevelSection? m_Section;
     private SpriteRenderer? m_MapRenderer;
 
     public static event Action? ColorInMapChanged;
@@ -49,7 +52,7 @@ public sealed class LevelSectionGround : Component, ITriggerEnter, ITriggerExit
 
     public void OnTriggerEnter(Collider other)
     {
-        if (HeroUtils.IsHeroMovementCollider(other, out var hero))
+        if (m_Section is not null && HeroUtils.IsHeroMovementCollider(other, out var hero))
         {
             m_HeroesInside.Add(hero);
             MissionScene.Instance.HeroManager.SetHeroRoom(hero.Node, m_Section);
@@ -59,7 +62,7 @@ public sealed class LevelSectionGround : Component, ITriggerEnter, ITriggerExit
 
     public void OnTriggerExit(Collider other)
     {
-        if (HeroUtils.IsHeroMovementCollider(other, out var hero) && m_HeroesInside.Remove(hero))
+        if (m_Section is not null && HeroUtils.IsHeroMovementCollider(other, out var hero) && m_HeroesInside.Remove(hero))
         {
             m_Section.OnHeroLeft(HeroesInsideCount);
         }
@@ -67,7 +70,12 @@ public sealed class LevelSectionGround : Component, ITriggerEnter, ITriggerExit
 
     protected override void OnCreate()
     {
-        m_Section = GetInParent<LevelSection>()!;
+        m_Section = GetInParent<LevelSection>();
+        if (m_Section is null)
+        {
+            return;
+        }
+
         Node.Layer = LayerMask.IndexOf("Zones");
         Node.Add<BoxCollider>(trigger =>
         {
