@@ -59,8 +59,19 @@ public sealed class IntroTests
         List<string> lines = [];
         List<string> places = [];
         var frames = 0;
+        var player = intro.Require<GameplayRecordingPlayer>();
+        Vector2[]? last = null;
+        var longestStride = 0f;
         game.Stepped += () =>
         {
+            // A walk made for other legs than the heroes' would leave them behind or ahead of it, and each checkpoint pull them back.
+            if (heroes.HeroesLanded && !player.Finished)
+            {
+                Vector2[] now = [.. heroes.BothHeroes.Select(hero => hero.Position)];
+                longestStride = Math.Max(longestStride, last is null ? 0 : now.Zip(last, Vector2.Distance).Max());
+                last = now;
+            }
+
             if (ShownLine() is { } line && (lines.Count == 0 || lines[^1] != line))
             {
                 lines.Add(line);
@@ -80,6 +91,7 @@ public sealed class IntroTests
         Assert.Equal([.. Enumerable.Range(0, 11).Select(i => i % 2 == 0 ? "Right" : "Left")], lines.Select(line => line.Split(':')[0]));
         Assert.Equal(["CutsceneStart intro", "ScreenVisit MainMenu"], Analytics());
         Assert.Equal((1, 0), (Mixer.MasterVolume, DataStorage.LoadCurrencyState().Coins));
+        Assert.InRange(longestStride, 0, 0.2f);
         Console.Write(string.Join('\n', places));
     }
 

@@ -12,8 +12,9 @@ public static class RecordingCommand
 
     private static readonly Option<string> s_Left = new("--left") { Description = "The left hero's waypoints: x,y x,y@seconds ...", Required = true };
     private static readonly Option<string> s_Right = new("--right") { Description = "The right hero's waypoints", Required = true };
-    private static readonly Option<float> s_LeftSpeed = new("--left-speed") { DefaultValueFactory = _ => 3 };
-    private static readonly Option<float> s_RightSpeed = new("--right-speed") { DefaultValueFactory = _ => 3 };
+    // The intro's heroes, on the first start: a walk made slower than they go overshoots every point, and each checkpoint pulls them back.
+    private static readonly Option<float> s_LeftSpeed = new("--left-speed") { Description = "Units a second", DefaultValueFactory = _ => 4.2f };
+    private static readonly Option<float> s_RightSpeed = new("--right-speed") { Description = "Units a second", DefaultValueFactory = _ => 3.8f };
     private static readonly Option<string> s_Out = new("--out") { DefaultValueFactory = _ => "content/intro/recording.yaml" };
 
     public static Command Create()
@@ -23,7 +24,9 @@ public static class RecordingCommand
         {
             var left = Walk.Parse(line.GetValue(s_Left)!, line.GetValue(s_LeftSpeed));
             var right = Walk.Parse(line.GetValue(s_Right)!, line.GetValue(s_RightSpeed));
-            var header = $"./dev recording --left \"{line.GetValue(s_Left)}\" --right \"{line.GetValue(s_Right)}\"";
+            var header = string.Create(
+                CultureInfo.InvariantCulture,
+                $"./dev recording --left \"{line.GetValue(s_Left)}\" --right \"{line.GetValue(s_Right)}\" --left-speed {left.Speed} --right-speed {right.Speed}");
             File.WriteAllText(line.GetValue(s_Out)!, Write(left.Steps(), right.Steps(), header));
             return 0;
         });
