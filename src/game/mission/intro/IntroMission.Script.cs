@@ -83,6 +83,13 @@ public sealed partial class IntroMission
             health.TakeDamage(99999, null);
         }
 
+        // The fight ends with the light: no shot or fireball crosses the black while the last words show.
+        m_Tentacles.CanShoot = false;
+        foreach (var hero in Heroes.BothHeroes)
+        {
+            hero.Require<Shooting>().Disabled = true;
+        }
+
         SkipButton.Node.SetActive(false);
         yield return Wait.Seconds(1);
         yield return Wait.For(ShowBottomText(I.T(I18Code.INT_Brief_05)));
@@ -94,11 +101,11 @@ public sealed partial class IntroMission
         var light = Game.Light;
 
         // Every lamp goes out with the yard, the heroes' own too, or the blackout would leave them standing in their circles of light;
-        // and so does whatever in the yard shines by itself, such as a flame, a lamp's halo or a firefly. Their colours are dimmed, not
-        // their strength, which a flickering fire keeps setting.
+        // and so does whatever shines by itself, such as a flame, a lamp's halo, a firefly or the ring at a hero's feet. Their colours
+        // are dimmed, not their strength, which a flickering fire keeps setting.
         var lamps = Scenes.FindAll<Light>().Where(lamp => lamp != light && lamp.Kind != LightKind.Global)
             .Select(lamp => (Lamp: lamp, lamp.Color)).ToList();
-        var glows = Environment.GetAllInChildren<Renderer>().Where(glow => !glow.Lit || glow.Additive)
+        var glows = Scenes.FindAll<Renderer>().Where(glow => !glow.Lit || glow.Additive)
             .Select(glow => (Glow: glow, glow.Color)).ToList();
         var start = Time.Now;
         var share = 1f;
