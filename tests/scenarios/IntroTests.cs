@@ -50,6 +50,18 @@ public sealed class IntroTests
         Assert.Equal(1, Mixer.MasterVolume);
     });
 
+    [Fact]
+    public void TheYardTakesItsFloorMarksAndLandscapeAwayDuringTheBriefingAndBackForTheLanding() => Scenario.Run(game =>
+    {
+        var intro = StartIntro(game);
+        List<SpriteScatter> scatters = [.. intro.Environment.GetAllInChildren<SpriteScatter>()];
+        Assert.Equal(["Marks", "Surroundings"], scatters.Select(scatter => scatter.Node.Name).Order());
+        Assert.All(scatters, scatter => Assert.True(scatter.Bounds.Max.X < -900, $"{scatter.Node.Name} is left in the yard's place"));
+
+        TapThrough(game, intro, () => Game.Instance.HeroManager.HeroesLanded);
+        Assert.All(scatters, scatter => Assert.True(scatter.Bounds.Contains(Vector2.Zero), $"{scatter.Node.Name} is not back"));
+    });
+
     private static void PlayTheWholeIntro(GameDriver game)
     {
         var intro = StartIntro(game);
