@@ -14,7 +14,8 @@ public sealed class ColonelTests
         Assert.Equal((I.T("MNU_STRT_2"), "2/9"), (NextLine(game), Colonel.CounterText.Text));
         Assert.Equal("Talking", Colonel.ColonelAnimation.State.GetCurrent(0)!.Animation.Name);
 
-        game.Click("MissionButton");
+        // A screen opened while he speaks (here not by a click, which his line would take) keeps him waiting.
+        Scenes.FindAll<Button>().Single(button => button.Node.Name == "MissionButton").Click();
         game.StepSeconds(20);
         Assert.Equal("2/9", Colonel.CounterText.Text);
 
@@ -40,6 +41,16 @@ public sealed class ColonelTests
             Assert.NotEqual(counter, Colonel.CounterText.Text);
             Assert.False(MainMenuScreen.Instance.IsSomeScreenOpen);
         }
+
+        // A click on a button behind his line is taken by the line, as the first click and then as the next.
+        var missions = Scenes.FindAll<Button>().Single(button => button.Node.Name == "MissionButton").UiRect.ScreenRect.Center;
+        var before = Colonel.CounterText.Text;
+        game.ClickAt(missions);
+        Assert.Equal((before, Colonel.ColonelText.WordCount), (Colonel.CounterText.Text, Colonel.ColonelText.MaxVisibleWords));
+        game.ClickAt(missions);
+        NextLine(game);
+        Assert.NotEqual(before, Colonel.CounterText.Text);
+        Assert.False(MainMenuScreen.Instance.IsSomeScreenOpen, "the click reached the button behind the line");
     });
 
     [Fact]

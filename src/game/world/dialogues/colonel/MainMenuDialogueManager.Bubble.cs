@@ -14,6 +14,9 @@ public sealed partial class MainMenuDialogueManager : IContentCheck
     public Label CounterText = null!;
     public Button SkipButton = null!;
 
+    /// <summary>Covers headquarters while a line is on show, so that a click meant for the line reaches no button behind it.</summary>
+    public Button Shield = null!;
+
     private float m_LastDialogEndTime;
     private float m_LastRevealTime;
     private bool m_Active;
@@ -67,6 +70,7 @@ public sealed partial class MainMenuDialogueManager : IContentCheck
     {
         Options.ScreenClosed += RefreshState;
         SkipButton.AddClickListener(Advance);
+        Shield.AddClickListener(Advance);
         RefreshState();
     }
 
@@ -74,6 +78,7 @@ public sealed partial class MainMenuDialogueManager : IContentCheck
     {
         Options.ScreenClosed -= RefreshState;
         SkipButton.RemoveClickListener(Advance);
+        Shield.RemoveClickListener(Advance);
     }
 
     protected override void OnAfterFrame()
@@ -128,6 +133,7 @@ public sealed partial class MainMenuDialogueManager : IContentCheck
         ColonelText.Text = line.Text;
         ColonelText.MaxVisibleWords = 0;
         Bubble.SetActive(true);
+        Shield.Node.SetActive(true);
 
         CancelCall(HideAll);
         CancelCall(IdleAnim);
@@ -141,7 +147,11 @@ public sealed partial class MainMenuDialogueManager : IContentCheck
         }
     }
 
-    private void HideAll() => Bubble.SetActive(false);
+    private void HideAll()
+    {
+        Bubble.SetActive(false);
+        Shield.Node.SetActive(false);
+    }
 
     private void IdleAnim() => Animate(k_Idle);
 
