@@ -93,8 +93,8 @@ public sealed partial class GameDriver
             }
 
             // The colonel's line covers headquarters while it is on show, so a player clicks his lines away first.
-            if (point is null && control is not null && MainMenuDialogueManager.Exists
-                && UiSystem.HitTest(control.UiRect.ScreenRect.Center) == MainMenuDialogueManager.Instance.Shield.Node
+            if (point is null && MainMenuDialogueManager.Exists && OnShow<Pressable>().LastOrDefault(matches.Invoke) is { } covered
+                && UiSystem.HitTest(covered.UiRect.ScreenRect.Center) == MainMenuDialogueManager.Instance.Shield.Node
                 && UiSystem.FindClickPoint(MainMenuDialogueManager.Instance.Shield) is { } away)
             {
                 ClickAt(away);
