@@ -8,6 +8,11 @@ public sealed partial class MainMenuDialogueManager : IContentCheck
     private const float k_LineDuration = 6;
     private const float k_GapBetweenDialogues = 2;
 
+    // He waits for headquarters to be on show and running smoothly, so that no line is half over before anyone can read it: the
+    // first frames of a scene, and of a window that is still opening, come late and far apart.
+    private const int k_SteadyFramesBeforeSpeaking = 15;
+    private const float k_SteadyFrame = 0.1f;
+
     /// <summary>Its parent is the bubble.</summary>
     public Label ColonelText = null!;
     public SkeletonAnimation ColonelAnimation = null!;
@@ -21,6 +26,7 @@ public sealed partial class MainMenuDialogueManager : IContentCheck
     private float m_LastRevealTime;
     private bool m_Active;
     private bool m_IdleScheduled;
+    private int m_SteadyFrames;
 
     public bool IsSomethingShowing => ColonelText.Node.IsActive;
 
@@ -71,6 +77,7 @@ public sealed partial class MainMenuDialogueManager : IContentCheck
         Options.ScreenClosed += RefreshState;
         SkipButton.AddClickListener(Advance);
         Shield.AddClickListener(Advance);
+        m_SteadyFrames = 0;
         RefreshState();
     }
 
@@ -83,6 +90,12 @@ public sealed partial class MainMenuDialogueManager : IContentCheck
 
     protected override void OnAfterFrame()
     {
+        if (m_SteadyFrames < k_SteadyFramesBeforeSpeaking)
+        {
+            m_SteadyFrames = Time.RealDelta <= k_SteadyFrame ? m_SteadyFrames + 1 : 0;
+            return;
+        }
+
         if (Scenes.FindAll<IHidesColonel>().Exists(screen => screen.HidesColonel))
         {
             return;
