@@ -8,10 +8,9 @@ public sealed partial class MainMenuDialogueManager : IContentCheck
     private const float k_LineDuration = 6;
     private const float k_GapBetweenDialogues = 2;
 
-    // He waits for headquarters to be on show and running smoothly, so that no line is half over before anyone can read it: the
+    // He waits until headquarters has been on show for some frames, so that no line is half over before anyone can read it: the
     // first frames of a scene, and of a window that is still opening, come late and far apart.
-    private const int k_SteadyFramesBeforeSpeaking = 15;
-    private const float k_SteadyFrame = 0.1f;
+    private const int k_FramesBeforeSpeaking = 15;
 
     /// <summary>Its parent is the bubble.</summary>
     public Label ColonelText = null!;
@@ -26,7 +25,7 @@ public sealed partial class MainMenuDialogueManager : IContentCheck
     private float m_LastRevealTime;
     private bool m_Active;
     private bool m_IdleScheduled;
-    private int m_SteadyFrames;
+    private int m_FramesShown;
 
     public bool IsSomethingShowing => ColonelText.Node.IsActive;
 
@@ -77,7 +76,7 @@ public sealed partial class MainMenuDialogueManager : IContentCheck
         Options.ScreenClosed += RefreshState;
         SkipButton.AddClickListener(Advance);
         Shield.AddClickListener(Advance);
-        m_SteadyFrames = 0;
+        m_FramesShown = 0;
         RefreshState();
     }
 
@@ -90,9 +89,9 @@ public sealed partial class MainMenuDialogueManager : IContentCheck
 
     protected override void OnAfterFrame()
     {
-        if (m_SteadyFrames < k_SteadyFramesBeforeSpeaking)
+        if (m_FramesShown < k_FramesBeforeSpeaking)
         {
-            m_SteadyFrames = Time.RealDelta <= k_SteadyFrame ? m_SteadyFrames + 1 : 0;
+            m_FramesShown++;
             return;
         }
 
