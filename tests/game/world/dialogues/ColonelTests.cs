@@ -28,7 +28,7 @@ public sealed class ColonelTests
     {
         game.BootToMenu();
         NextLine(game);
-        foreach (var act in new Action[] { () => game.Click("Bubble"), () => game.PressKey(Key.Enter) })
+        foreach (var act in new Action[] { () => game.Click("Bubble"), () => game.PressKey(Key.Enter), () => game.PressKey(Key.Escape) })
         {
             var counter = Colonel.CounterText.Text;
             Assert.True(Colonel.ColonelText.MaxVisibleWords < Colonel.ColonelText.WordCount);
@@ -39,7 +39,7 @@ public sealed class ColonelTests
             act();
             NextLine(game);
             Assert.NotEqual(counter, Colonel.CounterText.Text);
-            Assert.False(MainMenuScreen.Instance.IsSomeScreenOpen);
+            Assert.False(MainMenuScreen.Instance.IsSomeScreenOpen || ConfirmationDialog.Instance.IsOpen);
         }
 
         // A click on a button behind his line is taken by the line, as the first click and then as the next.
