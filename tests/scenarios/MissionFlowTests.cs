@@ -37,6 +37,16 @@ public sealed class MissionFlowTests
     });
 
     [Fact]
+    public void TwoStartsInOneFrameLoadOneLevel() => Scenario.Run(game =>
+    {
+        game.BootToMenu();
+        game.LoadMission();
+        LevelManager.LoadGeneratedLevel();
+        game.WaitForLanding();
+        Assert.Single(Scenes.FindAll<Light>(), light => light.Kind == LightKind.Global);
+    });
+
+    [Fact]
     public void TheLastChanceComesOnceAndADefeatPaysNothing() => Scenario.Run(game =>
     {
         var mission = StartFromTheMenu(game);

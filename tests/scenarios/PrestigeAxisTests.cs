@@ -79,6 +79,7 @@ public sealed class PrestigeAxisTests
         game.BootToMenu();
         game.Click("PrestigeButton");
         game.ClickReward(27);
+        Assert.True(Paid().Muted, "an offer the gems cannot pay looks open");
         game.DoubleClick("Paid");
         game.Click("ToShop");
         game.Click("DailyButton");
@@ -86,6 +87,7 @@ public sealed class PrestigeAxisTests
 
         CurrencyManager.Instance.AddGems(13, animated: false);
         game.ClickReward(27);
+        Assert.False(Paid().Muted);
         game.DoubleClick("Paid");
         game.PressKey(Key.Escape);
         Assert.True(DataStorage.LoadHeroState(HeroId.Robota05).IsLocked);
@@ -182,4 +184,6 @@ public sealed class PrestigeAxisTests
         Assert.Equal((hints, team, shop), (Badges.Hints.ActiveSelf, Badges.TeamWarning.ActiveSelf, Badges.ShopWarning.ActiveSelf));
         Assert.True(Badges.MapWarning.ActiveSelf);
     });
+
+    private static Button Paid() => Scenes.FindAll<UnlockUI>().Single(unlock => unlock.Node.IsActive).PaidUnlockButton;
 }

@@ -92,6 +92,16 @@ public sealed partial class GameDriver
                 return;
             }
 
+            // The colonel's line covers headquarters while it is on show, so a player clicks his lines away first.
+            if (point is null && MainMenuDialogueManager.Exists && OnShow<Pressable>().LastOrDefault(matches.Invoke) is { } covered
+                && UiSystem.HitTest(covered.UiRect.ScreenRect.Center) == MainMenuDialogueManager.Instance.Shield.Node
+                && UiSystem.FindClickPoint(MainMenuDialogueManager.Instance.Shield) is { } away)
+            {
+                ClickAt(away);
+                framesLeft = k_ClickPatience * Time.LogicRate;
+                continue;
+            }
+
             earlier = point;
             Step();
         }

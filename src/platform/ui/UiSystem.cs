@@ -29,6 +29,21 @@ public static class UiSystem
         return null;
     }
 
+    /// <summary>Whether a picture of the interface is drawn over a window point, so that what the world shows there is hidden.</summary>
+    public static bool Shows(Vector2 point)
+    {
+        for (var i = s_Entries.Count - 1; i >= 0; i--)
+        {
+            var entry = s_Entries[i];
+            if (entry is { Component: Image { Sprite: not null } image } && image.Color.A * entry.State.Tint.A > 0.5f && entry.Covers(point))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
     /// <summary>A window point at which a click would reach the control, or null when it is hidden, covered or out of sight.</summary>
     public static Vector2? FindClickPoint(Pressable control)
     {

@@ -18,7 +18,30 @@ public sealed class ClickButtonOnBackPressed : Component
     /// <summary>The back key has clicked a button in this frame, so nothing else should act on it.</summary>
     public static bool ClickedThisFrame => s_LastCloseFrame == Time.FrameCount;
 
-    protected override void OnActivate() => s_Buttons.Add(Button ??= Require<Button>());
+    /// <summary>The button the back key would click now.</summary>
+    public static Button? Top
+    {
+        get
+        {
+            for (var i = s_Buttons.Count - 1; i >= 0; i--)
+            {
+                if (s_Buttons[i].IsAlive())
+                {
+                    return s_Buttons[i];
+                }
+            }
+
+            return null;
+        }
+    }
+
+    protected override void OnActivate()
+    {
+        s_Buttons.Add(Button ??= Require<Button>());
+        // A button the back key is not given to shows no back cap while another takes the key; one that takes the key some other way
+        // (the pause button) keeps its cap while no marked button is up.
+        KeyCap.Route(k_BackAction, static control => Top is not { } top || control == top);
+    }
 
     protected override void OnDeactivate() => s_Buttons.Remove(Button!);
 

@@ -6,8 +6,13 @@ public static class LevelManager
     /// <summary>The part of the bar that the mission scene fills. Its level fills the rest.</summary>
     private const float k_MissionSceneShare = 0.25f;
 
+    private static SceneLoad? s_Change;
+
     /// <summary>What the scene that was loaded last is to do.</summary>
     public static SceneRequest Request { get; internal set; } = new();
+
+    /// <summary>A change of scene is under way, so that a level asked for meanwhile (a click and a key in one frame) is not loaded twice.</summary>
+    private static bool IsChanging => s_Change is { IsDone: false } && Scenes.IsLoading;
 
     /// <summary>Goes to headquarters, with the shop open if asked.</summary>
     public static void LoadMainMenu(bool openShop = false, MenuNotice notice = MenuNotice.None) =>
@@ -19,6 +24,11 @@ public static class LevelManager
     /// </summary>
     public static void LoadGeneratedLevel()
     {
+        if (IsChanging)
+        {
+            return;
+        }
+
         ChosenMission? mission = null;
         if (!NetworkManager.IsRequested && MissionManager.GetAndStartSelectedMission(out var seed) is var config && seed >= 0)
         {
@@ -66,7 +76,7 @@ public static class LevelManager
 
     private static void Load(string scene, SceneRequest request, float share)
     {
-        var load = Scenes.LoadAsync(scene);
+        var load = s_Change = Scenes.LoadAsync(scene);
         Request = request;
         LoadingScreen.Instance.Show(load, autoHide: false, offset: 0, share);
     }

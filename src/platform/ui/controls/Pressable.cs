@@ -24,7 +24,7 @@ public abstract class Pressable : UiElement, IPointerHandler, IContentCheck
     /// </summary>
     public bool Muted;
 
-    /// <summary>Drawn in place of the sprite of the node's own image while the control is disabled.</summary>
+    /// <summary>Drawn in place of the sprite of the node's own image while the control is disabled or muted.</summary>
     public Sprite? DisabledSprite;
 
     private bool m_IsHeldByKey;

@@ -49,7 +49,7 @@ public sealed class Image : Graphic
         var part = FilledPart();
         var filled = new Rect(area.Min + part.Min * area.Size, part.Size * area.Size);
         var overlay = Overlay.A > 0f ? Overlay : Color.White.WithAlpha(state.Glow);
-        var isDisabled = Get<Pressable>() is { DisabledSprite: not null, IsInteractable: false };
+        var isDisabled = Get<Pressable>() is { DisabledSprite: not null } control && (!control.IsInteractable || control.Muted);
         if ((isDisabled ? Require<Pressable>().DisabledSprite : Sprite) is not { } sprite)
         {
             list.Rectangle(filled, matrix, color);

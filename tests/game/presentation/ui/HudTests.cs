@@ -24,6 +24,22 @@ public sealed class HudTests
     });
 
     [Fact]
+    public void ADamageNumberThatWouldRiseUnderTheProgressBarIsNotShown() => Scenario.Run(game =>
+    {
+        TourRecords.Veteran(coins: 100);
+        Arena.Start(game);
+        game.Step();
+        var (pool, camera) = (Pool.Find("DamageTexts"), Camera.Main!);
+        var bar = Game.Instance.ProgressBar.Require<UiRect>().ScreenRect.Center;
+        var shown = Scenes.FindAll<DamageText>().Count;
+
+        DamageTextUtils.ShowDamageText(pool, camera.ScreenToWorld(bar) - new Vector2(0, 2.4f), 5, Color.White);
+        Assert.Equal(shown, Scenes.FindAll<DamageText>().Count);
+        DamageTextUtils.ShowDamageText(pool, camera.ScreenToWorld(Screen.Size / 2), 5, Color.White);
+        Assert.Equal(shown + 1, Scenes.FindAll<DamageText>().Count);
+    });
+
+    [Fact]
     public void ABoxShowsEachThingOnceAndASecondBoxStartsAfresh() => Scenario.Run(game =>
     {
         TourRecords.Veteran(coins: 100);

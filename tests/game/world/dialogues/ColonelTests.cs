@@ -14,7 +14,8 @@ public sealed class ColonelTests
         Assert.Equal((I.T("MNU_STRT_2"), "2/9"), (NextLine(game), Colonel.CounterText.Text));
         Assert.Equal("Talking", Colonel.ColonelAnimation.State.GetCurrent(0)!.Animation.Name);
 
-        game.Click("MissionButton");
+        // A screen opened while he speaks (here not by a click, which his line would take) keeps him waiting.
+        Scenes.FindAll<Button>().Single(button => button.Node.Name == "MissionButton").Click();
         game.StepSeconds(20);
         Assert.Equal("2/9", Colonel.CounterText.Text);
 
@@ -27,7 +28,7 @@ public sealed class ColonelTests
     {
         game.BootToMenu();
         NextLine(game);
-        foreach (var act in new Action[] { () => game.Click("Bubble"), () => game.PressKey(Key.Enter) })
+        foreach (var act in new Action[] { () => game.Click("Bubble"), () => game.PressKey(Key.Enter), () => game.PressKey(Key.Escape) })
         {
             var counter = Colonel.CounterText.Text;
             Assert.True(Colonel.ColonelText.MaxVisibleWords < Colonel.ColonelText.WordCount);
@@ -38,8 +39,18 @@ public sealed class ColonelTests
             act();
             NextLine(game);
             Assert.NotEqual(counter, Colonel.CounterText.Text);
-            Assert.False(MainMenuScreen.Instance.IsSomeScreenOpen);
+            Assert.False(MainMenuScreen.Instance.IsSomeScreenOpen || ConfirmationDialog.Instance.IsOpen);
         }
+
+        // A click on a button behind his line is taken by the line, as the first click and then as the next.
+        var missions = Scenes.FindAll<Button>().Single(button => button.Node.Name == "MissionButton").UiRect.ScreenRect.Center;
+        var before = Colonel.CounterText.Text;
+        game.ClickAt(missions);
+        Assert.Equal((before, Colonel.ColonelText.WordCount), (Colonel.CounterText.Text, Colonel.ColonelText.MaxVisibleWords));
+        game.ClickAt(missions);
+        NextLine(game);
+        Assert.NotEqual(before, Colonel.CounterText.Text);
+        Assert.False(MainMenuScreen.Instance.IsSomeScreenOpen, "the click reached the button behind the line");
     });
 
     [Fact]

@@ -7,6 +7,9 @@ public sealed class BossCounterUI : Component
     public BarUI BossBarUI = null!;
     public Label CountText = null!;
 
+    /// <summary>Names the location, since the counter holds only the medals won there since its last boss fight, unlike the total.</summary>
+    public Label Caption = null!;
+
     /// <summary>The bar gets one for each medal.</summary>
     public Template Mark = null!;
 
@@ -14,6 +17,7 @@ public sealed class BossCounterUI : Component
     {
         Node.SetActive(true);
         BossPhotos.Refresh(location);
+        Caption.Text = string.Format(I.T("MAP_BossCounter"), MissionLocalizationHelper.GetLocationName(location));
         BossBarUI.SetMarkCount(medalCount, addedMedalCount);
         CountText.Text = $"{Math.Clamp(medalCount, 0, OperationData.MedalsPerBossFight)}/{OperationData.MedalsPerBossFight}";
         if (runAppearAnimation)

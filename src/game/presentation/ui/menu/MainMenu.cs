@@ -2,7 +2,7 @@ namespace Kestrelvane.Duskwarden.UI;
 
 /// <summary>
 /// The controller of the headquarters scene. Of all commands it answers only <see cref="UICommand.Back"/>. The back key with
-/// nothing open asks whether to leave the game, as it does at the root of any application.
+/// nothing open asks whether to leave the game, as it does at the root of any application, once the colonel has had his say.
 /// </summary>
 public sealed class MainMenu : Component
 {
@@ -27,7 +27,15 @@ public sealed class MainMenu : Component
         if (Input.GetActionDown(k_BackAction) && ClickButtonOnBackPressed.Enabled && !ClickButtonOnBackPressed.ClickedThisFrame
             && !MainMenuScreen.Instance.IsSomeScreenOpen && !ConfirmationDialog.Instance.IsOpen)
         {
-            StartSequence(OfferToLeave());
+            // While the colonel speaks, the back key goes on with his line, as a click does, rather than past it.
+            if (MainMenuDialogueManager.Exists && MainMenuDialogueManager.Instance.IsSomethingShowing)
+            {
+                MainMenuDialogueManager.Instance.Advance();
+            }
+            else
+            {
+                StartSequence(OfferToLeave());
+            }
         }
     }
 

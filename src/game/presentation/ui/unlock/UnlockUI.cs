@@ -57,6 +57,13 @@ public sealed class UnlockUI : Component
         MedalCountText.Text = $"{medals} / {m_Config.MedalCount}";
         MedalBar.FillAmount = (float)medals / m_Config.MedalCount;
         Array.ForEach(UnlockGemsPriceTexts, label => label.SetNumber(ach.UnlockPrice));
+
+        // The offer shows before any click when the gems are short; its click then explains and points to the shop.
+        var offered = Array.Find(UnlockGemsPriceTexts, label => label.Node.Parent == PaidUnlockButton.Node);
+        if (offered is not null)
+        {
+            Trade.ShowPrice(offered, ach.UnlockPrice, CurrencyId.Gems, PaidUnlockButton);
+        }
         ShowSubject();
         Enter(!isLocked ? State.Congratulation : medals < m_Config.MedalCount ? State.UnlockPaid : State.UnlockFree);
     }

@@ -7,6 +7,9 @@ public static class DamageTextUtils
     private const float k_Scatter = 0.3f;
     private const float k_MaxTilt = 10;
 
+    // Where the number stands at the top of its rise, above the point that was hit.
+    private static readonly Vector2 s_Peak = new(0, 2.4f);
+
     // Numbers appear dozens of times a second, so the common ones are formatted only once.
     private static readonly string?[] s_Numbers = new string?[1000];
 
@@ -19,6 +22,13 @@ public static class DamageTextUtils
     public static void ShowDamageText(Pool pool, Vector2 position, int damage, Color color)
     {
         if (Disabled)
+        {
+            return;
+        }
+
+        // A number that would rise under the interface (the progress bar, the buttons at the edges) is not shown: only its edges
+        // would show round them, which reads as clutter on the controls.
+        if (Camera.Main is { } camera && UiSystem.Shows(camera.WorldToScreen(position + s_Peak)))
         {
             return;
         }

@@ -8,16 +8,24 @@ public sealed partial class MainMenuDialogueManager : IContentCheck
     private const float k_LineDuration = 6;
     private const float k_GapBetweenDialogues = 2;
 
+    // He waits until headquarters has been on show for some frames, so that no line is half over before anyone can read it: the
+    // first frames of a scene, and of a window that is still opening, come late and far apart.
+    private const int k_FramesBeforeSpeaking = 15;
+
     /// <summary>Its parent is the bubble.</summary>
     public Label ColonelText = null!;
     public SkeletonAnimation ColonelAnimation = null!;
     public Label CounterText = null!;
     public Button SkipButton = null!;
 
+    /// <summary>Covers headquarters while a line is on show, so that a click meant for the line reaches no button behind it.</summary>
+    public Button Shield = null!;
+
     private float m_LastDialogEndTime;
     private float m_LastRevealTime;
     private bool m_Active;
     private bool m_IdleScheduled;
+    private int m_FramesShown;
 
     public bool IsSomethingShowing => ColonelText.Node.IsActive;
 
@@ -67,6 +75,8 @@ public sealed partial class MainMenuDialogueManager : IContentCheck
     {
         Options.ScreenClosed += RefreshState;
         SkipButton.AddClickListener(Advance);
+        Shield.AddClickListener(Advance);
+        m_FramesShown = 0;
         RefreshState();
     }
 
@@ -74,10 +84,17 @@ public sealed partial class MainMenuDialogueManager : IContentCheck
     {
         Options.ScreenClosed -= RefreshState;
         SkipButton.RemoveClickListener(Advance);
+        Shield.RemoveClickListener(Advance);
     }
 
     protected override void OnAfterFrame()
     {
+        if (m_FramesShown < k_FramesBeforeSpeaking)
+        {
+            m_FramesShown++;
+            return;
+        }
+
         if (Scenes.FindAll<IHidesColonel>().Exists(screen => screen.HidesColonel))
         {
             return;
@@ -128,6 +145,7 @@ public sealed partial class MainMenuDialogueManager : IContentCheck
         ColonelText.Text = line.Text;
         ColonelText.MaxVisibleWords = 0;
         Bubble.SetActive(true);
+        Shield.Node.SetActive(true);
 
         CancelCall(HideAll);
         CancelCall(IdleAnim);
@@ -141,7 +159,11 @@ public sealed partial class MainMenuDialogueManager : IContentCheck
         }
     }
 
-    private void HideAll() => Bubble.SetActive(false);
+    private void HideAll()
+    {
+        Bubble.SetActive(false);
+        Shield.Node.SetActive(false);
+    }
 
     private void IdleAnim() => Animate(k_Idle);
 
