@@ -37,7 +37,7 @@ public sealed class ObjectiveTests
     public void ATentacleEyeShowsANumberOnlyForWhatTheMonsterLost(bool invincible) => Scenario.Run(game =>
     {
         var arena = Foes.StartTruce(game);
-        var monster = Foes.Place("enemies/tentacles/tentacles", 0, 4).Require<Tentacles>();
+        var monster = Foes.Place("enemies/tentacles/tentacles", 0, 1).Require<Tentacles>();
         (monster.CanShoot, monster.Invincible) = (false, invincible);
         game.Step(2);
 
