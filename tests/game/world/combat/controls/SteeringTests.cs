@@ -51,9 +51,10 @@ public sealed class SteeringTests
         Assert.Null(HeroFollow.FollowingHero);
     });
 
-    // A doorway as the gates make it: posts 0.75 wide whose inner faces stand 1.125 from its middle, in a wall on either side.
+    // A doorway as the gates make it: posts 0.75 wide whose inner faces stand 1.125 from its middle, in a wall on either side, and
+    // the open leaves between them.
     // The hero walks at a post, his middle 0.1 to 0.6 inside its inner face, and must come out beyond the wall: straight at it,
-    // or pressed against it with a second key held that leans him into the doorway.
+    // or pressed against it with a second key held that leans him into the doorway or away from it.
     [Theory]
     [InlineData(false, 0.3f, 0)]
     [InlineData(false, -0.3f, 0)]
@@ -65,6 +66,9 @@ public sealed class SteeringTests
     [InlineData(false, 0.3f, -1)]
     [InlineData(false, -0.3f, -1)]
     [InlineData(true, -0.3f, -1)]
+    [InlineData(false, 0.3f, 1)]
+    [InlineData(false, -0.6f, 1)]
+    [InlineData(true, 0.3f, 1)]
     public void AHeroWhoWalksAtADoorPostSlidesRoundItIntoTheDoorway(bool sideways, float intoPost, int outwards) => Scenario.Run(game =>
     {
         Arena arena = Arena.Start(game);
@@ -75,6 +79,10 @@ public sealed class SteeringTests
             arena.AddWall(door + Turn(side * 1.5f, 0), sideways ? new Vector2(0.95f, 0.75f) : new Vector2(0.75f, 0.95f));
             arena.AddWall(door + Turn(side * 7f, 0), sideways ? new Vector2(0.95f, 10.25f) : new Vector2(10.25f, 0.95f));
         }
+
+        var leaves = new Node("Leaves") { Position = door };
+        leaves.Add<BoxCollider>(box => (box.IsTrigger, box.Size) = (true, sideways ? new Vector2(0.75f, 2.4f) : new Vector2(2.4f, 0.75f)));
+        leaves.Add<CharacterPusher>();
 
         var post = MathF.Sign(intoPost) * 1.125f;
         arena.Right.Position = door + Turn(post + intoPost, outwards == 0 ? -1.5f : -0.85f);
