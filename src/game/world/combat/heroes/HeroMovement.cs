@@ -221,7 +221,7 @@ public sealed class HeroMovement : HeroComponent, IDeathListener, IHitListener, 
     /// </summary>
     private Vector2? DoorwayFace(Vector2 moved, Vector2 move)
     {
-        if (!CharacterPusher.FindDoorway(Position + moved, k_DoorwayReach, out var passage))
+        if (!CharacterPusher.FindDoorway(Position + moved, k_DoorwayReach, out _, out var passage))
         {
             return null;
         }

@@ -11,24 +11,24 @@ public sealed class CharacterPusher : Component
     private BoxCollider m_Box = null!;
 
     /// <summary>Whether a point lies in a doorway, open or shut, or within <paramref name="margin"/> of it.</summary>
-    public static bool IsInDoorway(Vector2 point, float margin) => FindDoorway(point, margin, out _);
+    public static bool IsInDoorway(Vector2 point, float margin) => FindDoorway(point, margin, out _, out _);
 
     /// <summary>
-    /// The doorway, open or shut, that holds a point or lies within <paramref name="margin"/> of it, and the axis along which one
-    /// passes through it: across its narrow side.
+    /// The doorway, open or shut, that holds a point or lies within <paramref name="margin"/> of it: its box, and the axis along which
+    /// one passes through it, across its narrow side.
     /// </summary>
-    public static bool FindDoorway(Vector2 point, float margin, out Vector2 passage)
+    public static bool FindDoorway(Vector2 point, float margin, out Rect doorway, out Vector2 passage)
     {
         foreach (var pusher in s_All)
         {
             if (pusher.IsAlive() && pusher.Node.IsActive && pusher.m_Box.Bounds is var box && box.Expanded(margin).Contains(point))
             {
-                passage = box.Size.X < box.Size.Y ? Vector2.UnitX : Vector2.UnitY;
+                (doorway, passage) = (box, box.Size.X < box.Size.Y ? Vector2.UnitX : Vector2.UnitY);
                 return true;
             }
         }
 
-        passage = Vector2.Zero;
+        (doorway, passage) = (default, Vector2.Zero);
         return false;
     }
 

@@ -100,19 +100,27 @@ public sealed class SteeringTests
         Assert.True(beyond > 1, $"the hero stopped {beyond:0.00} past the doorway, at {arena.Right.Position}");
     });
 
-    [Fact]
-    public void AFollowerDoesNotWaitInADoorway() => Scenario.Run(game =>
+    // The leader stands just beyond a doorway, or in it. The follower comes from behind: he neither waits in the doorway nor on the
+    // leader's heels, but steps through and aside, or waits short of it.
+    [Theory]
+    [InlineData(1.1f)]
+    [InlineData(0.6f)]
+    [InlineData(0f)]
+    public void AFollowerGivesWayInADoorway(float leaderBeyond) => Scenario.Run(game =>
     {
         Arena arena = Arena.Start(game);
         var doorway = new Node("Leaves") { Position = arena.Left.Position + new Vector2(0, 1.2f) };
         doorway.Add<BoxCollider>(box => (box.IsTrigger, box.Size) = (true, new Vector2(2.4f, 0.75f)));
         doorway.Add<CharacterPusher>();
-        arena.Right.Position = doorway.Position + new Vector2(0, 1.1f);
+        arena.Right.Position = doorway.Position + new Vector2(0, leaderBeyond);
         game.Step(2);
 
         game.PressKey(Key.E);
         game.StepSeconds(3);
-        Assert.False(CharacterPusher.IsInDoorway(arena.Left.Position, 0.3f), $"the follower waits at {arena.Left.Position}");
+        var follower = arena.Left.Position;
+        Assert.False(CharacterPusher.IsInDoorway(follower, 0.3f), $"the follower waits in the doorway at {follower}");
+        Assert.True(Vector2.Distance(follower, arena.Right.Position) > 0.6f, $"the follower stands on the leader's heels at {follower}");
+        Assert.Equal(leaderBeyond > 0.5f, follower.Y > doorway.Position.Y);
     });
 
     [Fact]
