@@ -18,6 +18,9 @@ public sealed class HeroFollow : HeroComponent, IDeathListener
     private const float k_SpotReached = 0.15f;
     private const float k_LeaderMoved = 1;
 
+    // Nearer than this, a resting follower makes room for the leader.
+    private const float k_PersonalSpace = 0.7f;
+
     // Less than this off a doorway's middle counts as in line with it.
     private const float k_Level = 0.1f;
 
@@ -104,6 +107,13 @@ public sealed class HeroFollow : HeroComponent, IDeathListener
             arrived = m_CornerIndex >= m_CornerCount;
         }
 
+        // A partner who walks onto a follower at rest finds him stepping aside, so that the two never stand one over the other.
+        if (m_CornerCount == 0 && Vector2.Distance(Position, leader.Position) < k_PersonalSpace)
+        {
+            FindPath(StepAside(leader.Position));
+            arrived = m_CornerIndex >= m_CornerCount;
+        }
+
         var stop = m_CornerCount > 0 && arrived;
         if (stop)
         {
@@ -116,6 +126,16 @@ public sealed class HeroFollow : HeroComponent, IDeathListener
 
         m_WasStopped = stop;
         m_LastDirection = Movement.DesiredDirection;
+    }
+
+    /// <summary>A place a stride from the leader, straight away from him, or to one side when the two stand on one spot.</summary>
+    private Vector2 StepAside(Vector2 leader)
+    {
+        var away = Position - leader;
+        var spot = leader + ((away.LengthSquared() > k_Level * k_Level ? away.Normalized : Vector2.UnitX) * k_StopDistance * 1.1f);
+        m_GivingWay = NavMesh.SamplePosition(spot, k_AsideOfDoorway / 2, out var ground) ? ground : spot;
+        m_LeaderWhenGivingWay = leader;
+        return m_GivingWay.Value;
     }
 
     /// <summary>Picks a place just out of the doorway on the side the follower is heading for, beside its mouth, away from the leader.</summary>

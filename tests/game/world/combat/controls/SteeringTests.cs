@@ -124,6 +124,22 @@ public sealed class SteeringTests
     });
 
     [Fact]
+    public void ARestingFollowerStepsAsideWhenHisPartnerWalksOntoHim() => Scenario.Run(game =>
+    {
+        Arena arena = Arena.Start(game);
+        arena.Right.Position = arena.Left.Position + new Vector2(1.5f, 0);
+        game.PressKey(Key.E);
+        game.StepSeconds(2);
+
+        var target = arena.Left.Position;
+        game.HoldKey(Key.Left);
+        game.StepUntil(() => arena.Right.Position.X <= target.X, "the partner to walk onto the follower");
+        game.ReleaseKey(Key.Left);
+        game.StepSeconds(2);
+        Assert.True(Vector2.Distance(arena.Left.Position, arena.Right.Position) > 0.7f, $"the two stand at {arena.Left.Position} and {arena.Right.Position}");
+    });
+
+    [Fact]
     public void TheDrawnSticksShowOnlyWhileThePointerSteers() => Scenario.Run(game =>
     {
         Arena arena = Arena.Start(game);
