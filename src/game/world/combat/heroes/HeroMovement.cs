@@ -23,6 +23,9 @@ public sealed class HeroMovement : HeroComponent, IDeathListener, IHitListener, 
     // under the whole post, with room to spare.
     private const float k_DoorwayReach = 1;
 
+    // How far aside such a hero looks for the opening: from beside the post's outer face, where that reach ends.
+    private const float k_DoorwayTurnReach = 1.5f;
+
     // How far a hero who meets an edge head-on looks aside for a way round it: a post's width and his own, so that a door
     // post met anywhere on its face leads into the doorway.
     private const float k_CornerReach = 1.1f;
@@ -188,7 +191,7 @@ public sealed class HeroMovement : HeroComponent, IDeathListener, IHitListener, 
                 return -face * MathF.Abs(Vector2.Dot(rest, face));
             }
 
-            if (WayRound(moved, face, stride) is { } turn)
+            if (WayRound(moved, face, stride, k_DoorwayTurnReach) is { } turn)
             {
                 return turn;
             }
@@ -210,7 +213,7 @@ public sealed class HeroMovement : HeroComponent, IDeathListener, IHitListener, 
     /// </summary>
     private Vector2 TowardsDoorway(Vector2 step) =>
         DoorwayFace(Vector2.Zero, step) is { } face && Sweep(Vector2.Zero, -face * (2 * k_WallGap)) != 0
-            && WayRound(Vector2.Zero, face, step.Length()) is { } turn
+            && WayRound(Vector2.Zero, face, step.Length(), k_DoorwayTurnReach) is { } turn
             ? turn
             : step;
 
@@ -235,11 +238,11 @@ public sealed class HeroMovement : HeroComponent, IDeathListener, IHitListener, 
     /// ahead goes past the push-outs, which may be one for each of two pieces that meet at the edge, and past the step where a
     /// gate's post stands out of its wall, which is no way through; the hero goes round at his own pace.
     /// </summary>
-    private Vector2? WayRound(Vector2 moved, Vector2 normal, float stride)
+    private Vector2? WayRound(Vector2 moved, Vector2 normal, float stride, float reach = k_CornerReach)
     {
         var side = new Vector2(-normal.Y, normal.X);
         var ahead = -normal * k_CornerLookAhead;
-        for (var probe = 1; probe * k_CornerProbe <= k_CornerReach + k_CornerProbe / 2; probe++)
+        for (var probe = 1; probe * k_CornerProbe <= reach + k_CornerProbe / 2; probe++)
         {
             var shift = probe * k_CornerProbe;
             foreach (var sign in s_Sides)
