@@ -18,8 +18,9 @@ public sealed class HeroFollow : HeroComponent, IDeathListener
     private const float k_SpotReached = 0.15f;
     private const float k_LeaderMoved = 1;
 
-    // Nearer than this, a resting follower makes room for the leader.
-    private const float k_PersonalSpace = 0.7f;
+    // A resting follower whose figure overlaps the leader's, this near across and up, makes room by stepping beside him.
+    private const float k_SideBySide = 0.9f;
+    private const float k_OneOverOther = 1.2f;
 
     // Less than this off a doorway's middle counts as in line with it.
     private const float k_Level = 0.1f;
@@ -108,9 +109,11 @@ public sealed class HeroFollow : HeroComponent, IDeathListener
         }
 
         // A partner who walks onto a follower at rest finds him stepping aside, so that the two never stand one over the other.
-        if (m_CornerCount == 0 && Vector2.Distance(Position, leader.Position) < k_PersonalSpace)
+        var apart = Position - leader.Position;
+        if (m_CornerCount == 0 && MathF.Abs(apart.X) < k_SideBySide && MathF.Abs(apart.Y) < k_OneOverOther
+            && StepAside(leader.Position, apart.X < 0 ? -1 : 1) is { } aside)
         {
-            FindPath(StepAside(leader.Position));
+            FindPath(aside);
             arrived = m_CornerIndex >= m_CornerCount;
         }
 
@@ -128,14 +131,21 @@ public sealed class HeroFollow : HeroComponent, IDeathListener
         m_LastDirection = Movement.DesiredDirection;
     }
 
-    /// <summary>A place a stride from the leader, straight away from him, or to one side when the two stand on one spot.</summary>
-    private Vector2 StepAside(Vector2 leader)
+    /// <summary>A free place beside the leader, on the follower's side if it can be had, where the two stand side by side.</summary>
+    private Vector2? StepAside(Vector2 leader, float side)
     {
-        var away = Position - leader;
-        var spot = leader + ((away.LengthSquared() > k_Level * k_Level ? away.Normalized : Vector2.UnitX) * k_StopDistance * 1.1f);
-        m_GivingWay = NavMesh.SamplePosition(spot, k_AsideOfDoorway / 2, out var ground) ? ground : spot;
-        m_LeaderWhenGivingWay = leader;
-        return m_GivingWay.Value;
+        foreach (var sign in (ReadOnlySpan<float>)[side, -side])
+        {
+            var spot = leader + new Vector2(sign * k_SideBySide * 1.25f, 0);
+            if (NavMesh.SamplePosition(spot, k_Level, out var ground) && !CharacterPusher.IsInDoorway(ground, k_DoorwayMargin))
+            {
+                m_GivingWay = ground;
+                m_LeaderWhenGivingWay = leader;
+                return ground;
+            }
+        }
+
+        return null;
     }
 
     /// <summary>Picks a place just out of the doorway on the side the follower is heading for, beside its mouth, away from the leader.</summary>
