@@ -45,6 +45,32 @@ public sealed class CoverFadingTests : RenderingTest
         Assert.InRange(alphas[1], alphas[2] + 1, 254);
     }
 
+    [Fact]
+    public void ALongWallFadesOnlyAroundTheHeroBehindIt()
+    {
+        var root = Spawn($$"""
+            children:
+              Hero: { children: { Body: { SpriteRenderer: { {{k_Tile}}, KeptInSight: true } } } }
+              Wall: { position: [4, 0], SpriteRenderer: { {{k_Tile}}, DrawMode: Tiled, Size: [12, 1], SortingOrder: 5 } }
+            """);
+        Settle();
+
+        var wall = Draw().Vertices[6..].ToArray();
+        var (left, right) = (wall.Min(vertex => vertex.Position.X), wall.Max(vertex => vertex.Position.X));
+        var unit = (right - left) / 12;
+        var hero = left + (2 * unit);
+        var faded = (int)(SightKeeper.CoveringOpacity * 255 + 0.5f);
+        int Alpha(Vertex vertex) => (int)(vertex.Tint >> 24);
+        Assert.InRange(wall.Min(Alpha), faded - 1, faded + 1);
+        var reach = 0.5f + SightKeeper.WindowMargin + SightKeeper.WindowFeather;
+        Assert.All(wall.Where(vertex => Alpha(vertex) < 255), vertex => Assert.InRange(vertex.Position.X, hero - (reach * unit) - 1, hero + (reach * unit) + 1));
+        Assert.Contains(wall, vertex => vertex.Position.X > hero + (3 * unit) && Alpha(vertex) == 255);
+
+        root.Find("Hero")!.Position = new Vector2(0, 3);
+        Settle();
+        Assert.All(Draw().Vertices.ToArray(), vertex => Assert.Equal(255, Alpha(vertex)));
+    }
+
     /// <summary>Fades ease in and out with each frame drawn.</summary>
     private void Settle()
     {

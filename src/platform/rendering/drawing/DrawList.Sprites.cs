@@ -62,7 +62,7 @@ public sealed partial class DrawList
             return;
         }
 
-        var covers = region.IsOpaque && Covers(toScreen, color);
+        var covers = region.IsOpaque && !IsFading && Covers(toScreen, color);
         if (covers && !HideAllBehind(area, toScreen, color))
         {
             HideTilesBehind(area.Transformed(toScreen));
@@ -83,7 +83,14 @@ public sealed partial class DrawList
                     m_Tiles.Add(m_Count);
                 }
 
-                AddBox(region.Texture, min, max, region.UvMin, region.UvAt((max - min) / tileSize), toScreen, brush);
+                if (IsFading && FadesOver(min, max, toScreen))
+                {
+                    AddFadedTile(region, min, max, tileSize, toScreen, brush);
+                }
+                else
+                {
+                    AddBox(region.Texture, min, max, region.UvMin, region.UvAt((max - min) / tileSize), toScreen, brush);
+                }
             }
         }
     }

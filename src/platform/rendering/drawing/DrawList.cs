@@ -92,6 +92,7 @@ public sealed partial class DrawList
         Light = null;
         Mask = null;
         Opacity = 1;
+        m_FadeCount = 0;
         m_OuterClips.Clear();
         m_Clip = Screen.Area;
     }

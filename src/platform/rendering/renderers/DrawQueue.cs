@@ -28,7 +28,11 @@ internal sealed class DrawQueue
             else
             {
                 var renderer = (Renderer)entries[drawn].Item;
-                list.Opacity = Sight.IsEmpty ? 1 : Sight.OpacityOf(renderer, outer ?? renderer);
+                if (!Sight.IsEmpty)
+                {
+                    Sight.Prepare(list, renderer, outer ?? renderer);
+                }
+
                 Draw(renderer, list);
             }
         }
@@ -56,6 +60,7 @@ internal sealed class DrawQueue
 
         list.Mask = null;
         list.Opacity = 1;
+        list.StopFading();
     }
 
     private void Add(Sortable item, SortingGroup? group)

@@ -38,6 +38,14 @@ public abstract class Renderer : Sortable
     /// <summary>How far it has faded, from 0 to 1, for standing in front of something kept in sight.</summary>
     internal float SightFade;
 
+    /// <summary>Whether it can fade in places, around what it hides, rather than as a whole.</summary>
+    internal virtual bool FadesInPlace => false;
+
+    /// <summary>Where a picture that fades in places last hid something, kept while the fade eases out.</summary>
+    internal Rect[]? SightWindows;
+
+    internal int SightWindowCount;
+
     /// <summary>Adds shapes in world units. The list already knows <see cref="Lit"/>, <see cref="Additive"/> and the mask.</summary>
     public abstract void Draw(DrawList list);
 

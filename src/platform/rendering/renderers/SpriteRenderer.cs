@@ -17,6 +17,8 @@ public sealed class SpriteRenderer : Renderer
 
     public override Rect Bounds => Area.Transformed(Node.WorldMatrix);
 
+    internal override bool FadesInPlace => DrawMode == SpriteDrawMode.Tiled;
+
     private Rect Area
     {
         get

@@ -80,7 +80,8 @@ public sealed class RoomTests
     });
 
     // The gates of the level itself, met from either side: straight at a post with the hero's middle 0.3 or 0.575 inside its inner face,
-    // and aslant along the wall from beyond a post, as a player who holds two keys comes at a doorway.
+    // and aslant, as a player who holds two keys comes at a doorway: along the wall from beyond a post, or at a post leaning away
+    // from the opening.
     [Theory]
     [InlineData(false, 1, 1.425f, 0)]
     [InlineData(false, 1, -1.425f, 0)]
@@ -92,6 +93,10 @@ public sealed class RoomTests
     [InlineData(false, 1, -4f, 1)]
     [InlineData(false, -1, 4f, -1)]
     [InlineData(false, -1, -4f, 1)]
+    [InlineData(false, 1, 1.2f, 1)]
+    [InlineData(false, 1, -1.2f, -1)]
+    [InlineData(false, -1, 1.2f, 1)]
+    [InlineData(false, -1, -1.2f, -1)]
     [InlineData(true, 1, 1.3f, 0)]
     [InlineData(true, 1, -1.15f, 0)]
     [InlineData(true, -1, 1.3f, 0)]
@@ -100,6 +105,10 @@ public sealed class RoomTests
     [InlineData(true, 1, -3.4f, 1)]
     [InlineData(true, -1, 3.4f, -1)]
     [InlineData(true, -1, -3.4f, 1)]
+    [InlineData(true, 1, 1.1f, 1)]
+    [InlineData(true, 1, -1f, -1)]
+    [InlineData(true, -1, 1.1f, 1)]
+    [InlineData(true, -1, -1f, -1)]
     public void AHeroWhoWalksAtAGatePostSlidesIntoTheDoorway(bool vertical, int heading, float across, int aslant) => Scenario.Run(game =>
     {
         game.StartMission();

@@ -11,6 +11,20 @@ public sealed class HeroFollow : HeroComponent, IDeathListener
     private const float k_MinRest = 1;
     private const float k_MaxRest = 3;
 
+    // Where a follower who gives way in a doorway stands: this far out of its leaves and aside of its middle, and how near counts
+    // as there. He follows again once the leader has moved on by more than a stride or two.
+    private const float k_ClearOfDoorway = 0.7f;
+    private const float k_AsideOfDoorway = 1.3f;
+    private const float k_SpotReached = 0.15f;
+    private const float k_LeaderMoved = 1;
+
+    // A resting follower whose figure overlaps the leader's, this near across and up, makes room by stepping beside him.
+    private const float k_SideBySide = 0.9f;
+    private const float k_OneOverOther = 1.2f;
+
+    // Less than this off a doorway's middle counts as in line with it.
+    private const float k_Level = 0.1f;
+
     private readonly NavPath m_Path = new();
     private Health? m_Leader;
     private bool m_Following;
@@ -21,6 +35,8 @@ public sealed class HeroFollow : HeroComponent, IDeathListener
     private float m_RestEndTime;
     private Vector2 m_LastDirection;
     private bool m_WasStopped;
+    private Vector2? m_GivingWay;
+    private Vector2 m_LeaderWhenGivingWay;
 
     /// <summary>Nobody follows any more, whether by the player's wish or because a hero fell.</summary>
     public static event Action? Ended;
@@ -47,6 +63,7 @@ public sealed class HeroFollow : HeroComponent, IDeathListener
     {
         FollowingHero = null;
         m_Following = false;
+        m_GivingWay = null;
         Ended?.Invoke();
     }
 
@@ -66,14 +83,40 @@ public sealed class HeroFollow : HeroComponent, IDeathListener
             return;
         }
 
-        if (IsPathDue())
+        // A follower who gave way waits there until the leader walks on.
+        if (m_GivingWay is not null && Vector2.Distance(leader.Position, m_LeaderWhenGivingWay) > k_LeaderMoved)
         {
-            FindPath(leader.Position);
+            m_GivingWay = null;
         }
 
-        // A follower does not wait in a doorway: a door that shut on him there would push him back to the wrong side.
-        var near = Vector2.Distance(Position, leader.Position) < k_StopDistance;
-        var arrived = (near && !CharacterPusher.IsInDoorway(Position, k_DoorwayMargin)) || m_CornerIndex >= m_CornerCount;
+        if (IsPathDue())
+        {
+            FindPath(m_GivingWay ?? leader.Position);
+        }
+
+        var arrived = m_CornerIndex >= m_CornerCount
+            || (m_GivingWay is { } spot
+                ? Vector2.Distance(Position, spot) < k_SpotReached
+                : Vector2.Distance(Position, leader.Position) < k_StopDistance);
+
+        // A follower neither waits in a doorway, where he stands in his partner's way and a door that shut on him would push him
+        // back to the wrong side, nor on his partner's heels there: he steps through and aside.
+        if (arrived && m_CornerCount > 0 && m_GivingWay is null
+            && CharacterPusher.FindDoorway(Position, k_DoorwayMargin, out var doorway, out var passage))
+        {
+            FindPath(GiveWay(leader.Position, doorway, passage));
+            arrived = m_CornerIndex >= m_CornerCount;
+        }
+
+        // A partner who walks onto a follower at rest finds him stepping aside, so that the two never stand one over the other.
+        var apart = Position - leader.Position;
+        if (m_CornerCount == 0 && MathF.Abs(apart.X) < k_SideBySide && MathF.Abs(apart.Y) < k_OneOverOther
+            && StepAside(leader.Position, apart.X < 0 ? -1 : 1) is { } aside)
+        {
+            FindPath(aside);
+            arrived = m_CornerIndex >= m_CornerCount;
+        }
+
         var stop = m_CornerCount > 0 && arrived;
         if (stop)
         {
@@ -86,6 +129,48 @@ public sealed class HeroFollow : HeroComponent, IDeathListener
 
         m_WasStopped = stop;
         m_LastDirection = Movement.DesiredDirection;
+    }
+
+    /// <summary>A free place beside the leader, on the follower's side if it can be had, where the two stand side by side.</summary>
+    private Vector2? StepAside(Vector2 leader, float side)
+    {
+        foreach (var sign in (ReadOnlySpan<float>)[side, -side])
+        {
+            var spot = leader + new Vector2(sign * k_SideBySide * 1.25f, 0);
+            if (NavMesh.SamplePosition(spot, k_Level, out var ground) && !CharacterPusher.IsInDoorway(ground, k_DoorwayMargin))
+            {
+                m_GivingWay = ground;
+                m_LeaderWhenGivingWay = leader;
+                return ground;
+            }
+        }
+
+        return null;
+    }
+
+    /// <summary>Picks a place just out of the doorway on the side the follower is heading for, beside its mouth, away from the leader.</summary>
+    private Vector2 GiveWay(Vector2 leader, Rect doorway, Vector2 passage)
+    {
+        var centre = doorway.Center;
+        var across = new Vector2(passage.Y, passage.X);
+        var heading = Vector2.Dot(leader - centre, passage);
+        if (MathF.Abs(heading) < k_Level)
+        {
+            heading = Vector2.Dot(m_LastDirection, passage);
+        }
+
+        var leaderAside = Vector2.Dot(leader - centre, across);
+        var aside = MathF.Abs(leaderAside) > k_Level ? -MathF.Sign(leaderAside) : Vector2.Dot(Position - centre, across) < 0 ? -1 : 1;
+        var beyond = centre + (passage * ((heading < 0 ? -1 : 1) * ((Vector2.Dot(doorway.Size, passage) / 2) + k_ClearOfDoorway)));
+        var spot = beyond + (across * (aside * k_AsideOfDoorway));
+        if (Vector2.Distance(spot, leader) < k_StopDistance)
+        {
+            spot = beyond - (across * (aside * k_AsideOfDoorway));
+        }
+
+        m_GivingWay = NavMesh.SamplePosition(spot, k_AsideOfDoorway / 2, out var ground) ? ground : beyond;
+        m_LeaderWhenGivingWay = leader;
+        return m_GivingWay.Value;
     }
 
     private bool IsPathDue()

@@ -15,6 +15,17 @@ public sealed class HeroMovement : HeroComponent, IDeathListener, IHitListener, 
     // A move that keeps less than this share along the surface counts as head-on.
     private const float k_HeadOnShare = 0.35f;
 
+    // A move that keeps at least this share along a doorway's passage presses on through it: from head-on to a diagonal held
+    // on the keys, and a little beyond.
+    private const float k_PressShare = 0.6f;
+
+    // How far from a doorway's leaves a hero who meets its post or the wall beside it still counts as coming at the doorway:
+    // under the whole post, with room to spare.
+    private const float k_DoorwayReach = 1;
+
+    // How far aside such a hero looks for the opening: from beside the post's outer face, where that reach ends.
+    private const float k_DoorwayTurnReach = 1.5f;
+
     // How far a hero who meets an edge head-on looks aside for a way round it: a post's width and his own, so that a door
     // post met anywhere on its face leads into the doorway.
     private const float k_CornerReach = 1.1f;
@@ -118,7 +129,8 @@ public sealed class HeroMovement : HeroComponent, IDeathListener, IHitListener, 
             return;
         }
 
-        LastPosDelta = ClipToWalls(DesiredDirection * (m_Speed * m_SpeedModifier * Time.PhysicsDelta));
+        var step = DesiredDirection * (m_Speed * m_SpeedModifier * Time.PhysicsDelta);
+        LastPosDelta = ClipToWalls(step == Vector2.Zero ? step : TowardsDoorway(step));
         m_Body.MovePosition(start + LastPosDelta);
     }
 
@@ -171,17 +183,66 @@ public sealed class HeroMovement : HeroComponent, IDeathListener, IHitListener, 
     /// <summary>What is left of a blocked move once it follows the surface, or turns round the near edge of what blocks it.</summary>
     private Vector2 AlongSurface(Vector2 moved, Vector2 rest, Vector2 normal, float stride)
     {
+        if (DoorwayFace(moved, rest) is { } face)
+        {
+            // With the way ahead free, what blocks is a post's corner or its inner face, and the hero goes straight on past it.
+            if (Sweep(moved, -face * k_CornerLookAhead) == 0)
+            {
+                return -face * MathF.Abs(Vector2.Dot(rest, face));
+            }
+
+            if (WayRound(moved, face, stride, k_DoorwayTurnReach) is { } turn)
+            {
+                return turn;
+            }
+        }
+
         var slide = rest - normal * Vector2.Dot(rest, normal);
         if (slide.LengthSquared() >= k_HeadOnShare * k_HeadOnShare * rest.LengthSquared())
         {
             return slide;
         }
 
-        // The look ahead goes past the push-outs, which may be one for each of two pieces that meet at the edge, and past
-        // the step where a gate's post stands out of its wall, which is no way through; the hero goes round at his own pace.
+        return WayRound(moved, normal, stride) ?? slide;
+    }
+
+    /// <summary>
+    /// A hero who comes at a doorway along its passage, whichever way he leans, and stands against its post or the wall beside
+    /// it, turns to the opening at his own pace, as he would walk into it in open ground. He keeps turning until the
+    /// way is free: a lean away from the opening would otherwise undo each turn in the next step.
+    /// </summary>
+    private Vector2 TowardsDoorway(Vector2 step) =>
+        DoorwayFace(Vector2.Zero, step) is { } face && Sweep(Vector2.Zero, -face * (2 * k_WallGap)) != 0
+            && WayRound(Vector2.Zero, face, step.Length(), k_DoorwayTurnReach) is { } turn
+            ? turn
+            : step;
+
+    /// <summary>
+    /// The face of the wall a move presses at when it goes on through a doorway near the hero: head-on, a diagonal held on the
+    /// keys, or a little beyond. Measured along the passage, walls and posts stand square, so the rounded normal of a post's corner
+    /// plays no part.
+    /// </summary>
+    private Vector2? DoorwayFace(Vector2 moved, Vector2 move)
+    {
+        if (!CharacterPusher.FindDoorway(Position + moved, k_DoorwayReach, out _, out var passage))
+        {
+            return null;
+        }
+
+        var press = Vector2.Dot(move, passage);
+        return press * press < k_PressShare * k_PressShare * move.LengthSquared() ? null : passage * -MathF.Sign(press);
+    }
+
+    /// <summary>
+    /// The nearest step aside, on either side, after which the way ahead into the surface is free, or none within reach. The look
+    /// ahead goes past the push-outs, which may be one for each of two pieces that meet at the edge, and past the step where a
+    /// gate's post stands out of its wall, which is no way through; the hero goes round at his own pace.
+    /// </summary>
+    private Vector2? WayRound(Vector2 moved, Vector2 normal, float stride, float reach = k_CornerReach)
+    {
         var side = new Vector2(-normal.Y, normal.X);
         var ahead = -normal * k_CornerLookAhead;
-        for (var probe = 1; probe * k_CornerProbe <= k_CornerReach + k_CornerProbe / 2; probe++)
+        for (var probe = 1; probe * k_CornerProbe <= reach + k_CornerProbe / 2; probe++)
         {
             var shift = probe * k_CornerProbe;
             foreach (var sign in s_Sides)
@@ -194,7 +255,7 @@ public sealed class HeroMovement : HeroComponent, IDeathListener, IHitListener, 
             }
         }
 
-        return slide;
+        return null;
     }
 
     private int Sweep(Vector2 offset, Vector2 step) =>

@@ -51,9 +51,10 @@ public sealed class SteeringTests
         Assert.Null(HeroFollow.FollowingHero);
     });
 
-    // A doorway as the gates make it: posts 0.75 wide whose inner faces stand 1.125 from its middle, in a wall on either side.
+    // A doorway as the gates make it: posts 0.75 wide whose inner faces stand 1.125 from its middle, in a wall on either side, and
+    // the open leaves between them.
     // The hero walks at a post, his middle 0.1 to 0.6 inside its inner face, and must come out beyond the wall: straight at it,
-    // or pressed against it with a second key held that leans him into the doorway.
+    // or pressed against it with a second key held that leans him into the doorway or away from it.
     [Theory]
     [InlineData(false, 0.3f, 0)]
     [InlineData(false, -0.3f, 0)]
@@ -65,6 +66,9 @@ public sealed class SteeringTests
     [InlineData(false, 0.3f, -1)]
     [InlineData(false, -0.3f, -1)]
     [InlineData(true, -0.3f, -1)]
+    [InlineData(false, 0.3f, 1)]
+    [InlineData(false, -0.6f, 1)]
+    [InlineData(true, 0.3f, 1)]
     public void AHeroWhoWalksAtADoorPostSlidesRoundItIntoTheDoorway(bool sideways, float intoPost, int outwards) => Scenario.Run(game =>
     {
         Arena arena = Arena.Start(game);
@@ -75,6 +79,10 @@ public sealed class SteeringTests
             arena.AddWall(door + Turn(side * 1.5f, 0), sideways ? new Vector2(0.95f, 0.75f) : new Vector2(0.75f, 0.95f));
             arena.AddWall(door + Turn(side * 7f, 0), sideways ? new Vector2(0.95f, 10.25f) : new Vector2(10.25f, 0.95f));
         }
+
+        var leaves = new Node("Leaves") { Position = door };
+        leaves.Add<BoxCollider>(box => (box.IsTrigger, box.Size) = (true, sideways ? new Vector2(0.75f, 2.4f) : new Vector2(2.4f, 0.75f)));
+        leaves.Add<CharacterPusher>();
 
         var post = MathF.Sign(intoPost) * 1.125f;
         arena.Right.Position = door + Turn(post + intoPost, outwards == 0 ? -1.5f : -0.85f);
@@ -92,19 +100,43 @@ public sealed class SteeringTests
         Assert.True(beyond > 1, $"the hero stopped {beyond:0.00} past the doorway, at {arena.Right.Position}");
     });
 
-    [Fact]
-    public void AFollowerDoesNotWaitInADoorway() => Scenario.Run(game =>
+    // The leader stands just beyond a doorway, or in it. The follower comes from behind: he neither waits in the doorway nor on the
+    // leader's heels, but steps through and aside, or waits short of it.
+    [Theory]
+    [InlineData(1.1f)]
+    [InlineData(0.6f)]
+    [InlineData(0f)]
+    public void AFollowerGivesWayInADoorway(float leaderBeyond) => Scenario.Run(game =>
     {
         Arena arena = Arena.Start(game);
         var doorway = new Node("Leaves") { Position = arena.Left.Position + new Vector2(0, 1.2f) };
         doorway.Add<BoxCollider>(box => (box.IsTrigger, box.Size) = (true, new Vector2(2.4f, 0.75f)));
         doorway.Add<CharacterPusher>();
-        arena.Right.Position = doorway.Position + new Vector2(0, 1.1f);
+        arena.Right.Position = doorway.Position + new Vector2(0, leaderBeyond);
         game.Step(2);
 
         game.PressKey(Key.E);
         game.StepSeconds(3);
-        Assert.False(CharacterPusher.IsInDoorway(arena.Left.Position, 0.3f), $"the follower waits at {arena.Left.Position}");
+        var follower = arena.Left.Position;
+        Assert.False(CharacterPusher.IsInDoorway(follower, 0.3f), $"the follower waits in the doorway at {follower}");
+        Assert.True(Vector2.Distance(follower, arena.Right.Position) > 0.6f, $"the follower stands on the leader's heels at {follower}");
+        Assert.Equal(leaderBeyond > 0.5f, follower.Y > doorway.Position.Y);
+    });
+
+    [Fact]
+    public void ARestingFollowerStepsAsideWhenHisPartnerWalksOntoHim() => Scenario.Run(game =>
+    {
+        Arena arena = Arena.Start(game);
+        arena.Right.Position = arena.Left.Position + new Vector2(1.5f, 0);
+        game.PressKey(Key.E);
+        game.StepSeconds(2);
+
+        var target = arena.Left.Position;
+        game.HoldKey(Key.Left);
+        game.StepUntil(() => arena.Right.Position.X <= target.X, "the partner to walk onto the follower");
+        game.ReleaseKey(Key.Left);
+        game.StepSeconds(2);
+        Assert.True(Vector2.Distance(arena.Left.Position, arena.Right.Position) > 0.7f, $"the two stand at {arena.Left.Position} and {arena.Right.Position}");
     });
 
     [Fact]
