@@ -52,6 +52,8 @@ internal sealed partial class SvgGroup
 
     public bool IsBlank => !m_Element.HasElements;
 
+    public bool IsRead => m_Shapes is not null;
+
     public Vector2 BorderMin { get; }
 
     public Vector2 BorderMax { get; }
