@@ -8,6 +8,16 @@ public static class Preloader
 {
     private static readonly Queue<Template> s_Templates = [];
     private static readonly List<Task> s_Aside = [];
+    private static readonly List<Action> s_AfterShowing = [];
+
+    /// <summary>
+    /// On the thread that reads ahead, while it reads the templates that the first scene only names, such as the enemies of every kind.
+    /// What that reading would start beside it, the preparing of their pictures, waits until the scene is on the screen: started at
+    /// once, its garbage held up the reading of the scene itself with collections, and its threads took the cores the reading needed.
+    /// </summary>
+    [ThreadStatic]
+    private static bool t_IsReadingNamed;
+
     private static bool s_IsStarting;
     private static Task s_ReadingAhead = Task.CompletedTask;
 
@@ -49,6 +59,9 @@ public static class Preloader
             // Left to itself, the collector would sort out the old scene and all this reading in the middle of a fight.
             GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
             Settled?.Invoke();
+
+            // After the frame that shows the scene, whose pictures are painted side by side.
+            Engine.Post(StartWhatWaitedForShowing);
         }
     }
 
@@ -65,10 +78,13 @@ public static class Preloader
                 () =>
                 {
                     Quietly(read);
+                    t_IsReadingNamed = true;
                     while (s_Templates.TryDequeue(out Template? template))
                     {
                         Quietly(template.Preload);
                     }
+
+                    t_IsReadingNamed = false;
                 },
                 CancellationToken.None,
                 TaskCreationOptions.LongRunning,
@@ -100,10 +116,20 @@ public static class Preloader
         }
     }
 
-    /// <summary>Reads items on other threads. One that fails there fails again, and is reported, when it is used.</summary>
+    /// <summary>
+    /// Reads items on other threads. One that fails there fails again, and is reported, when it is used. Whatever is read here is also
+    /// read where it is needed, if it is not done by then.
+    /// </summary>
     internal static void Aside<T>(IEnumerable<T> items, Action<T> read)
     {
-        if (IsOn)
+        if (IsOn && t_IsReadingNamed)
+        {
+            lock (s_AfterShowing)
+            {
+                s_AfterShowing.Add(() => Aside(items, read));
+            }
+        }
+        else if (IsOn)
         {
             var reading = Task.WhenAll(items.Select(item => Task.Run(() => read(item)))).ContinueWith(static _ => { }, TaskScheduler.Default);
             lock (s_Aside)
@@ -116,6 +142,7 @@ public static class Preloader
     internal static void Stop()
     {
         s_Templates.Clear();
+        StartWhatWaitedForShowing();
         WaitForOtherThreads();
         IsOn = false;
     }
@@ -132,6 +159,18 @@ public static class Preloader
         {
             // Done again, and reported, where it is needed.
         }
+    }
+
+    private static void StartWhatWaitedForShowing()
+    {
+        Action[] waiting;
+        lock (s_AfterShowing)
+        {
+            waiting = [.. s_AfterShowing];
+            s_AfterShowing.Clear();
+        }
+
+        Array.ForEach(waiting, start => start());
     }
 
     private static void WaitForOtherThreads()

@@ -139,6 +139,27 @@ public sealed class ContentTests : EngineTest
         Assert.True(bad.Failed);
     }
 
+    [Fact]
+    public void PicturesOfWhatTheFirstSceneOnlyNamesArePreparedOnceItIsShown()
+    {
+        const string square = """<svg xmlns="http://www.w3.org/2000/svg"><g id="it"><rect width="10" height="10"/></g></svg>""";
+        WriteContent("art/hall.svg", square);
+        WriteContent("art/foe.svg", square);
+        WriteContent("things/foe.yaml", "SpriteRenderer: { Sprite: art/foe#it }");
+        WriteContent("scenes/Hall.yaml", "children: { A: { SpriteRenderer: { Sprite: art/hall#it }, Gadget: { Tip: A, Spare: things/foe } } }");
+        Preloader.Start();
+        Preloader.ReadAhead(() => Scenes.Preload("Hall"));
+
+        Scenes.Load("Hall");
+        Preloader.Finish();
+        bool[] beforeShowing = [Sprite.Load("art/hall#it").IsPrepared, Sprite.Load("art/foe#it").IsPrepared];
+        Step();
+        Preloader.Finish();
+
+        Assert.Equal([true, false], beforeShowing);
+        Assert.True(Sprite.Load("art/foe#it").IsPrepared);
+    }
+
     public sealed class Recipe : Asset, IContentCheck
     {
         public int Salt;

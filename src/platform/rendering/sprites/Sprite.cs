@@ -45,6 +45,9 @@ public sealed class Sprite : IContentReadable<Sprite>
 
     public bool IsSliced => BorderMin + BorderMax != Vector2.Zero;
 
+    /// <summary>Whether its shapes have been read, by <see cref="Prepare"/> or by a first use.</summary>
+    internal bool IsPrepared => m_Group.IsRead;
+
     public static Sprite Load(string id) => Find(id) ?? throw new ContentException(Missing(id));
 
     /// <summary>Null when there is no such file or group.</summary>

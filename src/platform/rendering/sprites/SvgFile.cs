@@ -11,6 +11,7 @@ internal sealed partial class SvgFile(string path, XElement root)
     public const int PageReach = 8192;
 
     private static readonly XNamespace s_Svg = "http://www.w3.org/2000/svg";
+    private static readonly char[] s_EndsOfId = ['\'', '"', ')'];
 
     private readonly Lock m_Cutting = new();
     private Dictionary<string, XElement>? m_ById;
@@ -22,16 +23,19 @@ internal sealed partial class SvgFile(string path, XElement root)
 
     public ContentException Error(XElement element, string message) => new($"{path}:{((IXmlLineInfo)element).LineNumber}: {message}");
 
-    /// <summary>A document with only the group and what it refers to, which is far quicker to read than the whole file.</summary>
-    public string CutOut(XElement group, string transform)
+    /// <summary>
+    /// A document with only the group and what it refers to, which is far quicker to read than the whole file. It is read straight from
+    /// the tree: written out as text, each cut-out made several times its own size in garbage while pictures were being prepared.
+    /// </summary>
+    public XElement CutOut(XElement group, string transform)
     {
         var (byId, styles) = Index();
         List<XElement> needed = [group, .. styles];
         for (var i = 0; i < needed.Count; i++)
         {
-            foreach (Match reference in Reference().Matches(needed[i].ToString(SaveOptions.DisableFormatting)))
+            foreach (var id in ReferencesOf(needed[i]))
             {
-                if (byId.TryGetValue(reference.Groups[1].Value, out var target) && !target.AncestorsAndSelf().Any(needed.Contains))
+                if (byId.TryGetValue(id, out var target) && !target.AncestorsAndSelf().Any(needed.Contains))
                 {
                     needed.Add(target);
                 }
@@ -52,10 +56,43 @@ internal sealed partial class SvgFile(string path, XElement root)
             Inline(element);
         }
 
-        return page.ToString(SaveOptions.DisableFormatting);
+        return page;
     }
 
     private static string IdOf(XElement element) => element.Attribute("id")!.Value;
+
+    /// <summary>The ids that an element and all within it name: in <c>url(#id)</c> anywhere, and in links to <c>#id</c>.</summary>
+    private static IEnumerable<string> ReferencesOf(XElement element)
+    {
+        foreach (var node in element.DescendantNodesAndSelf())
+        {
+            var texts = node switch
+            {
+                XElement inner => inner.Attributes().Select(a => a.Value),
+                XText text => [text.Value],
+                XComment comment => [comment.Value],
+                _ => [],
+            };
+            foreach (var text in texts)
+            {
+                foreach (Match reference in UrlReference().Matches(text))
+                {
+                    yield return reference.Groups[1].Value;
+                }
+            }
+
+            if (node is XElement linking)
+            {
+                foreach (var link in linking.Attributes().Where(a => a.Name.LocalName.EndsWith("href", StringComparison.Ordinal)))
+                {
+                    if (link.Value is ['#', .. var id] && id.IndexOfAny(s_EndsOfId) is var end && (end < 0 ? id : id[..end]) is [_, ..] linked)
+                    {
+                        yield return linked;
+                    }
+                }
+            }
+        }
+    }
 
     /// <summary>
     /// What every cut-out looks things up in, made once. After that the file's tree is only read, and its groups are cut out side by
@@ -128,6 +165,6 @@ internal sealed partial class SvgFile(string path, XElement root)
     [GeneratedRegex("""\s*((?:\.[A-Za-z0-9_-]+\s*,\s*)*\.[A-Za-z0-9_-]+)\s*\{([^{}]*)\}\s*""")]
     private static partial Regex ClassRule();
 
-    [GeneratedRegex("""(?:url\('?|href=")#([^'")]+)""")]
-    private static partial Regex Reference();
+    [GeneratedRegex("""url\('?#([^'")]+)""")]
+    private static partial Regex UrlReference();
 }

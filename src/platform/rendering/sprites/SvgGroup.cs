@@ -52,6 +52,8 @@ internal sealed partial class SvgGroup
 
     public bool IsBlank => !m_Element.HasElements;
 
+    public bool IsRead => m_Shapes is not null;
+
     public Vector2 BorderMin { get; }
 
     public Vector2 BorderMax { get; }
@@ -84,7 +86,8 @@ internal sealed partial class SvgGroup
         {
             if (m_Shapes is null)
             {
-                using var shapes = SKSvg.CreateFromSvg(m_File.CutOut(m_Element, m_Transform));
+                using var reader = m_File.CutOut(m_Element, m_Transform).CreateReader();
+                using var shapes = SKSvg.CreateFromXmlReader(reader);
                 var box = SvgMeasure.Bounds(shapes) ?? SKRect.Create(SvgFile.PageReach, SvgFile.PageReach, 0, 0);
                 box.Offset(-SvgFile.PageReach, -SvgFile.PageReach);
                 m_MeasuredBox = SKRect.Inflate(box, k_Margin, k_Margin);
