@@ -31,11 +31,12 @@ public sealed class ResultScreenTests
         Start(game, coins: 0, gems: 0);
         var victory = game.Win();
 
+        Assert.True(victory.StocksButton.Muted);
         game.Click("DoubleByVideo");
         game.PressKey(Key.Escape);
         game.Click("TripleByGem");
         Assert.Contains(I.T(I18Code.FRM_NoGems), game.VisibleTexts());
-        Assert.Equal((3, false), (Medals, victory.StocksButton.Node.IsActive));
+        Assert.Equal((3, false, true), (Medals, victory.StocksButton.Node.IsActive, victory.StocksButton.Node.Parent!.IsActive));
 
         game.Click("DoubleByVideo");
         game.StepSeconds(11);
