@@ -98,6 +98,26 @@ public sealed class ResultScreenTests
         Assert.Equal("ReturnToHq", Assert.Single(game.ClickableButtons()).Node.Name);
     });
 
+    [Fact]
+    public void TheBackKeyOnTheLastChanceAsksBeforeGivingUp() => Scenario.Run(game =>
+    {
+        Start(game, coins: 500, gems: 0);
+        var defeat = game.Lose();
+
+        game.StepUntil(() => UiSystem.KeyTarget("Back") == defeat.DefeatButton, "the offers");
+        game.PressKey(Key.Escape);
+        Assert.True(ConfirmationDialog.Instance.IsOpen);
+        game.PressKey(Key.Escape);
+        game.Step(3);
+        Assert.False(ConfirmationDialog.Instance.IsOpen);
+        Assert.Contains(game.ClickableButtons(), button => button == defeat.CoinsButton);
+
+        game.PressKey(Key.Escape);
+        game.Click("Ok");
+        game.StepSeconds(2);
+        Assert.Equal((1, "ReturnToHq"), (Reports("LevelFail"), Assert.Single(game.ClickableButtons()).Node.Name));
+    });
+
     [Theory]
     [InlineData(3, "https://example.org/store", false)]
     [InlineData(4, "https://example.org/store", true)]
