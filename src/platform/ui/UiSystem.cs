@@ -44,9 +44,16 @@ public static class UiSystem
         return false;
     }
 
-    /// <summary>A window point at which a click would reach the control, or null when it is hidden, covered or out of sight.</summary>
+    /// <summary>
+    /// A window point at which a click would reach the control, or null when it is hidden, covered, out of sight or sliding past.
+    /// </summary>
     public static Vector2? FindClickPoint(Pressable control)
     {
+        if (ScrollView.IsCarriedAlong(control.Node))
+        {
+            return null;
+        }
+
         var visible = control.UiRect.ScreenRect.Intersection(Screen.Area);
         ReadOnlySpan<float> shares = [0.5f, 0.15f, 0.85f];
         for (var i = 0; visible is { Width: > 0f, Height: > 0f } && i < shares.Length * shares.Length; i++)

@@ -125,6 +125,26 @@ public sealed class ControlTests : EngineTest
     }
 
     [Fact]
+    public void AButtonSlidingPastThePointerTakesNoClickUntilItsRowComesToRest()
+    {
+        List.Movement = ScrollMovement.Unrestricted;
+        Input.State.PointerPosition = s_Middle;
+        for (var frame = 0; frame < 6; frame++)
+        {
+            List.Content.AnchoredPosition = new Vector2(0, 20 - 4 * frame);
+            Input.State.SetPointer(frame % 2 == 0);
+            Step();
+        }
+
+        Assert.Equal(0, m_Clicks);
+        Assert.DoesNotContain(m_Button, Driver.ClickableButtons());
+
+        Step();
+        Driver.ClickAt(s_Middle);
+        Assert.Equal(1, m_Clicks);
+    }
+
+    [Fact]
     public void TheWheelBringsMaskedButtonsWithinReachAndStopsAtTheEnd()
     {
         Assert.Equal(["Go"], Driver.ClickableButtons().Select(button => button.Node.Name));
@@ -132,7 +152,7 @@ public sealed class ControlTests : EngineTest
         Step(40);
         Assert.Equal(400f, List.Content.AnchoredPosition.Y, 0.1f);
         List.NormalizedPosition = new Vector2(0f, 0.4f);
-        Step();
+        Step(2);
         Assert.Equal(["Far"], Driver.ClickableButtons().Select(button => button.Node.Name));
     }
 

@@ -106,9 +106,7 @@ public sealed class Font
                 paint.StrokeWidth = outline * 2;
                 canvas.DrawPath(shape, paint);
             }
-
-            shape.Dispose();
-        });
+        }, source: shape);
         return new GlyphPicture(region, Rect.FromMinMax(new Vector2(box.Left, -box.Bottom) / size, new Vector2(box.Right, -box.Top) / size), size);
     }
 

@@ -52,6 +52,9 @@ public abstract class Pressable : UiElement, IPointerHandler, IContentCheck
 
     internal bool IsHeldByPointer { get; set; }
 
+    /// <summary>Pressed by its key, not clicked: a handler can ask before it does what a stray key would regret.</summary>
+    public bool IsHeldByKey => m_IsHeldByKey;
+
     /// <summary>Does what a click does, whatever state the control is in.</summary>
     public abstract void Click();
 

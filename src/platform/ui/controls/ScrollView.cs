@@ -9,6 +9,9 @@ public sealed class ScrollView : UiMask, IDragHandler, IWheelHandler
     private const float k_Spring = 14f;
     private const float k_Give = 90f;
 
+    /// <summary>Content that moves less than this in a frame is at rest, as far as a hand aiming at it can tell.</summary>
+    private const float k_StillDistance = 0.5f;
+
     public UiRect Content = null!;
     public bool Horizontal;
     public bool Vertical = true;
@@ -21,6 +24,8 @@ public sealed class ScrollView : UiMask, IDragHandler, IWheelHandler
     private Vector2 m_Grip;
     private Vector2 m_Velocity;
     private Vector2 m_WheelTravel;
+    private Vector2 m_LastPlace;
+    private bool m_IsSliding;
 
     /// <summary>From (0, 0) with the content's lower left in view to (1, 1) with its upper right.</summary>
     public Vector2 NormalizedPosition
@@ -54,6 +59,23 @@ public sealed class ScrollView : UiMask, IDragHandler, IWheelHandler
 
     public void StopMovement() => m_Velocity = m_WheelTravel = Vector2.Zero;
 
+    /// <summary>
+    /// Whether a node rides on content that moved in the last frame, by whatever means. A click there would land on whatever slid under
+    /// the pointer after the player aimed, so it is not taken.
+    /// </summary>
+    public static bool IsCarriedAlong(Node node)
+    {
+        for (Node? above = node; above is not null; above = above.Parent)
+        {
+            if (above.Get<ScrollView>() is { IsRunning: true, m_IsSliding: true })
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
     public void OnBeginDrag(PointerEvent pointer)
     {
         StopMovement();
@@ -83,7 +105,7 @@ public sealed class ScrollView : UiMask, IDragHandler, IWheelHandler
     protected override void OnDeactivate()
     {
         StopMovement();
-        m_IsDragging = false;
+        m_IsDragging = m_IsSliding = false;
     }
 
     protected override void OnAfterFrame()
@@ -92,6 +114,10 @@ public sealed class ScrollView : UiMask, IDragHandler, IWheelHandler
         {
             Glide(Time.RealDelta);
         }
+
+        var place = Content.AnchoredPosition;
+        m_IsSliding = Vector2.Distance(place, m_LastPlace) > k_StillDistance;
+        m_LastPlace = place;
 
         if (Thumb is not null)
         {

@@ -63,7 +63,7 @@ internal sealed class PointerRouter
 
     private void Press(Node? hit, PointerEvent pointer)
     {
-        m_Pressed = m_Hovered is { IsInteractable: true } ? m_Hovered : null;
+        m_Pressed = m_Hovered is { IsInteractable: true } && !ScrollView.IsCarriedAlong(m_Hovered.Node) ? m_Hovered : null;
         m_Pressed?.IsHeldByPointer = true;
         (m_Dragged, m_IsDragging) = (FindHandler<IDragHandler>(hit), false);
         FindHandler<IPointerDown>(hit)?.OnPointerDown(pointer);
@@ -95,7 +95,7 @@ internal sealed class PointerRouter
         (m_Dragged, m_IsDragging) = (null, false);
         LetGo();
         Running(dragged)?.OnEndDrag(pointer);
-        if (pressed == m_Hovered && Running(pressed) is { IsInteractable: true })
+        if (pressed == m_Hovered && Running(pressed) is { IsInteractable: true } && !ScrollView.IsCarriedAlong(pressed!.Node))
         {
             pressed!.Click();
         }

@@ -31,11 +31,12 @@ public sealed class ResultScreenTests
         Start(game, coins: 0, gems: 0);
         var victory = game.Win();
 
+        Assert.True(victory.StocksButton.Muted);
         game.Click("DoubleByVideo");
         game.PressKey(Key.Escape);
         game.Click("TripleByGem");
         Assert.Contains(I.T(I18Code.FRM_NoGems), game.VisibleTexts());
-        Assert.Equal((3, false), (Medals, victory.StocksButton.Node.IsActive));
+        Assert.Equal((3, false, true), (Medals, victory.StocksButton.Node.IsActive, victory.StocksButton.Node.Parent!.IsActive));
 
         game.Click("DoubleByVideo");
         game.StepSeconds(11);
@@ -95,6 +96,26 @@ public sealed class ResultScreenTests
 
         Assert.Equal((1, 500), (Reports("LevelFail"), Purse.Coins));
         Assert.Equal("ReturnToHq", Assert.Single(game.ClickableButtons()).Node.Name);
+    });
+
+    [Fact]
+    public void TheBackKeyOnTheLastChanceAsksBeforeGivingUp() => Scenario.Run(game =>
+    {
+        Start(game, coins: 500, gems: 0);
+        var defeat = game.Lose();
+
+        game.StepUntil(() => UiSystem.KeyTarget("Back") == defeat.DefeatButton, "the offers");
+        game.PressKey(Key.Escape);
+        Assert.True(ConfirmationDialog.Instance.IsOpen);
+        game.PressKey(Key.Escape);
+        game.Step(3);
+        Assert.False(ConfirmationDialog.Instance.IsOpen);
+        Assert.Contains(game.ClickableButtons(), button => button == defeat.CoinsButton);
+
+        game.PressKey(Key.Escape);
+        game.Click("Ok");
+        game.StepSeconds(2);
+        Assert.Equal((1, "ReturnToHq"), (Reports("LevelFail"), Assert.Single(game.ClickableButtons()).Node.Name));
     });
 
     [Theory]

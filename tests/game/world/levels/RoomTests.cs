@@ -198,6 +198,26 @@ public sealed class RoomTests
     });
 
     [Fact]
+    public void AMapOfAWideLevelStaysReadableAroundTheHeroes() => Scenario.Run(game =>
+    {
+        var mission = game.StartMission(new MissionSetup { Duration = MissionDuration.Long });
+        var map = Scenes.Find<LevelMapUI>()!;
+        foreach (var room in LevelGenerator.Main!.Sections)
+        {
+            mission.LevelMapManager.EnableRoom(room);
+        }
+
+        game.PressKey(Key.M);
+
+        var heroes = mission.HeroManager;
+        var midst = (heroes.GetHero(HeroSide.Left).Position + heroes.GetHero(HeroSide.Right).Position) / 2;
+        var pixelsPerUnit = map.LevelMapCamera.ScreenArea.Height / map.LevelMapCamera.VisibleArea.Height;
+        var smallest = LevelGenerator.Main!.Sections.Min(room => MathF.Min(room.Ground.Bounds.Width, room.Ground.Bounds.Height));
+        Assert.True(smallest * pixelsPerUnit > 40, $"a room is {smallest * pixelsPerUnit} pixels across, of {LevelGenerator.Main!.Sections.Count}");
+        Assert.True(Vector2.Distance(midst, map.LevelMapCamera.Position) < 0.01f, "the map is not centred on the heroes");
+    });
+
+    [Fact]
     public void TheMapOpensOnItsKeyDragsWithinWhatIsKnownAndClosesInTheDark() => Scenario.Run(game =>
     {
         var mission = game.StartMission();

@@ -97,6 +97,34 @@ public sealed class DefeatUI : Component, IContentCheck
         Animator.Play(k_DefeatState);
     }
 
+    /// <summary>
+    /// The back key is pressed out of habit, to close whatever is open; here it would throw the mission away, so it asks first.
+    /// The button itself, clicked, means what it says.
+    /// </summary>
+    private void GiveUp()
+    {
+        if (DefeatButton.IsHeldByKey && IsUndecided)
+        {
+            StartSequence(AskBeforeGivingUp());
+        }
+        else
+        {
+            Defeat();
+        }
+    }
+
+    private Routine AskBeforeGivingUp()
+    {
+        // In this frame the back key is still going down, and would answer the question as soon as it is asked.
+        yield return Wait.Frame;
+        var question = ConfirmationDialog.Instance.Show(I.T("PAU_RetreatAsk"), okText: I.T(I18Code.WRD_AccDefeat), cancelText: I.T("PAU_Stay"));
+        yield return Wait.For(question);
+        if (question.Result == DialogResult.Ok)
+        {
+            Defeat();
+        }
+    }
+
     public void Check(CheckReport report) => Animator.Expect(report, k_LastChanceState, k_DefeatState);
 
     protected override void OnCreate()
@@ -104,7 +132,7 @@ public sealed class DefeatUI : Component, IContentCheck
         AdsButton.AddClickListener(ReviveWithAds);
         CoinsButton.AddClickListener(ReviveWithCoins);
         StocksButton.AddClickListener(ReviveWithStocks);
-        DefeatButton.AddClickListener(Defeat);
+        DefeatButton.AddClickListener(GiveUp);
     }
 
     protected override void OnActivate()

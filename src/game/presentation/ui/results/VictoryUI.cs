@@ -15,7 +15,6 @@ public sealed class VictoryUI : Component, IContentCheck
     public Button StocksButton = null!;
     public Animator Animator = null!;
     public MedalsView MedalsView = null!;
-    public Node StocksInfo = null!;
     public Button[] StatsButtons = [];
 
     private FinalStats m_FinalStats = null!;
@@ -45,6 +44,7 @@ public sealed class VictoryUI : Component, IContentCheck
         MedalCountText.SetNumber(medalCount);
         AdBonusText.SetNumber(Economy.Current.VideoMedalFactor * medalCount);
         StocksBonusText.SetNumber(Economy.Current.GemMedalFactor * medalCount);
+        Trade.ShowPrice(StocksButton.GetInChildren<Label>(includeInactive: true)!, Economy.Current.TripleMedalsGems, CurrencyId.Gems, StocksButton);
     }
 
     public void BonusByAd()
@@ -63,17 +63,16 @@ public sealed class VictoryUI : Component, IContentCheck
             return;
         }
 
-        if (CurrencyManager.Instance.GemCount >= Economy.Current.TripleMedalsGems)
+        if (Trade.CheckFunds(Economy.Current.TripleMedalsGems, CurrencyId.Gems))
         {
             m_Stage = Stage.TakingBonus;
             StartSequence(PayGem());
         }
         else
         {
+            // The button alone goes, as on the last chance: the offer stays in view beside the message that explains it.
             StocksButton.Interactable = false;
             StocksButton.Node.SetActive(false);
-            StocksInfo.SetActive(false);
-            FloatingTextUI.Instance.Show(I.T(I18Code.FRM_NoGems), isError: true);
         }
     }
 

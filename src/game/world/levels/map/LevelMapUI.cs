@@ -10,8 +10,10 @@ public sealed class LevelMapUI : Component, IDragHandler
     private const float k_Widening = 1.12f;
     private const float k_Border = 2.5f;
 
-    // The least half-height of the view, in world units.
+    // The least and the most half-height of the view, in world units. At the most, a room is still a room and a hero's dot a dot;
+    // a level discovered further than that is seen around the heroes and dragged into view.
     private const float k_LeastSize = 9;
+    private const float k_MostSize = 40;
 
     // Clear of the bars at the top, the remarks at the top left, the goal below and the buttons in the lower corners.
     private static readonly Rect s_FreeArea = Rect.FromMinMax(new Vector2(0.2f, 0.2f), new Vector2(0.8f, 0.74f));
@@ -51,8 +53,8 @@ public sealed class LevelMapUI : Component, IDragHandler
     }
 
     /// <summary>
-    /// Centres the map on the heroes, wide enough for all that has been discovered, in the part of the window that the
-    /// mission's own buttons, bubbles and banners leave free.
+    /// Centres the map on the heroes, wide enough for all that has been discovered unless that would make it too small to read,
+    /// in the part of the window that the mission's own buttons, bubbles and banners leave free.
     /// </summary>
     public void Frame()
     {
@@ -63,7 +65,7 @@ public sealed class LevelMapUI : Component, IDragHandler
             : Camera.Main.Position;
         LevelMapCamera.Viewport = s_FreeArea;
         var reach = (Vector2.Max(map.Max - centre, centre - map.Min) * k_Widening) + new Vector2(k_Border);
-        LevelMapCamera.Size = MathF.Max(k_LeastSize, MathF.Max(reach.Y, reach.X / LevelMapCamera.Aspect));
+        LevelMapCamera.Size = Math.Clamp(MathF.Max(reach.Y, reach.X / LevelMapCamera.Aspect), k_LeastSize, k_MostSize);
         LevelMapCamera.Node.Position = centre;
     }
 
