@@ -79,6 +79,10 @@ public sealed class RoomPlan : Component, INodeBuilder
         Location.Surroundings?.Plant(Node, [ground.Bounds], random);
     }
 
+    /// <summary>
+    /// The squares of trail that lead from a door that was not cut up to the nearest fork. A trail that runs on without a fork into a door
+    /// that was cut stays whole: it is that door's way in, even where it also ends at a wall.
+    /// </summary>
     private HashSet<PlanCell> FindFalseTrails(RoomLegend legend)
     {
         var unused = GetAllInChildren<LevelSectionConnector>().Where(door => door.IsAvailable).Select(door => door.Node.LocalPosition).ToList();
@@ -86,11 +90,21 @@ public sealed class RoomPlan : Component, INodeBuilder
         var overgrown = new HashSet<PlanCell>();
         foreach (var door in trails.FindAll(cell => unused.Contains(cell.Position)))
         {
+            var run = new List<PlanCell>();
             List<PlanCell> ahead = [door];
             while (ahead is [var end] && (ahead = trails.FindAll(end.IsBeside)).Count <= 1)
             {
                 trails.Remove(end);
-                overgrown.Add(end);
+                run.Add(end);
+            }
+
+            if (run is [.., { Symbol: PlanGrid.Door } last] && !unused.Contains(last.Position))
+            {
+                trails.AddRange(run);
+            }
+            else
+            {
+                overgrown.UnionWith(run);
             }
         }
 
