@@ -32,7 +32,7 @@ public sealed class RoomPlanTests : EngineTest
     [InlineData("#.....#|D:::::D|#.....#", "South", "#.....#|D.....D|#.....#")]
     [InlineData("#..:..#|D:::::D|#.....#", "North West", "#..:..#|D:::..D|#.....#")]
     [InlineData("#..:..#|D:::::D|#.....#", "West East", "#.....#|D:::::D|#.....#")]
-    [InlineData("#..:..#|D:::::D|#.....#", "North", "#..:..#|D..:::D|#.....#")]
+    [InlineData("#..:..#|D:::::D|#.....#", "North", "#..:..#|D..:..D|#.....#")]
     public void TrailsToDoorsThatWereNotCutGiveWayToFloor(string plan, string cut, string expected)
     {
         WriteContent("legend.yaml", "{ type: RoomLegend, Symbols: { '.': {}, ':': { IsTrail: true, Objects: [{ RandomFlip: {} }] } } }");
