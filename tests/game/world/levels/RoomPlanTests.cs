@@ -25,6 +25,33 @@ public sealed class RoomPlanTests : EngineTest
             room.GetAllInChildren<LevelSectionConnector>(includeInactive: true).Select(door => (door.Orientation, door.Position)));
     }
 
+    /// <summary>A room with doors on all four sides and a trail across it, with or without a fork to the top door.</summary>
+    [Theory]
+    [InlineData("#.....#|D:::::D|#.....#", "West", "#.....#|D:::::D|#.....#")]
+    [InlineData("#.....#|D:::::D|#.....#", "East", "#.....#|D:::::D|#.....#")]
+    [InlineData("#.....#|D:::::D|#.....#", "South", "#.....#|D.....D|#.....#")]
+    [InlineData("#..:..#|D:::::D|#.....#", "North West", "#..:..#|D:::..D|#.....#")]
+    [InlineData("#..:..#|D:::::D|#.....#", "West East", "#.....#|D:::::D|#.....#")]
+    [InlineData("#..:..#|D:::::D|#.....#", "North", "#..:..#|D..:..D|#.....#")]
+    public void TrailsToDoorsThatWereNotCutGiveWayToFloor(string plan, string cut, string expected)
+    {
+        WriteContent("legend.yaml", "{ type: RoomLegend, Symbols: { '.': {}, ':': { IsTrail: true, Objects: [{ RandomFlip: {} }] } } }");
+        WriteContent("room.yaml", $"RoomPlan:\n  Rows: |\n    ###D###\n    {plan.Replace("|", "\n    ")}\n    ###D###\n");
+        var room = Content.Load<Template>("room").Build();
+        foreach (var door in room.GetAllInChildren<LevelSectionConnector>(includeInactive: true))
+        {
+            door.IsAvailable = !cut.Split(' ').Contains(door.Orientation.ToString());
+        }
+
+        var rows = room.Require<RoomPlan>().Rows;
+        room.Require<RoomPlan>().Furnish(Content.Load<RoomLegend>("legend"), new RandomStream());
+
+        var trail = room.GetAllInChildren<RandomFlip>(includeInactive: true).Select(flip => flip.Position).ToHashSet();
+        var drawn = rows.Cells.Where(cell => cell.Row is > 0 and < 4)
+            .GroupBy(cell => cell.Row, cell => cell.Symbol is ':' or '.' ? trail.Contains(cell.Position) ? ':' : '.' : cell.Symbol);
+        Assert.Equal(expected, string.Join('|', drawn.Select(row => string.Concat(row))));
+    }
+
     private static Node Furnish(string middleRow)
     {
         WriteContent("legend.yaml", "{ type: RoomLegend, Symbols: { '.': {}, T: { Objects: [{ RandomFlip: {} }] } } }");

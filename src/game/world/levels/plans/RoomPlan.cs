@@ -79,19 +79,31 @@ public sealed class RoomPlan : Component, INodeBuilder
         Location.Surroundings?.Plant(Node, [ground.Bounds], random);
     }
 
+    /// <summary>
+    /// The squares of trail that lead from a door that was not cut to the nearest fork, where they give way to floor. A cut door keeps its
+    /// own trail: up to the fork that it was drawn to, or, where it runs without a fork to the far door, the whole way across.
+    /// </summary>
     private HashSet<PlanCell> FindFalseTrails(RoomLegend legend)
     {
         var unused = GetAllInChildren<LevelSectionConnector>().Where(door => door.IsAvailable).Select(door => door.Node.LocalPosition).ToList();
         var trails = Rows.Cells.Where(cell => cell.Symbol == PlanGrid.Door || legend.Find(cell.Symbol) is { IsTrail: true }).ToList();
+        var forks = trails.FindAll(cell => trails.Count(cell.IsBeside) > 2);
         var overgrown = new HashSet<PlanCell>();
         foreach (var door in trails.FindAll(cell => unused.Contains(cell.Position)))
         {
+            var run = new List<PlanCell>();
             List<PlanCell> ahead = [door];
             while (ahead is [var end] && (ahead = trails.FindAll(end.IsBeside)).Count <= 1)
             {
                 trails.Remove(end);
-                overgrown.Add(end);
+                run.Add(end);
             }
+
+            // A walk that ends in a cut door has run up that door's own trail, which gives way no further than the fork it passed.
+            var intoCutDoor = run is [.., { Symbol: PlanGrid.Door } last] && !unused.Contains(last.Position);
+            var kept = intoCutDoor ? Math.Max(run.FindIndex(forks.Contains), 0) : run.Count;
+            trails.AddRange(run[kept..]);
+            overgrown.UnionWith(run[..kept]);
         }
 
         return overgrown;
