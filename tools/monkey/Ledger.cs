@@ -7,6 +7,11 @@ public sealed class Ledger
     /// <summary>A reward or a revival may follow what it was paid with by this many frames.</summary>
     private const int k_Lag = 3;
 
+    /// <summary>
+    /// In a shared room a supply call is paid at once, but its helicopter comes only when the call has been round the room's host.
+    /// </summary>
+    private const int k_SharedCallFrames = 180;
+
     /// <summary>The buttons with prices, the last clicked first, of which one may have been what a payment was for.</summary>
     private const int k_PricesRemembered = 3;
 
@@ -15,6 +20,9 @@ public sealed class Ledger
     private string m_Goods = "";
     private int m_VideoFrame = int.MinValue;
     private int m_FallenFrame = int.MinValue;
+    private int m_HelicopterFrame = int.MinValue;
+    private (int Frame, string Fault)? m_AwaitedHelicopter;
+    private readonly HashSet<Helicopter> m_Helicopters = [];
     private int m_RepeatedCharges;
     private Game? m_PaidMission;
     private int m_MedalPayments;
@@ -61,6 +69,7 @@ public sealed class Ledger
             return;
         }
 
+        WatchHelicopters();
         CurrencyManager purse = CurrencyManager.Instance;
         var now = new Balances(purse.CoinCount, purse.GemCount, PrestigeManager.Instance.MedalCount);
         if (m_Last is { } last && now != last)
@@ -113,7 +122,14 @@ public sealed class Ledger
 
         string goods = m_Records.ListGoods();
         bool isTrade = goods != m_Goods || (pays && charges) || (pays ? WasVideoWatched() : WasRescueBought());
-        Require(isTrade, $"{change} came with nothing in return");
+        string fault = $"{change} came with nothing in return";
+        if (!isTrade && change is { Coins: < 0, Gems: 0, Medals: 0 } && IsRoomShared && m_AwaitedHelicopter is null)
+        {
+            m_AwaitedHelicopter = (Time.FrameCount, fault);
+            isTrade = true;
+        }
+
+        Require(isTrade, fault);
         m_Goods = goods;
         m_Note(charges ? "charges" : "payments");
         if (charges)
@@ -169,7 +185,40 @@ public sealed class Ledger
 
     private bool WasVideoWatched() => Scenes.Find<VideoCard>() is null && Redeem(ref m_VideoFrame);
 
-    private bool WasRescueBought() => Redeem(ref m_FallenFrame) || (Game.Exists && Scenes.Find<Helicopter>() is not null);
+    private bool WasRescueBought() => Redeem(ref m_FallenFrame) || (Game.Exists && Redeem(ref m_HelicopterFrame));
+
+    private static bool IsRoomShared => Game.Exists && NetworkClient.Room is { IsShared: true };
+
+    /// <summary>
+    /// Notes the frame of a helicopter that has just come, which a supply call may have paid for, and fails when a call in a shared
+    /// room has waited too long for its helicopter.
+    /// </summary>
+    private void WatchHelicopters()
+    {
+        m_Helicopters.RemoveWhere(helicopter => !helicopter.IsAlive());
+        bool hasCome = false;
+        foreach (Helicopter helicopter in Scenes.FindAll<Helicopter>())
+        {
+            hasCome |= m_Helicopters.Add(helicopter);
+        }
+
+        m_HelicopterFrame = hasCome ? Time.FrameCount : m_HelicopterFrame;
+        if (m_AwaitedHelicopter is not { } awaited)
+        {
+            return;
+        }
+
+        if (hasCome)
+        {
+            m_AwaitedHelicopter = null;
+            m_HelicopterFrame = int.MinValue;
+        }
+        else if (!Game.Exists || Time.FrameCount > awaited.Frame + k_SharedCallFrames)
+        {
+            m_AwaitedHelicopter = null;
+            throw new DriverException(awaited.Fault);
+        }
+    }
 
     private readonly record struct Balances(int Coins, int Gems, int Medals);
 }
