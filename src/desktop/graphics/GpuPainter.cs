@@ -61,6 +61,7 @@ internal sealed unsafe class GpuPainter : IDisposable
 
         m_SentAhead = null;
         m_Textures.FreeReleased();
+        SendChanges(list);
         Begin(list.Background);
         SpriteShader? current = null;
         var nextFlush = k_GroundVertices;
@@ -106,6 +107,22 @@ internal sealed unsafe class GpuPainter : IDisposable
         Rlgl.DisableBackfaceCulling();
         Rlgl.EnableScissorTest();
         m_Stores[m_Store].Use();
+    }
+
+    /// <summary>
+    /// Sends every change the list's textures wait for before the first triangle is drawn. Once a texture has drawn in the frame, the
+    /// driver would have to finish all drawn so far before it could change it.
+    /// </summary>
+    private void SendChanges(DrawList list)
+    {
+        foreach (ref readonly var batch in list.Batches)
+        {
+            m_Textures.SendChanges(batch.Texture);
+            if (batch.Mask is { } mask)
+            {
+                m_Textures.SendChanges(mask.Region.Texture);
+            }
+        }
     }
 
     private void Prepare(in DrawBatch batch, SpriteShader shader)
