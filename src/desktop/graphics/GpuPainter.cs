@@ -68,13 +68,14 @@ internal sealed unsafe class GpuPainter : IDisposable
         for (var i = 0; i < list.Batches.Length; i++)
         {
             ref readonly var batch = ref list.Batches[i];
-            var shader = ShaderFor(batch.Light is not null, batch.Mask is not null);
+            var lit = batch.Light is not null && IsLit(list, i);
+            var shader = ShaderFor(lit, batch.Mask is not null);
             if (shader != current)
             {
                 (current = shader).Use();
             }
 
-            Prepare(batch, shader);
+            Prepare(batch, shader, lit);
             Rlgl.DrawVertexArray(batch.First, list.VertexCountOf(i));
             if (batch.First >= nextFlush)
             {
@@ -95,6 +96,24 @@ internal sealed unsafe class GpuPainter : IDisposable
     }
 
     private static byte ToByte(float channel) => (byte)Maths.RoundToInt(Maths.Clamp01(channel) * byte.MaxValue);
+
+    /// <summary>
+    /// Whether any of a batch's triangles takes the light. Glows and other additive pictures share a lit camera's batches but ignore its
+    /// light, and without a graphics card every pixel that skips the lookup is shaded sooner.
+    /// </summary>
+    private static bool IsLit(DrawList list, int batch)
+    {
+        var first = list.Batches[batch].First;
+        foreach (ref readonly var vertex in list.Vertices.Slice(first, list.VertexCountOf(batch)))
+        {
+            if (vertex.Unlit < 1)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
 
     private SpriteShader ShaderFor(bool light, bool mask) => m_Shaders[(light ? 1 : 0) + (mask ? 2 : 0)];
 
@@ -125,11 +144,11 @@ internal sealed unsafe class GpuPainter : IDisposable
         }
     }
 
-    private void Prepare(in DrawBatch batch, SpriteShader shader)
+    private void Prepare(in DrawBatch batch, SpriteShader shader, bool lit)
     {
-        if (batch.Light is { } light)
+        if (lit)
         {
-            m_Textures.Bind(light, SpriteShader.LightSlot);
+            m_Textures.Bind(batch.Light!, SpriteShader.LightSlot);
         }
 
         if (batch.Mask is { } mask)
