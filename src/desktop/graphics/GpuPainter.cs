@@ -10,6 +10,7 @@ internal sealed unsafe class GpuPainter : IDisposable
     private const int k_GroundVertices = 900;
 
     private readonly GpuTextures m_Textures = new();
+    private readonly FilteredTextures m_Filtered = new();
     private readonly SpriteShader[] m_Shaders = [new(light: false, mask: false), new(true, false), new(false, true), new(true, true)];
 
     /// <summary>Two, taken in turn: one frame's vertices are sent while the driver may still be drawing the frame before from the other.</summary>
@@ -45,6 +46,7 @@ internal sealed unsafe class GpuPainter : IDisposable
         {
             if (batch.Light is { } light)
             {
+                m_Filtered.Note(light);
                 m_Textures.SendAhead(light);
             }
         }
@@ -52,7 +54,8 @@ internal sealed unsafe class GpuPainter : IDisposable
         m_SentAhead = list;
     }
 
-    public void Paint(DrawList list)
+    /// <param name="framebuffer">Where to draw, when not on the screen.</param>
+    public void Paint(DrawList list, uint framebuffer = 0)
     {
         if (m_SentAhead != list)
         {
@@ -62,7 +65,8 @@ internal sealed unsafe class GpuPainter : IDisposable
         m_SentAhead = null;
         m_Textures.FreeReleased();
         SendChanges(list);
-        Begin(list.Background);
+        m_Filtered.FilterChanged(m_Textures, m_Shaders[0]);
+        Begin(list.Background, framebuffer);
         SpriteShader? current = null;
         var nextFlush = k_GroundVertices;
         for (var i = 0; i < list.Batches.Length; i++)
@@ -90,6 +94,7 @@ internal sealed unsafe class GpuPainter : IDisposable
 
     public void Dispose()
     {
+        m_Filtered.Dispose();
         m_Textures.Dispose();
         Array.ForEach(m_Shaders, shader => shader.Dispose());
         Array.ForEach(m_Stores, store => store.Dispose());
@@ -117,8 +122,17 @@ internal sealed unsafe class GpuPainter : IDisposable
 
     private SpriteShader ShaderFor(bool light, bool mask) => m_Shaders[(light ? 1 : 0) + (mask ? 2 : 0)];
 
-    private void Begin(Color background)
+    private void Begin(Color background, uint framebuffer = 0)
     {
+        if (framebuffer == 0)
+        {
+            Rlgl.DisableFramebuffer();
+        }
+        else
+        {
+            Rlgl.EnableFramebuffer(framebuffer);
+        }
+
         Rlgl.Viewport(0, 0, (int)Screen.Width, (int)Screen.Height);
         Rlgl.ClearColor(ToByte(background.R), ToByte(background.G), ToByte(background.B), byte.MaxValue);
         Rlgl.ClearScreenBuffers();
@@ -148,7 +162,7 @@ internal sealed unsafe class GpuPainter : IDisposable
     {
         if (lit)
         {
-            m_Textures.Bind(batch.Light!, SpriteShader.LightSlot);
+            m_Filtered.Bind(batch.Light!, SpriteShader.LightSlot);
         }
 
         if (batch.Mask is { } mask)
