@@ -51,6 +51,11 @@ internal sealed unsafe class GpuPainter : IDisposable
             }
         }
 
+        if (m_Filtered.FilterChanged(m_Textures, m_Shaders[0]))
+        {
+            Rlgl.DisableFramebuffer();
+        }
+
         m_SentAhead = list;
     }
 
@@ -65,7 +70,6 @@ internal sealed unsafe class GpuPainter : IDisposable
         m_SentAhead = null;
         m_Textures.FreeReleased();
         SendChanges(list);
-        m_Filtered.FilterChanged(m_Textures, m_Shaders[0]);
         Begin(list.Background, framebuffer);
         SpriteShader? current = null;
         var nextFlush = k_GroundVertices;
