@@ -89,8 +89,7 @@ public sealed class GameWindow : IDisposable
     {
         Show();
         var target = Raylib.LoadRenderTexture((int)Screen.Width, (int)Screen.Height);
-        Rlgl.EnableFramebuffer(target.Id);
-        m_Painter.Paint(m_Renderer.Draw());
+        m_Painter.Paint(m_Renderer.Draw(), target.Id);
         Rlgl.DisableFramebuffer();
         var image = Raylib.LoadImageFromTexture(target.Texture);
         Raylib.UnloadRenderTexture(target);

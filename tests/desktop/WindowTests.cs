@@ -48,6 +48,26 @@ public sealed class WindowTests
     });
 
     [WindowFact]
+    public void ALampsLightFadesWithoutStepsOnTheScreen() => Scenario.Run(game =>
+    {
+        var camera = new Node("Camera").Add<Camera>();
+        new Node("Floor") { LocalScale = new Vector2(100) }.Add<SpriteRenderer>(floor => floor.Sprite = BuiltInSprites.Dot);
+        new Node("Night").Add<Light>(night => (night.Kind, night.Intensity) = (LightKind.Global, 0));
+        new Node("Lamp").Add<Light>(lamp => (lamp.Radius, lamp.Glow) = (4, 0));
+
+        using var folder = new TemporaryFolder();
+        game.Screenshot(Path.Combine(folder.Path, "shot.png"));
+        using var picture = SKBitmap.Decode(Path.Combine(folder.Path, "shot.png"));
+        var centre = camera.WorldToScreen(Vector2.Zero);
+        var (y, edge) = (picture.Height - (int)centre.Y, camera.WorldToScreen(new Vector2(4, 0)).X);
+        int[] reds = [.. Enumerable.Range((int)centre.X, (int)(edge - centre.X)).Select(x => (int)picture.GetPixel(x, y).Red)];
+
+        Assert.True(reds[0] > 200 && reds[^1] < 20, $"lit from {reds[0]} at the lamp to {reds[^1]} at its reach");
+        // The light's cells are some 13 pixels wide here: unfiltered, each would be a step of about 25.
+        Assert.All(reds.Zip(reds.Skip(1)), pair => Assert.InRange(pair.First - pair.Second, 0, 6));
+    });
+
+    [WindowFact]
     public void PressesThatEndWithinASlowFrameStillCount() => Scenario.Run(game =>
     {
         var window = game.OpenWindow();

@@ -10,6 +10,7 @@ internal sealed unsafe class GpuPainter : IDisposable
     private const int k_GroundVertices = 900;
 
     private readonly GpuTextures m_Textures = new();
+    private readonly FilteredTextures m_Filtered = new();
     private readonly SpriteShader[] m_Shaders = [new(light: false, mask: false), new(true, false), new(false, true), new(true, true)];
 
     /// <summary>Two, taken in turn: one frame's vertices are sent while the driver may still be drawing the frame before from the other.</summary>
@@ -45,14 +46,21 @@ internal sealed unsafe class GpuPainter : IDisposable
         {
             if (batch.Light is { } light)
             {
+                m_Filtered.Note(light);
                 m_Textures.SendAhead(light);
             }
+        }
+
+        if (m_Filtered.FilterChanged(m_Textures, m_Shaders[0]))
+        {
+            Rlgl.DisableFramebuffer();
         }
 
         m_SentAhead = list;
     }
 
-    public void Paint(DrawList list)
+    /// <param name="framebuffer">Where to draw, when not on the screen.</param>
+    public void Paint(DrawList list, uint framebuffer = 0)
     {
         if (m_SentAhead != list)
         {
@@ -61,19 +69,21 @@ internal sealed unsafe class GpuPainter : IDisposable
 
         m_SentAhead = null;
         m_Textures.FreeReleased();
-        Begin(list.Background);
+        SendChanges(list);
+        Begin(list.Background, framebuffer);
         SpriteShader? current = null;
         var nextFlush = k_GroundVertices;
         for (var i = 0; i < list.Batches.Length; i++)
         {
             ref readonly var batch = ref list.Batches[i];
-            var shader = ShaderFor(batch.Light is not null, batch.Mask is not null);
+            var lit = batch.Light is not null && IsLit(list, i);
+            var shader = ShaderFor(lit, batch.Mask is not null);
             if (shader != current)
             {
                 (current = shader).Use();
             }
 
-            Prepare(batch, shader);
+            Prepare(batch, shader, lit);
             Rlgl.DrawVertexArray(batch.First, list.VertexCountOf(i));
             if (batch.First >= nextFlush)
             {
@@ -88,6 +98,7 @@ internal sealed unsafe class GpuPainter : IDisposable
 
     public void Dispose()
     {
+        m_Filtered.Dispose();
         m_Textures.Dispose();
         Array.ForEach(m_Shaders, shader => shader.Dispose());
         Array.ForEach(m_Stores, store => store.Dispose());
@@ -95,10 +106,37 @@ internal sealed unsafe class GpuPainter : IDisposable
 
     private static byte ToByte(float channel) => (byte)Maths.RoundToInt(Maths.Clamp01(channel) * byte.MaxValue);
 
+    /// <summary>
+    /// Whether any of a batch's triangles takes the light. Glows and other additive pictures share a lit camera's batches but ignore its
+    /// light, and without a graphics card every pixel that skips the lookup is shaded sooner.
+    /// </summary>
+    private static bool IsLit(DrawList list, int batch)
+    {
+        var first = list.Batches[batch].First;
+        foreach (ref readonly var vertex in list.Vertices.Slice(first, list.VertexCountOf(batch)))
+        {
+            if (vertex.Unlit < 1)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
     private SpriteShader ShaderFor(bool light, bool mask) => m_Shaders[(light ? 1 : 0) + (mask ? 2 : 0)];
 
-    private void Begin(Color background)
+    private void Begin(Color background, uint framebuffer = 0)
     {
+        if (framebuffer == 0)
+        {
+            Rlgl.DisableFramebuffer();
+        }
+        else
+        {
+            Rlgl.EnableFramebuffer(framebuffer);
+        }
+
         Rlgl.Viewport(0, 0, (int)Screen.Width, (int)Screen.Height);
         Rlgl.ClearColor(ToByte(background.R), ToByte(background.G), ToByte(background.B), byte.MaxValue);
         Rlgl.ClearScreenBuffers();
@@ -108,11 +146,27 @@ internal sealed unsafe class GpuPainter : IDisposable
         m_Stores[m_Store].Use();
     }
 
-    private void Prepare(in DrawBatch batch, SpriteShader shader)
+    /// <summary>
+    /// Sends every change the list's textures wait for before the first triangle is drawn. Once a texture has drawn in the frame, the
+    /// driver would have to finish all drawn so far before it could change it.
+    /// </summary>
+    private void SendChanges(DrawList list)
     {
-        if (batch.Light is { } light)
+        foreach (ref readonly var batch in list.Batches)
         {
-            m_Textures.Bind(light, SpriteShader.LightSlot);
+            m_Textures.SendChanges(batch.Texture);
+            if (batch.Mask is { } mask)
+            {
+                m_Textures.SendChanges(mask.Region.Texture);
+            }
+        }
+    }
+
+    private void Prepare(in DrawBatch batch, SpriteShader shader, bool lit)
+    {
+        if (lit)
+        {
+            m_Filtered.Bind(batch.Light!, SpriteShader.LightSlot);
         }
 
         if (batch.Mask is { } mask)

@@ -39,6 +39,15 @@ internal sealed unsafe class GpuTextures : IDisposable
         }
     }
 
+    /// <summary>Sends what has changed of a texture, without binding it.</summary>
+    public void SendChanges(Texture texture)
+    {
+        if (texture.Patches.Count > 0 || !m_Ids.ContainsKey(texture))
+        {
+            Send(texture);
+        }
+    }
+
     /// <summary>Once a frame's pictures are all sent.</summary>
     public void GiveBackHoles()
     {

@@ -97,10 +97,11 @@ internal sealed unsafe class SpriteShader : IDisposable
         Set(Raylib.GetShaderLocation(m_Shader, "mask"), MaskSlot, ShaderUniformDataType.Int);
     }
 
-    public void Use()
+    /// <param name="target">In pixels; the screen's when not given.</param>
+    public void Use(Vector2? target = null)
     {
         Rlgl.EnableShader(m_Shader.Id);
-        Set(m_Pixel, Vector2.One / Screen.Size, ShaderUniformDataType.Vec2);
+        Set(m_Pixel, Vector2.One / (target ?? Screen.Size), ShaderUniformDataType.Vec2);
     }
 
     public void SetMask(in DrawMask mask)

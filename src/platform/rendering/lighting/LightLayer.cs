@@ -26,10 +26,17 @@ internal sealed class LightLayer
 
     private static readonly float[] s_Vignette = [.. Enumerable.Range(0, k_Width * k_Height).Select(VignetteAt)];
 
-    private readonly LightSpread m_Spread = new(k_Width, k_Height);
+    /// <summary>Fine enough that neighbouring texels differ by less than the eye tells apart.</summary>
+    private static readonly (int Width, int Height) s_FilteredSize = (640, 360);
+
     private readonly Vector3[] m_Light = new Vector3[k_Width * k_Height];
     private readonly byte[] m_Pixels = new byte[k_Width * k_Height * Texture.BytesPerPixel];
+    private readonly byte[] m_Sent = new byte[k_Width * k_Height * Texture.BytesPerPixel];
+    private bool m_HasSent;
     private readonly List<Light> m_Points = [];
+
+    /// <summary>Red, green, blue and alpha of each cell, row by row from the bottom; the host filters it out to the finer size.</summary>
+    public Texture Texture { get; } = new(k_Width, k_Height) { IsRepaintedEachFrame = true, FilteredSize = s_FilteredSize };
 
     /// <summary>The least light on renderers that stand out, as of the last <see cref="Prepare"/>.</summary>
     public float StandOutLight { get; private set; }
@@ -161,6 +168,7 @@ internal sealed class LightLayer
         }
     }
 
+    /// <summary>Sends the cells only when they differ from those sent last: they do not while the camera and its lights keep still.</summary>
     private Texture Publish()
     {
         for (var i = 0; i < m_Light.Length; i++)
@@ -170,7 +178,15 @@ internal sealed class LightLayer
             (pixel[0], pixel[1], pixel[2], pixel[3]) = ((byte)light.X, (byte)light.Y, (byte)light.Z, byte.MaxValue);
         }
 
-        m_Spread.Spread(m_Pixels);
-        return m_Spread.Texture;
+        // A patch that has not gone yet holds what was sent last, and still goes.
+        if (!m_HasSent || !m_Pixels.AsSpan().SequenceEqual(m_Sent))
+        {
+            m_Pixels.CopyTo(m_Sent, 0);
+            m_HasSent = true;
+            Texture.Patches.Clear();
+            Texture.Patches.Add(new TexturePatch(0, 0, k_Width, k_Height, m_Sent));
+        }
+
+        return Texture;
     }
 }

@@ -20,6 +20,12 @@ public sealed class Texture(int width, int height)
     /// <summary>Painted afresh for every frame, as the light is: the host may keep two copies, and send one while the other is drawn.</summary>
     public bool IsRepaintedEachFrame { get; init; }
 
+    /// <summary>
+    /// For a coarse picture that is drawn with only once the host has filtered it out to this finer size, as the light is. Drawing
+    /// then reads the texel under each pixel: without a graphics card, a filtered lookup in every lit pixel costs many times more.
+    /// </summary>
+    public (int Width, int Height)? FilteredSize { get; init; }
+
     /// <summary>Atlas pages have a white corner for plain shapes.</summary>
     internal bool IsAtlasPage { get; init; }
 
