@@ -8,6 +8,7 @@ public sealed partial class DialogueManager
     private const float k_LowSlotMargin = 112;
     private const float k_SeeThroughAlpha = 0.3f;
     private const float k_FadePerSecond = 5;
+    private const float k_LookPeriod = 0.1f;
 
     // Long enough for the balloon to grow out of the portrait: a move after that would be a jump under the reader's eyes.
     private const float k_PlacingSeconds = 0.3f;
@@ -15,6 +16,8 @@ public sealed partial class DialogueManager
     private BubbleSlots m_LeftSlots = null!;
     private BubbleSlots m_RightSlots = null!;
     private float m_OpenedAt;
+    private float m_NextLook;
+    private bool m_Covers;
 
     private readonly List<Rect> m_BodyRects = [];
     private readonly HashSet<Node> m_Bodies = [];
@@ -31,6 +34,7 @@ public sealed partial class DialogueManager
         slots.Place(high: true);
         slots.Group.Alpha = 1;
         m_OpenedAt = Time.Now;
+        m_Covers = false;
     }
 
     private void KeepFightInSight()
@@ -42,19 +46,22 @@ public sealed partial class DialogueManager
             return;
         }
 
-        var there = slots.OtherSlot(here);
-        FindBodyRects(camera, here.Union(there));
-        var covers = m_BodyRects.Any(here.Overlaps);
-        if (covers && Time.Now < m_OpenedAt + k_PlacingSeconds)
+        // Once placed, a look ten times a second is enough for a fade, and spares the search through every figure each frame.
+        var placing = Time.Now < m_OpenedAt + k_PlacingSeconds;
+        if (placing || Time.Now >= m_NextLook)
         {
-            if (!m_BodyRects.Any(there.Overlaps))
+            m_NextLook = Time.Now + k_LookPeriod;
+            var there = slots.OtherSlot(here);
+            FindBodyRects(camera, here.Union(there));
+            m_Covers = m_BodyRects.Any(here.Overlaps);
+            if (m_Covers && placing && !m_BodyRects.Any(there.Overlaps))
             {
                 slots.Place(!slots.High);
-                covers = false;
+                m_Covers = false;
             }
         }
 
-        slots.Group.Alpha = Maths.MoveTowards(slots.Group.Alpha, covers ? k_SeeThroughAlpha : 1, k_FadePerSecond * Time.Delta);
+        slots.Group.Alpha = Maths.MoveTowards(slots.Group.Alpha, m_Covers ? k_SeeThroughAlpha : 1, k_FadePerSecond * Time.Delta);
     }
 
     /// <summary>The boxes on the screen of the heroes and the enemies that may reach into the area.</summary>
