@@ -6,7 +6,7 @@ namespace Kestrelvane.Duskwarden.Dialogues;
 public sealed partial class DialogueManager
 {
     private const float k_LowSlotMargin = 112;
-    private const float k_SeeThroughAlpha = 0.3f;
+    private const float k_SeeThroughAlpha = 0.45f;
     private const float k_FadePerSecond = 5;
     private const float k_LookPeriod = 0.1f;
 
