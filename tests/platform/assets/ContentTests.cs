@@ -59,6 +59,27 @@ public sealed class ContentTests : EngineTest
     }
 
     [Fact]
+    public void ANumberWithoutADefaultMustBeWrittenByTheTemplateOrOneThatItExtends()
+    {
+        WriteContent("fuses.yaml", """
+            library:
+              base: { abstract: true, Fuse: { Delay: 2 } }
+              whole: { extends: "#base", Fuse: { Charge: 5 } }
+              short: { extends: "#base", Fuse: {} }
+              bare: { Fuse: { Spare: 1 } }
+            """);
+
+        string[] errors = [.. ContentChecker.Run().Errors.Order(StringComparer.Ordinal)];
+
+        Assert.Equal(
+            [
+                "fuses.yaml:4: Fuse: 'Charge' is required in Fuse", "fuses.yaml:5: Fuse: 'Charge' is required in Fuse",
+                "fuses.yaml:5: Fuse: 'Delay' is required in Fuse",
+            ],
+            errors);
+    }
+
+    [Fact]
     public void AHandleLoadsLazilyCallsBackInOrderAndEndsOnRelease()
     {
         var reference = new AssetRef<Recipe>("late");
@@ -129,6 +150,15 @@ public sealed class ContentTests : EngineTest
                 report.Error(nameof(Salt), "cannot be taken out");
             }
         }
+    }
+
+    public sealed class Fuse : Component
+    {
+        [Required]
+        public float Delay;
+        [Required]
+        public int Charge;
+        public float Spare;
     }
 
     public sealed class Gadget : Component

@@ -23,7 +23,7 @@ internal sealed class Binder(NodePlan? scope)
 
         foreach (var name in info.RequiredFields(map).Where(name => map[name] is null))
         {
-            errors.Add(map.Error($"'{name}' is required"));
+            errors.Add(map.Error($"'{name}' is required in {type.Name}"));
         }
 
         errors.ThrowIfAny();

@@ -34,15 +34,16 @@ internal sealed class BindingInfo
         ? Activator.CreateInstance(m_Type)!
         : throw place.Error($"a {m_Type.Name} cannot be made here; name a class with 'type'");
 
-    /// <summary>The fields that may not be null and that the constructor leaves so.</summary>
+    /// <summary>The fields that may not be null and that the constructor leaves so, and those marked <see cref="RequiredAttribute"/>.</summary>
     public string[] RequiredFields(ContentValue place)
     {
         var blank = m_Required is null ? Create(place) : null;
         return m_Required ??=
         [
             .. m_Type.GetFields(k_Public)
-                .Where(field => !field.IsInitOnly && !field.FieldType.IsValueType && field.GetValue(blank) is null)
-                .Where(field => s_Nullability.Create(field).ReadState == NullabilityState.NotNull)
+                .Where(field => !field.IsInitOnly)
+                .Where(field => field.IsDefined(typeof(RequiredAttribute)) || !field.FieldType.IsValueType && field.GetValue(blank) is null
+                    && s_Nullability.Create(field).ReadState == NullabilityState.NotNull)
                 .Select(field => field.Name),
         ];
     }

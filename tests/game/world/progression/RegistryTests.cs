@@ -140,6 +140,7 @@ public sealed class RegistryTests
             ("locations/japan/japan.yaml", "", "", "type: LevelGeneratorConfig", "the legend places a boss, but locations/japan/enemies#sets names no Boss"),
             ("enemies/fritz/fritz.yaml", "InitialValue: 90", "InitialValue: -90", "InitialValue: -90", "Health.InitialValue is -90, below zero"),
             ("enemies/zombie-soldier/zombie-soldier.yaml", "MinSpeed: 2.6", "MinSpeed: 3.5", "MinSpeed: 3.5", "EnemyMovement.MinSpeed 3.5 is above MaxSpeed 3"),
+            ("enemies/repair-dron/repair-dron.yaml", "CheckPeriod: 3, ", "", "MedronController:", "'CheckPeriod' is required in MedronController"),
             ("enemies/heavy-rat-soldier/heavy-rat-soldier.yaml", "CloseRangeAttackDamage: 18", "CloseRangeAttackDamage: -18", "CloseRangeAttackDamage: -18", "CloseRangeAttackDamage is -18"),
             ("enemies/rat/research.yaml", "MinCount: 1, MaxCount: 3", "MinCount: 4, MaxCount: 3", "MinCount: 4, MaxCount: 3", "MinCount 4 is above MaxCount 3"),
             ("enemies/zombie/kind.yaml", "", "", "Texts: ENM_FoFo02L1", "the text \"ENM_FoFo02L1_info\" is missing from I18n/en"),

@@ -13,8 +13,11 @@ public sealed class HeavyRatSoldier : EnemyComponent, IDeathListener, IContentCh
     private const float k_ShakeDuration = 0.5f;
 
     /// <summary>Seconds between its looks at whether it fights alone, and the rats that it calls then.</summary>
+    [Required]
     public float RatCheckPeriod;
+    [Required]
     public int MinRats;
+    [Required]
     public int MaxRats;
     public PoolId DustPool = null!;
     public float HeroTriggerDistance = 3;

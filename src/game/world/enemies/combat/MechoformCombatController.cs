@@ -8,7 +8,9 @@ public sealed class MechoformCombatController : MultipleAttacksCombatController
     private const float k_SparksLifetime = 2;
 
     /// <summary>Seconds before its first grenade, and between grenades.</summary>
+    [Required]
     public float FirstGrenadeDelay;
+    [Required]
     public float GrenadePeriod;
     public PoolId SparkPool = null!;
     public bool HasGrenadeLauncher;

@@ -6,13 +6,19 @@ public sealed class MedronController : EnemyComponent, IContentCheck
     private const string k_RepairAnimation = "Repair";
 
     /// <summary>Seconds between its looks for a patient.</summary>
+    [Required]
     public float CheckPeriod;
+    [Required]
     public float HealingReach;
+    [Required]
     public float HealedAt;
 
     /// <summary>The blast of its end.</summary>
+    [Required]
     public float BlastRadius;
+    [Required]
     public int MinBlastDamage;
+    [Required]
     public int MaxBlastDamage;
     public float CheckRadius = 5;
     public float RelativeHpLimit = 0.2f;

@@ -5,11 +5,15 @@ public sealed class Turrtlet : EnemyAiming, IContentCheck
 {
     private const string k_SpeedModifier = "hacked";
 
+    [Required]
     public float TargetReachBeyondRange;
 
     /// <summary>The blast of its end.</summary>
+    [Required]
     public float BlastRadius;
+    [Required]
     public int MinBlastDamage;
+    [Required]
     public int MaxBlastDamage;
     public float MaxHackDistance = 2;
     public float TimeToHack = 3;

@@ -23,6 +23,7 @@ public sealed partial class Tentacles
     private Collider[] m_BlockingColliders = [];
     private float m_LastShotTime;
 
+    [Required]
     public float UnseenVolleyPeriod;
     public bool CanShoot { get; set; } = true;
 

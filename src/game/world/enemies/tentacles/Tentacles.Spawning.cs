@@ -6,6 +6,7 @@ public sealed partial class Tentacles
     private const float k_PermissionPollPeriod = 0.1f;
 
     /// <summary>Seconds between the enemies that it calls up.</summary>
+    [Required]
     public float SpawnPeriod;
     public int MaxSpawnedEnemiesAtOnce = 2;
 

@@ -13,6 +13,7 @@ public sealed partial class Tentacles : Component, IContentCheck
     private const float k_BurstShake = 0.2f;
     private const float k_BurstShakeDuration = 0.5f;
 
+    [Required]
     public float LootRadius;
     public LootConfig[] LootItems = [];
     public AudioClip? DeathSound;

@@ -8,16 +8,23 @@ public sealed partial class Tank : CharacterComponent, IDeathListener, ITriggerE
     private const float k_ArrivalSqrDistance = 0.25f;
     private const float k_SmokeLifetime = 2;
 
+    [Required]
     public float TouchDamagePerSecond;
 
     /// <summary>How fast its guns follow their targets.</summary>
+    [Required]
     public float AimSpeed;
+    [Required]
     public float DriveSpeed;
 
     /// <summary>Seconds into each cycle before the cannon and then the machine gun fire, and the rest between cycles.</summary>
+    [Required]
     public float CannonDelay;
+    [Required]
     public float MachineGunDelay;
+    [Required]
     public float RestBetweenCycles;
+    [Required]
     public int CannonDamage;
     public AudioClip? CannonShotSound;
     public AudioClip? MachineGunSound;

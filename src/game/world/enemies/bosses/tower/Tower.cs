@@ -10,14 +10,19 @@ public sealed class Tower : Component, ITntHitListener, IHealth, IContentCheck
     private const float k_GarrisonDrawOffset = -50;
 
     /// <summary>Hit points of the tower itself, which burn down once its heaps are gone.</summary>
+    [Required]
     public int OwnHitPoints;
 
     /// <summary>The blast of its fall, unless the charge at its door brought it down.</summary>
+    [Required]
     public float FallRadius;
+    [Required]
     public int MinFallDamage;
+    [Required]
     public int MaxFallDamage;
 
     /// <summary>Defenders that it keeps alive while a heap stands.</summary>
+    [Required]
     public int GarrisonSize;
     public List<TowerDump> TowerDumps = [];
     public Node TowerBase = null!;
