@@ -28,26 +28,56 @@ public sealed class IntroTests
     }
 
     [Theory]
-    [InlineData("the second briefing")]
-    [InlineData("the walk")]
-    [InlineData("the darkness")]
-    public void SkippingGoesStraightToHeadquartersAndSaysSo(string moment) => Scenario.Run(game =>
+    [InlineData("the first word", false)]
+    [InlineData("the first word", true)]
+    [InlineData("the walk", false)]
+    [InlineData("the darkness", true)]
+    public void SkippingGoesStraightToHeadquartersAndSaysSo(string moment, bool byBackKey) => Scenario.Run(game =>
     {
         var intro = StartIntro(game);
         Func<bool> reached = moment switch
         {
-            "the second briefing" => () => intro.SkipButton.Node.IsActive,
+            "the first word" => () => !LoadingScreen.IsVisible && intro.BottomText.MaxVisibleWords == 1,
             "the walk" => () => Game.Instance.HeroManager.HeroesLanded && ShownLine() is not null,
             _ => () => intro.Require<GameplayRecordingPlayer>().Finished && Game.Instance.Light.Intensity < 0.5f,
         };
 
         TapThrough(game, intro, reached);
         Assert.True(intro.SkipButton.Node.IsActive);
-        game.Click(intro.SkipButton);
+        if (byBackKey)
+        {
+            game.PressKey(Key.Escape);
+        }
+        else
+        {
+            game.Click(intro.SkipButton);
+        }
+
         game.WaitForMenu();
 
         Assert.Equal(["CutsceneStart intro", "CutsceneSkip intro", "ScreenVisit MainMenu"], Analytics());
         Assert.Equal(1, Mixer.MasterVolume);
+    });
+
+    [Fact]
+    public void ATapWhileABriefingTypesShowsItWholeAndOnlyTheNextTapClosesIt() => Scenario.Run(game =>
+    {
+        var intro = StartIntro(game);
+        game.StepUntil(() => !LoadingScreen.IsVisible && intro.BottomText.MaxVisibleWords == 2, "the first words");
+        var first = intro.BottomText.Text;
+
+        game.PressKey(Key.Enter);
+        game.Step();
+        Assert.Equal(intro.BottomText.WordCount, intro.BottomText.MaxVisibleWords);
+
+        game.StepSeconds(1);
+        Assert.True(intro.BottomStripe.IsActive);
+        Assert.Equal(first, intro.BottomText.Text);
+
+        game.PressKey(Key.Enter);
+        game.StepSeconds(0.2f);
+        Assert.NotEqual(first, intro.BottomText.Text);
+        Assert.InRange(intro.BottomText.MaxVisibleWords, 0, 3);
     });
 
     [Fact]
@@ -65,7 +95,6 @@ public sealed class IntroTests
     private static void PlayTheWholeIntro(GameDriver game)
     {
         var intro = StartIntro(game);
-        Assert.False(intro.SkipButton.Node.IsActive);
 
         var heroes = Game.Instance.HeroManager;
         List<string> lines = [];

@@ -16,21 +16,11 @@ public sealed partial class GameDriver
         WaitForMenu();
     }
 
-    /// <summary>Taps the first briefing text away, which the skip button waits for, and presses that button.</summary>
+    /// <summary>Presses the intro's skip button as soon as it shows.</summary>
     public void SkipIntro()
     {
         var intro = (IntroMission)IntroManager.Instance;
-        StepUntil(
-            () =>
-            {
-                if (intro.BottomStripe.IsActive && intro.BottomText.MaxVisibleWords >= intro.BottomText.WordCount)
-                {
-                    PressKey(Key.Enter);
-                }
-
-                return intro.SkipButton.Node.IsActive;
-            },
-            "the skip button");
+        StepUntil(() => intro.SkipButton.Node.IsActive, "the skip button");
         Click(intro.SkipButton);
     }
 

@@ -16,9 +16,9 @@ public sealed partial class IntroMission
         yield return Wait.Until(() => animations.IsInited);
         loadingScreen.Hide();
 
-        yield return Wait.For(ShowBottomText(I.T(I18Code.INT_Brief_01)));
+        // The way out is there from the first word: a returning player need not sit through a line to find it.
         SkipButton.Node.SetActive(true);
-        foreach (var code in new[] { I18Code.INT_Brief_02, I18Code.INT_Brief_03, I18Code.INT_Brief_04 })
+        foreach (var code in new[] { I18Code.INT_Brief_01, I18Code.INT_Brief_02, I18Code.INT_Brief_03, I18Code.INT_Brief_04 })
         {
             yield return Wait.For(ShowBottomText(I.T(code)));
         }
@@ -107,6 +107,8 @@ public sealed partial class IntroMission
             .Select(lamp => (Lamp: lamp, lamp.Color)).ToList();
         var glows = Scenes.FindAll<Renderer>().Where(glow => !glow.Lit || glow.Additive)
             .Select(glow => (Glow: glow, glow.Color)).ToList();
+        Blackout.Color = Color.Clear;
+        Blackout.Node.SetActive(true);
         var start = Time.Now;
         var share = 1f;
         while (share > 0)
@@ -114,6 +116,7 @@ public sealed partial class IntroMission
             share = Math.Max(0, 1 - ((Time.Now - start) / k_DarknessSeconds));
             var dimmed = new Color(share, share, share, 1);
             light.Intensity = share;
+            Blackout.Color = new Color(0, 0, 0, 1 - share);
             lamps.ForEach(lamp => lamp.Lamp.Color = lamp.Color * dimmed);
             glows.ForEach(glow => glow.Glow.Color = glow.Color * dimmed);
             if (share > 0)
@@ -123,7 +126,10 @@ public sealed partial class IntroMission
         }
     }
 
-    /// <summary>Types the text word by word with its ticking, then waits for a tap or the confirm key.</summary>
+    /// <summary>
+    /// Types the text word by word with its ticking, then waits for a tap or the confirm key. A tap while it types shows the rest at
+    /// once, so a reader can get ahead of the typing; only a later tap closes it.
+    /// </summary>
     private Routine ShowBottomText(string text)
     {
         BottomText.MaxVisibleWords = 0;
@@ -134,20 +140,34 @@ public sealed partial class IntroMission
         yield return Wait.Frame;
 
         var words = BottomText.WordCount;
+        var nextWord = Time.Now;
         while (BottomText.MaxVisibleWords < words)
         {
-            if (Time.Now > lastSound + soundLength)
+            if (Tapped)
             {
-                AudioManager.Instance.Play(TextSound, 1);
-                lastSound = Time.Now;
+                BottomText.MaxVisibleWords = words;
+                break;
             }
 
-            BottomText.MaxVisibleWords++;
-            yield return Wait.Seconds(k_WordPeriod);
+            if (Time.Now >= nextWord)
+            {
+                if (Time.Now > lastSound + soundLength)
+                {
+                    AudioManager.Instance.Play(TextSound, 1);
+                    lastSound = Time.Now;
+                }
+
+                BottomText.MaxVisibleWords++;
+                nextWord = Time.Now + k_WordPeriod;
+            }
+
+            yield return Wait.Frame;
         }
 
         yield return Wait.Frame;
-        yield return Wait.Until(() => Input.PointerPressed || Input.GetKeyDown(Key.Enter));
+        yield return Wait.Until(() => Tapped);
         BottomStripe.SetActive(false);
     }
+
+    private static bool Tapped => Input.PointerPressed || Input.GetKeyDown(Key.Enter);
 }

@@ -26,6 +26,9 @@ public sealed partial class IntroMission : IntroManager
     public Label BottomText = null!;
     public Node BottomStripe = null!;
     public Button SkipButton = null!;
+
+    /// <summary>Covers the world, and leaves the stripe and its text, as the darkness falls.</summary>
+    public Image Blackout = null!;
     public Node LandingParticleSystem = null!;
 
     private bool m_EventsFinished;

@@ -98,6 +98,47 @@ public sealed class HeroSpeechTests
         Assert.Equal("Forced", Said);
     });
 
+    [Theory]
+    [InlineData(HeroSide.Left)]
+    [InlineData(HeroSide.Right)]
+    public void ABubbleOpensAtTheFootWhenAnEnemyStandsUnderItsCornerAndTurnsSeeThroughOverOneThatComesUnder(HeroSide side) =>
+        Scenario.Run(game =>
+        {
+            // The heroes side by side in the middle, clear of both corners of a side.
+            var arena = Start(game, silence: 0);
+            arena.Right.Node.Position = arena.Left.Node.Position + new Vector2(0.8f, 0);
+            game.StepSeconds(1);
+            var bubble = side == HeroSide.Left ? Speech.Left : Speech.Right;
+            var rect = UiRect.Of(bubble.Node);
+            var group = bubble.Node.Require<CanvasGroup>();
+            var camera = Camera.Main!;
+
+            Speech.ForceShowText(side, HeroId.Rambo02, "Quiet out here.", 4.5f, forceShow: true);
+            game.StepSeconds(0.5f);
+            var top = rect.ScreenRect;
+            Assert.True(top.Center.Y > Screen.Height / 2, $"{top} is not in its top corner");
+            Speech.HideAll();
+
+            // A figure whose middle is under the corner, which stands there for the test.
+            var zombie = Content.Load<Template>("enemies/zombie/zombie").Instantiate(camera.ScreenToWorld(top.Center));
+            zombie.Require<EnemyMovement>().Enabled = false;
+            game.Step();
+            Speech.ForceShowText(side, HeroId.Rambo02, "Behind you!", 4.5f, forceShow: true);
+            game.StepSeconds(0.5f);
+            var foot = rect.ScreenRect;
+            Assert.True(foot.Center.Y < Screen.Height / 2, $"{foot} still hides the enemy");
+            Assert.Equal(1, group.Alpha);
+
+            zombie.Position = camera.ScreenToWorld(foot.Center);
+            game.StepSeconds(0.5f);
+            Assert.Equal(foot, rect.ScreenRect);
+            Assert.InRange(group.Alpha, 0, 0.5f);
+
+            zombie.Position = camera.ScreenToWorld(new Vector2(Screen.Width / 2, Screen.Height / 2)) + new Vector2(0, 30);
+            game.StepSeconds(0.5f);
+            Assert.Equal(1, group.Alpha);
+        });
+
     [Fact]
     public void BothSidesHaveWordsForEveryCode() => Scenario.Run(_ =>
     {

@@ -69,6 +69,7 @@ public sealed partial class DialogueManager : Singleton<DialogueManager>
             : (Right, k_RightTrigger, RightPhotos, RightText);
         HideAll();
         bubble.Node.SetActive(true);
+        OpenInHighSlot(side);
         bubble.SetTrigger(trigger);
         photos.Refresh(hero);
         (label.Text, label.MaxVisibleWords) = (text, 0);
@@ -90,6 +91,7 @@ public sealed partial class DialogueManager : Singleton<DialogueManager>
     {
         m_Map = Scenes.Find<LevelMapUI>();
         LoadMemory();
+        CreateSlots();
         HideAll();
         Left.GetInChildren<Button>(includeInactive: true)!.AddClickListener(Skip);
         Right.GetInChildren<Button>(includeInactive: true)!.AddClickListener(Skip);
@@ -128,6 +130,7 @@ public sealed partial class DialogueManager : Singleton<DialogueManager>
 
         if (IsShowing)
         {
+            KeepFightInSight();
             TextRevealUtils.Reveal(Left.Node.ActiveSelf ? LeftText : RightText, ref m_LastTextRevealUpdateTime);
         }
         else if (m_EnqueuedMessages.TryDequeue(out var message))

@@ -1,0 +1,146 @@
+namespace Kestrelvane.Duskwarden.Dialogues;
+
+// A bubble must not hide the fight. It opens in its corner at the top, or at the foot of the screen on the same side when an enemy
+// stands under the top one and neither an enemy nor a hero under the foot; and while it shows, it turns see-through whenever an enemy
+// or a hero is under it.
+public sealed partial class DialogueManager
+{
+    private const float k_LowSlotMargin = 112;
+    private const float k_SeeThroughAlpha = 0.45f;
+    private const float k_FadePerSecond = 5;
+    private const float k_LookPeriod = 0.1f;
+
+    // Long enough for the balloon to grow out of the portrait: a move after that would be a jump under the reader's eyes.
+    private const float k_PlacingSeconds = 0.3f;
+
+    private BubbleSlots m_LeftSlots = null!;
+    private BubbleSlots m_RightSlots = null!;
+    private float m_OpenedAt;
+    private float m_NextLook;
+    private bool m_Covers;
+
+    private readonly List<Rect> m_BodyRects = [];
+    private readonly HashSet<Node> m_Bodies = [];
+
+    private void CreateSlots()
+    {
+        m_LeftSlots = new BubbleSlots(UiRect.Of(Left.Node), Left.Node.Get<CanvasGroup>() ?? Left.Node.Add<CanvasGroup>());
+        m_RightSlots = new BubbleSlots(UiRect.Of(Right.Node), Right.Node.Get<CanvasGroup>() ?? Right.Node.Add<CanvasGroup>());
+    }
+
+    private void OpenInHighSlot(HeroSide side)
+    {
+        var slots = side == HeroSide.Left ? m_LeftSlots : m_RightSlots;
+        slots.Place(high: true);
+        slots.Group.Alpha = 1;
+        m_OpenedAt = Time.Now;
+        m_Covers = false;
+    }
+
+    private void KeepFightInSight()
+    {
+        var slots = Left.Node.ActiveSelf ? m_LeftSlots : m_RightSlots;
+        var here = slots.Rect.ScreenRect;
+        if (here.Width <= 0 || Camera.Main is not { } camera)
+        {
+            return;
+        }
+
+        // Once placed, a look ten times a second is enough for a fade, and spares the search through every figure each frame.
+        var placing = Time.Now < m_OpenedAt + k_PlacingSeconds;
+        if (placing || Time.Now >= m_NextLook)
+        {
+            m_NextLook = Time.Now + k_LookPeriod;
+            var there = slots.OtherSlot(here);
+            FindBodyRects(camera, here.Union(there));
+            m_Covers = m_BodyRects.Any(here.Overlaps);
+            if (m_Covers && placing && !m_BodyRects.Any(there.Overlaps))
+            {
+                slots.Place(!slots.High);
+                m_Covers = false;
+            }
+        }
+
+        slots.Group.Alpha = Maths.MoveTowards(slots.Group.Alpha, m_Covers ? k_SeeThroughAlpha : 1, k_FadePerSecond * Time.Delta);
+    }
+
+    /// <summary>The boxes on the screen of the heroes and the enemies that may reach into the area.</summary>
+    private void FindBodyRects(Camera camera, Rect area)
+    {
+        m_BodyRects.Clear();
+        m_Bodies.Clear();
+        foreach (var hero in Heroes.BothHeroes)
+        {
+            AddBody(camera, area, hero);
+        }
+
+        foreach (var health in Health.All)
+        {
+            // A monster's hit points may sit on a small target of its own, such as an eye; what shows is the whole moving body.
+            var enemy = health.GetInParent<Body>()?.Node ?? health.Node;
+            if (health.Team != Team.Npc || health.IsDead || !enemy.IsActive || !m_Bodies.Add(enemy))
+            {
+                continue;
+            }
+
+            AddBody(camera, area, enemy);
+        }
+    }
+
+    /// <summary>The body as it is drawn now, with a borrowed figure; sparks, smoke and clods thrown about it do not count.</summary>
+    private void AddBody(Camera camera, Rect area, Node body)
+    {
+        Rect? box = null;
+        var figures = body.GetAllInChildren<AnimLoader>().Select(loader => loader.Animation).OfType<Renderer>();
+        foreach (var renderer in body.GetAllInChildren<Renderer>().Concat(figures))
+        {
+            if (renderer is ParticleEmitter || !renderer.Enabled || !renderer.Node.IsActive
+                || !ToScreen(camera, renderer.Bounds).Overlaps(area))
+            {
+                continue;
+            }
+
+            var bounds = renderer is SkeletonAnimation skeleton ? skeleton.PoseBounds : renderer.Bounds;
+            if (bounds.Width > 0)
+            {
+                box = box is { } sum ? sum.Union(bounds) : bounds;
+            }
+        }
+
+        if (box is { } world)
+        {
+            m_BodyRects.Add(ToScreen(camera, world));
+        }
+    }
+
+    private static Rect ToScreen(Camera camera, Rect world) => Rect.FromMinMax(camera.WorldToScreen(world.Min), camera.WorldToScreen(world.Max));
+
+    /// <summary>A bubble's two places: as drawn, in its top corner, and the same corner at the foot of the screen.</summary>
+    private sealed class BubbleSlots(UiRect rect, CanvasGroup group)
+    {
+        private readonly Anchor m_HighAnchor = rect.Anchor;
+        private readonly Margins m_HighMargin = rect.Margin;
+
+        public UiRect Rect { get; } = rect;
+
+        public CanvasGroup Group { get; } = group;
+
+        public bool High { get; private set; } = true;
+
+        public void Place(bool high)
+        {
+            High = high;
+            var left = m_HighAnchor is Anchor.TopLeft;
+            Rect.Anchor = high ? m_HighAnchor : left ? Anchor.BottomLeft : Anchor.BottomRight;
+            Rect.Margin = high ? m_HighMargin : m_HighMargin with { Top = k_LowSlotMargin, Bottom = k_LowSlotMargin };
+        }
+
+        /// <summary>Where the bubble would stand in its other place, in window pixels (y grows upwards).</summary>
+        public Rect OtherSlot(Rect here)
+        {
+            var scale = here.Height / Math.Max(1, Rect.Size.Y);
+            var y = High ? k_LowSlotMargin * scale : Screen.Height - (m_HighMargin.Top * scale) - here.Height;
+            return here with { Y = y };
+        }
+    }
+}
