@@ -28,8 +28,8 @@ public sealed class IntroTests
     }
 
     [Theory]
-    [InlineData("the first word", false)]
-    [InlineData("the first word", true)]
+    [InlineData("the second briefing", false)]
+    [InlineData("the second briefing", true)]
     [InlineData("the walk", false)]
     [InlineData("the darkness", true)]
     public void SkippingGoesStraightToHeadquartersAndSaysSo(string moment, bool byBackKey) => Scenario.Run(game =>
@@ -37,7 +37,7 @@ public sealed class IntroTests
         var intro = StartIntro(game);
         Func<bool> reached = moment switch
         {
-            "the first word" => () => !LoadingScreen.IsVisible && intro.BottomText.MaxVisibleWords == 1,
+            "the second briefing" => () => intro.SkipButton.Node.IsActive,
             "the walk" => () => Game.Instance.HeroManager.HeroesLanded && ShownLine() is not null,
             _ => () => intro.Require<GameplayRecordingPlayer>().Finished && Game.Instance.Light.Intensity < 0.5f,
         };
@@ -95,6 +95,7 @@ public sealed class IntroTests
     private static void PlayTheWholeIntro(GameDriver game)
     {
         var intro = StartIntro(game);
+        Assert.False(intro.SkipButton.Node.IsActive);
 
         var heroes = Game.Instance.HeroManager;
         List<string> lines = [];

@@ -16,11 +16,21 @@ public sealed partial class GameDriver
         WaitForMenu();
     }
 
-    /// <summary>Presses the intro's skip button as soon as it shows.</summary>
+    /// <summary>Taps the first briefing text away, which the skip button waits for, and presses that button.</summary>
     public void SkipIntro()
     {
         var intro = (IntroMission)IntroManager.Instance;
-        StepUntil(() => intro.SkipButton.Node.IsActive, "the skip button");
+        StepUntil(
+            () =>
+            {
+                if (intro.BottomStripe.IsActive && intro.BottomText.MaxVisibleWords >= intro.BottomText.WordCount)
+                {
+                    PressKey(Key.Enter);
+                }
+
+                return intro.SkipButton.Node.IsActive;
+            },
+            "the skip button");
         Click(intro.SkipButton);
     }
 

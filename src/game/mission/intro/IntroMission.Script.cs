@@ -16,9 +16,9 @@ public sealed partial class IntroMission
         yield return Wait.Until(() => animations.IsInited);
         loadingScreen.Hide();
 
-        // The way out is there from the first word: a returning player need not sit through a line to find it.
+        yield return Wait.For(ShowBottomText(I.T(I18Code.INT_Brief_01)));
         SkipButton.Node.SetActive(true);
-        foreach (var code in new[] { I18Code.INT_Brief_01, I18Code.INT_Brief_02, I18Code.INT_Brief_03, I18Code.INT_Brief_04 })
+        foreach (var code in new[] { I18Code.INT_Brief_02, I18Code.INT_Brief_03, I18Code.INT_Brief_04 })
         {
             yield return Wait.For(ShowBottomText(I.T(code)));
         }
