@@ -12,6 +12,9 @@ public sealed class HealthBar : Component, IHitListener, IHpIncreasedListener, I
     /// <summary>How fast a bar rises or settles, in units per second, so that it slides rather than jumps.</summary>
     private const float k_Speed = 5;
 
+    /// <summary>The most a bar rises: in a horde a few rows stay readable, where a tower of bars would stand over the fight.</summary>
+    private const float k_MostLift = 0.6f;
+
     private static readonly List<HealthBar> s_Shown = [];
     private static readonly List<Rect> s_Placed = [];
     private static int s_ArrangedFrame = -1;
@@ -94,6 +97,7 @@ public sealed class HealthBar : Component, IHitListener, IHpIncreasedListener, I
                 }
             }
 
+            goal = Math.Min(goal, k_MostLift);
             s_Placed.Add(outline with { Y = outline.Y + goal });
             bar.m_Goal = goal;
         }
