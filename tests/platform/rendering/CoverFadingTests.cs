@@ -46,6 +46,27 @@ public sealed class CoverFadingTests : RenderingTest
     }
 
     [Fact]
+    public void WhatHidesAHerosFeetOrHangsOnAFadingWallOrFliesOverHimFades()
+    {
+        Spawn($$"""
+            children:
+              Hero: { children: { Body: { SpriteRenderer: { {{k_Tile}}, KeptInSight: true } } } }
+              Poster: { position: [0, -0.85], SpriteRenderer: { {{k_Tile}}, SortingOrder: 5 } }
+              Wall: { SpriteRenderer: { {{k_Tile}}, SortingOrder: 6 } }
+              Ivy: { position: [0.2, 0], SortingGroup: { SortingOrder: 7 }, children: { Leaves: { SpriteRenderer: { {{k_Tile}} } } } }
+              Aircraft: { scale: [3, 3], SpriteRenderer: { {{k_Tile}}, SortingLayer: Effects } }
+            """);
+        Settle();
+
+        // The poster only brushes his feet, yet fades; the ivy over the faded wall fades further, so that he still shows through both.
+        int Alpha(float opacity) => (int)(opacity * 255 + 0.5f);
+        Assert.Equal(
+            [255, Alpha(SightKeeper.CoveringOpacity), Alpha(SightKeeper.DeeperCoveringOpacity), Alpha(SightKeeper.DeeperCoveringOpacity),
+                Alpha(SightKeeper.DeeperCoveringOpacity)],
+            DrawnAlphas());
+    }
+
+    [Fact]
     public void ALongWallFadesOnlyAroundTheHeroBehindIt()
     {
         var root = Spawn($$"""

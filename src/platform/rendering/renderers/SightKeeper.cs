@@ -21,8 +21,15 @@ internal sealed class SightKeeper
 
     internal const float WindowFeather = 0.6f;
 
-    /// <summary>The share of the hero's outline that may be covered before anything fades, so that a brushed edge changes nothing.</summary>
+    /// <summary>A picture over a hero whom something nearer the back already hides, such as ivy on a wall, fades further, so that the
+    /// two together still let him show.</summary>
+    internal const float DeeperCoveringOpacity = 0.25f;
+
+    /// <summary>The share of the hero's outline, at the sides and top, that may be covered before anything fades, so that a brushed
+    /// edge changes nothing. His feet count nearly to the ground: where he stands must stay in sight.</summary>
     private const float k_Margin = 0.2f;
+
+    private const float k_FootMargin = 0.04f;
 
     /// <summary>Full fades per second.</summary>
     private const float k_FadeSpeed = 6;
@@ -38,8 +45,8 @@ internal sealed class SightKeeper
         var outer = (Sortable?)SortingGroup.Around(renderer.Node) ?? renderer;
         var whole = renderer.SightArea;
         var inset = whole.Size * k_Margin;
-        var area = Rect.FromMinMax(whole.Min + inset, whole.Max - inset);
-        m_Kept.Add(new Kept(area, whole.Expanded(WindowMargin), KeyOf(outer), outer.Node.Parent ?? outer.Node));
+        var area = Rect.FromMinMax(whole.Min + new Vector2(inset.X, whole.Height * k_FootMargin), whole.Max - inset);
+        m_Kept.Add(new Kept(area, whole, whole.Expanded(WindowMargin), KeyOf(outer), outer.Node.Parent ?? outer.Node));
     }
 
     /// <summary>
@@ -49,12 +56,14 @@ internal sealed class SightKeeper
     public void Prepare(DrawList list, Renderer renderer, Sortable outer)
     {
         var inPlace = renderer.FadesInPlace && renderer.SightArea is var sight && Math.Max(sight.Width, sight.Height) > LongSpan;
-        var target = Covers(renderer, outer, inPlace) ? 1f : 0f;
+        var covered = Covers(renderer, outer, inPlace, out var deeper);
+        var target = covered ? 1f : 0f;
         var step = k_FadeSpeed * Time.RealDelta;
         renderer.SightFade = renderer.SightFade < target
             ? Math.Min(target, renderer.SightFade + step)
             : Math.Max(target, renderer.SightFade - step);
-        var opacity = 1 - (1 - (renderer.KeptInSight ? CoveringHeroOpacity : CoveringOpacity)) * renderer.SightFade;
+        var least = renderer.KeptInSight ? CoveringHeroOpacity : deeper ? DeeperCoveringOpacity : CoveringOpacity;
+        var opacity = 1 - (1 - least) * renderer.SightFade;
         if (!inPlace)
         {
             list.Opacity = opacity;
@@ -67,9 +76,13 @@ internal sealed class SightKeeper
 
     private static long KeyOf(Sortable sortable) => ((long)sortable.SortingLayer << 33) + sortable.SortingOrder;
 
-    /// <summary>Whether the renderer hides anything kept in sight; one that fades in places notes where, unless it hides nothing.</summary>
-    private bool Covers(Renderer renderer, Sortable outer, bool inPlace)
+    /// <summary>
+    /// Whether the renderer hides anything kept in sight; one that fades in places notes where, unless it hides nothing.
+    /// <paramref name="deeper"/> tells that something drawn before it already hides the same hero.
+    /// </summary>
+    private bool Covers(Renderer renderer, Sortable outer, bool inPlace, out bool deeper)
     {
+        deeper = false;
         if (renderer.Additive || m_Kept.Count == 0)
         {
             return false;
@@ -77,16 +90,25 @@ internal sealed class SightKeeper
 
         var key = KeyOf(outer);
         var bounds = renderer.Bounds;
+        var sight = renderer.SightArea;
         var found = 0;
-        foreach (var kept in m_Kept)
+        var hides = false;
+        for (var i = 0; i < m_Kept.Count; i++)
         {
-            // Only what sorts in front, on the same layer, can hide the hero; the hero's own parts and marks never fade.
-            if (key > kept.Key && key >> 33 == kept.Key >> 33 && bounds.Overlaps(kept.Area) && !renderer.Node.IsWithin(kept.Owner)
-                && renderer.SightArea.Overlaps(kept.Area))
+            // Only what sorts in front can hide the hero: on his own layer, or something as large as he is passing over everything,
+            // such as an aircraft. Sparks and the hero's own parts and marks never fade.
+            var kept = m_Kept[i];
+            var layer = key >> 33;
+            var above = layer == kept.Key >> 33
+                || (layer == (long)SortingLayer.Effects && sight.Width > kept.Whole.Width && sight.Height > kept.Whole.Height);
+            if (key > kept.Key && above && bounds.Overlaps(kept.Area) && !renderer.Node.IsWithin(kept.Owner) && sight.Overlaps(kept.Area))
             {
+                deeper |= kept.Covers > 0;
+                m_Kept[i] = kept with { Covers = kept.Covers + 1 };
+                hides = true;
                 if (!inPlace)
                 {
-                    return true;
+                    continue;
                 }
 
                 var windows = renderer.SightWindows ??= new Rect[DrawList.MostFadeWindows];
@@ -102,8 +124,8 @@ internal sealed class SightKeeper
             renderer.SightWindowCount = found;
         }
 
-        return found > 0;
+        return hides;
     }
 
-    private readonly record struct Kept(Rect Area, Rect Window, long Key, Node Owner);
+    private readonly record struct Kept(Rect Area, Rect Whole, Rect Window, long Key, Node Owner, int Covers = 0);
 }
