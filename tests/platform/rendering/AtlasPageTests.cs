@@ -10,7 +10,7 @@ public sealed class AtlasPageTests
     [InlineData(3, 4, 160)]
     public void PicturesOfMixedSizesFillMostOfAPageWithoutOverlapping(int seed, int smallest, int largest)
     {
-        var page = new AtlasPage(k_Side);
+        var page = new AtlasPage(k_Side, k_Side);
         var random = new RandomStream(seed);
         List<Rect> placed = [];
         long area = 0;
@@ -36,7 +36,7 @@ public sealed class AtlasPageTests
     [Fact]
     public void APictureAsLargeAsThePageFitsOnlyWhileThePageIsEmpty()
     {
-        var page = new AtlasPage(k_Side);
+        var page = new AtlasPage(k_Side, k_Side);
 
         Assert.False(page.TryReserve(k_Side, k_Side, out _, out _));
         Assert.True(page.TryReserve(k_Side, k_Side - 2, out var x, out var y));

@@ -99,9 +99,13 @@ internal static class Atlas
     /// <summary>No side of a texture is a power of two: some drivers would stop in mid-frame to compile their shaders anew for it.</summary>
     private static int Uneven(int side) => int.IsPow2(side) ? side + 1 : side;
 
+    /// <summary>
+    /// The first page is square. Those after it are half as tall: the newest page is mostly empty, and a driver holds all of it, so
+    /// the atlas grows in smaller steps. Any picture that goes onto a page still fits on an empty one.
+    /// </summary>
     private static AtlasPage AddPage()
     {
-        var page = new AtlasPage(PageSize);
+        var page = new AtlasPage(PageSize, s_Pages.Count == 0 ? PageSize : PageSize / 2);
         s_Pages.Add(page);
         Keep(page.Texture);
         return page;

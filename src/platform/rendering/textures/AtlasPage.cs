@@ -11,9 +11,9 @@ internal sealed class AtlasPage
     /// <summary>Left to right, the top of what is filled; each segment reaches to the next one's start, the last to the page's edge.</summary>
     private readonly List<(int X, int Y)> m_Skyline = [(0, 0)];
 
-    public AtlasPage(int size)
+    public AtlasPage(int width, int height)
     {
-        Texture = new Texture(size, size) { IsAtlasPage = true };
+        Texture = new Texture(width, height) { IsAtlasPage = true };
         var white = new byte[k_WhiteSize * k_WhiteSize * Texture.BytesPerPixel];
         Array.Fill(white, byte.MaxValue);
         TryReserve(k_WhiteSize, k_WhiteSize, out var x, out var y);

@@ -18,7 +18,77 @@ public static class RecordJson
         TypeInfoResolver = new DefaultJsonTypeInfoResolver { Modifiers = { StoreFieldsOnly } },
     };
 
-    public static string Write<T>(T record) => JsonSerializer.Serialize(record, s_Options);
+    /// <summary>
+    /// Written by hand, field by field, as the serializer would write it: the serializer would first build its picture of every record
+    /// type, which costs the first save a slow frame.
+    /// </summary>
+    public static string Write<T>(T record)
+    {
+        var buffer = new System.Buffers.ArrayBufferWriter<byte>();
+        using (var writer = new Utf8JsonWriter(buffer))
+        {
+            WriteValue(writer, record, typeof(T));
+        }
+
+        return System.Text.Encoding.UTF8.GetString(buffer.WrittenSpan);
+    }
+
+    private static void WriteValue(Utf8JsonWriter writer, object? value, Type type)
+    {
+        switch (value)
+        {
+            case null when type.IsAssignableTo(typeof(IList)):
+                writer.WriteStartArray();
+                writer.WriteEndArray();
+                break;
+            case null:
+                writer.WriteNullValue();
+                break;
+            case string text:
+                writer.WriteStringValue(text);
+                break;
+            case bool truth:
+                writer.WriteBooleanValue(truth);
+                break;
+            case Enum choice:
+                writer.WriteNumberValue(Convert.ToInt64(choice, CultureInfo.InvariantCulture));
+                break;
+            case int number:
+                writer.WriteNumberValue(number);
+                break;
+            case long number:
+                writer.WriteNumberValue(number);
+                break;
+            case float number:
+                writer.WriteNumberValue(number);
+                break;
+            case double number:
+                writer.WriteNumberValue(number);
+                break;
+            case IList list:
+                writer.WriteStartArray();
+                foreach (var item in list)
+                {
+                    WriteValue(writer, item, item?.GetType() ?? typeof(object));
+                }
+
+                writer.WriteEndArray();
+                break;
+            case var _ when type.IsPrimitive:
+                JsonSerializer.Serialize(writer, value, type, s_Options);
+                break;
+            default:
+                writer.WriteStartObject();
+                foreach (var field in StoredFields(value.GetType()))
+                {
+                    writer.WritePropertyName(field.Name);
+                    WriteValue(writer, field.GetValue(value), field.FieldType);
+                }
+
+                writer.WriteEndObject();
+                break;
+        }
+    }
 
     /// <summary>Reads a record whose every field must make sense.</summary>
     /// <exception cref="JsonException">The text is not a record of this type, or one of its values is wrong.</exception>
