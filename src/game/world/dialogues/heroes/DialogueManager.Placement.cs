@@ -22,6 +22,10 @@ public sealed partial class DialogueManager
     private readonly List<Rect> m_BodyRects = [];
     private readonly HashSet<Node> m_Bodies = [];
 
+    // Filled anew for each body, so that a look through a crowd allocates nothing.
+    private readonly List<Renderer> m_Renderers = [];
+    private readonly List<AnimLoader> m_Loaders = [];
+
     private void CreateSlots()
     {
         m_LeftSlots = new BubbleSlots(UiRect.Of(Left.Node), Left.Node.Get<CanvasGroup>() ?? Left.Node.Add<CanvasGroup>());
@@ -53,8 +57,8 @@ public sealed partial class DialogueManager
             m_NextLook = Time.Now + k_LookPeriod;
             var there = slots.OtherSlot(here);
             FindBodyRects(camera, here.Union(there));
-            m_Covers = m_BodyRects.Any(here.Overlaps);
-            if (m_Covers && placing && !m_BodyRects.Any(there.Overlaps))
+            m_Covers = AnyBodyOver(here);
+            if (m_Covers && placing && !AnyBodyOver(there))
             {
                 slots.Place(!slots.High);
                 m_Covers = false;
@@ -87,12 +91,34 @@ public sealed partial class DialogueManager
         }
     }
 
+    private bool AnyBodyOver(Rect slot)
+    {
+        foreach (var body in m_BodyRects)
+        {
+            if (slot.Overlaps(body))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
     /// <summary>The body as it is drawn now, with a borrowed figure; sparks, smoke and clods thrown about it do not count.</summary>
     private void AddBody(Camera camera, Rect area, Node body)
     {
         Rect? box = null;
-        var figures = body.GetAllInChildren<AnimLoader>().Select(loader => loader.Animation).OfType<Renderer>();
-        foreach (var renderer in body.GetAllInChildren<Renderer>().Concat(figures))
+        body.GetAllInChildren(m_Renderers);
+        body.GetAllInChildren(m_Loaders);
+        foreach (var loader in m_Loaders)
+        {
+            if (loader.Animation is Renderer figure)
+            {
+                m_Renderers.Add(figure);
+            }
+        }
+
+        foreach (var renderer in m_Renderers)
         {
             if (renderer is ParticleEmitter || !renderer.Enabled || !renderer.Node.IsActive
                 || !ToScreen(camera, renderer.Bounds).Overlaps(area))
