@@ -26,11 +26,22 @@ internal static unsafe class RaylibLog
             _ => null,
         };
 
-        // Raylib would go on without the window and crash, and no exception can pass through it.
+        // Raylib would go on without the window and crash, and no exception can pass through it. The process ends at once, without
+        // the runtime's orderly shutdown: that would free native pictures while the thread reading the first scenes ahead still draws
+        // them, and end in a crash instead of this message. Nothing has been saved yet that could be lost.
         if (trouble is not null)
         {
             Console.Error.WriteLine($"Duskwarden cannot open its window: {trouble}.");
-            Environment.Exit(1);
+            Console.Error.Flush();
+            if (OperatingSystem.IsWindows())
+            {
+                Environment.Exit(1);
+            }
+
+            ExitNow(1);
         }
     }
+
+    [DllImport("libc", EntryPoint = "_exit")]
+    private static extern void ExitNow(int code);
 }
