@@ -68,4 +68,36 @@ public sealed class SightTests
         sight.Look();
         Assert.True(new Dangers(hero, sight).CostOf(target, 0) > 0);
     });
+
+    /// <summary>
+    /// The landing is larger than the screen: its middle shows from where the heroes land, its corners do not. A hostage waiting in
+    /// one is found only by going to look, as a player would.
+    /// </summary>
+    [Fact]
+    public void TheCornersOfARoomThatTheScreenHasNotShownAreLookedRoundThoughItsMiddleShows() => Scenario.Run(game =>
+    {
+        game.StartMission();
+        var heroes = Game.Instance.HeroManager;
+        var landing = heroes.GetHeroRoom(HeroSide.Left)!;
+        var sight = new Sight();
+        sight.Look();
+        var unseen = sight.LeastLookedAt(heroes.GetHero(HeroSide.Left).Position, _ => true)!.Value;
+        Assert.True(sight.IsOnScreen(landing.Position));
+        Assert.True(landing.Ground.Bounds.Contains(unseen) && !sight.IsOnScreen(unseen), $"{unseen} is on the screen or off the landing");
+
+        var hostage = Foes.Place("heroes/hostage/hostage", unseen.X, unseen.Y).Require<Hostage>();
+        var pilot = new HeroPilot(HeroSide.Left);
+        var left = heroes.GetHero(HeroSide.Left);
+        for (var frame = 0; frame < 10 * Time.LogicRate && sight.LeastLookedAt(left.Position, _ => true) == unseen; frame++)
+        {
+            pilot.Decide(new Errand("looking round", unseen, 1), sight);
+            game.SetAxis("Horizontal2", pilot.Stick.X);
+            game.SetAxis("Vertical2", pilot.Stick.Y);
+            game.Step();
+            sight.Look();
+        }
+
+        Assert.NotEqual(unseen, sight.LeastLookedAt(left.Position, _ => true));
+        Assert.Contains(hostage, sight.SeenHostages);
+    });
 }

@@ -97,6 +97,15 @@ public sealed class Autopilot
         m_HeldKeys.Clear();
     }
 
+    /// <summary>Prints, once a second of play, the time, the enemies about and what the heroes are after.</summary>
+    public void Trace()
+    {
+        if (Time.FrameCount % Time.LogicRate == 0)
+        {
+            Console.WriteLine($"{Game.Instance.GameTime,4:0} s, {Game.Instance.EnemyManager.EnemyCount} enemies. {this}");
+        }
+    }
+
     /// <summary>Where each hero is and what it is after.</summary>
     public override string ToString() => $"{m_Pilots[0]}; {m_Pilots[1]}";
 

@@ -2,7 +2,8 @@ namespace Kestrelvane.Duskwarden.Tools;
 
 /// <summary>Plays the game from its first start through the real screens: mission, report, headquarters, and again.</summary>
 /// <param name="shots">A folder for a picture of each mission's end and of headquarters after it.</param>
-public sealed class Campaign(GameDriver game, string? shots = null)
+/// <param name="trace">Prints what the heroes are after, once a second.</param>
+public sealed class Campaign(GameDriver game, string? shots = null, bool trace = false)
 {
     private const float k_ScreenSeconds = 1.5f;
 
@@ -25,7 +26,7 @@ public sealed class Campaign(GameDriver game, string? shots = null)
             var name = $"{mission.MissionPrimaryGoal} {mission.MissionDuration}";
             var isBoss = mission.MissionPrimaryGoal == MissionPrimaryGoal.KillBoss;
             var pilot = new Autopilot(game);
-            var report = pilot.Play();
+            var report = pilot.Play(trace ? pilot.Trace : null);
             m_Missions.Add(report);
             if (report.Result == MissionResult.Stalled)
             {

@@ -7,6 +7,9 @@ public sealed class MissionPlanner(Sight sight)
     private const float k_StepInside = 3;
     private const float k_Lead = 7;
 
+    /// <summary>A hero who comes this near a spot has it on the screen.</summary>
+    private const float k_WithinSight = 3;
+
     /// <summary>How long a room stays quiet before the heroes go and look for what is left in it.</summary>
     private const float k_PatienceInRoom = 8;
 
@@ -97,7 +100,7 @@ public sealed class MissionPlanner(Sight sight)
             : null;
     }
 
-    /// <summary>With nothing left to explore, goes where an enemy was last seen, or looks round the rooms on the map.</summary>
+    /// <summary>With nothing left to explore, goes where an enemy was last seen, or to what of the map was out of sight longest.</summary>
     private Errand? Search(Vector2 hero)
     {
         if (sight.LastSeenEnemy(hero) is { } place)
@@ -105,8 +108,8 @@ public sealed class MissionPlanner(Sight sight)
             return new Errand("searching", place, 1, Errand.Cautious);
         }
 
-        return sight.LeastLookedAt(room => Route.Length(hero, room.Position, room.Ground.Height / 2) is not null) is { } room
-            ? new Errand("looking round", room.Position, 1, Errand.Cautious)
+        return sight.LeastLookedAt(hero, spot => Route.Length(hero, spot, k_WithinSight) is not null) is { } unseen
+            ? new Errand("looking round", unseen, 1, Errand.Cautious)
             : null;
     }
 

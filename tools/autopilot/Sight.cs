@@ -12,12 +12,21 @@ public sealed class Sight
     /// <summary>A shadow that seems to move faster than this has been thrown anew since the last look.</summary>
     private const float k_FastestShadow = 20;
 
+    /// <summary>Rooms are remembered in patches about this wide, so that a corner the screen never showed is known as unseen.</summary>
+    private const float k_Patch = 3.5f;
+
+    /// <summary>The ring of wall round a floor, which nobody needs to look at.</summary>
+    private const float k_WallThickness = 1;
+
+    /// <summary>How much of a patch's edge may lie off the screen while it still counts as looked at.</summary>
+    private const float k_PatchMargin = 0.5f;
+
     private static readonly LayerMask s_Walls = LayerMask.Of("Default");
 
     private readonly CastHit[] m_Hits = new CastHit[8];
     private readonly List<LevelSection> m_Rooms = Scenes.FindAll<LevelSection>();
     private readonly HashSet<LevelSection> m_SeenRooms = [];
-    private readonly Dictionary<LevelSection, float> m_LookedAt = [];
+    private readonly List<Patch> m_Patches;
     private readonly Dictionary<NodeLife, Vector2> m_LastSeenEnemies = [];
     private readonly HashSet<Hostage> m_SeenHostages = [];
     private readonly List<Node> m_Enemies = [];
@@ -26,6 +35,8 @@ public sealed class Sight
     private Dictionary<Grenade, Vector2> m_Shadows = [];
     private Rect m_Screen;
     private float m_LastLook;
+
+    public Sight() => m_Patches = [.. m_Rooms.SelectMany(CutIntoPatches)];
 
     /// <summary>The living enemies in view now.</summary>
     public IReadOnlyList<Node> Enemies => m_Enemies;
@@ -48,10 +59,11 @@ public sealed class Sight
                 m_SeenRooms.Add(room);
             }
 
-            if (room.Visited && IsOnScreen(room.Position))
-            {
-                m_LookedAt[room] = Time.Now;
-            }
+        }
+
+        foreach (var patch in m_Patches.Where(patch => patch.Room.Visited && IsOnScreen(patch.Area.Min) && IsOnScreen(patch.Area.Max)))
+        {
+            patch.LookedAt = Time.Now;
         }
 
         m_Enemies.Clear();
@@ -86,9 +98,34 @@ public sealed class Sight
     public Vector2? LastSeenEnemy(Vector2 hero) =>
         m_LastSeenEnemies.Count == 0 ? null : m_LastSeenEnemies.Values.MinBy(place => Vector2.DistanceSquared(place, hero));
 
-    /// <summary>The room on the map that has been out of sight the longest, to look for what is left in it.</summary>
-    public LevelSection? LeastLookedAt(Func<LevelSection, bool> reachable) =>
-        m_Rooms.Where(room => room.Visited && reachable(room)).MinBy(room => m_LookedAt.GetValueOrDefault(room));
+    /// <summary>
+    /// The middle of the part of the rooms on the map that has been out of sight the longest, to look for what is left in it: first
+    /// any part never seen, nearest first.
+    /// </summary>
+    /// <param name="canComeNear">Whether a hero can walk up to a spot.</param>
+    public Vector2? LeastLookedAt(Vector2 from, Func<Vector2, bool> canComeNear) =>
+        m_Patches.Where(patch => patch.Room.Visited)
+            .OrderBy(patch => patch.LookedAt)
+            .ThenBy(patch => Vector2.DistanceSquared(patch.Area.Center, from))
+            .Select(patch => patch.Area.Center)
+            .Where(canComeNear)
+            .Select(spot => (Vector2?)spot)
+            .FirstOrDefault();
+
+    private static IEnumerable<Patch> CutIntoPatches(LevelSection room)
+    {
+        var floor = room.Ground.Bounds.Expanded(-k_WallThickness);
+        var (columns, rows) = ((int)MathF.Ceiling(floor.Width / k_Patch), (int)MathF.Ceiling(floor.Height / k_Patch));
+        var size = floor.Size / new Vector2(columns, rows);
+        for (var column = 0; column < columns; column++)
+        {
+            for (var row = 0; row < rows; row++)
+            {
+                var corner = floor.Min + (size * new Vector2(column, row));
+                yield return new Patch(room, new Rect(corner, size).Expanded(-k_PatchMargin));
+            }
+        }
+    }
 
     private void FollowGrenades()
     {
@@ -123,5 +160,13 @@ public sealed class Sight
         {
             m_LastSeenEnemies[NodeLife.Of(enemy)] = enemy.Position;
         }
+    }
+
+    /// <summary>A part of a room, and when it was last wholly on the screen.</summary>
+    private sealed class Patch(LevelSection room, Rect area)
+    {
+        public LevelSection Room => room;
+        public Rect Area => area;
+        public float LookedAt { get; set; }
     }
 }

@@ -25,13 +25,13 @@ public sealed record Sortie(MissionSetup Setup, bool StandsInFights = false)
         Input.State.AlwaysShowsKeys = shots is not null;
         try
         {
-            var mission = game.StartMission(Setup);
+            game.StartMission(Setup);
             var pilot = new Autopilot(game) { StandsInFights = StandsInFights };
             var report = pilot.Play(() =>
             {
-                if (trace && Time.FrameCount % Time.LogicRate == 0)
+                if (trace)
                 {
-                    Console.WriteLine($"{mission.GameTime,4:0} s, {mission.EnemyManager.EnemyCount} enemies. {pilot}");
+                    pilot.Trace();
                 }
 
                 if (shots is not null && Time.FrameCount % (k_SecondsBetweenShots * Time.LogicRate) == 0)

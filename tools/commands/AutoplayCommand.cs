@@ -48,7 +48,7 @@ public static class AutoplayCommand
         command.SetAction(line =>
         {
             using var game = new GameDriver(line.GetValue(s_DataDir), line.GetValue(s_Seed));
-            return line.GetValue(s_Campaign) ? PlayCampaign(game, line.GetValue(s_Shots))
+            return line.GetValue(s_Campaign) ? PlayCampaign(game, line.GetValue(s_Shots), line.GetValue(s_Trace))
                 : line.GetValue(s_Batch) is { } count ? PlayBatch(line, count)
                 : PlayMission(game, line);
         });
@@ -84,9 +84,9 @@ public static class AutoplayCommand
         return Summary.Print(report, report.Result is MissionResult.Victory or MissionResult.Defeat);
     }
 
-    private static int PlayCampaign(GameDriver game, string? shots)
+    private static int PlayCampaign(GameDriver game, string? shots, bool trace)
     {
-        var campaign = new Campaign(game, shots);
+        var campaign = new Campaign(game, shots, trace);
         var errors = 0;
         try
         {
