@@ -40,7 +40,7 @@ public sealed class MissionPlanner(Sight sight)
         return (loot is { Purpose: nameof(HealthPack) } ? loot : objective ?? loot)
             ?? Fight(pilot, enemy)
             ?? (contested is null ? Explore(pilot) ?? Rescue(hero) : Occupy(pilot, contested, enemy is not null))
-            ?? Search(hero)
+            ?? Search(pilot)
             ?? new Errand("waiting", hero, 1);
     }
 
@@ -100,15 +100,20 @@ public sealed class MissionPlanner(Sight sight)
             : null;
     }
 
-    /// <summary>With nothing left to explore, goes where an enemy was last seen, or to what of the map was out of sight longest.</summary>
-    private Errand? Search(Vector2 hero)
+    /// <summary>
+    /// With nothing left to explore, goes where an enemy was last seen, or to what of the map was out of sight longest. The two look
+    /// round together, from between them, as the one screen they share does.
+    /// </summary>
+    private Errand? Search(HeroPilot pilot)
     {
+        var hero = pilot.Hero.Position;
         if (sight.LastSeenEnemy(hero) is { } place)
         {
             return new Errand("searching", place, 1, Errand.Cautious);
         }
 
-        return sight.LeastLookedAt(hero, spot => Route.Length(hero, spot, k_WithinSight) is not null) is { } unseen
+        var between = pilot.Partner is { } partner ? (hero + partner.Position) / 2 : hero;
+        return sight.LeastLookedAt(between, spot => Route.Length(hero, spot, k_WithinSight) is not null) is { } unseen
             ? new Errand("looking round", unseen, 1, Errand.Cautious)
             : null;
     }
