@@ -26,7 +26,12 @@ public sealed class RoomTests
         game.StepUntil(() => (killed += KillEnemies()) > room.Require<KillEnemiesTask>().TargetEnemyCount + 2, "enemies past the count", 90);
         Assert.False(room.IsComplete);
 
+        // What the idol calls up climbs out a few steps clear of the mark where both heroes must stand still.
         var idol = room.GetInChildren<TntTarget>()!;
+        var calling = idol.GetInChildren<EnemySpawnPoint>()!;
+        var clearance = Vector2.Distance(calling.Position, idol.Position) - idol.Require<CircleCollider>().Radius - calling.Radius;
+        Assert.InRange(clearance, 2, float.MaxValue);
+
         MoveHeroes(idol.Position - Vector2.UnitY);
         game.StepUntil(() => KillEnemies() == 0 && room.IsComplete, "the room to be cleared");
         Assert.False(idol.IsAlive());

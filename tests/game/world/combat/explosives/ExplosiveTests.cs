@@ -105,4 +105,32 @@ public sealed class ExplosiveTests
         Assert.False(spot.IsAlive());
         Assert.InRange(arena.Right.Health.LastDamage, charge.MinDamage, charge.MaxDamage);
     });
+    [Fact]
+    public void AChargeShowsItsReachOnceArmedAndDowningBothHeroesInOneBlastLosesTheMission() => Scenario.Run(game =>
+    {
+        // Two heroes whose passive skills neither heal them nor soften a blast.
+        Arena arena = Arena.Start(game, HeroId.Rambo02, HeroId.Robota05);
+        Node spot = Content.Load<Template>("objects/tnt/spot").Instantiate(arena.Left.Position + new Vector2(0.5f, 0));
+        arena.Right.Node.Position = spot.Position + new Vector2(1, 0.5f);
+        game.StepUntil(() => spot.Require<TntTarget>().Tnt is { Detonator.IsActive: true }, "the charge to be armed", 8);
+        Tnt charge = spot.Require<TntTarget>().Tnt!;
+
+        // What the blast reaches is drawn on the ground for as long as the fuse burns.
+        Renderer reach = charge.Detonator.Find("Reach")!.Require<Renderer>();
+        Assert.Equal(charge.Radius, reach.Bounds.Size.X / 2, 0.3f);
+        Assert.Equal(charge.Radius, reach.Bounds.Size.Y / 2, 0.3f);
+
+        // Two heroes worn down by the fight, both still inside the ring as it goes off: one blast downs both, which
+        // no single revival can cover, so the mission goes to the defeat screen without a countdown.
+        game.StepSeconds(charge.TimeToExplode - 0.2f);
+        foreach (Health health in (Health[])[arena.Left.Health, arena.Right.Health])
+        {
+            health.Value = charge.MinDamage;
+        }
+
+        game.StepUntil(() => charge.Exploded, "the blast", 1);
+        Assert.Equal((0, 0), (Game.Instance.RevivalManager.LivesLeft, arena.Heroes.AliveCount));
+        game.StepUntil(() => Game.Instance.DefeatUI.Node.IsActive, "the defeat screen", 5);
+        Assert.False(Game.Instance.RevivalManager.Left.Node.IsActive || Game.Instance.RevivalManager.Right.Node.IsActive);
+    });
 }
