@@ -84,6 +84,19 @@ public sealed class ResultScreenTests
     });
 
     [Fact]
+    public void EnterOnTheLastChanceTakesTheOfferThatCostsNothing() => Scenario.Run(game =>
+    {
+        var mission = Start(game, coins: 500, gems: 1);
+        var defeat = game.Lose();
+
+        game.StepUntil(() => UiSystem.KeyTarget("Back") == defeat.DefeatButton, "the offers");
+        game.PressKey(Key.Enter);
+        game.StepUntil(() => mission.HeroManager.AliveCount == 2, "the revival", withinSeconds: 20);
+
+        Assert.Equal((DefeatUI.RevivalSource.Ad, (500, 1)), (defeat.ReviveSource, Purse));
+    });
+
+    [Fact]
     public void GivingUpIsReportedOnceAndEndsTheOffers() => Scenario.Run(game =>
     {
         Start(game, coins: 500, gems: 0);
