@@ -43,6 +43,20 @@ public sealed class ResultScreenTests
         Assert.Equal(6, Medals);
     });
 
+    [Fact]
+    public void TheRefusalOfABonusCoversNoMedalCount() => Scenario.Run(game =>
+    {
+        Start(game, coins: 0, gems: 0);
+        var victory = game.Win();
+        game.Click("TripleByGem");
+        game.Step(3);
+
+        var notice = FloatingTextUI.Instance.BgImage.UiRect.ScreenRect;
+        Label[] counts = [victory.MedalCountText, victory.AdBonusText, victory.StocksBonusText];
+        Assert.Contains(I.T(I18Code.FRM_NoGems), game.VisibleTexts());
+        Assert.DoesNotContain(counts, count => count.Node.IsActive && count.TextRect.Transformed(count.Node.WorldMatrix).Overlaps(notice));
+    });
+
     [Theory]
     [InlineData(200, 0, "ReviveByGem", "ReviveByCoins", DefeatUI.RevivalSource.Coins, 0)]
     [InlineData(199, 1, "ReviveByCoins", "ReviveByGem", DefeatUI.RevivalSource.Gems, 199)]

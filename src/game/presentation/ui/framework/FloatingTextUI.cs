@@ -2,7 +2,7 @@ namespace Kestrelvane.Duskwarden.UI;
 
 /// <summary>
 /// The scene's toast: one short message at a time, which runs its course in pause too. It appears just under the click that led
-/// to it, where it covers no title or picture, and low in the middle of the window otherwise.
+/// to it, or over it, or low in the middle of the window, or wherever else it covers no title, picture, number or button.
 /// </summary>
 public sealed class FloatingTextUI : Singleton<FloatingTextUI>
 {
@@ -13,7 +13,13 @@ public sealed class FloatingTextUI : Singleton<FloatingTextUI>
     private const float k_Height = 72;
     private const float k_HalfWidth = 310;
     private const float k_Edge = 8;
+
+    // A picture over this share of the window is a backdrop, which other things are read against.
+    private const float k_Backdrop = 0.9f;
+
     private static readonly Vector2 s_RestingSpot = new(0.5f, 0.13f);
+    private static readonly List<Rect> s_Readable = [];
+    private static readonly float[] s_Columns = [0.5f, 0.25f, 0.75f];
 
     public Canvas Canvas = null!;
     public Label Text = null!;
@@ -41,7 +47,7 @@ public sealed class FloatingTextUI : Singleton<FloatingTextUI>
 
     private Routine Run(string text, bool isError)
     {
-        Spot.AnchorAt(Input.PointerPressed || Input.PointerReleased ? NearPointer() : s_RestingSpot);
+        Spot.AnchorAt(ClearSpot() / (Screen.Size / Canvas.PixelsPerUnit));
         BgImage.Color = isError ? ErrorColor : InfoColor;
         Text.Text = text;
         Canvas.Node.SetActive(true);
@@ -50,33 +56,119 @@ public sealed class FloatingTextUI : Singleton<FloatingTextUI>
     }
 
     /// <summary>
-    /// Under the pointer, or over it near the lower edge or where it would hide another button there, and never out of the window;
-    /// as a share of the window.
+    /// Where the top of the message goes, in canvas units: the first of the places to try that covers nothing a player reads, or the
+    /// one that covers least of it.
     /// </summary>
-    private static Vector2 NearPointer()
+    private Vector2 ClearSpot()
     {
         var units = Screen.Size / Canvas.PixelsPerUnit;
-        var pointer = Input.PointerPosition / Canvas.PixelsPerUnit;
-        var x = Math.Clamp(pointer.X, k_HalfWidth + k_Edge, units.X - k_HalfWidth - k_Edge);
-        var y = pointer.Y - k_BelowPointer;
-        if (y - k_Height < k_Edge || HidesAButton(new Vector2(pointer.X, y)))
+        var byClick = Input.PointerPressed || Input.PointerReleased;
+        var clicked = byClick ? UiSystem.HitTest(Input.PointerPosition)?.GetInParent<Pressable>() : null;
+        var readable = ReadableAreas(clicked);
+        var size = new Vector2(2 * k_HalfWidth, k_Height);
+        var (best, least) = (Vector2.Zero, float.PositiveInfinity);
+        foreach (var spot in Candidates(units, byClick))
         {
-            y = pointer.Y + k_BelowPointer + k_Height;
+            var top = new Vector2(
+                Math.Clamp(spot.X, k_HalfWidth + k_Edge, units.X - k_HalfWidth - k_Edge), Math.Clamp(spot.Y, k_Height + k_Edge, units.Y - k_Edge));
+            var area = new Rect((top - new Vector2(k_HalfWidth, k_Height)) * Canvas.PixelsPerUnit, size * Canvas.PixelsPerUnit);
+            var covered = 0f;
+            foreach (var shown in readable)
+            {
+                var overlap = shown.Intersection(area);
+                covered += overlap.Width * overlap.Height;
+            }
+
+            if (covered < least)
+            {
+                (best, least) = (top, covered);
+            }
+
+            if (covered == 0)
+            {
+                break;
+            }
         }
 
-        return new Vector2(x, Math.Clamp(y, k_Height + k_Edge, units.Y - k_Edge)) / units;
+        s_Readable.Clear();
+        return best;
     }
 
-    /// <summary>Whether a short message whose top is centred at a point would lie over a button other than the one clicked.</summary>
-    private static bool HidesAButton(Vector2 top)
+    /// <summary>Under the pointer and over it when there was a click; low, high and in the middle of the window; then in rows.</summary>
+    private static IEnumerable<Vector2> Candidates(Vector2 units, bool nearPointer)
     {
-        var size = new Vector2(2 * k_HalfWidth, k_Height) * Canvas.PixelsPerUnit;
-        var area = new Rect(top * Canvas.PixelsPerUnit - new Vector2(size.X / 2, size.Y), size);
-        var clicked = Input.PointerPosition;
-        foreach (var entry in UiSystem.Entries)
+        var pointer = Input.PointerPosition / Canvas.PixelsPerUnit;
+        if (nearPointer)
         {
-            if (entry.Component is Pressable { IsRunning: true, Feedback: true } control && control.UiRect.ScreenRect is var rect
-                && rect.Overlaps(area) && !rect.Contains(clicked))
+            yield return new Vector2(pointer.X, pointer.Y - k_BelowPointer);
+            yield return new Vector2(pointer.X, pointer.Y + k_BelowPointer + k_Height);
+        }
+
+        yield return units * s_RestingSpot;
+        for (var row = 1; row * k_Height < units.Y; row++)
+        {
+            foreach (var share in s_Columns)
+            {
+                yield return new Vector2(units.X * share, units.Y - row * k_Height);
+            }
+        }
+    }
+
+    /// <summary>
+    /// The window areas of what is in view: letters, pictures that hold nothing else, and buttons but the one clicked. Only what lies in
+    /// front of the last backdrop over the whole window counts, since what is behind it is dimmed out of reading.
+    /// </summary>
+    private List<Rect> ReadableAreas(Pressable? clicked)
+    {
+        var entries = UiSystem.Entries;
+        var screen = Screen.Size.X * Screen.Size.Y;
+        var first = 0;
+        for (var i = entries.Count - 1; i >= 0 && first == 0; i--)
+        {
+            if (entries[i] is { Component: Image image } entry && !IsOwn(image) && Alpha(entry, image) > 0.6f
+                && image.UiRect.ScreenRect.Intersection(Screen.Area) is var rect && rect.Width * rect.Height > k_Backdrop * screen)
+            {
+                first = i + 1;
+            }
+        }
+
+        for (var i = first; i < entries.Count; i++)
+        {
+            var entry = entries[i];
+            if (entry.Component is not Graphic and not Pressable || IsOwn(entry.Component)
+                || clicked is not null && entry.Component.Node.IsWithin(clicked.Node))
+            {
+                continue;
+            }
+
+            Rect? area = entry.Component switch
+            {
+                Label label when label.Text.Length > 0 && label.MaxVisibleWords > 0 && Alpha(entry, label) > 0.3f =>
+                    label.TextRect.Transformed(label.Node.WorldMatrix),
+                Image { Sprite: not null } image when Alpha(entry, image) > 0.3f && !HoldsOthers(image.Node) =>
+                    image.UiRect.ScreenRect is var rect && rect.Width * rect.Height < k_Backdrop * screen / 4 ? rect : null,
+                Pressable { Feedback: true, IsRunning: true } control => control.UiRect.ScreenRect,
+                _ => null,
+            };
+            if (area is { } shown)
+            {
+                s_Readable.Add(entry.State.Clip is { } clip ? shown.Intersection(clip) : shown);
+            }
+        }
+
+        return s_Readable;
+    }
+
+    private bool IsOwn(Component component) => component.Node.IsWithin(Canvas.Node);
+
+    private static float Alpha(UiEntry entry, Graphic graphic) => entry.State.Tint.A * graphic.Color.A;
+
+    /// <summary>A panel, card or plate, which other things stand on; a picture, pip or icon holds nothing.</summary>
+    private static bool HoldsOthers(Node node)
+    {
+        foreach (var child in node.Children)
+        {
+            if (child.ActiveSelf && (child.Get<Graphic>() is not null || child.Children.Count > 0))
             {
                 return true;
             }
