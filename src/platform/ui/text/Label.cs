@@ -15,6 +15,12 @@ public sealed partial class Label : Graphic
 
     public FontWeight Weight = FontWeight.Black;
     public Anchor Align;
+
+    /// <summary>
+    /// The lines share their left edge, and only the block of them takes the alignment: text that is typed out word by word then
+    /// starts each line where the last began, instead of in the middle of a line yet to come.
+    /// </summary>
+    public bool AlignAsBlock;
     public bool Wrap = true;
     public float LineSpacing = 1f;
 
