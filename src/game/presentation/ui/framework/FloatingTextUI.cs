@@ -8,10 +8,11 @@ public sealed class FloatingTextUI : Singleton<FloatingTextUI>
 {
     private const string k_Clip = "ResourceUnavailableEffect";
 
-    // In canvas units: the gap between the pointer and the message, the message's greatest height and width, and the edge kept free.
+    // In canvas units: the gap between the pointer and the message, half the message's greatest width, the room beside its words,
+    // and the edge kept free.
     private const float k_BelowPointer = 34;
-    private const float k_Height = 72;
     private const float k_HalfWidth = 310;
+    private const float k_Padding = 52;
     private const float k_Edge = 8;
 
     // A picture over this share of the window is a backdrop, which other things are read against.
@@ -19,7 +20,7 @@ public sealed class FloatingTextUI : Singleton<FloatingTextUI>
 
     private static readonly Vector2 s_RestingSpot = new(0.5f, 0.13f);
     private static readonly List<Rect> s_Readable = [];
-    private static readonly float[] s_Columns = [0.5f, 0.25f, 0.75f];
+    private static readonly float[] s_Columns = [0.5f, 0.3f, 0.7f, 0.15f, 0.85f];
 
     public Canvas Canvas = null!;
     public Label Text = null!;
@@ -47,31 +48,39 @@ public sealed class FloatingTextUI : Singleton<FloatingTextUI>
 
     private Routine Run(string text, bool isError)
     {
-        Spot.AnchorAt(ClearSpot() / (Screen.Size / Canvas.PixelsPerUnit));
+        // What led to the message is of this frame; the message is laid out unseen, at its widest, in the next.
+        var byClick = Input.PointerPressed || Input.PointerReleased;
+        var pointer = Input.PointerPosition;
+        var clicked = byClick ? UiSystem.HitTest(pointer)?.GetInParent<Pressable>() : null;
         BgImage.Color = isError ? ErrorColor : InfoColor;
+        BgImage.UiRect.Size = new Vector2(2 * k_HalfWidth, 0);
+        BgImage.Require<CanvasGroup>().Alpha = 0;
         Text.Text = text;
         Canvas.Node.SetActive(true);
+        yield return Wait.Frame;
+
+        // A short message is as wide as its words, so that it fits in the gaps between what it must not cover.
+        var size = new Vector2(Math.Min(2 * k_HalfWidth, Text.TextRect.Width + k_Padding), BgImage.UiRect.Rect.Height);
+        BgImage.UiRect.Size = new Vector2(size.X, 0);
+        Spot.AnchorAt(ClearSpot(size, pointer, byClick, clicked) / (Screen.Size / Canvas.PixelsPerUnit));
         yield return Wait.RealSeconds(AnimationUtils.PlayAnimation(Animation.Node, k_Clip));
         Canvas.Node.SetActive(false);
     }
 
     /// <summary>
-    /// Where the top of the message goes, in canvas units: the first of the places to try that covers nothing a player reads, or the
-    /// one that covers least of it.
+    /// Where the top of a message of a size goes, in canvas units: the first of the places to try that covers nothing a player reads,
+    /// or the one that covers least of it.
     /// </summary>
-    private Vector2 ClearSpot()
+    private Vector2 ClearSpot(Vector2 size, Vector2 pointer, bool byClick, Pressable? clicked)
     {
         var units = Screen.Size / Canvas.PixelsPerUnit;
-        var byClick = Input.PointerPressed || Input.PointerReleased;
-        var clicked = byClick ? UiSystem.HitTest(Input.PointerPosition)?.GetInParent<Pressable>() : null;
+        var half = size.X / 2;
         var readable = ReadableAreas(clicked);
-        var size = new Vector2(2 * k_HalfWidth, k_Height);
         var (best, least) = (Vector2.Zero, float.PositiveInfinity);
-        foreach (var spot in Candidates(units, byClick))
+        foreach (var spot in Candidates(units, byClick ? pointer / Canvas.PixelsPerUnit : null, size))
         {
-            var top = new Vector2(
-                Math.Clamp(spot.X, k_HalfWidth + k_Edge, units.X - k_HalfWidth - k_Edge), Math.Clamp(spot.Y, k_Height + k_Edge, units.Y - k_Edge));
-            var area = new Rect((top - new Vector2(k_HalfWidth, k_Height)) * Canvas.PixelsPerUnit, size * Canvas.PixelsPerUnit);
+            var top = new Vector2(Math.Clamp(spot.X, half + k_Edge, units.X - half - k_Edge), Math.Clamp(spot.Y, size.Y + k_Edge, units.Y - k_Edge));
+            var area = new Rect((top - new Vector2(half, size.Y)) * Canvas.PixelsPerUnit, size * Canvas.PixelsPerUnit);
             var covered = 0f;
             foreach (var shown in readable)
             {
@@ -94,22 +103,21 @@ public sealed class FloatingTextUI : Singleton<FloatingTextUI>
         return best;
     }
 
-    /// <summary>Under the pointer and over it when there was a click; low, high and in the middle of the window; then in rows.</summary>
-    private static IEnumerable<Vector2> Candidates(Vector2 units, bool nearPointer)
+    /// <summary>Under a click and over it; low, high and in the middle of the window; then in rows.</summary>
+    private static IEnumerable<Vector2> Candidates(Vector2 units, Vector2? click, Vector2 size)
     {
-        var pointer = Input.PointerPosition / Canvas.PixelsPerUnit;
-        if (nearPointer)
+        if (click is { } pointer)
         {
             yield return new Vector2(pointer.X, pointer.Y - k_BelowPointer);
-            yield return new Vector2(pointer.X, pointer.Y + k_BelowPointer + k_Height);
+            yield return new Vector2(pointer.X, pointer.Y + k_BelowPointer + size.Y);
         }
 
         yield return units * s_RestingSpot;
-        for (var row = 1; row * k_Height < units.Y; row++)
+        for (var row = 1; row * size.Y / 2 < units.Y; row++)
         {
             foreach (var share in s_Columns)
             {
-                yield return new Vector2(units.X * share, units.Y - row * k_Height);
+                yield return new Vector2(units.X * share, units.Y - row * size.Y / 2);
             }
         }
     }
