@@ -39,6 +39,21 @@ public sealed class LabelTests : EngineTest
         Assert.Equal(whole.Take(whole.Length * "onetwo".Length / "onetwothreefourfivesix".Length), new FrameRenderer().Draw().Vertices.ToArray());
     }
 
+    [Theory]
+    [InlineData(false, 1)]
+    [InlineData(true, 0)]
+    public void ABlockOfCentredLinesSharesItsLeftEdge(bool asBlock, int shorterStartsFurtherIn)
+    {
+        var label = Show("one two three\nsix", 400, 100);
+        label.AlignAsBlock = asBlock;
+        Step();
+        var whole = new FrameRenderer().Draw().Vertices.ToArray();
+        var perLetter = whole.Length / "onetwothreesix".Length;
+        var (first, last) = (whole.Min(vertex => vertex.Position.X), whole[^(3 * perLetter)..].Min(vertex => vertex.Position.X));
+
+        Assert.Equal(shorterStartsFurtherIn, Math.Sign(MathF.Round(last - first)));
+    }
+
     [Fact]
     public void ARunningCounterAllocatesNothing()
     {

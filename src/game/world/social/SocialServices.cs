@@ -9,6 +9,7 @@ public static class SocialServices
     private static readonly HashSet<CrossPlatformSocialID> s_Reporting = [];
     private static readonly OrderedSet<CrossPlatformSocialID> s_UnlockQueue = [];
     private static bool s_AchievementsLoaded;
+    private static IGamesService? s_Configured;
 
     public static bool IsSigningIn { get; private set; }
     public static bool IsSignedIn => OnlineServices.Games.IsSignedIn;
@@ -26,6 +27,22 @@ public static class SocialServices
 
     public static string IdToString(CrossPlatformSocialID socialId) => socialId.ToString();
 
+    /// <summary>
+    /// Tells the service which achievements there are, once for each service. Whichever scene the game starts in, this comes
+    /// before the first sign-in or list: a service told of none lists none, which reads as a failed request.
+    /// </summary>
+    public static IGamesService ConfiguredService()
+    {
+        var service = OnlineServices.Games;
+        if (s_Configured != service)
+        {
+            service.Configure([.. Achievements.Select(IdToString)]);
+            s_Configured = service;
+        }
+
+        return service;
+    }
+
     public static void SignIn()
     {
         if (!Enabled || IsSignedIn)
@@ -37,7 +54,7 @@ public static class SocialServices
         Enabled = false;
         Preferences.Save();
         IsSigningIn = true;
-        OnlineServices.Games.SignIn(succeeded =>
+        ConfiguredService().SignIn(succeeded =>
         {
             IsSigningIn = false;
             if (succeeded)
@@ -58,7 +75,7 @@ public static class SocialServices
     public static void LoadAchievements()
     {
         s_AchievementsLoaded = false;
-        OnlineServices.Games.LoadAchievements(achievements =>
+        ConfiguredService().LoadAchievements(achievements =>
         {
             s_UnlockedAchievementIds.Clear();
             s_UnlockedAchievementIds.UnionWith(achievements.Where(state => state.IsCompleted).Select(state => state.Id));

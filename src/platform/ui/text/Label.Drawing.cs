@@ -33,7 +33,8 @@ public sealed partial class Label
                 continue;
             }
 
-            var left = area.X + (area.Width - m_Layout.LineWidths[glyph.Line] * size) * alignment.X;
+            var width = AlignAsBlock ? m_Layout.Size.X : m_Layout.LineWidths[glyph.Line];
+            var left = area.X + (area.Width - width * size) * alignment.X;
             var pen = new Vector2(left, top) + glyph.Pen * size + offset;
             var em = size * glyph.Scale;
             if (glyph.Icon is null)

@@ -15,6 +15,12 @@ public sealed partial class Label : Graphic
 
     public FontWeight Weight = FontWeight.Black;
     public Anchor Align;
+
+    /// <summary>
+    /// The lines share their left edge, and only the block of them takes the alignment: text that is typed out word by word then
+    /// starts each line where the last began, instead of in the middle of a line yet to come.
+    /// </summary>
+    public bool AlignAsBlock;
     public bool Wrap = true;
     public float LineSpacing = 1f;
 
@@ -95,6 +101,9 @@ public sealed partial class Label : Graphic
         Span<char> digits = stackalloc char[k_LongestNumber];
         SetText(digits[..NumberStyle.Current.Write(number, digits)]);
     }
+
+    /// <summary>The size that the text takes when its lines may be as wide as this, before any layout has given it a rectangle.</summary>
+    public Vector2 SizeWithin(float width) => Measure(new Vector2(width, float.NaN));
 
     internal override Vector2 Measure(Vector2 given)
     {

@@ -51,6 +51,15 @@ public sealed class ServicesTests
         Assert.Contains("first_blood", DataFolder.Services.ReadText("profile.json"));
     });
 
+    // A game that opens straight into a mission has not been through headquarters, whose services used to name the achievements.
+    [Fact]
+    public void SigningInWithinAMissionTheGameStartedInLoadsTheAchievements() => Scenario.Run(game =>
+    {
+        game.StartMission();
+        SocialServices.SignIn();
+        game.StepUntil(() => SocialServices.IsAchievementUnlocked(k_FirstBlood) is not null, "the list of achievements");
+    });
+
     [Fact]
     public void TheVideoCardPaysOnlyWhenWatchedToItsEndEvenInPause() => Scenario.Run(game =>
     {

@@ -43,6 +43,20 @@ public sealed class ResultScreenTests
         Assert.Equal(6, Medals);
     });
 
+    [Fact]
+    public void TheRefusalOfABonusCoversNoMedalCount() => Scenario.Run(game =>
+    {
+        Start(game, coins: 0, gems: 0);
+        var victory = game.Win();
+        game.Click("TripleByGem");
+        game.Step(3);
+
+        var notice = FloatingTextUI.Instance.BgImage.UiRect.ScreenRect;
+        Label[] counts = [victory.MedalCountText, victory.AdBonusText, victory.StocksBonusText];
+        Assert.Contains(I.T(I18Code.FRM_NoGems), game.VisibleTexts());
+        Assert.DoesNotContain(counts, count => count.Node.IsActive && count.TextRect.Transformed(count.Node.WorldMatrix).Overlaps(notice));
+    });
+
     [Theory]
     [InlineData(200, 0, "ReviveByGem", "ReviveByCoins", DefeatUI.RevivalSource.Coins, 0)]
     [InlineData(199, 1, "ReviveByCoins", "ReviveByGem", DefeatUI.RevivalSource.Gems, 199)]
@@ -81,6 +95,19 @@ public sealed class ResultScreenTests
             Assert.Contains(I.T(I18Code.FRM_NoGems), game.VisibleTexts());
             Assert.False(FloatingTextUI.Instance.BgImage.UiRect.ScreenRect.Overlaps(defeat.DefeatButton.UiRect.ScreenRect), "the notice hides the way out");
         }
+    });
+
+    [Fact]
+    public void EnterOnTheLastChanceTakesTheOfferThatCostsNothing() => Scenario.Run(game =>
+    {
+        var mission = Start(game, coins: 500, gems: 1);
+        var defeat = game.Lose();
+
+        game.StepUntil(() => UiSystem.KeyTarget("Back") == defeat.DefeatButton, "the offers");
+        game.PressKey(Key.Enter);
+        game.StepUntil(() => mission.HeroManager.AliveCount == 2, "the revival", withinSeconds: 20);
+
+        Assert.Equal((DefeatUI.RevivalSource.Ad, (500, 1)), (defeat.ReviveSource, Purse));
     });
 
     [Fact]

@@ -53,6 +53,29 @@ public sealed class ColonelTests
         Assert.False(MainMenuScreen.Instance.IsSomeScreenOpen, "the click reached the button behind the line");
     });
 
+    // He waits for headquarters to settle before his first line: what is pressed meanwhile must not open what lies behind him.
+    [Fact]
+    public void NoKeyOrClickReachesTheMenuWhileHisFirstLineIsDue() => Scenario.Run(game =>
+    {
+        game.BootToMenu();
+        NextLine(game);
+        var missions = Scenes.FindAll<Button>().Single(button => button.Node.Name == "MissionButton").UiRect.ScreenRect.Center;
+        foreach (var act in new Action[] { () => game.PressKey(Key.Escape), () => game.PressKey(Key.Enter), () => game.ClickAt(missions) })
+        {
+            MainMenuDialogueManager.TriggerEvent(DialogueTrigger.WinBoss, DialogueTriggerMode.MultipleTimes);
+            Revisit(game);
+            var acts = 0;
+            for (; !Colonel.IsSomethingShowing; acts++)
+            {
+                act();
+            }
+
+            Assert.True(acts > 0, "headquarters showed with his line already up");
+            Assert.False(MainMenuScreen.Instance.IsSomeScreenOpen || ConfirmationDialog.Instance.IsOpen, "the menu took what was meant for him");
+            Assert.StartsWith("1/", Colonel.CounterText.Text);
+        }
+    });
+
     [Fact]
     public void WhatWasRaisedInAMissionPlaysAtTheNextVisitOnly() => Scenario.Run(game =>
     {

@@ -12,7 +12,7 @@ public sealed class AwardsScreen : Component
     protected override void OnCreate()
     {
         CloseButton.AddClickListener(() => Node.Destroy());
-        OnlineServices.Games.LoadAchievements(Fill);
+        SocialServices.ConfiguredService().LoadAchievements(Fill);
     }
 
     private void Fill(IReadOnlyList<AchievementState> states)

@@ -21,9 +21,6 @@ public sealed class GamesPlatformServices : Singleton<GamesPlatformServices>
         }
     }
 
-    protected override void OnCreate() =>
-        OnlineServices.Games.Configure([.. SocialServices.Achievements.Select(SocialServices.IdToString)]);
-
     protected override void OnActivate() => LeaderboardButton.AddClickListener(ShowLeaderboardsUI);
 
     protected override void OnDeactivate() => LeaderboardButton.RemoveClickListener(ShowLeaderboardsUI);

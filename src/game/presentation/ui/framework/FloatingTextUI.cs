@@ -2,18 +2,30 @@ namespace Kestrelvane.Duskwarden.UI;
 
 /// <summary>
 /// The scene's toast: one short message at a time, which runs its course in pause too. It appears just under the click that led
-/// to it, where it covers no title or picture, and low in the middle of the window otherwise.
+/// to it, or over it, or low in the middle of the window, or wherever else it covers no title, picture, number or button.
 /// </summary>
 public sealed class FloatingTextUI : Singleton<FloatingTextUI>
 {
     private const string k_Clip = "ResourceUnavailableEffect";
 
-    // In canvas units: the gap between the pointer and the message, the message's greatest height and width, and the edge kept free.
+    // In canvas units: the gap between the pointer and the message, half the message's greatest width, and the edge kept free.
     private const float k_BelowPointer = 34;
-    private const float k_Height = 72;
     private const float k_HalfWidth = 310;
     private const float k_Edge = 8;
+
+    // A picture over this share of the window is a backdrop, which other things are read against.
+    private const float k_Backdrop = 0.9f;
+
+    // A picture as wide or as tall as this share of the window is scenery.
+    private const float k_Scenery = 0.6f;
+
     private static readonly Vector2 s_RestingSpot = new(0.5f, 0.13f);
+
+    // In canvas units, the room beside the words, and above and below them together.
+    private static readonly Vector2 s_Padding = new(24, 35);
+
+    private static readonly List<Rect> s_Readable = [];
+    private static readonly float[] s_Columns = [0.5f, 0.3f, 0.7f, 0.15f, 0.85f];
 
     public Canvas Canvas = null!;
     public Label Text = null!;
@@ -41,42 +53,141 @@ public sealed class FloatingTextUI : Singleton<FloatingTextUI>
 
     private Routine Run(string text, bool isError)
     {
-        Spot.AnchorAt(Input.PointerPressed || Input.PointerReleased ? NearPointer() : s_RestingSpot);
         BgImage.Color = isError ? ErrorColor : InfoColor;
         Text.Text = text;
+
+        // A short message is as wide as its words, so that it fits in the gaps between what it must not cover.
+        var words = Text.SizeWithin(2 * (k_HalfWidth - s_Padding.X));
+        var size = new Vector2(Math.Min(2 * k_HalfWidth, words.X + 2 * s_Padding.X + 1), words.Y + s_Padding.Y);
+        BgImage.UiRect.Size = new Vector2(size.X, 0);
+        var (pointer, byClick) = (Input.PointerPosition, Input.PointerPressed || Input.PointerReleased);
+        var clicked = byClick ? UiSystem.HitTest(pointer)?.GetInParent<Pressable>() : null;
+        Spot.AnchorAt(ClearSpot(size, pointer, byClick, clicked) / (Screen.Size / Canvas.PixelsPerUnit));
         Canvas.Node.SetActive(true);
         yield return Wait.RealSeconds(AnimationUtils.PlayAnimation(Animation.Node, k_Clip));
         Canvas.Node.SetActive(false);
     }
 
     /// <summary>
-    /// Under the pointer, or over it near the lower edge or where it would hide another button there, and never out of the window;
-    /// as a share of the window.
+    /// Where the top of a message of a size goes, in canvas units: the first of the places to try that covers nothing a player reads,
+    /// or the one that covers least of it.
     /// </summary>
-    private static Vector2 NearPointer()
+    private Vector2 ClearSpot(Vector2 size, Vector2 pointer, bool byClick, Pressable? clicked)
     {
         var units = Screen.Size / Canvas.PixelsPerUnit;
-        var pointer = Input.PointerPosition / Canvas.PixelsPerUnit;
-        var x = Math.Clamp(pointer.X, k_HalfWidth + k_Edge, units.X - k_HalfWidth - k_Edge);
-        var y = pointer.Y - k_BelowPointer;
-        if (y - k_Height < k_Edge || HidesAButton(new Vector2(pointer.X, y)))
+        var half = size.X / 2;
+        var readable = ReadableAreas(clicked);
+        var (best, least) = (Vector2.Zero, float.PositiveInfinity);
+        foreach (var spot in Candidates(units, byClick ? pointer / Canvas.PixelsPerUnit : null, size))
         {
-            y = pointer.Y + k_BelowPointer + k_Height;
+            var top = new Vector2(Math.Clamp(spot.X, half + k_Edge, units.X - half - k_Edge), Math.Clamp(spot.Y, size.Y + k_Edge, units.Y - k_Edge));
+            var area = new Rect((top - new Vector2(half, size.Y)) * Canvas.PixelsPerUnit, size * Canvas.PixelsPerUnit);
+            var covered = 0f;
+            foreach (var shown in readable)
+            {
+                var overlap = shown.Intersection(area);
+                covered += overlap.Width * overlap.Height;
+            }
+
+            if (covered < least)
+            {
+                (best, least) = (top, covered);
+            }
+
+            if (covered == 0)
+            {
+                break;
+            }
         }
 
-        return new Vector2(x, Math.Clamp(y, k_Height + k_Edge, units.Y - k_Edge)) / units;
+        s_Readable.Clear();
+        return best;
     }
 
-    /// <summary>Whether a short message whose top is centred at a point would lie over a button other than the one clicked.</summary>
-    private static bool HidesAButton(Vector2 top)
+    /// <summary>Under a click and over it; low, high and in the middle of the window; then in rows.</summary>
+    private static IEnumerable<Vector2> Candidates(Vector2 units, Vector2? click, Vector2 size)
     {
-        var size = new Vector2(2 * k_HalfWidth, k_Height) * Canvas.PixelsPerUnit;
-        var area = new Rect(top * Canvas.PixelsPerUnit - new Vector2(size.X / 2, size.Y), size);
-        var clicked = Input.PointerPosition;
-        foreach (var entry in UiSystem.Entries)
+        if (click is { } pointer)
         {
-            if (entry.Component is Pressable { IsRunning: true, Feedback: true } control && control.UiRect.ScreenRect is var rect
-                && rect.Overlaps(area) && !rect.Contains(clicked))
+            yield return new Vector2(pointer.X, pointer.Y - k_BelowPointer);
+            yield return new Vector2(pointer.X, pointer.Y + k_BelowPointer + size.Y);
+        }
+
+        yield return units * s_RestingSpot;
+        for (var row = 1; row * size.Y / 2 < units.Y; row++)
+        {
+            foreach (var share in s_Columns)
+            {
+                yield return new Vector2(units.X * share, units.Y - row * size.Y / 2);
+            }
+        }
+    }
+
+    /// <summary>
+    /// The window areas of what is in view: letters, pictures that hold nothing else, and buttons but the one clicked. Only what lies in
+    /// front of the last backdrop over the whole window counts, since what is behind it is dimmed out of reading.
+    /// </summary>
+    private List<Rect> ReadableAreas(Pressable? clicked)
+    {
+        var entries = UiSystem.Entries;
+        var screen = Screen.Size.X * Screen.Size.Y;
+        var first = 0;
+        for (var i = entries.Count - 1; i >= 0 && first == 0; i--)
+        {
+            if (entries[i] is { Component: Image image } entry && !IsOwn(image) && Alpha(entry, image) > 0.6f
+                && image.UiRect.ScreenRect.Intersection(Screen.Area) is var rect && rect.Width * rect.Height > k_Backdrop * screen)
+            {
+                first = i + 1;
+            }
+        }
+
+        for (var i = first; i < entries.Count; i++)
+        {
+            var entry = entries[i];
+            if (entry.Component is not Graphic and not Pressable || IsOwn(entry.Component)
+                || clicked is not null && entry.Component.Node.IsWithin(clicked.Node))
+            {
+                continue;
+            }
+
+            Rect? area = entry.Component switch
+            {
+                Label label when label.Text.Length > 0 && label.MaxVisibleWords > 0 && Alpha(entry, label) > 0.3f =>
+                    label.TextRect.Transformed(label.Node.WorldMatrix),
+                Image { Sprite: not null } image when IsPicture(entry, image) => image.UiRect.ScreenRect,
+                Pressable { Feedback: true, IsRunning: true } control => control.UiRect.ScreenRect,
+                _ => null,
+            };
+            if (area is { } shown)
+            {
+                s_Readable.Add(entry.State.Clip is { } clip ? shown.Intersection(clip) : shown);
+            }
+        }
+
+        return s_Readable;
+    }
+
+    /// <summary>
+    /// A picture, pip or icon, as opposed to a panel that other things stand on, a glow, or scenery drawn in tiles or strips along the
+    /// window.
+    /// </summary>
+    private static bool IsPicture(UiEntry entry, Image image)
+    {
+        var rect = image.UiRect.ScreenRect;
+        return Alpha(entry, image) > 0.3f && !image.Tiled && !image.Stretch && !image.Additive && !HoldsOthers(image.Node)
+            && rect.Width < k_Scenery * Screen.Size.X && rect.Height < k_Scenery * Screen.Size.Y;
+    }
+
+    private bool IsOwn(Component component) => component.Node.IsWithin(Canvas.Node);
+
+    private static float Alpha(UiEntry entry, Graphic graphic) => entry.State.Tint.A * graphic.Color.A;
+
+    /// <summary>A panel, card or plate, which other things stand on; a picture, pip or icon holds nothing.</summary>
+    private static bool HoldsOthers(Node node)
+    {
+        foreach (var child in node.Children)
+        {
+            if (child.ActiveSelf && (child.Get<Graphic>() is not null || child.Children.Count > 0))
             {
                 return true;
             }

@@ -27,8 +27,8 @@ public sealed class MainMenu : Component
         if (Input.GetActionDown(k_BackAction) && ClickButtonOnBackPressed.Enabled && !ClickButtonOnBackPressed.ClickedThisFrame
             && !MainMenuScreen.Instance.IsSomeScreenOpen && !ConfirmationDialog.Instance.IsOpen)
         {
-            // While the colonel speaks, the back key goes on with his line, as a click does, rather than past it.
-            if (MainMenuDialogueManager.Exists && MainMenuDialogueManager.Instance.IsSomethingShowing)
+            // While the colonel speaks, or is about to, the back key goes on with his line, as a click does, rather than past it.
+            if (MainMenuDialogueManager.Exists && MainMenuDialogueManager.Instance.HoldsTheFloor)
             {
                 MainMenuDialogueManager.Instance.Advance();
             }

@@ -29,6 +29,20 @@ public sealed partial class MainMenuDialogueManager : IContentCheck
 
     public bool IsSomethingShowing => ColonelText.Node.IsActive;
 
+    /// <summary>
+    /// A line is on show, or is due as soon as headquarters has settled. Either way a click or key is meant for him, and whatever
+    /// lies behind his bubble must not take it.
+    /// </summary>
+    public bool HoldsTheFloor => IsSomethingShowing || IsAboutToSpeak;
+
+    /// <summary>His next line will show by the next frame, or once headquarters has been on show for long enough.</summary>
+    private bool IsAboutToSpeak => !IsSomethingShowing && m_Queue.TryPeek(out var line) && (m_Active || line.ForceShow) && !IsHiddenByAScreen
+        && (m_FramesShown < k_FramesBeforeSpeaking || IsNextLineDue);
+
+    private bool IsNextLineDue => !m_Active || Time.Now > m_LastDialogEndTime + k_GapBetweenDialogues;
+
+    private static bool IsHiddenByAScreen => Scenes.FindAll<IHidesColonel>().Exists(screen => screen.HidesColonel);
+
     private Node Bubble => ColonelText.Node.Parent!;
 
     public void Check(CheckReport report) => ColonelAnimation.Rig.Expect(report).Animations(k_Talking, k_Idle);
@@ -45,6 +59,12 @@ public sealed partial class MainMenuDialogueManager : IContentCheck
     /// <summary>A click or key on the bubble: the first shows the rest of a line that is still appearing, the next goes on.</summary>
     public void Advance()
     {
+        // Before his first line a click is only kept from what lies behind.
+        if (!IsSomethingShowing)
+        {
+            return;
+        }
+
         if (ColonelText.MaxVisibleWords >= ColonelText.WordCount)
         {
             Skip();
@@ -78,6 +98,7 @@ public sealed partial class MainMenuDialogueManager : IContentCheck
         Shield.AddClickListener(Advance);
         m_FramesShown = 0;
         RefreshState();
+        Shield.Node.SetActive(HoldsTheFloor);
     }
 
     protected override void OnDeactivate()
@@ -92,23 +113,22 @@ public sealed partial class MainMenuDialogueManager : IContentCheck
         if (m_FramesShown < k_FramesBeforeSpeaking)
         {
             m_FramesShown++;
-            return;
+        }
+        else if (!IsHiddenByAScreen)
+        {
+            if (IsSomethingEnqueued && !IsSomethingShowing && IsNextLineDue)
+            {
+                Say(m_Queue.Dequeue());
+            }
+
+            if (IsSomethingShowing)
+            {
+                TextRevealUtils.Reveal(ColonelText, ref m_LastRevealTime);
+            }
         }
 
-        if (Scenes.FindAll<IHidesColonel>().Exists(screen => screen.HidesColonel))
-        {
-            return;
-        }
-
-        if (IsSomethingEnqueued && !IsSomethingShowing && (!m_Active || Time.Now > m_LastDialogEndTime + k_GapBetweenDialogues))
-        {
-            Say(m_Queue.Dequeue());
-        }
-
-        if (IsSomethingShowing)
-        {
-            TextRevealUtils.Reveal(ColonelText, ref m_LastRevealTime);
-        }
+        // Set after his turn, so that the shield is up for the whole of the next frame's input whenever a line shows then.
+        Shield.Node.SetActive(HoldsTheFloor);
     }
 
     private void RefreshState()
