@@ -8,6 +8,7 @@ namespace Kestrelvane.Duskwarden.Tools;
 public static class LevelSurvey
 {
     private const int k_DigestLength = 12;
+    private const int k_PatienceFrames = 60 * Time.LogicRate;
 
     public static LevelReport Run(GameDriver game, MissionConfig mission, int seed)
     {
@@ -15,12 +16,8 @@ public static class LevelSurvey
         {
             LevelGenerator? previous = LevelGenerator.Main;
             game.LoadMission(new MissionSetup { Location = mission.Location, Goal = mission.PrimaryGoal, Duration = mission.Duration, Seed = seed });
-            game.StepUntil(() => LevelGenerator.Main is { } main && main != previous, "the level's scene");
-
+            double milliseconds = TimeTheBuild(game, previous);
             LevelGenerator level = LevelGenerator.Main!;
-            long start = Stopwatch.GetTimestamp();
-            game.StepUntil(() => level.Finished, "the level");
-            double milliseconds = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
             string fingerprint = Digest(level.Node.SelfAndDescendants().Select(node => $"{node.Name} {node.Position} {node.ActiveSelf}"));
             List<string> faults = [.. LevelInspector.FindFaults(level, mission.PrimaryGoal)];
             return new LevelReport(faults, level.Sections.Count, level.DroppedRoomCount, milliseconds, fingerprint);
@@ -29,6 +26,28 @@ public static class LevelSurvey
         {
             return new LevelReport([exception.Message], 0, 0, 0, "");
         }
+    }
+
+    /// <summary>The frames from the one that brings the level's scene, in which the level may already be built whole, until it is done.</summary>
+    private static double TimeTheBuild(GameDriver game, LevelGenerator? previous)
+    {
+        double milliseconds = 0;
+        for (int framesLeft = k_PatienceFrames; !(LevelGenerator.Main is { } level && level != previous && level.Finished); framesLeft--)
+        {
+            if (framesLeft == 0)
+            {
+                throw new DriverException("Waited in vain for the level");
+            }
+
+            long start = Stopwatch.GetTimestamp();
+            game.Step();
+            if (LevelGenerator.Main is { } built && built != previous)
+            {
+                milliseconds += Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+            }
+        }
+
+        return milliseconds;
     }
 
     public static string Digest(IEnumerable<string> lines) =>

@@ -1,6 +1,9 @@
 namespace Kestrelvane.Duskwarden.Platform;
 
-/// <summary>A scene on its way: read in one frame, brought to life in a later one.</summary>
+/// <summary>
+/// A scene on its way: read, and brought to life in the same frame once that is allowed. Every frame that a load waited would be lost to a
+/// player who looks at the loading screen.
+/// </summary>
 public sealed class SceneLoad : IAsyncOperation
 {
     /// <summary>The progress of a scene that only waits to be activated.</summary>
@@ -25,7 +28,8 @@ public sealed class SceneLoad : IAsyncOperation
                 Scenes.TemplateOf(m_Name).Preload();
                 Progress = ReadyProgress;
             }
-            else if (AllowActivation)
+
+            if (AllowActivation)
             {
                 Scenes.Open(m_Name, m_Additive);
                 (Progress, IsDone) = (1f, true);

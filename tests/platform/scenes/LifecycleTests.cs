@@ -116,6 +116,17 @@ public sealed class LifecycleTests : EngineTest
     }
 
     [Fact]
+    public void ALoadThatMayActivateOpensInTheNextFrame()
+    {
+        WriteContent("scenes/Next.yaml", "children: { Late: { Probe: {} } }");
+        var old = Place("old");
+        var load = Scenes.LoadAsync("Next");
+        Step();
+
+        Assert.Equal((1f, true, false), (load.Progress, load.IsDone, old.IsAlive()));
+    }
+
+    [Fact]
     public void ALoadEndsTheOldSceneThenCreatesAllBeforeAnyFirstFrameAndKeepsTheClock()
     {
         WriteContent("scenes/Next.yaml", "children: { a: { Reporter: {} }, b: { Reporter: {} } }");

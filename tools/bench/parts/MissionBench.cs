@@ -23,8 +23,10 @@ public static class MissionBench
         game.Click(k_Duration);
 
         var clock = Stopwatch.StartNew();
+        double processor = ProcessorClock.NowMs;
         game.StepUntil(() => Game.Exists && Game.Instance.LevelReady && !LoadingScreen.IsVisible, "the mission");
         double loadMs = clock.Elapsed.TotalMilliseconds;
+        double loadProcessorMs = ProcessorClock.NowMs - processor;
         stage.Meter.Reset();
         game.WaitForLanding();
 
@@ -39,6 +41,9 @@ public static class MissionBench
         return new Figures
         {
             ["missionLoadMs"] = loadMs,
+
+            // Other programs on the machine lengthen the wait but add nothing to this.
+            ["missionLoadProcessorMs"] = loadProcessorMs,
             ["missionMsP99"] = stage.Meter.P99Ms,
             ["missionWorstMs"] = stage.Meter.WorstMs,
             ["missionBytesPerFrame"] = stage.Meter.BytesPerFrame,

@@ -112,16 +112,17 @@ public sealed partial class LevelGenerator : Component
             yield break;
         }
 
-        var load = source.LoadAsync();
-        yield return Wait.For(load);
-        if (!load.Succeeded)
+        // Read at once: the loading screen is up, and a frame spent waiting for the rooms would only make it stay longer.
+        RoomConfig? rooms = null;
+        Log.Guard(() => rooms = source.Load());
+        if (rooms is null)
         {
             Abandon($"'{source}' could not be loaded");
             yield break;
         }
 
-        DescribeMission(load.Result, selected ? mission : null);
-        yield return Wait.For(Build_Coroutine(load.Result, networkSeed ?? (selected ? seed : GetRandomSeed())));
+        DescribeMission(rooms, selected ? mission : null);
+        yield return Wait.For(Build_Coroutine(rooms, networkSeed ?? (selected ? seed : GetRandomSeed())));
         if (Failed)
         {
             Abandon($"no level of '{source}' could be built from seed {Seed}");
