@@ -81,7 +81,7 @@ internal static class PictureStore
         }
 
         var path = PathOf(key);
-        var unfinished = $"{path}.{Environment.CurrentManagedThreadId}.part";
+        var unfinished = $"{path}.{Environment.ProcessId}-{Environment.CurrentManagedThreadId}.part";
         try
         {
             using (var data = shapes.Serialize())
@@ -98,7 +98,7 @@ internal static class PictureStore
                 file.Write(data.AsSpan());
             }
 
-            // Whole or not at all, for a run that ends halfway.
+            // Whole or not at all, for a run that ends halfway; two games on one data folder write apart.
             File.Move(unfinished, path, overwrite: true);
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
