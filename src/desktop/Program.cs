@@ -55,6 +55,7 @@ internal static class Program
         {
             DataFolder = dataFolder,
             CloudFolder = options.GetValue(LaunchOptions.CloudDir),
+            PictureFolder = Path.Combine(dataFolder, "pictures"),
             Assemblies = [typeof(HeroId).Assembly],
             SystemLanguage = SystemLanguage.Code,
             ShowNotice = SystemShell.Show,

@@ -26,6 +26,7 @@ public static class Engine
         Rng.Seed(host.Seed);
         Rng.Visual.Seed(~host.Seed);
         Content.Open(host.ContentFolder, host.Assemblies);
+        PictureStore.Open(host.PictureFolder);
         LayerTable.Reset();
         FrameRenderer.Reset();
         Mixer.Reset();

@@ -17,6 +17,9 @@ public sealed class EngineHost
     /// <summary>The two-letter code of the user's language.</summary>
     public string SystemLanguage { get; init; } = "en";
 
+    /// <summary>Where pictures prepared from their SVG files are kept between runs, so that later starts are quicker. None keeps none.</summary>
+    public string? PictureFolder { get; init; }
+
     /// <summary>Where cloud saves go, in place of the folder that the preference "cloudFolder" names.</summary>
     public string? CloudFolder { get; init; }
 

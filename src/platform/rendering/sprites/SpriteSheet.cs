@@ -14,7 +14,7 @@ public sealed class SpriteSheet
 
     internal SpriteSheet(string id, string text)
     {
-        var document = new SvgFile(id + k_Extension, Parse(id + k_Extension, text));
+        var document = new SvgFile(id + k_Extension, Parse(id + k_Extension, text), PictureStore.Stamp(text));
         foreach (var element in document.Root.Elements().Where(e => e.Name.LocalName == "g" && e.Attribute("id") is not null))
         {
             var group = new SvgGroup(document, element);

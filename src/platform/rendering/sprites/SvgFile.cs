@@ -5,7 +5,8 @@ using System.Xml.Linq;
 namespace Kestrelvane.Duskwarden.Platform;
 
 /// <summary>The XML of a picture file, from which single groups are cut out.</summary>
-internal sealed partial class SvgFile(string path, XElement root)
+/// <param name="stamp">What the file holds, for keeping its pictures between runs; none when they are not kept.</param>
+internal sealed partial class SvgFile(string path, XElement root, string? stamp = null)
 {
     /// <summary>A cut-out has its pivot in the middle of a page this many pixels to either side.</summary>
     public const int PageReach = 8192;
@@ -20,6 +21,8 @@ internal sealed partial class SvgFile(string path, XElement root)
     private bool m_HasReadSheet;
 
     public XElement Root => root;
+
+    public string? Stamp => stamp;
 
     public ContentException Error(XElement element, string message) => new($"{path}:{((IXmlLineInfo)element).LineNumber}: {message}");
 

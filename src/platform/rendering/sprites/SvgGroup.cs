@@ -84,15 +84,31 @@ internal sealed partial class SvgGroup
 
         lock (m_Reading)
         {
-            if (m_Shapes is null)
+            if (m_Shapes is not null)
             {
-                using var reader = m_File.CutOut(m_Element, m_Transform).CreateReader();
-                using var shapes = SKSvg.CreateFromXmlReader(reader);
-                var box = SvgMeasure.Bounds(shapes) ?? SKRect.Create(SvgFile.PageReach, SvgFile.PageReach, 0, 0);
-                box.Offset(-SvgFile.PageReach, -SvgFile.PageReach);
-                m_MeasuredBox = SKRect.Inflate(box, k_Margin, k_Margin);
-                m_Shapes = Record(shapes);
+                return;
             }
+
+            var key = m_File.Stamp is { } stamp ? PictureStore.Key(stamp, Name, m_Transform) : null;
+            if (key is not null && PictureStore.TryRead(key, out var keptBox, out var kept))
+            {
+                m_MeasuredBox = keptBox;
+                m_Shapes = kept;
+                return;
+            }
+
+            using var reader = m_File.CutOut(m_Element, m_Transform).CreateReader();
+            using var shapes = SKSvg.CreateFromXmlReader(reader);
+            var box = SvgMeasure.Bounds(shapes) ?? SKRect.Create(SvgFile.PageReach, SvgFile.PageReach, 0, 0);
+            box.Offset(-SvgFile.PageReach, -SvgFile.PageReach);
+            m_MeasuredBox = SKRect.Inflate(box, k_Margin, k_Margin);
+            var recorded = Record(shapes);
+            if (key is not null)
+            {
+                PictureStore.Write(key, m_MeasuredBox, recorded);
+            }
+
+            m_Shapes = recorded;
         }
     }
 
