@@ -80,8 +80,8 @@ public sealed class RoomTests
     });
 
     // The gates of the level itself, met from either side: straight at a post with the hero's middle 0.3 or 0.575 inside its inner face,
-    // and aslant, as a player who holds two keys comes at a doorway: along the wall from beyond a post, or at a post leaning away
-    // from the opening.
+    // or at its outer edge, where a front gate's post stands out of the wall; and aslant, as a player who holds two keys comes at a
+    // doorway: along the wall from beyond a post, or at a post leaning away from the opening, into the recess beside it.
     [Theory]
     [InlineData(false, 1, 1.425f, 0)]
     [InlineData(false, 1, -1.425f, 0)]
@@ -97,6 +97,10 @@ public sealed class RoomTests
     [InlineData(false, 1, -1.2f, -1)]
     [InlineData(false, -1, 1.2f, 1)]
     [InlineData(false, -1, -1.2f, -1)]
+    [InlineData(false, 1, 1.8f, 1)]
+    [InlineData(false, -1, -1.8f, -1)]
+    [InlineData(false, 1, -2.1f, 0)]
+    [InlineData(false, -1, 2.1f, 0)]
     [InlineData(true, 1, 1.3f, 0)]
     [InlineData(true, 1, -1.15f, 0)]
     [InlineData(true, -1, 1.3f, 0)]
@@ -109,6 +113,8 @@ public sealed class RoomTests
     [InlineData(true, 1, -1f, -1)]
     [InlineData(true, -1, 1.1f, 1)]
     [InlineData(true, -1, -1f, -1)]
+    [InlineData(true, 1, -2f, 0)]
+    [InlineData(true, -1, 1.8f, 1)]
     public void AHeroWhoWalksAtAGatePostSlidesIntoTheDoorway(bool vertical, int heading, float across, int aslant) => Scenario.Run(game =>
     {
         game.StartMission();
