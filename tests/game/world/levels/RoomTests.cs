@@ -126,6 +126,7 @@ public sealed class RoomTests
         var (side, ahead) = vertical ? (Vector2.UnitY, Vector2.UnitX * heading) : (Vector2.UnitX, Vector2.UnitY * heading);
         var wall = door.Position + (vertical ? Vector2.Zero : new Vector2(0, 0.325f));
         MoveHeroes(wall + (side * across) - (ahead * (aslant == 0 ? 2.5f : 1.2f)));
+        Game.Instance.HeroManager.GetHero(HeroSide.Right).Position -= ahead * 3;
         game.Step(2);
         var keys = new List<Key> { (vertical, heading) switch { (true, 1) => Key.D, (true, _) => Key.A, (false, 1) => Key.W, _ => Key.S } };
         if (aslant != 0)

@@ -35,6 +35,13 @@ public sealed class HeroMovement : HeroComponent, IDeathListener, IHitListener, 
     private const float k_CornerReach = 1.1f;
     private const float k_CornerProbe = 0.05f;
     private const float k_CornerLookAhead = 0.3f;
+    // The two heroes keep this far apart, middle to middle, so that one never stands over the other. Pressed the same way into
+    // a corner, or both at rest, each steps aside by half of what is missing; one at rest steps out of the way of a partner who
+    // walks onto him, who goes on unhindered. Along the walls, at most this far in a step.
+    private const float k_Apart = 0.8f;
+    private const float k_MaxParting = 0.12f;
+    private const float k_SameSpot = 1e-3f;
+
     private const float k_StuckRadius = 0.1f;
     private const float k_RescueDistance = 2;
     private const float k_FootstepPeriod = 0.5f;
@@ -134,7 +141,8 @@ public sealed class HeroMovement : HeroComponent, IDeathListener, IHitListener, 
         }
 
         var step = DesiredDirection * (m_Speed * m_SpeedModifier * Time.PhysicsDelta);
-        LastPosDelta = ClipToWalls(step == Vector2.Zero ? step : TowardsDoorway(step));
+        var moved = ClipToWalls(step == Vector2.Zero ? step : TowardsDoorway(step));
+        LastPosDelta = Slide(moved, Parting(start + moved));
         m_Body.MovePosition(start + LastPosDelta);
     }
 
@@ -182,6 +190,60 @@ public sealed class HeroMovement : HeroComponent, IDeathListener, IHitListener, 
         }
 
         return moved;
+    }
+
+    /// <summary>The step aside that keeps this hero from standing over his living partner, from where he is about to be.</summary>
+    private Vector2 Parting(Vector2 position)
+    {
+        var heroes = MissionScene.Instance.HeroManager;
+        if (heroes.OtherHero(Node) is not { } partner || !heroes.AliveHeroes.Contains(partner)
+            || partner.Get<HeroMovement>() is not { } other)
+        {
+            return Vector2.Zero;
+        }
+
+        var away = position - partner.Position;
+        var distance = away.Length();
+        var walking = DesiredDirection != Vector2.Zero;
+        var partnerWalking = other.DesiredDirection != Vector2.Zero;
+        if (distance >= k_Apart || (walking && !partnerWalking))
+        {
+            return Vector2.Zero;
+        }
+
+        // On the very same spot, each goes to his own side of the screen.
+        var side = new Vector2(heroes.IsLeftHero(Node) ? -1 : 1, 0);
+        var direction = distance > k_SameSpot ? away / distance : side;
+        if (partnerWalking && !walking)
+        {
+            // Out of the partner's way, across his path rather than on ahead of him.
+            var path = other.DesiredDirection.Normalized;
+            var across = direction - path * Vector2.Dot(direction, path);
+            direction = across.LengthSquared() > k_SameSpot ? across.Normalized : new Vector2(-path.Y, path.X) * MathF.Sign(side.X);
+            return direction * MathF.Min(k_MaxParting, k_Apart - distance);
+        }
+
+        return direction * MathF.Min(k_MaxParting, (k_Apart - distance) / 2);
+    }
+
+    /// <summary>A small move from <paramref name="moved"/> up to what is in the way, and on along its surface.</summary>
+    private Vector2 Slide(Vector2 moved, Vector2 move)
+    {
+        if (move == Vector2.Zero || Sweep(moved, move) == 0)
+        {
+            return moved + move;
+        }
+
+        var hit = m_Hits[0];
+        var advance = move * hit.Fraction + hit.Normal * k_WallGap;
+        if (Sweep(moved, advance) == 0)
+        {
+            moved += advance;
+        }
+
+        var rest = move * (1 - hit.Fraction);
+        var along = rest - hit.Normal * Vector2.Dot(rest, hit.Normal);
+        return Sweep(moved, along) == 0 ? moved + along : moved;
     }
 
     /// <summary>What is left of a blocked move once it follows the surface, or turns round the near edge of what blocks it.</summary>
