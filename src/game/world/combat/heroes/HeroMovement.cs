@@ -35,10 +35,12 @@ public sealed class HeroMovement : HeroComponent, IDeathListener, IHitListener, 
     private const float k_CornerReach = 1.1f;
     private const float k_CornerProbe = 0.05f;
     private const float k_CornerLookAhead = 0.3f;
-    // The two heroes keep this far apart, middle to middle, so that one never stands over the other. Pressed the same way into
-    // a corner, or both at rest, each steps aside by half of what is missing; one at rest steps out of the way of a partner who
-    // walks onto him, who goes on unhindered. Along the walls, at most this far in a step.
+    // The two heroes keep this far apart across the screen while one stands less than a figure's height above the other, so
+    // that one never stands over the other. Pressed the same way into a corner, or both at rest, each steps to his own side; one
+    // at rest steps out of the way of a partner who walks onto him, who goes on unhindered. Along the walls, at most this far in a
+    // step.
     private const float k_Apart = 0.8f;
+    private const float k_OneOverOther = 1;
     private const float k_MaxParting = 0.12f;
     private const float k_SameSpot = 1e-3f;
 
@@ -203,27 +205,25 @@ public sealed class HeroMovement : HeroComponent, IDeathListener, IHitListener, 
         }
 
         var away = position - partner.Position;
-        var distance = away.Length();
         var walking = DesiredDirection != Vector2.Zero;
         var partnerWalking = other.DesiredDirection != Vector2.Zero;
-        if (distance >= k_Apart || (walking && !partnerWalking))
+        if (MathF.Abs(away.X) >= k_Apart || MathF.Abs(away.Y) >= k_OneOverOther || (walking && !partnerWalking))
         {
             return Vector2.Zero;
         }
 
-        // On the very same spot, each goes to his own side of the screen.
-        var side = new Vector2(heroes.IsLeftHero(Node) ? -1 : 1, 0);
-        var direction = distance > k_SameSpot ? away / distance : side;
+        // Side by side reads best, each on his own side; on the very same spot, the side his stick is on.
+        var side = MathF.Abs(away.X) > k_SameSpot ? MathF.Sign(away.X) : heroes.IsLeftHero(Node) ? -1 : 1;
         if (partnerWalking && !walking)
         {
             // Out of the partner's way, across his path rather than on ahead of him.
             var path = other.DesiredDirection.Normalized;
-            var across = direction - path * Vector2.Dot(direction, path);
-            direction = across.LengthSquared() > k_SameSpot ? across.Normalized : new Vector2(-path.Y, path.X) * MathF.Sign(side.X);
-            return direction * MathF.Min(k_MaxParting, k_Apart - distance);
+            var across = away - path * Vector2.Dot(away, path);
+            var direction = across.LengthSquared() > k_SameSpot ? across.Normalized : new Vector2(-path.Y, path.X) * side;
+            return direction * k_MaxParting;
         }
 
-        return direction * MathF.Min(k_MaxParting, (k_Apart - distance) / 2);
+        return new Vector2(side * MathF.Min(k_MaxParting, k_Apart - MathF.Abs(away.X)), 0);
     }
 
     /// <summary>A small move from <paramref name="moved"/> up to what is in the way, and on along its surface.</summary>
