@@ -23,6 +23,27 @@ public sealed class HudTests
         Assert.Equal(("150", "3", "01:11"), (hud.CoinsTextPro.Text, hud.LivesTextPro!.Text, hud.StopwatchTextPro!.Text));
     });
 
+    // A first-aid kit that lies under a skill button shows through it, and the button comes back once the kit is gone.
+    [Fact]
+    public void APieceOfTheDisplayTurnsSeeThroughOverAPickup() => Scenario.Run(game =>
+    {
+        Arena.Start(game);
+        game.Step();
+        var skill = Scenes.FindAll<ActiveAbilityIconSlot>().First(slot => slot.HeroIndex == 0);
+        var group = skill.Node.Parent!.Require<CanvasGroup>();
+        var under = Camera.Main!.ScreenToWorld(skill.Require<UiRect>().ScreenRect.Center);
+        game.StepSeconds(0.5f);
+        Assert.Equal(1, group.Alpha);
+
+        var kit = Props.Place<HealthPack>("pickups/items#health-pack", under - new Vector2(0, 0.2f));
+        game.StepSeconds(0.5f);
+        Assert.True(group.Alpha < 0.5f, $"the button over the kit shows at {group.Alpha:0.00}");
+
+        kit.Node.Destroy();
+        game.StepSeconds(0.5f);
+        Assert.Equal(1, group.Alpha);
+    });
+
     [Fact]
     public void ADamageNumberThatWouldRiseUnderTheProgressBarIsNotShown() => Scenario.Run(game =>
     {

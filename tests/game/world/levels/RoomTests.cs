@@ -85,8 +85,8 @@ public sealed class RoomTests
     });
 
     // The gates of the level itself, met from either side: straight at a post with the hero's middle 0.3 or 0.575 inside its inner face,
-    // and aslant, as a player who holds two keys comes at a doorway: along the wall from beyond a post, or at a post leaning away
-    // from the opening.
+    // or at its outer edge, where a front gate's post stands out of the wall; and aslant, as a player who holds two keys comes at a
+    // doorway: along the wall from beyond a post, or at a post leaning away from the opening, into the recess beside it.
     [Theory]
     [InlineData(false, 1, 1.425f, 0)]
     [InlineData(false, 1, -1.425f, 0)]
@@ -102,6 +102,10 @@ public sealed class RoomTests
     [InlineData(false, 1, -1.2f, -1)]
     [InlineData(false, -1, 1.2f, 1)]
     [InlineData(false, -1, -1.2f, -1)]
+    [InlineData(false, 1, 1.8f, 1)]
+    [InlineData(false, -1, -1.8f, -1)]
+    [InlineData(false, 1, -2.1f, 0)]
+    [InlineData(false, -1, 2.1f, 0)]
     [InlineData(true, 1, 1.3f, 0)]
     [InlineData(true, 1, -1.15f, 0)]
     [InlineData(true, -1, 1.3f, 0)]
@@ -114,6 +118,8 @@ public sealed class RoomTests
     [InlineData(true, 1, -1f, -1)]
     [InlineData(true, -1, 1.1f, 1)]
     [InlineData(true, -1, -1f, -1)]
+    [InlineData(true, 1, -2f, 0)]
+    [InlineData(true, -1, 1.8f, 1)]
     public void AHeroWhoWalksAtAGatePostSlidesIntoTheDoorway(bool vertical, int heading, float across, int aslant) => Scenario.Run(game =>
     {
         game.StartMission();
@@ -125,6 +131,7 @@ public sealed class RoomTests
         var (side, ahead) = vertical ? (Vector2.UnitY, Vector2.UnitX * heading) : (Vector2.UnitX, Vector2.UnitY * heading);
         var wall = door.Position + (vertical ? Vector2.Zero : new Vector2(0, 0.325f));
         MoveHeroes(wall + (side * across) - (ahead * (aslant == 0 ? 2.5f : 1.2f)));
+        Game.Instance.HeroManager.GetHero(HeroSide.Right).Position -= ahead * 3;
         game.Step(2);
         var keys = new List<Key> { (vertical, heading) switch { (true, 1) => Key.D, (true, _) => Key.A, (false, 1) => Key.W, _ => Key.S } };
         if (aslant != 0)

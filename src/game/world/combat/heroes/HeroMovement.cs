@@ -20,17 +20,30 @@ public sealed class HeroMovement : HeroComponent, IDeathListener, IHitListener, 
     private const float k_PressShare = 0.6f;
 
     // How far from a doorway's leaves a hero who meets its post or the wall beside it still counts as coming at the doorway:
-    // under the whole post, with room to spare.
-    private const float k_DoorwayReach = 1;
+    // anywhere against the widest post, the near one of a side gate, and a little beyond it.
+    private const float k_DoorwayReach = 1.2f;
 
     // How far aside such a hero looks for the opening: from beside the post's outer face, where that reach ends.
     private const float k_DoorwayTurnReach = 1.5f;
+
+    // How far a hero steps back out of the recess where a post stands out of the wall beside him: the post's step and the gap
+    // kept to walls, with room to spare. Less than the look ahead, so that he goes on turning once he has stepped back.
+    private const float k_RecessDepth = 0.25f;
 
     // How far a hero who meets an edge head-on looks aside for a way round it: a post's width and his own, so that a door
     // post met anywhere on its face leads into the doorway.
     private const float k_CornerReach = 1.1f;
     private const float k_CornerProbe = 0.05f;
     private const float k_CornerLookAhead = 0.3f;
+    // The two heroes keep this far apart across the screen while one stands less than a figure's height above the other, so
+    // that one never stands over the other. Pressed the same way into a corner, or both at rest, each steps to his own side; one
+    // at rest steps out of the way of a partner who walks onto him, who goes on unhindered. Along the walls, at most this far in a
+    // step.
+    private const float k_Apart = 0.8f;
+    private const float k_OneOverOther = 1;
+    private const float k_MaxParting = 0.12f;
+    private const float k_SameSpot = 1e-3f;
+
     private const float k_StuckRadius = 0.1f;
     private const float k_RescueDistance = 2;
     private const float k_FootstepPeriod = 0.5f;
@@ -130,7 +143,8 @@ public sealed class HeroMovement : HeroComponent, IDeathListener, IHitListener, 
         }
 
         var step = DesiredDirection * (m_Speed * m_SpeedModifier * Time.PhysicsDelta);
-        LastPosDelta = ClipToWalls(step == Vector2.Zero ? step : TowardsDoorway(step));
+        var moved = ClipToWalls(step == Vector2.Zero ? step : TowardsDoorway(step));
+        LastPosDelta = Slide(moved, Parting(start + moved));
         m_Body.MovePosition(start + LastPosDelta);
     }
 
@@ -180,10 +194,62 @@ public sealed class HeroMovement : HeroComponent, IDeathListener, IHitListener, 
         return moved;
     }
 
+    /// <summary>The step aside that keeps this hero from standing over his living partner, from where he is about to be.</summary>
+    private Vector2 Parting(Vector2 position)
+    {
+        var heroes = MissionScene.Instance.HeroManager;
+        if (heroes.OtherHero(Node) is not { } partner || !heroes.AliveHeroes.Contains(partner)
+            || partner.Get<HeroMovement>() is not { } other)
+        {
+            return Vector2.Zero;
+        }
+
+        var away = position - partner.Position;
+        var walking = DesiredDirection != Vector2.Zero;
+        var partnerWalking = other.DesiredDirection != Vector2.Zero;
+        if (MathF.Abs(away.X) >= k_Apart || MathF.Abs(away.Y) >= k_OneOverOther || (walking && !partnerWalking))
+        {
+            return Vector2.Zero;
+        }
+
+        // Side by side reads best, each on his own side; on the very same spot, the side his stick is on.
+        var side = MathF.Abs(away.X) > k_SameSpot ? MathF.Sign(away.X) : heroes.IsLeftHero(Node) ? -1 : 1;
+        if (partnerWalking && !walking)
+        {
+            // Out of the partner's way, across his path rather than on ahead of him.
+            var path = other.DesiredDirection.Normalized;
+            var across = away - path * Vector2.Dot(away, path);
+            var direction = across.LengthSquared() > k_SameSpot ? across.Normalized : new Vector2(-path.Y, path.X) * side;
+            return direction * k_MaxParting;
+        }
+
+        return new Vector2(side * MathF.Min(k_MaxParting, k_Apart - MathF.Abs(away.X)), 0);
+    }
+
+    /// <summary>A small move from <paramref name="moved"/> up to what is in the way, and on along its surface.</summary>
+    private Vector2 Slide(Vector2 moved, Vector2 move)
+    {
+        if (move == Vector2.Zero || Sweep(moved, move) == 0)
+        {
+            return moved + move;
+        }
+
+        var hit = m_Hits[0];
+        var advance = move * hit.Fraction + hit.Normal * k_WallGap;
+        if (Sweep(moved, advance) == 0)
+        {
+            moved += advance;
+        }
+
+        var rest = move * (1 - hit.Fraction);
+        var along = rest - hit.Normal * Vector2.Dot(rest, hit.Normal);
+        return Sweep(moved, along) == 0 ? moved + along : moved;
+    }
+
     /// <summary>What is left of a blocked move once it follows the surface, or turns round the near edge of what blocks it.</summary>
     private Vector2 AlongSurface(Vector2 moved, Vector2 rest, Vector2 normal, float stride)
     {
-        if (DoorwayFace(moved, rest) is { } face)
+        if (DoorwayFace(moved, rest, out var opening) is { } face)
         {
             // With the way ahead free, what blocks is a post's corner or its inner face, and the hero goes straight on past it.
             if (Sweep(moved, -face * k_CornerLookAhead) == 0)
@@ -191,7 +257,7 @@ public sealed class HeroMovement : HeroComponent, IDeathListener, IHitListener, 
                 return -face * MathF.Abs(Vector2.Dot(rest, face));
             }
 
-            if (WayRound(moved, face, stride, k_DoorwayTurnReach) is { } turn)
+            if (WayRound(moved, face, stride, k_DoorwayTurnReach, opening) is { } turn)
             {
                 return turn;
             }
@@ -208,37 +274,70 @@ public sealed class HeroMovement : HeroComponent, IDeathListener, IHitListener, 
 
     /// <summary>
     /// A hero who comes at a doorway along its passage, whichever way he leans, and stands against its post or the wall beside
-    /// it, turns to the opening at his own pace, as he would walk into it in open ground. He keeps turning until the
-    /// way is free: a lean away from the opening would otherwise undo each turn in the next step.
+    /// it, turns to the opening at his own pace, as he would walk into it in open ground. He keeps turning while the wall is
+    /// close ahead: a lean away from the opening would otherwise undo each turn in the next step.
     /// </summary>
     private Vector2 TowardsDoorway(Vector2 step) =>
-        DoorwayFace(Vector2.Zero, step) is { } face && Sweep(Vector2.Zero, -face * (2 * k_WallGap)) != 0
-            && WayRound(Vector2.Zero, face, step.Length(), k_DoorwayTurnReach) is { } turn
+        DoorwayFace(Vector2.Zero, step, out var opening) is { } face && Sweep(Vector2.Zero, -face * k_CornerLookAhead) != 0
+            && WayIntoDoorway(face, opening, step.Length()) is { } turn
             ? turn
             : step;
 
     /// <summary>
+    /// The step aside towards the opening, or, for a hero in the recess beside a post that stands out of its wall, where the post
+    /// itself blocks the step aside, first a step back out of the recess.
+    /// </summary>
+    private Vector2? WayIntoDoorway(Vector2 face, float opening, float stride)
+    {
+        if (WayRound(Vector2.Zero, face, stride, k_DoorwayTurnReach, opening) is { } turn)
+        {
+            return turn;
+        }
+
+        for (var back = k_CornerProbe; back <= k_RecessDepth + k_CornerProbe / 2; back += k_CornerProbe)
+        {
+            var offset = face * back;
+            if (Sweep(Vector2.Zero, offset) == 0 && WayRound(offset, face, stride, k_DoorwayTurnReach, opening) is not null)
+            {
+                return face * MathF.Min(stride, back);
+            }
+        }
+
+        return null;
+    }
+
+    /// <summary>
     /// The face of the wall a move presses at when it goes on through a doorway near the hero: head-on, a diagonal held on the
     /// keys, or a little beyond. Measured along the passage, walls and posts stand square, so the rounded normal of a post's corner
-    /// plays no part.
+    /// plays no part. <paramref name="opening"/> tells on which side of the hero the middle of the doorway lies, along the face:
+    /// the side to turn to, for the other leads only along the wall.
     /// </summary>
-    private Vector2? DoorwayFace(Vector2 moved, Vector2 move)
+    private Vector2? DoorwayFace(Vector2 moved, Vector2 move, out float opening)
     {
-        if (!CharacterPusher.FindDoorway(Position + moved, k_DoorwayReach, out _, out var passage))
+        opening = 0;
+        if (!CharacterPusher.FindDoorway(Position + moved, k_DoorwayReach, out var doorway, out var passage))
         {
             return null;
         }
 
         var press = Vector2.Dot(move, passage);
-        return press * press < k_PressShare * k_PressShare * move.LengthSquared() ? null : passage * -MathF.Sign(press);
+        if (press * press < k_PressShare * k_PressShare * move.LengthSquared())
+        {
+            return null;
+        }
+
+        var face = passage * -MathF.Sign(press);
+        opening = MathF.Sign(Vector2.Dot(doorway.Center - (Position + moved), new Vector2(-face.Y, face.X)));
+        return face;
     }
 
     /// <summary>
-    /// The nearest step aside, on either side, after which the way ahead into the surface is free, or none within reach. The look
-    /// ahead goes past the push-outs, which may be one for each of two pieces that meet at the edge, and past the step where a
-    /// gate's post stands out of its wall, which is no way through; the hero goes round at his own pace.
+    /// The nearest step aside, on either side or only on the side <paramref name="towards"/> names, after which the way ahead into
+    /// the surface is free, or none within reach. The look ahead goes past the push-outs, which may be one for each of two pieces
+    /// that meet at the edge, and past the step where a gate's post stands out of its wall, which is no way through; the hero goes
+    /// round at his own pace.
     /// </summary>
-    private Vector2? WayRound(Vector2 moved, Vector2 normal, float stride, float reach = k_CornerReach)
+    private Vector2? WayRound(Vector2 moved, Vector2 normal, float stride, float reach = k_CornerReach, float towards = 0)
     {
         var side = new Vector2(-normal.Y, normal.X);
         var ahead = -normal * k_CornerLookAhead;
@@ -247,6 +346,11 @@ public sealed class HeroMovement : HeroComponent, IDeathListener, IHitListener, 
             var shift = probe * k_CornerProbe;
             foreach (var sign in s_Sides)
             {
+                if (sign == -towards)
+                {
+                    continue;
+                }
+
                 var aside = side * (sign * shift);
                 if (Sweep(moved, aside) == 0 && Sweep(moved + aside, ahead) == 0)
                 {

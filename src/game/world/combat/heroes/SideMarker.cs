@@ -1,13 +1,36 @@
 namespace Kestrelvane.Duskwarden.Characters.Heroes;
 
-/// <summary>The ring under a hero's feet, in the colour of the stick that steers that hero.</summary>
+/// <summary>
+/// The ring under a hero's feet, in the colour of the stick that steers that hero. Once he has fallen, the ring pulses and a mark
+/// bobs over him, drawn above everything, so that he is easy to find wherever he lies.
+/// </summary>
 public sealed class SideMarker : HeroComponent, IDeathListener
 {
-    private const float k_FallenAlpha = 0.45f;
+    private const float k_PulsePerSecond = 1.2f;
+    private const float k_PulseGrowth = 0.25f;
+    private const float k_BobHeight = 0.15f;
 
     public Renderer Ring = null!;
 
-    public void OnDeath() => Ring.Color = Ring.Color.WithAlpha(k_FallenAlpha);
+    public Renderer? FallenMark;
+
+    private bool m_Fallen;
+    private float m_FellAt;
+    private Vector2 m_RingScale;
+    private Vector2 m_MarkPosition;
+
+    public void OnDeath()
+    {
+        m_Fallen = true;
+        m_FellAt = Time.Now;
+        m_RingScale = Ring.Node.LocalScale;
+        if (Ring.Enabled && FallenMark is { } mark)
+        {
+            m_MarkPosition = mark.Node.LocalPosition;
+            mark.Color = Ring.Color.WithAlpha(1);
+            mark.Node.SetActive(true);
+        }
+    }
 
     protected override void OnFirstFrame()
     {
@@ -17,5 +40,18 @@ public sealed class SideMarker : HeroComponent, IDeathListener
         {
             Ring.Color = MissionScene.Instance.HeroesController.GetColor(heroes.GetHeroSide(Node));
         }
+    }
+
+    protected override void OnFrame()
+    {
+        if (!m_Fallen || !Ring.Enabled)
+        {
+            return;
+        }
+
+        var wave = (1 - MathF.Cos((Time.Now - m_FellAt) * k_PulsePerSecond * MathF.Tau)) / 2;
+        Ring.Node.LocalScale = m_RingScale * (1 + (k_PulseGrowth * wave));
+        Ring.Color = Ring.Color.WithAlpha(1 - (0.5f * wave));
+        FallenMark?.Node.LocalPosition = m_MarkPosition + new Vector2(0, k_BobHeight * wave);
     }
 }

@@ -19,12 +19,7 @@ public sealed partial class DialogueManager
     private float m_NextLook;
     private bool m_Covers;
 
-    private readonly List<Rect> m_BodyRects = [];
-    private readonly HashSet<Node> m_Bodies = [];
-
-    // Filled anew for each body, so that a look through a crowd allocates nothing.
-    private readonly List<Renderer> m_Renderers = [];
-    private readonly List<AnimLoader> m_Loaders = [];
+    private readonly FiguresOnScreen m_Figures = new();
 
     private void CreateSlots()
     {
@@ -56,9 +51,9 @@ public sealed partial class DialogueManager
         {
             m_NextLook = Time.Now + k_LookPeriod;
             var there = slots.OtherSlot(here);
-            FindBodyRects(camera, here.Union(there));
-            m_Covers = AnyBodyOver(here);
-            if (m_Covers && placing && !AnyBodyOver(there))
+            m_Figures.Find(camera, here.Union(there));
+            m_Covers = m_Figures.AnyOver(here);
+            if (m_Covers && placing && !m_Figures.AnyOver(there))
             {
                 slots.Place(!slots.High);
                 m_Covers = false;
@@ -67,79 +62,6 @@ public sealed partial class DialogueManager
 
         slots.Group.Alpha = Maths.MoveTowards(slots.Group.Alpha, m_Covers ? k_SeeThroughAlpha : 1, k_FadePerSecond * Time.Delta);
     }
-
-    /// <summary>The boxes on the screen of the heroes and the enemies that may reach into the area.</summary>
-    private void FindBodyRects(Camera camera, Rect area)
-    {
-        m_BodyRects.Clear();
-        m_Bodies.Clear();
-        foreach (var hero in Heroes.BothHeroes)
-        {
-            AddBody(camera, area, hero);
-        }
-
-        foreach (var health in Health.All)
-        {
-            // A monster's hit points may sit on a small target of its own, such as an eye; what shows is the whole moving body.
-            var enemy = health.GetInParent<Body>()?.Node ?? health.Node;
-            if (health.Team != Team.Npc || health.IsDead || !enemy.IsActive || !m_Bodies.Add(enemy))
-            {
-                continue;
-            }
-
-            AddBody(camera, area, enemy);
-        }
-    }
-
-    private bool AnyBodyOver(Rect slot)
-    {
-        foreach (var body in m_BodyRects)
-        {
-            if (slot.Overlaps(body))
-            {
-                return true;
-            }
-        }
-
-        return false;
-    }
-
-    /// <summary>The body as it is drawn now, with a borrowed figure; sparks, smoke and clods thrown about it do not count.</summary>
-    private void AddBody(Camera camera, Rect area, Node body)
-    {
-        Rect? box = null;
-        body.GetAllInChildren(m_Renderers);
-        body.GetAllInChildren(m_Loaders);
-        foreach (var loader in m_Loaders)
-        {
-            if (loader.Animation is Renderer figure)
-            {
-                m_Renderers.Add(figure);
-            }
-        }
-
-        foreach (var renderer in m_Renderers)
-        {
-            if (renderer is ParticleEmitter || !renderer.Enabled || !renderer.Node.IsActive
-                || !ToScreen(camera, renderer.Bounds).Overlaps(area))
-            {
-                continue;
-            }
-
-            var bounds = renderer is SkeletonAnimation skeleton ? skeleton.PoseBounds : renderer.Bounds;
-            if (bounds.Width > 0)
-            {
-                box = box is { } sum ? sum.Union(bounds) : bounds;
-            }
-        }
-
-        if (box is { } world)
-        {
-            m_BodyRects.Add(ToScreen(camera, world));
-        }
-    }
-
-    private static Rect ToScreen(Camera camera, Rect world) => Rect.FromMinMax(camera.WorldToScreen(world.Min), camera.WorldToScreen(world.Max));
 
     /// <summary>A bubble's two places: as drawn, in its top corner, and the same corner at the foot of the screen.</summary>
     private sealed class BubbleSlots(UiRect rect, CanvasGroup group)

@@ -139,6 +139,30 @@ public sealed class SteeringTests
         Assert.True(Vector2.Distance(arena.Left.Position, arena.Right.Position) > 0.7f, $"the two stand at {arena.Left.Position} and {arena.Right.Position}");
     });
 
+    // Pressed the same way into a corner, or set down on the very same spot, the two heroes part enough to be told apart, each to
+    // his own side; a fallen partner keeps nobody away.
+    [Fact]
+    public void TwoHeroesNeverStandOneOverTheOther() => Scenario.Run(game =>
+    {
+        Arena arena = Arena.Start(game);
+        float Apart() => Vector2.Distance(arena.Left.Position, arena.Right.Position);
+        arena.AddWall(new Vector2(0, 3), new Vector2(8, 1));
+        arena.AddWall(new Vector2(-4, 0), new Vector2(1, 8));
+        arena.Hold(3, Key.W, Key.A, Key.Up, Key.Left);
+        Assert.True(Apart() > 0.7f, $"the two stand {Apart():0.00} apart in the corner");
+
+        arena.Left.Position = arena.Right.Position = Vector2.Zero;
+        game.StepSeconds(0.5f);
+        Assert.True(Apart() > 0.7f && arena.Left.Position.X < arena.Right.Position.X, $"set on one spot, they stand {Apart():0.00} apart");
+
+        arena.Right.Require<Health>().DebugKill();
+        game.Step(2);
+        var fallen = arena.Right.Position;
+        arena.Left.Position = fallen + new Vector2(0.2f, 0);
+        game.StepSeconds(0.5f);
+        Assert.Equal(fallen.X + 0.2f, arena.Left.Position.X, 0.01f);
+    });
+
     [Fact]
     public void TheDrawnSticksShowOnlyWhileThePointerSteers() => Scenario.Run(game =>
     {

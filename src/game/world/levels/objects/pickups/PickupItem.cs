@@ -14,11 +14,19 @@ public abstract class PickupItem : Component, ITriggerEnter
     /// <summary>Seconds after its appearance during which the item cannot be taken.</summary>
     public float DiscoverAnimLength = 1;
 
+    private static readonly List<PickupItem> s_Lying = [];
+
     private float m_EnableTime;
     private bool m_PickedUp;
     private Action? m_EnableTrigger;
 
     public Collider Collider => field ??= Require<Collider>();
+
+    /// <summary>The items out in the level, taken or not.</summary>
+    public static IReadOnlyList<PickupItem> Lying => s_Lying;
+
+    /// <summary>A hero has it, and it is on its way to him.</summary>
+    public bool IsTaken => m_PickedUp;
 
     public void OnTriggerEnter(Collider other)
     {
@@ -59,10 +67,15 @@ public abstract class PickupItem : Component, ITriggerEnter
     /// <summary>Takes effect at once, while the item is still flying to the hero.</summary>
     protected abstract void OnPickedUp(Node hero);
 
-    protected override void OnActivate() => m_EnableTime = Time.Now;
+    protected override void OnActivate()
+    {
+        m_EnableTime = Time.Now;
+        s_Lying.Add(this);
+    }
 
     protected override void OnDeactivate()
     {
+        s_Lying.Remove(this);
         m_PickedUp = false;
         EnableTrigger();
     }

@@ -1,0 +1,105 @@
+namespace Kestrelvane.Duskwarden.UI;
+
+/// <summary>
+/// Lets the fight show through a piece of the heads-up display: while a hero, an enemy or something to be taken lies under any of
+/// its parts, the whole piece turns see-through, so that nothing a player must see or pick up hides beneath it. All pieces share one
+/// look for what stands where, ten times a second.
+/// </summary>
+public sealed class SeeThroughOverFight : Component
+{
+    private const float k_SeeThroughAlpha = 0.4f;
+    private const float k_FadePerSecond = 5;
+    private const float k_LookPeriod = 0.1f;
+
+    private static readonly List<SeeThroughOverFight> s_Pieces = [];
+    private static readonly FiguresOnScreen s_Figures = new();
+    private static float s_NextLook;
+
+    private readonly List<UiRect> m_Parts = [];
+    private readonly List<Rect> m_Rects = [];
+    private CanvasGroup m_Group = null!;
+    private bool m_Covers;
+
+    protected override void OnCreate() => m_Group = Get<CanvasGroup>() ?? Node.Add<CanvasGroup>();
+
+    protected override void OnActivate() => s_Pieces.Add(this);
+
+    protected override void OnDeactivate()
+    {
+        s_Pieces.Remove(this);
+        m_Group.Alpha = 1;
+    }
+
+    protected override void OnFrame()
+    {
+        if (Time.RealNow >= s_NextLook || Time.RealNow < s_NextLook - k_LookPeriod)
+        {
+            s_NextLook = Time.RealNow + k_LookPeriod;
+            LookUnderEveryPiece();
+        }
+
+        m_Group.Alpha = Maths.MoveTowards(m_Group.Alpha, m_Covers ? k_SeeThroughAlpha : 1, k_FadePerSecond * Time.RealDelta);
+    }
+
+    private static void LookUnderEveryPiece()
+    {
+        if (Camera.Main is not { } camera || !MissionScene.Exists)
+        {
+            return;
+        }
+
+        Rect? area = null;
+        foreach (var piece in s_Pieces)
+        {
+            piece.MeasureParts();
+            foreach (var rect in piece.m_Rects)
+            {
+                area = area is { } sum ? sum.Union(rect) : rect;
+            }
+        }
+
+        if (area is not { } all)
+        {
+            return;
+        }
+
+        s_Figures.Find(camera, all, pickups: true);
+        foreach (var piece in s_Pieces)
+        {
+            piece.m_Covers = false;
+            foreach (var rect in piece.m_Rects)
+            {
+                piece.m_Covers |= s_Figures.AnyOver(rect);
+            }
+        }
+    }
+
+    /// <summary>Whether a part is drawn at all: a stick put away while keys steer is faded out, not switched off.</summary>
+    private bool Shows(Node part)
+    {
+        for (var node = part; node is not null && node != Node; node = node.Parent)
+        {
+            if (node.Get<CanvasGroup>() is { Enabled: true, Alpha: < 0.05f })
+            {
+                return false;
+            }
+        }
+
+        return true;
+    }
+
+    /// <summary>The screen boxes of the parts that show: a piece is often an empty anchor with its buttons round it.</summary>
+    private void MeasureParts()
+    {
+        m_Rects.Clear();
+        Node.GetAllInChildren(m_Parts);
+        foreach (var part in m_Parts)
+        {
+            var rect = part.ScreenRect;
+            if (part.Node.IsActive && rect.Width > 0 && rect.Height > 0 && part.Node.Get<Graphic>() is { Enabled: true } && Shows(part.Node))
+            {
+                m_Rects.Add(rect);
+            }
+        }
+    }
+}

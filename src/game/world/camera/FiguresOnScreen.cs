@@ -1,0 +1,100 @@
+namespace Kestrelvane.Duskwarden.Core;
+
+/// <summary>
+/// Where on the screen the figures of the fight stand, so that what is drawn over the world can keep out of their way: the heroes,
+/// the living enemies and, on request, what lies on the ground to be taken. Boxes are in window pixels, y growing upwards.
+/// </summary>
+public sealed class FiguresOnScreen
+{
+    private readonly List<Rect> m_Boxes = [];
+    private readonly HashSet<Node> m_Bodies = [];
+
+    // Filled anew for each body, so that a look through a crowd allocates nothing.
+    private readonly List<Renderer> m_Renderers = [];
+    private readonly List<AnimLoader> m_Loaders = [];
+
+    /// <summary>Looks again for the figures that may reach into <paramref name="area"/>.</summary>
+    public void Find(Camera camera, Rect area, bool pickups = false)
+    {
+        m_Boxes.Clear();
+        m_Bodies.Clear();
+        foreach (var hero in MissionScene.Instance.HeroManager.BothHeroes)
+        {
+            Add(camera, area, hero);
+        }
+
+        foreach (var health in Health.All)
+        {
+            // A monster's hit points may sit on a small target of its own, such as an eye; what shows is the whole moving body.
+            var enemy = health.GetInParent<Body>()?.Node ?? health.Node;
+            if (health.Team != Team.Npc || health.IsDead || !enemy.IsActive || !m_Bodies.Add(enemy))
+            {
+                continue;
+            }
+
+            Add(camera, area, enemy);
+        }
+
+        if (pickups)
+        {
+            foreach (var pickup in PickupItem.Lying)
+            {
+                if (!pickup.IsTaken)
+                {
+                    Add(camera, area, pickup.Node);
+                }
+            }
+        }
+    }
+
+    /// <summary>Whether a figure found by the last look overlaps the area.</summary>
+    public bool AnyOver(Rect area)
+    {
+        foreach (var box in m_Boxes)
+        {
+            if (area.Overlaps(box))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    public static Rect ToScreen(Camera camera, Rect world) => Rect.FromMinMax(camera.WorldToScreen(world.Min), camera.WorldToScreen(world.Max));
+
+    /// <summary>The body as it is drawn now, with a borrowed figure; sparks, smoke and clods thrown about it do not count.</summary>
+    private void Add(Camera camera, Rect area, Node body)
+    {
+        Rect? box = null;
+        body.GetAllInChildren(m_Renderers);
+        body.GetAllInChildren(m_Loaders);
+        foreach (var loader in m_Loaders)
+        {
+            if (loader.Animation is Renderer figure)
+            {
+                m_Renderers.Add(figure);
+            }
+        }
+
+        foreach (var renderer in m_Renderers)
+        {
+            if (renderer is ParticleEmitter || !renderer.Enabled || !renderer.Node.IsActive
+                || !ToScreen(camera, renderer.Bounds).Overlaps(area))
+            {
+                continue;
+            }
+
+            var bounds = renderer is SkeletonAnimation skeleton ? skeleton.PoseBounds : renderer.Bounds;
+            if (bounds.Width > 0)
+            {
+                box = box is { } sum ? sum.Union(bounds) : bounds;
+            }
+        }
+
+        if (box is { } world)
+        {
+            m_Boxes.Add(ToScreen(camera, world));
+        }
+    }
+}
