@@ -102,6 +102,9 @@ public sealed partial class Label : Graphic
         SetText(digits[..NumberStyle.Current.Write(number, digits)]);
     }
 
+    /// <summary>The size that the text takes when its lines may be as wide as this, before any layout has given it a rectangle.</summary>
+    public Vector2 SizeWithin(float width) => Measure(new Vector2(width, float.NaN));
+
     internal override Vector2 Measure(Vector2 given)
     {
         var size = FitTo(given);

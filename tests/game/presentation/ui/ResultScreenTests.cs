@@ -35,7 +35,6 @@ public sealed class ResultScreenTests
         game.Click("DoubleByVideo");
         game.PressKey(Key.Escape);
         game.Click("TripleByGem");
-        game.Step(3);
         Assert.Contains(I.T(I18Code.FRM_NoGems), game.VisibleTexts());
         Assert.Equal((3, false, true), (Medals, victory.StocksButton.Node.IsActive, victory.StocksButton.Node.Parent!.IsActive));
 

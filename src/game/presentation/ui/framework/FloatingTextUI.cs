@@ -8,17 +8,22 @@ public sealed class FloatingTextUI : Singleton<FloatingTextUI>
 {
     private const string k_Clip = "ResourceUnavailableEffect";
 
-    // In canvas units: the gap between the pointer and the message, half the message's greatest width, the room beside its words,
-    // and the edge kept free.
+    // In canvas units: the gap between the pointer and the message, half the message's greatest width, and the edge kept free.
     private const float k_BelowPointer = 34;
     private const float k_HalfWidth = 310;
-    private const float k_Padding = 52;
     private const float k_Edge = 8;
 
     // A picture over this share of the window is a backdrop, which other things are read against.
     private const float k_Backdrop = 0.9f;
 
+    // A picture as wide or as tall as this share of the window is scenery.
+    private const float k_Scenery = 0.6f;
+
     private static readonly Vector2 s_RestingSpot = new(0.5f, 0.13f);
+
+    // In canvas units, the room beside the words, and above and below them together.
+    private static readonly Vector2 s_Padding = new(24, 35);
+
     private static readonly List<Rect> s_Readable = [];
     private static readonly float[] s_Columns = [0.5f, 0.3f, 0.7f, 0.15f, 0.85f];
 
@@ -48,21 +53,17 @@ public sealed class FloatingTextUI : Singleton<FloatingTextUI>
 
     private Routine Run(string text, bool isError)
     {
-        // What led to the message is of this frame; the message is laid out unseen, at its widest, in the next.
-        var byClick = Input.PointerPressed || Input.PointerReleased;
-        var pointer = Input.PointerPosition;
-        var clicked = byClick ? UiSystem.HitTest(pointer)?.GetInParent<Pressable>() : null;
         BgImage.Color = isError ? ErrorColor : InfoColor;
-        BgImage.UiRect.Size = new Vector2(2 * k_HalfWidth, 0);
-        BgImage.Require<CanvasGroup>().Alpha = 0;
         Text.Text = text;
-        Canvas.Node.SetActive(true);
-        yield return Wait.Frame;
 
         // A short message is as wide as its words, so that it fits in the gaps between what it must not cover.
-        var size = new Vector2(Math.Min(2 * k_HalfWidth, Text.TextRect.Width + k_Padding), BgImage.UiRect.Rect.Height);
+        var words = Text.SizeWithin(2 * (k_HalfWidth - s_Padding.X));
+        var size = new Vector2(Math.Min(2 * k_HalfWidth, words.X + 2 * s_Padding.X + 1), words.Y + s_Padding.Y);
         BgImage.UiRect.Size = new Vector2(size.X, 0);
+        var (pointer, byClick) = (Input.PointerPosition, Input.PointerPressed || Input.PointerReleased);
+        var clicked = byClick ? UiSystem.HitTest(pointer)?.GetInParent<Pressable>() : null;
         Spot.AnchorAt(ClearSpot(size, pointer, byClick, clicked) / (Screen.Size / Canvas.PixelsPerUnit));
+        Canvas.Node.SetActive(true);
         yield return Wait.RealSeconds(AnimationUtils.PlayAnimation(Animation.Node, k_Clip));
         Canvas.Node.SetActive(false);
     }
@@ -153,8 +154,7 @@ public sealed class FloatingTextUI : Singleton<FloatingTextUI>
             {
                 Label label when label.Text.Length > 0 && label.MaxVisibleWords > 0 && Alpha(entry, label) > 0.3f =>
                     label.TextRect.Transformed(label.Node.WorldMatrix),
-                Image { Sprite: not null } image when Alpha(entry, image) > 0.3f && !HoldsOthers(image.Node) =>
-                    image.UiRect.ScreenRect is var rect && rect.Width * rect.Height < k_Backdrop * screen / 4 ? rect : null,
+                Image { Sprite: not null } image when IsPicture(entry, image) => image.UiRect.ScreenRect,
                 Pressable { Feedback: true, IsRunning: true } control => control.UiRect.ScreenRect,
                 _ => null,
             };
@@ -165,6 +165,17 @@ public sealed class FloatingTextUI : Singleton<FloatingTextUI>
         }
 
         return s_Readable;
+    }
+
+    /// <summary>
+    /// A picture, pip or icon, as opposed to a panel that other things stand on, a glow, or scenery drawn in tiles or strips along the
+    /// window.
+    /// </summary>
+    private static bool IsPicture(UiEntry entry, Image image)
+    {
+        var rect = image.UiRect.ScreenRect;
+        return Alpha(entry, image) > 0.3f && !image.Tiled && !image.Stretch && !image.Additive && !HoldsOthers(image.Node)
+            && rect.Width < k_Scenery * Screen.Size.X && rect.Height < k_Scenery * Screen.Size.Y;
     }
 
     private bool IsOwn(Component component) => component.Node.IsWithin(Canvas.Node);
