@@ -45,9 +45,11 @@ public sealed class MissionFlowTests
 
         mission.DebugFinishMission();
         game.StepUntil(() => DialogueManager.Instance.IsShowing, "the heroes' comment");
+        var said = Time.Now;
         game.StepSeconds(1.5f);
         Assert.Equal((1f, false), (mission.ProgressBar.Bar.FillAmount, mission.VictoryUI.Node.IsActive));
         game.Win();
+        Assert.True(Time.Now - said > 5.5f, "the victory cut the heroes' comment off");
     });
 
     [Fact]

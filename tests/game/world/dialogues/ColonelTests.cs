@@ -76,29 +76,6 @@ public sealed class ColonelTests
         }
     });
 
-    // Enter to finish his last line and Enter again as it goes, whether by itself or by that key, must not open the missions behind it.
-    [Fact]
-    public void AKeyAsHisLastLineGoesOpensNothingBehindIt() => Scenario.Run(game =>
-    {
-        game.BootToMenu();
-        NextLine(game);
-        foreach (var close in new Action[] { () => game.StepUntil(() => !Colonel.IsSomethingShowing, "the line's end"), () => game.PressKey(Key.Enter) })
-        {
-            MainMenuDialogueManager.TriggerEvent(DialogueTrigger.WinBoss, DialogueTriggerMode.MultipleTimes);
-            Revisit(game);
-            NextLine(game);
-            game.PressKey(Key.Enter);
-            close();
-            Assert.False(Colonel.IsSomethingShowing);
-            game.PressKey(Key.Enter);
-            Assert.False(MainMenuScreen.Instance.IsSomeScreenOpen, "the key meant for his line opened the screen behind it");
-        }
-
-        game.StepSeconds(1);
-        game.PressKey(Key.Enter);
-        Assert.True(MainMenuScreen.Instance.IsSomeScreenOpen, "the key no longer reaches the menu once he is quiet");
-    });
-
     [Fact]
     public void WhatWasRaisedInAMissionPlaysAtTheNextVisitOnly() => Scenario.Run(game =>
     {

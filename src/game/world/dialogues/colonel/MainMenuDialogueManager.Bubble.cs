@@ -12,10 +12,6 @@ public sealed partial class MainMenuDialogueManager : IContentCheck
     // first frames of a scene, and of a window that is still opening, come late and far apart.
     private const int k_FramesBeforeSpeaking = 15;
 
-    // A key or click aimed at a line as it goes, by itself or by the same key a moment before, is still his: it must not open what
-    // lay behind the bubble.
-    private const float k_GraceAfterLine = 0.6f;
-
     /// <summary>Its parent is the bubble.</summary>
     public Label ColonelText = null!;
     public SkeletonAnimation ColonelAnimation = null!;
@@ -30,7 +26,6 @@ public sealed partial class MainMenuDialogueManager : IContentCheck
     private bool m_Active;
     private bool m_IdleScheduled;
     private int m_FramesShown;
-    private float m_LineGoneTime = float.NegativeInfinity;
 
     public bool IsSomethingShowing => ColonelText.Node.IsActive;
 
@@ -38,7 +33,7 @@ public sealed partial class MainMenuDialogueManager : IContentCheck
     /// A line is on show, or is due as soon as headquarters has settled. Either way a click or key is meant for him, and whatever
     /// lies behind his bubble must not take it.
     /// </summary>
-    public bool HoldsTheFloor => IsSomethingShowing || IsAboutToSpeak || Time.Now < m_LineGoneTime + k_GraceAfterLine;
+    public bool HoldsTheFloor => IsSomethingShowing || IsAboutToSpeak;
 
     /// <summary>His next line will show by the next frame, or once headquarters has been on show for long enough.</summary>
     private bool IsAboutToSpeak => !IsSomethingShowing && m_Queue.TryPeek(out var line) && (m_Active || line.ForceShow) && !IsHiddenByAScreen
@@ -56,6 +51,7 @@ public sealed partial class MainMenuDialogueManager : IContentCheck
     {
         m_Active = false;
         HideAll();
+        Shield.Node.SetActive(false);
         IdleAnim();
     }
 
@@ -184,16 +180,9 @@ public sealed partial class MainMenuDialogueManager : IContentCheck
         }
     }
 
-    private void HideAll()
-    {
-        if (IsSomethingShowing)
-        {
-            m_LineGoneTime = Time.Now;
-        }
-
-        Bubble.SetActive(false);
-        Shield.Node.SetActive(false);
-    }
+    // The shield stays up for the rest of the frame in which a line goes, by its time or by a key, so that nothing pressed in that
+    // frame reaches what lay behind the bubble; the end of the frame takes it down unless another line is due.
+    private void HideAll() => Bubble.SetActive(false);
 
     private void IdleAnim() => Animate(k_Idle);
 
