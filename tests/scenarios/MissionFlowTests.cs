@@ -37,6 +37,22 @@ public sealed class MissionFlowTests
     });
 
     [Fact]
+    public void TheProgressBarReachesItsFlagWhileTheHeroesCommentOnTheVictory() => Scenario.Run(game =>
+    {
+        var mission = StartFromTheMenu(game);
+        game.StepSeconds(2);
+        Assert.True(mission.ProgressBar.Bar.FillAmount < 1);
+
+        mission.DebugFinishMission();
+        game.StepUntil(() => DialogueManager.Instance.IsShowing, "the heroes' comment");
+        var said = Time.Now;
+        game.StepSeconds(1.5f);
+        Assert.Equal((1f, false), (mission.ProgressBar.Bar.FillAmount, mission.VictoryUI.Node.IsActive));
+        game.Win();
+        Assert.True(Time.Now - said > 5.5f, "the victory cut the heroes' comment off");
+    });
+
+    [Fact]
     public void TwoStartsInOneFrameLoadOneLevel() => Scenario.Run(game =>
     {
         game.BootToMenu();

@@ -103,7 +103,10 @@ public sealed class ShopTests
         Assert.Contains(I.T(I18Code.FRM_NoGems), game.VisibleTexts());
         Assert.False(ConfirmationDialog.Instance.IsOpen);
 
+        var shop = Scenes.Find<Shop>()!;
+        Assert.True(shop.ConfirmDealButton.Muted, "selling no gems looks possible");
         game.Click("Plus");
+        Assert.False(shop.ConfirmDealButton.Muted);
         game.Click("Exchange/Sell");
         CurrencyManager.Instance.SpendGems(19, animated: false);
         game.Click("ConfirmDeal");

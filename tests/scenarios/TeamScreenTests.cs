@@ -111,6 +111,7 @@ public sealed class TeamScreenTests
     {
         TourRecords.Veteran(coins: 999, gems: 14);
         OpenTeam(game, Brick);
+        Assert.Contains(Scenes.FindAll<HeroInfoBox>(), card => card.Locked is { Node.IsActive: true, Muted: true });
         OpenBrick(game);
         game.Click("Kit/Weapon");
         var weaponPage = Scenes.Find<WeaponInfoScreen>()!;

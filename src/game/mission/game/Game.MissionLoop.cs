@@ -82,6 +82,8 @@ public sealed partial class Game
         var finished = progress >= 1 || m_DebugFinished;
         if (finished)
         {
+            // The bar reaches its flag as the heroes comment, whatever it last showed and however the mission was won.
+            ProgressBar.UpdateProgress(1);
             yield return Wait.For(CommentOnVictory());
         }
 

@@ -3,6 +3,8 @@ namespace Kestrelvane.Duskwarden.Core;
 // Victory, and paying for it.
 public sealed partial class Game
 {
+    private const float k_LineShowsWithin = 0.5f;
+
     private VictoryReward? m_Reward;
 
     public void SendVictoryAnalyticsEvent()
@@ -29,6 +31,11 @@ public sealed partial class Game
         var dialogues = DialogueManager.Instance;
         dialogues.OnVictory(MissionInfo.MissionPrimaryGoal);
         yield return Wait.Frame;
+
+        // The manager takes the line from its queue in its own turn of a frame, which may come after this one: the line is waited
+        // for, or the victory would cut it off half said.
+        var latest = Time.Now + k_LineShowsWithin;
+        yield return Wait.While(() => dialogues.HasLinesWaiting && !dialogues.IsShowing && Time.Now < latest);
         yield return Wait.While(() => dialogues.IsShowing);
     }
 

@@ -134,6 +134,7 @@ public sealed partial class IntroMission
     {
         BottomText.MaxVisibleWords = 0;
         BottomText.Text = text;
+        ContinueMarker.SetActive(false);
         BottomStripe.SetActive(true);
         var soundLength = TextSound.Length;
         var lastSound = 0f;
@@ -165,7 +166,9 @@ public sealed partial class IntroMission
         }
 
         yield return Wait.Frame;
+        ContinueMarker.SetActive(true);
         yield return Wait.Until(() => Tapped);
+        ContinueMarker.SetActive(false);
         BottomStripe.SetActive(false);
     }
 

@@ -25,6 +25,9 @@ public sealed partial class IntroMission : IntroManager
     public AudioClip TextSound = null!;
     public Label BottomText = null!;
     public Node BottomStripe = null!;
+
+    /// <summary>Tells that a typed-out line waits for a tap.</summary>
+    public Node ContinueMarker = null!;
     public Button SkipButton = null!;
 
     /// <summary>Covers the world, and leaves the stripe and its text, as the darkness falls.</summary>

@@ -6,6 +6,7 @@ public sealed partial class MissionManager : Component
     private const string k_LastLocationKey = "_lastMi";
     private const string k_LocationKey = "_mi";
     private const string k_DurationKey = "_md";
+    private const string k_LastDurationKey = "_lastMd";
     private const int k_NoSelection = -1;
 
     private MissionConfig[]? m_Missions;
@@ -18,6 +19,9 @@ public sealed partial class MissionManager : Component
     public IReadOnlyList<MissionConfig> Missions => m_Missions ??= LoadMissions();
 
     public MissionLocation LastLocation => (MissionLocation)Preferences.GetInt(k_LastLocationKey, 0);
+
+    /// <summary>The length the player chose last, kept across sessions, unlike the choice itself.</summary>
+    public static MissionDuration LastDuration => (MissionDuration)Preferences.GetInt(k_LastDurationKey, 0);
 
     /// <summary>The locations that have missions.</summary>
     private IEnumerable<MissionLocation> KnownLocations => Missions.Select(mission => mission.Location).Distinct();
@@ -39,6 +43,7 @@ public sealed partial class MissionManager : Component
     public static void SelectDuration(MissionDuration duration)
     {
         Preferences.SetInt(k_DurationKey, (int)duration);
+        Preferences.SetInt(k_LastDurationKey, (int)duration);
         Preferences.Save();
     }
 

@@ -11,6 +11,8 @@ public sealed partial class DurationSelectionUI
     /// <summary>Another card that asks the question for this one.</summary>
     public DurationSelectionUI? SurrenderUI;
 
+    private const string k_Cost = "Cost/Text";
+
     private bool m_CloseAfterSurrenderCancel;
 
     public void OpenSurrenderUI()
@@ -46,6 +48,7 @@ public sealed partial class DurationSelectionUI
     {
         SurrenderConfirmation?.SetActive(asking);
         SurrenderButton?.Node.SetActive(!asking && MissionManager.IsPlayable(m_CurrentMission.Location) && Missions.CanSurrenderMission());
+        SurrenderButton?.Node.Find(k_Cost)?.Require<Label>().Text = "\u2212" + Economy.Current.SurrenderPrice;
         ActiveDurationButtonsParent.SetActive(!asking);
         InactiveDurationButtonsParent?.SetActive(!asking);
     }

@@ -5,6 +5,7 @@ public sealed partial class DurationSelectionUI : Component
 {
     private const string k_Warning = "Warning";
     private const string k_Medals = "Reward/Medals";
+    private const string k_ConfirmKey = "Confirm";
 
     /// <summary>Holds the start buttons, in the order of <see cref="MissionDuration"/>.</summary>
     public Node ActiveDurationButtonsParent = null!;
@@ -37,9 +38,11 @@ public sealed partial class DurationSelectionUI : Component
         MissionLocationText?.Text = MissionLocalizationHelper.GetShortLocationDescription(mission.Location);
 
         var possible = Missions.GetPossibleDurations(mission).ToHashSet();
+        var usual = DefaultDuration(possible);
         foreach (var duration in Enum.GetValues<MissionDuration>())
         {
             var offered = playable && possible.Contains(duration);
+            StartButtonOf(duration).Require<Button>().Key = duration == usual ? k_ConfirmKey : "";
             StartButtonOf(duration).SetActive(offered);
             StartButtonOf(duration).Find(k_Medals)?.Require<Label>().SetNumber(PrestigeManager.GetReward(mission.Goal, duration).Medals);
             InactiveDurationButtonsParent?.Children[(int)duration].SetActive(!offered);
@@ -51,6 +54,10 @@ public sealed partial class DurationSelectionUI : Component
     }
 
     public void Hide() => Node.SetActive(false);
+
+    /// <summary>The length that Enter starts: the one chosen last time while it is on offer, else the shortest on offer.</summary>
+    public static MissionDuration DefaultDuration(IReadOnlySet<MissionDuration> possible) =>
+        possible.Contains(MissionManager.LastDuration) || possible.Count == 0 ? MissionManager.LastDuration : possible.Min();
 
     /// <summary>Starts the mission, unless its record says that it has been played.</summary>
     public void OnDurationSelected(MissionDuration duration)

@@ -3,6 +3,8 @@ namespace Kestrelvane.Duskwarden.UI;
 /// <summary>The world map, on which the player picks a mission. It is left only by loading a scene.</summary>
 public sealed partial class MissionStarterScreen : Component
 {
+    private const string k_StartButton = "Start";
+
     /// <summary>The pop-up in which the card below asks to confirm a surrender.</summary>
     public DurationSelectionUI DurationSelectionUI = null!;
     public DurationSelectionUI BottomDurationSelectionUI = null!;
@@ -43,7 +45,14 @@ public sealed partial class MissionStarterScreen : Component
         BottomDurationSelectionUI.Show(mission, closeAfterSurrenderCancel: false, playable);
     }
 
-    public void ShowMissionBriefingScreen() => MissionBriefingScreen.Show();
+    /// <summary>Its button says what it does: a mission of one possible length moves out at once, any other asks for the length.</summary>
+    public void ShowMissionBriefingScreen()
+    {
+        var single = m_MissionManager.GetPossibleDurations(m_SelectedMission).Take(2).Count() == 1;
+        MissionBriefingScreen.Node.SelfAndDescendants().FirstOrDefault(node => node.Name == k_StartButton)?
+            .Get<I18nTextTranslator>()?.SetText(I.T(single ? "MAP_MoveOut" : "MAP_Start"));
+        MissionBriefingScreen.Show();
+    }
 
     /// <summary>
     /// The briefing's way on. A mission of one possible length starts at once. With a choice, the pop-up offers the lengths in

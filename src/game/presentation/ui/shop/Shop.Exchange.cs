@@ -42,6 +42,10 @@ public sealed partial class Shop
         SharePriceText.Text = $"= {m_SharePrice}";
         SellSharesCountText.SetNumber(m_ShareSellCount);
         SellSharePriceText.Text = $"= {m_SharePrice * m_ShareSellCount}";
+
+        // Greyed before the click when it can do nothing; the click still says why.
+        ConfirmDealButton.Muted = SellMinusButton.Muted = m_ShareSellCount == 0;
+        SellPlusButton.Muted = m_ShareSellCount >= GemCount;
     }
 
     private void Clamp()

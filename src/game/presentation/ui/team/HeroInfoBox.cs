@@ -46,6 +46,7 @@ public sealed partial class HeroInfoBox : Component
         }
 
         Locked?.Node.SetActive(heroData.IsLocked);
+        Locked?.Muted = heroData.IsLocked && !CanUnlock(heroData.Id);
         LockedIco?.SetActive(heroData.IsLocked);
         BeBlueButton?.Node.SetActive(!heroData.IsLocked);
         BeGreenButton?.Node.SetActive(!heroData.IsLocked);
@@ -73,5 +74,18 @@ public sealed partial class HeroInfoBox : Component
         };
         NameBackground.Color = LevelBackground.Color = color;
         PortraitBackground?.Color = color;
+    }
+
+    /// <summary>The hero's unlock is greyed before the click unless the medals free him or the gems pay for him.</summary>
+    private static bool CanUnlock(HeroId hero)
+    {
+        var axis = PrestigeManager.Instance.AxisConfig;
+        if (axis.FindHeroReward(hero) is not { } reward)
+        {
+            return true;
+        }
+
+        var needed = axis.Achievements.First(entry => entry.Achievement == reward).MedalCount;
+        return PrestigeManager.LoadMedalCount() >= needed || CurrencyManager.HasEnoughCurrency(reward.UnlockPrice, CurrencyId.Gems);
     }
 }

@@ -6,17 +6,26 @@ public sealed class IdleHealing(Health health, CharacterAnimationController anim
 
     private float m_Gathered;
 
+    /// <summary>A spell of healing is under way: from its first point until the hero moves, is hit or is whole again.</summary>
+    public bool IsHealing { get; private set; }
+
     /// <summary>Gathers <paramref name="amount"/> and tells whether that healed anything.</summary>
     public bool Advance(float amount)
     {
         if (!animation.IsFullyIdle() || Time.Now <= health.LastDamageTime + CombatBalance.Current.IdleHealingDelayAfterHit)
         {
-            m_Gathered = 0;
+            (m_Gathered, IsHealing) = (0, false);
             return false;
         }
 
         m_Gathered += amount;
-        if (m_Gathered <= 1 || health.RelativeValue >= 1)
+        if (health.RelativeValue >= 1)
+        {
+            IsHealing = false;
+            return false;
+        }
+
+        if (m_Gathered <= 1)
         {
             return false;
         }
@@ -24,6 +33,7 @@ public sealed class IdleHealing(Health health, CharacterAnimationController anim
         var points = (int)m_Gathered;
         health.Increase(points);
         m_Gathered -= points;
+        IsHealing = true;
         return true;
     }
 }

@@ -51,6 +51,7 @@ public sealed partial class MainMenuDialogueManager : IContentCheck
     {
         m_Active = false;
         HideAll();
+        Shield.Node.SetActive(false);
         IdleAnim();
     }
 
@@ -179,11 +180,9 @@ public sealed partial class MainMenuDialogueManager : IContentCheck
         }
     }
 
-    private void HideAll()
-    {
-        Bubble.SetActive(false);
-        Shield.Node.SetActive(false);
-    }
+    // The shield stays up for the rest of the frame in which a line goes, by its time or by a key, so that nothing pressed in that
+    // frame reaches what lay behind the bubble; the end of the frame takes it down unless another line is due.
+    private void HideAll() => Bubble.SetActive(false);
 
     private void IdleAnim() => Animate(k_Idle);
 

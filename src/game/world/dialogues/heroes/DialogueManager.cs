@@ -30,6 +30,9 @@ public sealed partial class DialogueManager : Singleton<DialogueManager>
 
     public bool IsShowing => Left.Node.ActiveSelf || Right.Node.ActiveSelf;
 
+    /// <summary>A line is queued that the next turn of the manager will show.</summary>
+    public bool HasLinesWaiting => m_EnqueuedMessages.Count > 0;
+
     private static HeroManager Heroes => MissionScene.Instance.HeroManager;
 
     /// <summary>Small talk waits for a long silence.</summary>

@@ -72,4 +72,25 @@ public sealed class AbilityTests
 
         Assert.Equal(0, arena.Left.Node.Require<ActiveAbility>().ChargeProgress);
     });
+
+    [Fact]
+    public void ARestThatHealsManyPointsCountsAsOneUseOfTheSkill() => Scenario.Run(game =>
+    {
+        Arena arena = Arena.Start(game, HeroId.Scully01, HeroId.Rambo02);
+        var (nurse, skill) = (arena.Left, arena.Left.Require<SelfHealingPassiveAbility>());
+        int Uses() => Game.Instance.GameStatsManager.GetHeroStats(HeroSide.Left, 0).UsedSkillsCount;
+
+        nurse.Health.TakeDamage(nurse.Health.Value - 1, null);
+        game.StepUntil(() => skill.IsActive, "the healing");
+        int healed = nurse.Health.Value;
+        game.StepSeconds(4);
+        Assert.True(nurse.Health.Value >= healed + 6 && skill.IsActive);
+        Assert.Equal(1, Uses());
+
+        arena.Hold(0.5f, Key.A);
+        Assert.False(skill.IsActive);
+        game.StepUntil(() => skill.IsActive, "the second rest");
+        game.Step();
+        Assert.Equal(2, Uses());
+    });
 }

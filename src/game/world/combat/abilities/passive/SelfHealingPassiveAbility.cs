@@ -12,7 +12,9 @@ public sealed class SelfHealingPassiveAbility : PassiveAbility
         var healing = new IdleHealing(Health, AnimationController);
         while (true)
         {
-            IsActive = healing.Advance(config.HealingPerSecond * k_TickInterval);
+            // Active for the whole spell rather than on each healed point, so the icon holds steady and one rest counts as one use.
+            healing.Advance(config.HealingPerSecond * k_TickInterval);
+            IsActive = healing.IsHealing;
             yield return Wait.Seconds(k_TickInterval);
         }
     }
