@@ -10,7 +10,7 @@ internal sealed unsafe class GpuPainter : IDisposable
     private const int k_GroundVertices = 900;
 
     /// <summary>In vertices: the fewest triangles that ignore the light to be worth a draw call with the shader that skips it.</summary>
-    private const int k_LeastUnlitRun = 3 * 48;
+    private const int k_LeastUnlitRun = 3 * 16;
 
     private readonly GpuTextures m_Textures = new();
     private readonly FilteredTextures m_Filtered = new();
