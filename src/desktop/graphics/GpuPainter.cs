@@ -9,6 +9,9 @@ internal sealed unsafe class GpuPainter : IDisposable
     /// <summary>About this many vertices make the ground, which has most of the pixels: it is filled in while the rest is handed over.</summary>
     private const int k_GroundVertices = 900;
 
+    /// <summary>In vertices: the fewest triangles that ignore the light to be worth a draw call with the shader that skips it.</summary>
+    private const int k_LeastUnlitRun = 3 * 16;
+
     private readonly GpuTextures m_Textures = new();
     private readonly FilteredTextures m_Filtered = new();
     private readonly SpriteShader[] m_Shaders = [new(light: false, mask: false), new(true, false), new(false, true), new(true, true)];
@@ -76,15 +79,21 @@ internal sealed unsafe class GpuPainter : IDisposable
         for (var i = 0; i < list.Batches.Length; i++)
         {
             ref readonly var batch = ref list.Batches[i];
-            var lit = batch.Light is not null && IsLit(list, i);
-            var shader = ShaderFor(lit, batch.Mask is not null);
-            if (shader != current)
+            var end = batch.First + list.VertexCountOf(i);
+            for (var first = batch.First; first < end;)
             {
-                (current = shader).Use();
+                var (count, lit) = batch.Light is null ? (end - first, false) : NextRun(list.Vertices[first..end]);
+                var shader = ShaderFor(lit, batch.Mask is not null);
+                if (shader != current)
+                {
+                    (current = shader).Use();
+                }
+
+                Prepare(batch, shader, lit);
+                Rlgl.DrawVertexArray(first, count);
+                first += count;
             }
 
-            Prepare(batch, shader, lit);
-            Rlgl.DrawVertexArray(batch.First, list.VertexCountOf(i));
             if (batch.First >= nextFlush)
             {
                 GlQueue.Flush();
@@ -107,21 +116,40 @@ internal sealed unsafe class GpuPainter : IDisposable
     private static byte ToByte(float channel) => (byte)Maths.RoundToInt(Maths.Clamp01(channel) * byte.MaxValue);
 
     /// <summary>
-    /// Whether any of a batch's triangles takes the light. Glows and other additive pictures share a lit camera's batches but ignore its
-    /// light, and without a graphics card every pixel that skips the lookup is shaded sooner.
+    /// The triangles at the start of a lit batch to draw with one shader, and whether it is the one that takes the light. Glows, and
+    /// figures that stand out in daylight, share a lit camera's batches but ignore its light, and without a graphics card every pixel
+    /// that skips the lookup is shaded sooner: a long enough run of them is drawn apart. A short one is drawn with the light, which
+    /// leaves it as it is, since another draw call would cost more than it saves.
     /// </summary>
-    private static bool IsLit(DrawList list, int batch)
+    internal static (int Count, bool Lit) NextRun(ReadOnlySpan<Vertex> vertices)
     {
-        var first = list.Batches[batch].First;
-        foreach (ref readonly var vertex in list.Vertices.Slice(first, list.VertexCountOf(batch)))
+        var end = 0;
+        while (true)
         {
-            if (vertex.Unlit < 1)
+            var unlit = UnlitRun(vertices[end..]);
+            if (unlit >= k_LeastUnlitRun || end + unlit == vertices.Length)
             {
-                return true;
+                return end == 0 ? (unlit, false) : (unlit >= k_LeastUnlitRun ? end : end + unlit, true);
+            }
+
+            // The unlit triangles too few to go apart, and then the lit ones after them.
+            end += unlit;
+            while (end < vertices.Length && vertices[end].Unlit < 1)
+            {
+                end += 3;
             }
         }
+    }
 
-        return false;
+    private static int UnlitRun(ReadOnlySpan<Vertex> vertices)
+    {
+        var count = 0;
+        while (count < vertices.Length && vertices[count].Unlit >= 1)
+        {
+            count += 3;
+        }
+
+        return count;
     }
 
     private SpriteShader ShaderFor(bool light, bool mask) => m_Shaders[(light ? 1 : 0) + (mask ? 2 : 0)];

@@ -106,6 +106,43 @@ public sealed class HiddenDrawingTests : EngineTest
         Assert.All(shown, corner => Assert.InRange(Vector2.Distance(uvAtMin + uvPerUnit * corner.Position, corner.Uv), 0, 1e-4f));
     }
 
+    [Theory]
+    [InlineData(640, 1, 15)]
+    [InlineData(640, 0.5f, 9)]
+    [InlineData(24, 1, 6)]
+    public void ALargePictureLosesTheClearCornersOfItsBoxButNoPaint(float side, float partWidth, int vertices)
+    {
+        WriteContent("art.svg", """
+            <svg xmlns="http://www.w3.org/2000/svg"><g id="disc"><circle r="20" fill="#fff"/><rect x="-20" y="-20" width="6" height="6"/></g></svg>
+            """);
+        var (area, part, disc) = (new Rect(0, 0, side, side), new Rect(0, 0, partWidth, 1), Sprite.Load("art#disc"));
+        var list = AfterPainting(() => Draw(list => list.Part(disc, area, part, Matrix3x2.Identity, Color.White)));
+
+        var triangles = list.Vertices.ToArray().Chunk(3).Select(corners => (corners[0].Position, corners[1].Position, corners[2].Position)).ToArray();
+        Assert.Equal(vertices, list.Vertices.Length);
+        Assert.True(triangles.Sum(Area) < side * side * partWidth * (vertices > 6 ? 0.9f : 1.01f));
+        // The disc's rim, and the outer corner of the square at its top left.
+        var scale = side / disc.PixelSize.X;
+        var painted = Enumerable.Range(0, 64).Select(i => Vector2.UnitX.Rotated(i * 360f / 64) * 20).Append(new Vector2(-20, 20));
+        foreach (var point in painted.Select(point => area.Center + point * scale).Where(point => point.X <= side * partWidth))
+        {
+            Assert.Contains(triangles, triangle => Holds(triangle, point));
+        }
+
+        var whole = AfterPainting(() => Draw(list => list.Stretched(disc, area, Matrix3x2.Identity, Color.White))).Vertices[0];
+        var uvPerUnit = (list.Vertices[2].Uv - list.Vertices[0].Uv) / (list.Vertices[2].Position - list.Vertices[0].Position);
+        Assert.All(list.Vertices.ToArray(), corner =>
+            Assert.InRange(Vector2.Distance(whole.Uv + uvPerUnit * (corner.Position - whole.Position), corner.Uv), 0, 1e-3f));
+
+        static float Area((Vector2 A, Vector2 B, Vector2 C) t) => Math.Abs(Cross(t.B - t.A, t.C - t.A)) / 2;
+        static float Cross(Vector2 a, Vector2 b) => (a.X * b.Y) - (a.Y * b.X);
+        static bool Holds((Vector2 A, Vector2 B, Vector2 C) t, Vector2 point)
+        {
+            var sides = new[] { Cross(t.B - t.A, point - t.A), Cross(t.C - t.B, point - t.B), Cross(t.A - t.C, point - t.C) };
+            return sides.All(side => side >= -1e-2f) || sides.All(side => side <= 1e-2f);
+        }
+    }
+
     private static DrawList Draw(Action<DrawList> draw)
     {
         var list = new DrawList();

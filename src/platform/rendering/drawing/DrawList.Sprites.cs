@@ -2,6 +2,15 @@ namespace Kestrelvane.Duskwarden.Platform;
 
 public sealed partial class DrawList
 {
+    /// <summary>A box with its four corners cut off.</summary>
+    private const int k_MostOutlineCorners = 8;
+
+    /// <summary>
+    /// Handing a triangle to the driver costs about as much as shading this many pixels. Without a graphics card a crowd's small
+    /// pictures save little by losing their corners, and large ones a good deal.
+    /// </summary>
+    private const float k_PixelsForATriangle = 96;
+
     /// <summary>Draws a sprite at its own size in world units, its pivot at the matrix's origin.</summary>
     public void Sprite(Sprite sprite, in Matrix3x2 matrix, Color color, Color overlay = default) =>
         Stretched(sprite, sprite.Bounds, matrix, color, overlay);
@@ -32,7 +41,10 @@ public sealed partial class DrawList
             return;
         }
 
-        AddBox(region.Texture, min, max, region.UvAt(part.Min), region.UvAt(part.Max), toScreen, Brush(color, overlay));
+        if (region.ClearCorners == Vector4.Zero || !AddWithoutCorners(region, area, part, toScreen, Brush(color, overlay)))
+        {
+            AddBox(region.Texture, min, max, region.UvAt(part.Min), region.UvAt(part.Max), toScreen, Brush(color, overlay));
+        }
     }
 
     /// <summary>Of a sprite stretched over an area, draws a fan of triangles around the first of some points, given in fractions.</summary>
@@ -131,6 +143,93 @@ public sealed partial class DrawList
                     new(uvs[x].X, uvs[y].Y), new(uvs[x + 1].X, uvs[y + 1].Y), toScreen, brush);
             }
         }
+    }
+
+    /// <summary>
+    /// Draws a part of a picture with those of its clear corners cut off that save enough pixels for the triangle each adds. False
+    /// when none does, and nothing was drawn.
+    /// </summary>
+    private bool AddWithoutCorners(TextureRegion region, Rect area, Rect part, Matrix3x2 toScreen, Vertex brush)
+    {
+        Span<Vector2> outline = stackalloc Vector2[k_MostOutlineCorners];
+        Span<Vector2> cut = stackalloc Vector2[k_MostOutlineCorners];
+        (outline[0], outline[1], outline[2], outline[3]) = (part.Min, new Vector2(part.Max.X, part.Min.Y), part.Max, new Vector2(part.Min.X, part.Max.Y));
+        var corners = 4;
+        var pixels = region.PixelSize;
+        var shown = region.ShownPart;
+        var screenPixels = Math.Abs(toScreen.GetDeterminant()) * area.Width * area.Height;
+        var least = k_PixelsForATriangle / screenPixels;
+        var size = PolygonArea(outline[..corners]);
+        for (var i = 0; i < 4; i++)
+        {
+            var depth = region.ClearCorners[i];
+            if (depth <= 0)
+            {
+                continue;
+            }
+
+            // The corners in turn: bottom left, bottom right, top left, top right; in pixels from the corner, along both sides.
+            var right = (i & 1) != 0;
+            var up = (i & 2) != 0;
+            var corner = new Vector2(right ? shown.Max.X : shown.Min.X, up ? shown.Max.Y : shown.Min.Y);
+            var inward = new Vector2(right ? -pixels.X : pixels.X, up ? -pixels.Y : pixels.Y);
+            var count = KeepInside(outline[..corners], cut, corner, inward, depth);
+            var smaller = PolygonArea(cut[..count]);
+            if (size - smaller >= least)
+            {
+                cut[..count].CopyTo(outline);
+                (corners, size) = (count, smaller);
+            }
+        }
+
+        if (corners == 4)
+        {
+            return false;
+        }
+
+        var first = Corner(outline[0]);
+        for (var i = 2; i < corners; i++)
+        {
+            AddTriangle(region.Texture, first, Corner(outline[i - 1]), Corner(outline[i]));
+        }
+
+        return true;
+
+        Vertex Corner(Vector2 point) => brush with { Position = Vector2.Transform(area.PointAt(point), toScreen), Uv = region.UvAt(point) };
+    }
+
+    /// <summary>The part of a convex outline where the distance from a corner, weighed by <paramref name="inward"/>, is at least a depth.</summary>
+    private static int KeepInside(ReadOnlySpan<Vector2> outline, Span<Vector2> kept, Vector2 corner, Vector2 inward, float depth)
+    {
+        var count = 0;
+        for (var i = 0; i < outline.Length; i++)
+        {
+            var (from, to) = (outline[i], outline[(i + 1) % outline.Length]);
+            var (atFrom, atTo) = (Vector2.Dot(from - corner, inward) - depth, Vector2.Dot(to - corner, inward) - depth);
+            if (atFrom >= 0)
+            {
+                kept[count++] = from;
+            }
+
+            if ((atFrom >= 0) != (atTo >= 0))
+            {
+                kept[count++] = from + ((to - from) * (atFrom / (atFrom - atTo)));
+            }
+        }
+
+        return count;
+    }
+
+    private static float PolygonArea(ReadOnlySpan<Vector2> outline)
+    {
+        var twice = 0f;
+        for (var i = 0; i < outline.Length; i++)
+        {
+            var (a, b) = (outline[i], outline[(i + 1) % outline.Length]);
+            twice += (a.X * b.Y) - (b.X * a.Y);
+        }
+
+        return Math.Abs(twice) / 2;
     }
 
     /// <summary>Finds the sprite's picture at the sharpness it needs when shown at a size. False when nothing would show.</summary>

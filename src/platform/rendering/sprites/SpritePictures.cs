@@ -124,7 +124,7 @@ internal sealed class SpritePictures(SvgGroup group)
         if (generation == m_Generation)
         {
             var (density, region) = m_Regions[index];
-            m_Regions[index] = (density, region with { IsOpaque = painting.IsOpaque, Shown = painting.Shown });
+            m_Regions[index] = (density, region with { IsOpaque = painting.IsOpaque, Shown = painting.Shown, ClearCorners = painting.ClearCorners });
         }
     }
 

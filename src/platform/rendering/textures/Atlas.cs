@@ -62,7 +62,7 @@ internal static class Atlas
     {
         var region = Place(painting.Width, painting.Height, out var x, out var y);
         region.Texture.Patches.Add(new TexturePatch(x, y, painting.Width, painting.Height, painting.Pixels));
-        return region with { IsOpaque = painting.IsOpaque, Shown = painting.Shown };
+        return region with { IsOpaque = painting.IsOpaque, Shown = painting.Shown, ClearCorners = painting.ClearCorners };
     }
 
     /// <summary>Makes room for a picture that is painted later, at a size with its frame. It counts as not opaque.</summary>

@@ -10,6 +10,9 @@ internal sealed class Painting
     private const int k_PixelsPerBand = 128 * 256;
     private const uint k_LeastOpaquePixel = 0xFF000000;
 
+    /// <summary>Across both axes, how far beyond a pixel filtering may read it.</summary>
+    private const int k_FilterReach = 2;
+
     private readonly NativePixels m_Pixels;
 
     /// <param name="room">From <see cref="Room"/>.</param>
@@ -30,12 +33,12 @@ internal sealed class Painting
 
         RepeatEdges();
         IsOpaque = !MemoryMarshal.Cast<byte, uint>(m_Pixels.GetSpan()).ContainsAnyInRange(0u, k_LeastOpaquePixel - 1);
-        Shown = FindShown(width, height);
+        (Shown, ClearCorners) = FindShown(width, height);
     }
 
     private Painting(Painting original)
     {
-        (Width, Height, IsOpaque, Shown) = (original.Width, original.Height, original.IsOpaque, original.Shown);
+        (Width, Height, IsOpaque, Shown, ClearCorners) = (original.Width, original.Height, original.IsOpaque, original.Shown, original.ClearCorners);
         m_Pixels = new NativePixels(original.m_Pixels.GetSpan().Length);
         original.m_Pixels.GetSpan().CopyTo(m_Pixels.GetSpan());
     }
@@ -54,6 +57,12 @@ internal sealed class Painting
     /// <summary>In fractions from the bottom left of the picture, with a pixel to spare that filtering still reads.</summary>
     public Rect Shown { get; }
 
+    /// <summary>
+    /// In the picture's pixels, how far in from each corner of <see cref="Shown"/> it is clear: bottom left, bottom right, top left and
+    /// top right. Along the line from one side to the other at that distance, nothing shows, nor on the corner's side of it.
+    /// </summary>
+    public Vector4 ClearCorners { get; }
+
     private int Stride => Width * k_Pixel;
 
     /// <summary>
@@ -62,7 +71,8 @@ internal sealed class Painting
     /// </summary>
     public static NativePixels Room(int width, int height) => new((width + 2) * (height + 2) * k_Pixel);
 
-    private Rect FindShown(int width, int height)
+    /// <summary>Finds <see cref="Shown"/>, and then <see cref="ClearCorners"/> of that box.</summary>
+    private (Rect Shown, Vector4 Corners) FindShown(int width, int height)
     {
         // Premultiplied, a clear pixel is all zeros.
         var pixels = MemoryMarshal.Cast<byte, uint>(m_Pixels.GetSpan());
@@ -85,7 +95,31 @@ internal sealed class Painting
 
         (left, right, top, bottom) = (Math.Max(0, left - 1), Math.Min(width, right + 2), Math.Max(0, top - 1), Math.Min(height, bottom + 2));
         var size = new Vector2(width, height);
-        return Rect.FromMinMax(new Vector2(left, height - bottom) / size, new Vector2(right, height - top) / size);
+        var shown = Rect.FromMinMax(new Vector2(left, height - bottom) / size, new Vector2(right, height - top) / size);
+        return (shown, FindClearCorners(pixels, width, left, right, top, bottom));
+    }
+
+    /// <summary>How far in from each corner of a box, counted along both sides at once, the picture is clear.</summary>
+    private Vector4 FindClearCorners(ReadOnlySpan<uint> pixels, int width, int left, int right, int top, int bottom)
+    {
+        var (bottomLeft, bottomRight, topLeft, topRight) = (int.MaxValue, int.MaxValue, int.MaxValue, int.MaxValue);
+        for (var y = top; y < bottom; y++)
+        {
+            var row = pixels.Slice((y + 1) * Width + 1, width);
+            var first = row.IndexOfAnyExcept(0u);
+            if (first >= 0)
+            {
+                var (fromLeft, fromRight) = (first - left, right - 1 - row.LastIndexOfAnyExcept(0u));
+                var (fromTop, fromBottom) = (y - top, bottom - 1 - y);
+                bottomLeft = Math.Min(bottomLeft, fromLeft + fromBottom);
+                bottomRight = Math.Min(bottomRight, fromRight + fromBottom);
+                topLeft = Math.Min(topLeft, fromLeft + fromTop);
+                topRight = Math.Min(topRight, fromRight + fromTop);
+            }
+        }
+
+        // Filtering reads a pixel further on each side.
+        return Vector4.Max(new Vector4(bottomLeft, bottomRight, topLeft, topRight) - new Vector4(k_FilterReach), Vector4.Zero);
     }
 
     /// <summary>The same pixels, to be sent and freed while these are kept.</summary>
