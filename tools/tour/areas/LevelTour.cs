@@ -1,6 +1,6 @@
 namespace Kestrelvane.Duskwarden.Tools;
 
-/// <summary>The level map, with the landing conquered and the rooms around it found.</summary>
+/// <summary>The level map, with the landing conquered and the rooms around it found; then a long level walked through.</summary>
 public sealed class LevelTour : ITourArea
 {
     public void Visit(Tour tour, GameDriver game)
@@ -16,5 +16,25 @@ public sealed class LevelTour : ITourArea
         tour.Stop("doorway");
         game.PressKey(Key.M);
         tour.Stop("map");
+
+        // A long level every room of which the scout has been in, seen from the landing, where the rest runs out of view.
+        var heroes = game.StartMission(new MissionSetup { Duration = MissionDuration.Long }).HeroManager;
+        foreach (var hero in heroes.BothHeroes)
+        {
+            hero.Require<Health>().Invincible = true;
+        }
+
+        scout = heroes.GetHero(HeroSide.Left);
+        var start = scout.Position;
+        foreach (LevelSection room in LevelGenerator.Main!.Sections)
+        {
+            scout.Position = room.Position;
+            game.Step(2);
+        }
+
+        scout.Position = start;
+        game.Step(2);
+        game.PressKey(Key.M);
+        tour.Stop("wide-map");
     }
 }

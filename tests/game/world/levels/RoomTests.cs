@@ -227,6 +227,12 @@ public sealed class RoomTests
         var smallest = LevelGenerator.Main!.Sections.Min(room => MathF.Min(room.Ground.Bounds.Width, room.Ground.Bounds.Height));
         Assert.True(smallest * pixelsPerUnit > 40, $"a room is {smallest * pixelsPerUnit} pixels across, of {LevelGenerator.Main!.Sections.Count}");
         Assert.True(Vector2.Distance(midst, map.LevelMapCamera.Position) < 0.01f, "the map is not centred on the heroes");
+
+        // Every room cut off by the view is pointed to from an edge it runs past, also once dragged; the arrows stay in view.
+        AssertEdgesPointToEveryRoomOutOfView(mission.LevelMapManager, map);
+        game.Drag(Screen.Size * 0.5f, Screen.Size * 0.3f);
+        game.Step();
+        AssertEdgesPointToEveryRoomOutOfView(mission.LevelMapManager, map);
     });
 
     [Fact]
@@ -244,6 +250,7 @@ public sealed class RoomTests
         Assert.True(Vector2.Distance(midst, map.LevelMapCamera.Position) < 0.01f, "the map is not centred on the heroes");
         Assert.True(seen.Contains(mission.LevelMapManager.Min) && seen.Contains(mission.LevelMapManager.Max), "part of what is known is out of view");
         Assert.Contains(Scenes.FindAll<SpriteRenderer>(), mark => mark is { Enabled: true, Sprite.Id: "levels/map#way-on" });
+        Assert.Empty(map.EdgeArrows);
         game.Drag(Screen.Size * 0.6f, Screen.Size * 0.2f);
         var limit = mission.LevelMapManager.Max + map.LevelMapCamera.VisibleArea.Size * 0.1f;
         Assert.True(Vector2.Distance(limit, map.LevelMapCamera.Position) < 0.01f);
@@ -253,6 +260,21 @@ public sealed class RoomTests
         game.PressKey(Key.M);
         Assert.False(map.Panel.IsActive || map.MapButton.Node.IsActive);
     });
+
+    private static void AssertEdgesPointToEveryRoomOutOfView(LevelMapManager rooms, LevelMapUI map)
+    {
+        var view = map.LevelMapCamera.VisibleArea;
+        var arrows = map.EdgeArrows.Select(arrow => (Side: Vector2.UnitX.Rotated(arrow.Node.Rotation), arrow.Node.Position)).ToList();
+        Assert.All(arrows, arrow => Assert.True(view.Contains(arrow.Position), $"an arrow at {arrow.Position} lies outside {view}"));
+        var cut = rooms.DiscoveredAreas.Where(room => !view.Expanded(1).Contains(room.Min) || !view.Expanded(1).Contains(room.Max)).ToList();
+        Assert.NotEmpty(cut);
+        foreach (var room in cut)
+        {
+            var beyond = new[] { Vector2.UnitX, -Vector2.UnitX, Vector2.UnitY, -Vector2.UnitY }.Where(side =>
+                Vector2.Dot(side, side.X + side.Y > 0 ? room.Max - view.Max : room.Min - view.Min) > 1);
+            Assert.True(beyond.Any(side => arrows.Any(arrow => Vector2.Distance(arrow.Side, side) < 0.01f)), $"nothing points to {room} out of {view}");
+        }
+    }
 
     private static LevelSection EnterLastOf(GameDriver game, params string[] plans)
     {

@@ -18,6 +18,7 @@ public sealed class LevelMapManager : Component
     private readonly Dictionary<LevelSection, LineRenderer[]> m_RenderersByRoom = [];
     private readonly Dictionary<LevelSection, IntEdge[]> m_EdgesByRoom = [];
     private readonly List<(WallGap Gap, SpriteRenderer Mark)> m_WaysOn = [];
+    private readonly List<Rect> m_DiscoveredAreas = [];
     private IReadOnlyList<WallGap> m_Gaps = [];
 
     public static event Action? RoomEnabled;
@@ -25,6 +26,9 @@ public sealed class LevelMapManager : Component
     /// <summary>The lower left corner of the discovered area, which always holds the origin.</summary>
     public Vector2 Min { get; private set; }
     public Vector2 Max { get; private set; }
+
+    /// <summary>The box of every discovered room that the map draws, in the order they were found.</summary>
+    public IReadOnlyList<Rect> DiscoveredAreas => m_DiscoveredAreas;
 
     public void AddRoom(IEnumerable<IntEdge> roomEdges, LevelSection sourceRoom) => m_EdgesByRoom[sourceRoom] = [.. roomEdges];
 
@@ -71,10 +75,12 @@ public sealed class LevelMapManager : Component
         }
 
         Array.ForEach(lines, line => line.Enabled = true);
-        foreach (var edge in m_EdgesByRoom[section])
+        if (m_EdgesByRoom[section] is { Length: > 0 } edges)
         {
-            Min = Vector2.Min(Min, edge.Min.ToVector2());
-            Max = Vector2.Max(Max, edge.Max.ToVector2());
+            var area = Box(edges);
+            m_DiscoveredAreas.Add(area);
+            Min = Vector2.Min(Min, area.Min);
+            Max = Vector2.Max(Max, area.Max);
         }
 
         foreach (var (gap, mark) in m_WaysOn)
@@ -97,15 +103,21 @@ public sealed class LevelMapManager : Component
             return;
         }
 
-        var (min, max) = (edges[0].Min.ToVector2(), edges[0].Max.ToVector2());
+        // Measured against the room's half size, the gap lies furthest out on the side of its wall.
+        var box = Box(edges);
+        var way = (gap.Position.ToVector2() - box.Center) / Vector2.Max(box.Size / 2, Vector2.One);
+        mark.LocalRotation = MathF.Abs(way.X) >= MathF.Abs(way.Y) ? (way.X >= 0 ? 0 : 180) : (way.Y >= 0 ? 90 : -90);
+    }
+
+    private static Rect Box(IntEdge[] edges)
+    {
+        var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
         foreach (var edge in edges)
         {
             (min, max) = (Vector2.Min(min, edge.Min.ToVector2()), Vector2.Max(max, edge.Max.ToVector2()));
         }
 
-        // Measured against the room's half size, the gap lies furthest out on the side of its wall.
-        var way = (gap.Position.ToVector2() - (min + max) / 2) / Vector2.Max((max - min) / 2, Vector2.One);
-        mark.LocalRotation = MathF.Abs(way.X) >= MathF.Abs(way.Y) ? (way.X >= 0 ? 0 : 180) : (way.Y >= 0 ? 90 : -90);
+        return Rect.FromMinMax(min, max);
     }
 
     private bool IsDiscovered(LevelSectionConnector connector) =>

@@ -15,6 +15,13 @@ public sealed class LevelMapUI : Component, IDragHandler
     private const float k_LeastSize = 9;
     private const float k_MostSize = 40;
 
+    // The soft edge where discovered rooms run on out of view, and the arrow on it, as shares of the view's height.
+    private const float k_FadeDepth = 0.12f;
+    private const float k_ArrowSize = 0.085f;
+
+    // How far a room must run past an edge before the edge points to it, in world units: more than its outline's width.
+    private const float k_Slack = 0.6f;
+
     // Clear of the bars at the top, the remarks at the top left, the goal below and the buttons in the lower corners.
     private static readonly Rect s_FreeArea = Rect.FromMinMax(new Vector2(0.2f, 0.2f), new Vector2(0.8f, 0.74f));
 
@@ -24,9 +31,21 @@ public sealed class LevelMapUI : Component, IDragHandler
     public Label MainQuestNameText = null!;
     public Label ShortInfoText = null!;
 
+    /// <summary>Darkens an edge of the view towards the discovered rooms beyond it; drawn pointing right.</summary>
+    public Template<SpriteRenderer> EdgeFadePrefab = null!;
+
+    /// <summary>Points out of the view where discovered rooms lie beyond an edge; drawn pointing right.</summary>
+    public Template<SpriteRenderer> EdgeArrowPrefab = null!;
+
+    private readonly Dictionary<Vector2, SpriteRenderer> m_Fades = [];
+    private readonly List<SpriteRenderer> m_Arrows = [];
+    private (Rect View, int Rooms) m_EdgesShownFor;
     private Vector2 m_DragStartMapWorldPosition;
 
     public bool IsOpen => Panel.ActiveSelf;
+
+    /// <summary>The arrows now shown at the edges of the view, each pointing out of it.</summary>
+    public IEnumerable<SpriteRenderer> EdgeArrows => m_Arrows.Where(arrow => arrow.Enabled);
 
     public static bool CanShowMap()
     {
@@ -50,6 +69,10 @@ public sealed class LevelMapUI : Component, IDragHandler
 
         LevelMapCamera.Node.SetActive(visible);
         Panel.SetActive(visible);
+        if (visible)
+        {
+            ShowEdges();
+        }
     }
 
     /// <summary>
@@ -78,6 +101,7 @@ public sealed class LevelMapUI : Component, IDragHandler
         var dragged = (pointer.Position - pointer.PressPosition) / LevelMapCamera.ScreenArea.Size * view;
         var margin = view * k_Overscroll;
         LevelMapCamera.Node.Position = Vector2.Clamp(m_DragStartMapWorldPosition - dragged, map.Min - margin, map.Max + margin);
+        ShowEdges();
     }
 
     protected override void OnCreate()
@@ -101,6 +125,14 @@ public sealed class LevelMapUI : Component, IDragHandler
         }
     }
 
+    protected override void OnAfterFrame()
+    {
+        if (IsOpen)
+        {
+            ShowEdges();
+        }
+    }
+
     protected override void OnDeactivate()
     {
         MapButton.Clicked.Remove(Toggle);
@@ -111,6 +143,60 @@ public sealed class LevelMapUI : Component, IDragHandler
     {
         LevelSectionGround.ColorInMapChanged -= PlayButtonAnim;
         LevelMapManager.RoomEnabled -= PlayButtonAnim;
+    }
+
+    /// <summary>
+    /// Fades each edge of the view past which discovered rooms run on, and sets an arrow on it at the middle of every stretch
+    /// they cross it, so that what lies out of view is known to be there, and where.
+    /// </summary>
+    private void ShowEdges()
+    {
+        var rooms = MissionScene.Instance.LevelMapManager.DiscoveredAreas;
+        var view = LevelMapCamera.VisibleArea;
+        if (m_EdgesShownFor == (view, rooms.Count))
+        {
+            return;
+        }
+
+        m_EdgesShownFor = (view, rooms.Count);
+        var (depth, size) = (view.Height * k_FadeDepth, view.Height * k_ArrowSize);
+        var cues = MapEdges.Find(rooms, view, k_Slack, size);
+        foreach (var fade in m_Fades.Values)
+        {
+            fade.Enabled = false;
+        }
+
+        for (var i = 0; i < m_Arrows.Count; i++)
+        {
+            m_Arrows[i].Enabled = i < cues.Count;
+        }
+
+        for (var i = 0; i < cues.Count; i++)
+        {
+            var (side, point) = cues[i];
+            if (i == m_Arrows.Count)
+            {
+                m_Arrows.Add(EdgeArrowPrefab.Instantiate(LevelMapCamera.Node));
+            }
+
+            Place(m_Arrows[i], point - side * size * 0.7f, side, new Vector2(size));
+            if (!m_Fades.TryGetValue(side, out var edge))
+            {
+                m_Fades[side] = edge = EdgeFadePrefab.Instantiate(LevelMapCamera.Node);
+            }
+
+            var length = MathF.Abs(side.X) > 0 ? view.Height : view.Width;
+            Place(edge, view.Center + (side * ((MathF.Abs(Vector2.Dot(side, view.Size)) - depth) / 2)), side, new Vector2(depth, length));
+            edge.Enabled = true;
+        }
+    }
+
+    /// <summary>Sets a sprite drawn pointing right at a point, turned to the side and stretched to a size in world units.</summary>
+    private static void Place(SpriteRenderer sprite, Vector2 point, Vector2 side, Vector2 size)
+    {
+        sprite.Node.Position = point;
+        sprite.Node.LocalRotation = side.Angle;
+        sprite.Node.LocalScale = size / (sprite.Sprite?.Size ?? Vector2.One);
     }
 
     private void PlayButtonAnim() => MapButton.GetInChildren<ClipPlayer>()?.Play();
