@@ -48,11 +48,18 @@ public sealed partial class Bullet
                 MeetVictim(other, health);
             }
         }
-        else if (seen || m_LowerTrigger.IsTouching(other))
+        else if ((seen || m_LowerTrigger.IsTouching(other)) && !IsReachedOver(other))
         {
             HitObstacle();
         }
     }
+
+    /// <summary>
+    /// The muzzle stood over the obstacle when the shot left it, as a gun held out over a low wall or a monster's base does: the
+    /// shot flies out of it and on. The shooter's line of sight has already said that the way to the target is clear.
+    /// </summary>
+    private bool IsReachedOver(Collider obstacle) =>
+        obstacle.Bounds.Contains(m_Config.FirePos + m_UpperTrigger.Offset - (Vector2.UnitY * m_Config.HeightAboveGround));
 
     private bool CanHit(Health health)
     {

@@ -36,6 +36,18 @@ public sealed class BulletTests
     });
 
     [Fact]
+    public void AShotFromAMuzzleHeldOverAWallFliesOutOfItToItsTarget() => Scenario.Run(game =>
+    {
+        Arena arena = Arena.Start(game);
+        Health target = arena.AddDummy(s_Shooter + new Vector2(5, 0), 100);
+        arena.AddWall(s_Shooter + new Vector2(0.3f, 0.4f), new Vector2(1.5f, 1.6f));
+
+        Shoot(game, target, stopOnHit: true);
+
+        Assert.Equal(90, target.Value);
+    });
+
+    [Fact]
     public void AHomingShotFindsATargetOffItsLine() => Scenario.Run(game =>
     {
         Health target = Arena.Start(game).AddDummy(s_Shooter + new Vector2(6, 0), 100);
