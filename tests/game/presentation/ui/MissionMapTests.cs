@@ -25,7 +25,7 @@ public sealed class MissionMapTests
 
         game.StepUntil(() => !MainMenuDialogueManager.Instance.IsSomethingShowing, "the colonel to finish");
         PressEnter(game);
-        var keys = new HashSet<string> { "W", "A", "S", "D", "Q", "/", "E", ".", "R", ",", "Space", "M", I.T(I18Code.MQT_KillAll) };
+        var keys = new HashSet<string> { "W", "A", "S", "D", "Q", "/", "E", ".", "R", ",", "Space", "M", I.T(I18Code.MQT_KillAll), I.T("MAP_MoveOut") };
         Assert.Subset(game.VisibleTexts().ToHashSet(), keys);
         Assert.True(MainMenuScreen.Instance.IsSomeScreenOpen);
 

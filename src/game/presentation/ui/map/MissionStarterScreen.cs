@@ -49,8 +49,14 @@ public sealed partial class MissionStarterScreen : Component
     public void ShowMissionBriefingScreen()
     {
         var single = m_MissionManager.GetPossibleDurations(m_SelectedMission).Take(2).Count() == 1;
-        MissionBriefingScreen.Node.SelfAndDescendants().FirstOrDefault(node => node.Name == k_StartButton)?
-            .Get<I18nTextTranslator>()?.SetText(I.T(single ? "MAP_MoveOut" : "MAP_Start"));
+        if (MissionBriefingScreen.Node.SelfAndDescendants().FirstOrDefault(node => node.Name == k_StartButton)?.Get<I18nTextTranslator>() is
+            { } caption)
+        {
+            // The key too: a briefing opened for the first time is created now, and its translator then writes its own key's text.
+            caption.TextId = single ? "MAP_MoveOut" : "MAP_Start";
+            caption.SetText(I.T(caption.TextId));
+        }
+
         MissionBriefingScreen.Show();
     }
 
