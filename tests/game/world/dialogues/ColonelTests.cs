@@ -31,7 +31,7 @@ public sealed class ColonelTests
         foreach (var act in new Action[] { () => game.Click("Bubble"), () => game.PressKey(Key.Enter), () => game.PressKey(Key.Escape) })
         {
             var counter = Colonel.CounterText.Text;
-            Assert.True(Colonel.ColonelText.MaxVisibleWords < Colonel.ColonelText.WordCount);
+            Assert.InRange(Colonel.ColonelText.MaxVisibleWords, 1, Colonel.ColonelText.WordCount - 1);
             act();
             Assert.Equal((counter, Colonel.ColonelText.WordCount), (Colonel.CounterText.Text, Colonel.ColonelText.MaxVisibleWords));
             game.StepSeconds(5);

@@ -65,9 +65,11 @@ public sealed class HeroSpeechTests
         Speech.OnBossSeen(arena.Left.Node);
         Speech.OnBossSeen(arena.Right.Node);
         Speech.OnBossKilled();
-        game.StepSeconds(1);
+        game.Step();
+        Assert.Equal(1, Speech.LeftText.MaxVisibleWords);
+        game.StepSeconds(0.3f);
         var words = Speech.LeftText.MaxVisibleWords;
-        Assert.InRange(words, 1, 5);
+        Assert.InRange(words, 2, 5);
 
         game.PressKey(Key.Escape);
         game.StepSeconds(6);
@@ -110,7 +112,8 @@ public sealed class HeroSpeechTests
             game.StepSeconds(1);
             var bubble = side == HeroSide.Left ? Speech.Left : Speech.Right;
             var rect = UiRect.Of(bubble.Node);
-            var group = bubble.Node.Require<CanvasGroup>();
+            var balloon = bubble.Node.Find("Balloon")!.Require<Image>();
+            var line = side == HeroSide.Left ? Speech.LeftText : Speech.RightText;
             var camera = Camera.Main!;
 
             Speech.ForceShowText(side, HeroId.Rambo02, "Quiet out here.", 4.5f, forceShow: true);
@@ -127,16 +130,17 @@ public sealed class HeroSpeechTests
             game.StepSeconds(0.5f);
             var foot = rect.ScreenRect;
             Assert.True(foot.Center.Y < Screen.Height / 2, $"{foot} still hides the enemy");
-            Assert.Equal(1, group.Alpha);
+            Assert.Equal(1, balloon.Alpha);
 
             zombie.Position = camera.ScreenToWorld(foot.Center);
             game.StepSeconds(0.5f);
             Assert.Equal(foot, rect.ScreenRect);
-            Assert.InRange(group.Alpha, 0, 0.5f);
+            Assert.InRange(balloon.Alpha, 0, 0.5f);
+            Assert.Equal((1f, 1f), (line.Alpha, bubble.Node.Get<CanvasGroup>()?.Alpha ?? 1));
 
             zombie.Position = camera.ScreenToWorld(new Vector2(Screen.Width / 2, Screen.Height / 2)) + new Vector2(0, 30);
             game.StepSeconds(0.5f);
-            Assert.Equal(1, group.Alpha);
+            Assert.Equal(1, balloon.Alpha);
         });
 
     [Fact]

@@ -164,7 +164,8 @@ public sealed partial class MainMenuDialogueManager : IContentCheck
         Animate(k_Talking);
         CounterText.Text = $"{line.Index + 1}/{line.TotalCount}";
         ColonelText.Text = line.Text;
-        ColonelText.MaxVisibleWords = 0;
+        ColonelText.MaxVisibleWords = 1;
+        m_LastRevealTime = Time.Now;
         Bubble.SetActive(true);
         Shield.Node.SetActive(true);
 

@@ -1,8 +1,8 @@
 namespace Kestrelvane.Duskwarden.Dialogues;
 
 // A bubble must not hide the fight. It opens in its corner at the top, or at the foot of the screen on the same side when an enemy
-// stands under the top one and neither an enemy nor a hero under the foot; and while it shows, it turns see-through whenever an enemy
-// or a hero is under it.
+// stands under the top one and neither an enemy nor a hero under the foot; and while it shows, its portrait and balloon turn
+// see-through whenever an enemy or a hero is under it. Its words never do: they stay above the scene, ink on what is left of the balloon.
 public sealed partial class DialogueManager
 {
     private const float k_LowSlotMargin = 112;
@@ -23,15 +23,15 @@ public sealed partial class DialogueManager
 
     private void CreateSlots()
     {
-        m_LeftSlots = new BubbleSlots(UiRect.Of(Left.Node), Left.Node.Get<CanvasGroup>() ?? Left.Node.Add<CanvasGroup>());
-        m_RightSlots = new BubbleSlots(UiRect.Of(Right.Node), Right.Node.Get<CanvasGroup>() ?? Right.Node.Add<CanvasGroup>());
+        m_LeftSlots = new BubbleSlots(UiRect.Of(Left.Node), new SeeThroughBubble(Left.Node, LeftText));
+        m_RightSlots = new BubbleSlots(UiRect.Of(Right.Node), new SeeThroughBubble(Right.Node, RightText));
     }
 
     private void OpenInHighSlot(HeroSide side)
     {
         var slots = side == HeroSide.Left ? m_LeftSlots : m_RightSlots;
         slots.Place(high: true);
-        slots.Group.Alpha = 1;
+        slots.Look.Alpha = 1;
         m_OpenedAt = Time.Now;
         m_Covers = false;
     }
@@ -60,18 +60,18 @@ public sealed partial class DialogueManager
             }
         }
 
-        slots.Group.Alpha = Maths.MoveTowards(slots.Group.Alpha, m_Covers ? k_SeeThroughAlpha : 1, k_FadePerSecond * Time.Delta);
+        slots.Look.Alpha = Maths.MoveTowards(slots.Look.Alpha, m_Covers ? k_SeeThroughAlpha : 1, k_FadePerSecond * Time.Delta);
     }
 
     /// <summary>A bubble's two places: as drawn, in its top corner, and the same corner at the foot of the screen.</summary>
-    private sealed class BubbleSlots(UiRect rect, CanvasGroup group)
+    private sealed class BubbleSlots(UiRect rect, SeeThroughBubble look)
     {
         private readonly Anchor m_HighAnchor = rect.Anchor;
         private readonly Margins m_HighMargin = rect.Margin;
 
         public UiRect Rect { get; } = rect;
 
-        public CanvasGroup Group { get; } = group;
+        public SeeThroughBubble Look { get; } = look;
 
         public bool High { get; private set; } = true;
 
@@ -90,5 +90,35 @@ public sealed partial class DialogueManager
             var y = High ? k_LowSlotMargin * scale : Screen.Height - (m_HighMargin.Top * scale) - here.Height;
             return here with { Y = y };
         }
+    }
+
+    /// <summary>Fades every picture of a bubble, each from its own alpha, and leaves its line of text alone.</summary>
+    private sealed class SeeThroughBubble
+    {
+        private readonly List<(Graphic Graphic, float Alpha)> m_Pictures = [];
+
+        public SeeThroughBubble(Node bubble, Label line)
+        {
+            foreach (var graphic in bubble.GetAllInChildren<Graphic>(includeInactive: true))
+            {
+                if (graphic != line && graphic is not Label)
+                {
+                    m_Pictures.Add((graphic, graphic.Alpha));
+                }
+            }
+        }
+
+        public float Alpha
+        {
+            get;
+            set
+            {
+                field = value;
+                foreach (var (graphic, alpha) in m_Pictures)
+                {
+                    graphic.Alpha = alpha * value;
+                }
+            }
+        } = 1;
     }
 }

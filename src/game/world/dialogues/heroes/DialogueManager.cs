@@ -5,7 +5,6 @@ public sealed partial class DialogueManager : Singleton<DialogueManager>
 {
     private const float k_LineSeconds = 4.5f;
     private const float k_QuietSeconds = 30;
-    private const float k_BubbleOpeningSeconds = 0.5f;
     private const string k_LeftTrigger = "Blue";
     private const string k_RightTrigger = "Green";
 
@@ -75,8 +74,9 @@ public sealed partial class DialogueManager : Singleton<DialogueManager>
         OpenInHighSlot(side);
         bubble.SetTrigger(trigger);
         photos.Refresh(hero);
-        (label.Text, label.MaxVisibleWords) = (text, 0);
-        m_LastTextRevealUpdateTime = Time.Now + k_BubbleOpeningSeconds;
+        // The balloon opens with its first word in it, and the rest follow as it grows: a blank balloon reads as a fault.
+        (label.Text, label.MaxVisibleWords) = (text, 1);
+        m_LastTextRevealUpdateTime = Time.Now;
         m_LastMessageEndTime = Time.Now + duration;
         CancelCall(HideAll);
         CallLater(HideAll, duration);
