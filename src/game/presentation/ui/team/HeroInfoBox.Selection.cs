@@ -74,6 +74,7 @@ public sealed partial class HeroInfoBox
         BeGreenButton?.AddClickListener(BeGreen);
         HeroInfoButton?.AddClickListener(ShowHeroInfo);
         Locked?.AddClickListener(ShowUnlockUI);
+        Buttons?.Get<ClickButtonOnBackPressed>()?.Closing = Deselect;
     }
 
     protected override void OnActivate() => SomeInfoBoxClicked += OnSomeInfoBoxClicked;
