@@ -44,6 +44,33 @@ public sealed class HudTests
         Assert.Equal(1, group.Alpha);
     });
 
+    // What the fight's camera does not draw as part of a figure lies under a piece without making it see-through.
+    [Theory]
+    [InlineData("plain", true)]
+    [InlineData("map", false)]
+    [InlineData("ground", false)]
+    [InlineData("faded", false)]
+    public void OnlyWhatShowsOfAFigureCountsAsUnderThePiece(string kind, bool seeThrough) => Scenario.Run(game =>
+    {
+        var arena = Arena.Start(game);
+        game.Step();
+        var skill = Scenes.FindAll<ActiveAbilityIconSlot>().First(slot => slot.HeroIndex == 0);
+        var group = skill.Node.Parent!.Require<CanvasGroup>();
+        var under = Camera.Main!.ScreenToWorld(skill.Require<UiRect>().ScreenRect.Center);
+        var mark = new Node("Mark") { Position = under };
+        mark.SetParent(arena.Left.Node);
+        mark.Add<SpriteRenderer>(sprite =>
+        {
+            sprite.Sprite = Content.Load<Sprite>("heroes/marks#buff");
+            sprite.SortingLayer = kind == "ground" ? SortingLayer.Shadows : SortingLayer.Overlay;
+            sprite.Color = kind == "faded" ? Color.White with { A = 0 } : Color.White;
+        });
+        mark.Layer = kind == "map" ? LayerMask.IndexOf("LevelMapObjects") : 0;
+
+        game.StepSeconds(0.5f);
+        Assert.Equal(seeThrough, group.Alpha < 0.5f);
+    });
+
     [Fact]
     public void ADamageNumberThatWouldRiseUnderTheProgressBarIsNotShown() => Scenario.Run(game =>
     {
