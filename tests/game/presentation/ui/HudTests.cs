@@ -71,17 +71,27 @@ public sealed class HudTests
         Assert.Equal(seeThrough, group.Alpha < 0.5f);
     });
 
+    // Also where a button lets the fight show through, and where the number only starts its rise under the bar.
     [Fact]
-    public void ADamageNumberThatWouldRiseUnderTheProgressBarIsNotShown() => Scenario.Run(game =>
+    public void ADamageNumberThatWouldRiseUnderTheInterfaceIsNotShown() => Scenario.Run(game =>
     {
         TourRecords.Veteran(coins: 100);
         Arena.Start(game);
         game.Step();
         var (pool, camera) = (Pool.Find("DamageTexts"), Camera.Main!);
-        var bar = Game.Instance.ProgressBar.Require<UiRect>().ScreenRect.Center;
+        var bar = camera.ScreenToWorld(Game.Instance.ProgressBar.Require<UiRect>().ScreenRect.Center);
+        var skill = Scenes.FindAll<ActiveAbilityIconSlot>().First(slot => slot.HeroIndex == 0);
+        var button = camera.ScreenToWorld(skill.Require<UiRect>().ScreenRect.Center);
+        Props.Place<HealthPack>("pickups/items#health-pack", button - new Vector2(0, 0.2f));
+        game.StepSeconds(0.5f);
+        Assert.True(skill.Node.Parent!.Require<CanvasGroup>().Alpha < 0.5f, "the button lets the kit show");
         var shown = Scenes.FindAll<DamageText>().Count;
 
-        DamageTextUtils.ShowDamageText(pool, camera.ScreenToWorld(bar) - new Vector2(0, 2.4f), 5, Color.White);
+        foreach (var foot in new[] { bar - new Vector2(0, 2.4f), bar - new Vector2(0, 1.8f), button - new Vector2(0, 2.2f) })
+        {
+            DamageTextUtils.ShowDamageText(pool, foot, 5, Color.White);
+        }
+
         Assert.Equal(shown, Scenes.FindAll<DamageText>().Count);
         DamageTextUtils.ShowDamageText(pool, camera.ScreenToWorld(Screen.Size / 2), 5, Color.White);
         Assert.Equal(shown + 1, Scenes.FindAll<DamageText>().Count);
