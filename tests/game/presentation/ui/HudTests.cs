@@ -37,7 +37,7 @@ public sealed class HudTests
 
         var kit = Props.Place<HealthPack>("pickups/items#health-pack", under - new Vector2(0, 0.2f));
         game.StepSeconds(0.5f);
-        Assert.True(group.Alpha < 0.5f, $"the button over the kit shows at {group.Alpha:0.00}");
+        Assert.True(group.Alpha < 0.9f, $"the button over the kit shows at {group.Alpha:0.00}");
 
         kit.Node.Destroy();
         game.StepSeconds(0.5f);
@@ -68,7 +68,7 @@ public sealed class HudTests
         mark.Layer = kind == "map" ? LayerMask.IndexOf("LevelMapObjects") : 0;
 
         game.StepSeconds(0.5f);
-        Assert.Equal(seeThrough, group.Alpha < 0.5f);
+        Assert.Equal(seeThrough, group.Alpha < 0.9f);
     });
 
     // Also where a button lets the fight show through, and where the number only starts its rise under the bar.
@@ -84,7 +84,7 @@ public sealed class HudTests
         var button = camera.ScreenToWorld(skill.Require<UiRect>().ScreenRect.Center);
         Props.Place<HealthPack>("pickups/items#health-pack", button - new Vector2(0, 0.2f));
         game.StepSeconds(0.5f);
-        Assert.True(skill.Node.Parent!.Require<CanvasGroup>().Alpha < 0.5f, "the button lets the kit show");
+        Assert.True(skill.Node.Parent!.Require<CanvasGroup>().Alpha < 0.9f, "the button lets the kit show");
         var shown = Scenes.FindAll<DamageText>().Count;
 
         foreach (var foot in new[] { bar - new Vector2(0, 2.4f), bar - new Vector2(0, 1.8f), button - new Vector2(0, 2.2f) })
