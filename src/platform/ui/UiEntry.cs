@@ -7,6 +7,10 @@ public readonly record struct UiEntry(Component Component, UiState State)
     public bool Covers(Vector2 point) =>
         Component.IsAlive() && State.Clip?.Contains(point) != false && Component.Get<UiRect>()?.Contains(point) == true;
 
+    /// <summary>Whether the component's rectangle, where no mask cuts it off, reaches into a window area.</summary>
+    public bool Overlaps(Rect area) =>
+        Component.IsAlive() && State.Clip?.Overlaps(area) != false && Component.Get<UiRect>()?.ScreenRect.Overlaps(area) == true;
+
     internal void Draw(DrawList list)
     {
         if (Component is not ({ IsRunning: true } and (Graphic or Renderer)))

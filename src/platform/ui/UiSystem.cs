@@ -3,6 +3,8 @@ namespace Kestrelvane.Duskwarden.Platform;
 /// <summary>Lays the canvases out, hands them the player's input and draws them.</summary>
 public static class UiSystem
 {
+    private const float k_Unseen = 0.05f;
+
     private static readonly List<UiEntry> s_Entries = [];
     private static readonly List<Canvas> s_Roots = [];
     private static readonly Dictionary<string, Pressable?> s_KeyTargets = [];
@@ -29,13 +31,16 @@ public static class UiSystem
         return null;
     }
 
-    /// <summary>Whether a picture of the interface is drawn over a window point, so that what the world shows there is hidden.</summary>
-    public static bool Shows(Vector2 point)
+    /// <summary>
+    /// Whether a picture of the interface is drawn over any of a window area, so that what the world shows there would be muddled with
+    /// it. A piece that lets the fight show through still counts; one faded out of sight does not.
+    /// </summary>
+    public static bool Shows(Rect area)
     {
         for (var i = s_Entries.Count - 1; i >= 0; i--)
         {
             var entry = s_Entries[i];
-            if (entry is { Component: Image { Sprite: not null } image } && image.Color.A * entry.State.Tint.A > 0.5f && entry.Covers(point))
+            if (entry is { Component: Image { Sprite: not null } image } && image.Color.A * entry.State.Tint.A > k_Unseen && entry.Overlaps(area))
             {
                 return true;
             }

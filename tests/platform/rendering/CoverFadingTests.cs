@@ -66,26 +66,29 @@ public sealed class CoverFadingTests : RenderingTest
             DrawnAlphas());
     }
 
-    [Fact]
-    public void ALongWallFadesOnlyAroundTheHeroBehindIt()
+    // A short piece of wall, like a long one, fades round the hero with a soft edge rather than as a pane of glass.
+    [Theory]
+    [InlineData(12, 4)]
+    [InlineData(3, 1)]
+    public void AWallFadesOnlyAroundTheHeroBehindIt(int length, float middle)
     {
         var root = Spawn($$"""
             children:
               Hero: { children: { Body: { SpriteRenderer: { {{k_Tile}}, KeptInSight: true } } } }
-              Wall: { position: [4, 0], SpriteRenderer: { {{k_Tile}}, DrawMode: Tiled, Size: [12, 1], SortingOrder: 5 } }
+              Wall: { position: [{{middle}}, 0], SpriteRenderer: { {{k_Tile}}, DrawMode: Tiled, Size: [{{length}}, 1], SortingOrder: 5 } }
             """);
         Settle();
 
         var wall = Draw().Vertices[6..].ToArray();
         var (left, right) = (wall.Min(vertex => vertex.Position.X), wall.Max(vertex => vertex.Position.X));
-        var unit = (right - left) / 12;
-        var hero = left + (2 * unit);
+        var unit = (right - left) / length;
+        var hero = left + (((length / 2f) - middle) * unit);
         var faded = (int)(SightKeeper.CoveringOpacity * 255 + 0.5f);
         int Alpha(Vertex vertex) => (int)(vertex.Tint >> 24);
         Assert.InRange(wall.Min(Alpha), faded - 1, faded + 1);
         var reach = 0.5f + SightKeeper.WindowMargin + SightKeeper.WindowFeather;
         Assert.All(wall.Where(vertex => Alpha(vertex) < 255), vertex => Assert.InRange(vertex.Position.X, hero - (reach * unit) - 1, hero + (reach * unit) + 1));
-        Assert.Contains(wall, vertex => vertex.Position.X > hero + (3 * unit) && Alpha(vertex) == 255);
+        Assert.Contains(wall, vertex => vertex.Position.X > hero + ((reach + 0.2f) * unit) && Alpha(vertex) == 255);
 
         root.Find("Hero")!.Position = new Vector2(0, 3);
         Settle();

@@ -6,6 +6,8 @@ namespace Kestrelvane.Duskwarden.Core;
 /// </summary>
 public sealed class FiguresOnScreen
 {
+    private const float k_Unseen = 0.05f;
+
     private readonly List<Rect> m_Boxes = [];
     private readonly HashSet<Node> m_Bodies = [];
 
@@ -63,6 +65,16 @@ public sealed class FiguresOnScreen
 
     public static Rect ToScreen(Camera camera, Rect world) => Rect.FromMinMax(camera.WorldToScreen(world.Min), camera.WorldToScreen(world.Max));
 
+    /// <summary>
+    /// Whether the picture is part of the figure as this camera shows it: not the dot that only the level map draws, not a mark
+    /// on the ground such as a ring or a skill's reach, not a line or trail, and not faded out.
+    /// </summary>
+    private static bool Shows(Camera camera, Renderer renderer) =>
+        renderer is SkeletonAnimation or SpriteRenderer
+        && renderer is { Enabled: true, Node.IsActive: true, Color.A: > k_Unseen }
+        && renderer.SortingLayer != SortingLayer.Shadows
+        && camera.CullingMask.Contains(renderer.Node.Layer);
+
     /// <summary>The body as it is drawn now, with a borrowed figure; sparks, smoke and clods thrown about it do not count.</summary>
     private void Add(Camera camera, Rect area, Node body)
     {
@@ -79,8 +91,7 @@ public sealed class FiguresOnScreen
 
         foreach (var renderer in m_Renderers)
         {
-            if (renderer is ParticleEmitter || !renderer.Enabled || !renderer.Node.IsActive
-                || !ToScreen(camera, renderer.Bounds).Overlaps(area))
+            if (!Shows(camera, renderer) || !ToScreen(camera, renderer.Bounds).Overlaps(area))
             {
                 continue;
             }

@@ -56,6 +56,8 @@ public sealed class SkeletonAnimation : Renderer, IContentCheck
 
     internal override Rect SightArea => PoseBounds;
 
+    internal override bool FadesInPlace => true;
+
     /// <summary>Moves the animations on at once. The pose itself never needs this: it is always up to date when read.</summary>
     public void Advance(float seconds) => State.Advance(seconds * TimeScale);
 

@@ -1,6 +1,6 @@
 namespace Kestrelvane.Duskwarden.Platform;
 
-/// <summary>A long tiled picture, such as a wall, fades only around what it hides, easing back to full a little way off.</summary>
+/// <summary>A picture, such as a wall, a gate or a hero, fades only around what it hides, easing back to full a little way off.</summary>
 public sealed partial class DrawList
 {
     /// <summary>As many places as a picture fades around at once: both heroes and a little more.</summary>
@@ -14,7 +14,7 @@ public sealed partial class DrawList
     private bool IsFading => m_FadeCount > 0;
 
     /// <summary>
-    /// Until <see cref="StopFading"/>, tiled pictures show at <paramref name="opacity"/> inside these areas of the world and at
+    /// Until <see cref="StopFading"/>, pictures show at <paramref name="opacity"/> inside these areas of the world and at
     /// their own beyond <paramref name="feather"/> world units from them.
     /// </summary>
     internal void FadeAround(ReadOnlySpan<Rect> areas, float opacity, float feather)
@@ -45,8 +45,12 @@ public sealed partial class DrawList
         return false;
     }
 
-    /// <summary>A tile cut where the fade starts and ends, so that it fades around the areas and nowhere else.</summary>
-    private void AddFadedTile(in TextureRegion region, Vector2 min, Vector2 max, Vector2 tileSize, in Matrix3x2 toScreen, in Vertex brush)
+    /// <summary>
+    /// A tile cut where the fade starts and ends, so that it fades around the areas and nowhere else. The picture's region spans
+    /// <paramref name="tileSize"/> from <paramref name="origin"/>; the tile may be only a part of it.
+    /// </summary>
+    private void AddFadedTile(
+        in TextureRegion region, Vector2 min, Vector2 max, Vector2 origin, Vector2 tileSize, in Matrix3x2 toScreen, in Vertex brush)
     {
         Span<float> xs = stackalloc float[2 + (4 * MostFadeWindows)];
         Span<float> ys = stackalloc float[xs.Length];
@@ -58,10 +62,10 @@ public sealed partial class DrawList
                 var (low, high) = (new Vector2(xs[column], ys[row]), new Vector2(xs[column + 1], ys[row + 1]));
                 AddQuad(
                     region.Texture,
-                    Corner(region, low, min, tileSize, toScreen, brush),
-                    Corner(region, new Vector2(high.X, low.Y), min, tileSize, toScreen, brush),
-                    Corner(region, high, min, tileSize, toScreen, brush),
-                    Corner(region, new Vector2(low.X, high.Y), min, tileSize, toScreen, brush));
+                    Corner(region, low, origin, tileSize, toScreen, brush),
+                    Corner(region, new Vector2(high.X, low.Y), origin, tileSize, toScreen, brush),
+                    Corner(region, high, origin, tileSize, toScreen, brush),
+                    Corner(region, new Vector2(low.X, high.Y), origin, tileSize, toScreen, brush));
             }
         }
     }

@@ -35,6 +35,12 @@ public sealed partial class DrawList
         }
 
         var (min, max) = (area.PointAt(part.Min), area.PointAt(part.Max));
+        if (IsFading && FadesOver(min, max, toScreen))
+        {
+            AddFadedTile(region, min, max, area.Min, area.Size, toScreen, Brush(color, overlay));
+            return;
+        }
+
         if (region.IsOpaque && HideAllBehind(Rect.FromMinMax(min, max), toScreen, color) && Lit)
         {
             AddBackdrop(region, area, toScreen, Brush(color, overlay));
@@ -97,7 +103,7 @@ public sealed partial class DrawList
 
                 if (IsFading && FadesOver(min, max, toScreen))
                 {
-                    AddFadedTile(region, min, max, tileSize, toScreen, brush);
+                    AddFadedTile(region, min, max, min, tileSize, toScreen, brush);
                 }
                 else
                 {

@@ -2,19 +2,16 @@ namespace Kestrelvane.Duskwarden.Platform;
 
 /// <summary>
 /// Fades whatever is drawn in front of a renderer that must stay in sight while it covers it: a hero behind a tree, a wall post or a
-/// crowd still shows through. The fade eases in and out so that passing behind something does not flicker. A long wall fades only
-/// around the hero, so that the rest of the room keeps its shape.
+/// crowd still shows through. The fade eases in and out so that passing behind something does not flicker. A picture that can fade in
+/// places fades only around the hero, with a soft edge, so that a wall, a gate or the other hero keeps its shape and its solidity.
 /// </summary>
 internal sealed class SightKeeper
 {
     /// <summary>How much of a covering picture still shows: enough to keep its shape, little enough to see the hero through it.</summary>
     internal const float CoveringOpacity = 0.45f;
 
-    /// <summary>A hero in front of the other stays the more solid of the two, so that both read.</summary>
-    internal const float CoveringHeroOpacity = 0.62f;
-
-    /// <summary>A picture that can fade in places and is longer than this, either way, fades only around what it hides.</summary>
-    internal const float LongSpan = 3;
+    /// <summary>A hero in front of the other fades only a little, and only where he covers him, so that neither looks a ghost.</summary>
+    internal const float CoveringHeroOpacity = 0.78f;
 
     /// <summary>How far round a hero's outline a long picture fades fully, and how far on it comes back to full.</summary>
     internal const float WindowMargin = 0.35f;
@@ -50,12 +47,12 @@ internal sealed class SightKeeper
     }
 
     /// <summary>
-    /// Sets how much of a renderer the list draws: all of it a little fainter, or, for a long picture, only the parts around what it
+    /// Sets how much of a renderer the list draws: all of it a little fainter, or, for one that can fade in places, only the parts around what it
     /// hides. <paramref name="outer"/> is what it sorts as: itself, or the group it belongs to.
     /// </summary>
     public void Prepare(DrawList list, Renderer renderer, Sortable outer)
     {
-        var inPlace = renderer.FadesInPlace && renderer.SightArea is var sight && Math.Max(sight.Width, sight.Height) > LongSpan;
+        var inPlace = renderer.FadesInPlace;
         var covered = Covers(renderer, outer, inPlace, out var deeper);
         var target = covered ? 1f : 0f;
         var step = k_FadeSpeed * Time.RealDelta;

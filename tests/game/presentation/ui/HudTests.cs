@@ -37,24 +37,61 @@ public sealed class HudTests
 
         var kit = Props.Place<HealthPack>("pickups/items#health-pack", under - new Vector2(0, 0.2f));
         game.StepSeconds(0.5f);
-        Assert.True(group.Alpha < 0.5f, $"the button over the kit shows at {group.Alpha:0.00}");
+        Assert.True(group.Alpha < 0.9f, $"the button over the kit shows at {group.Alpha:0.00}");
 
         kit.Node.Destroy();
         game.StepSeconds(0.5f);
         Assert.Equal(1, group.Alpha);
     });
 
+    // What the fight's camera does not draw as part of a figure lies under a piece without making it see-through.
+    [Theory]
+    [InlineData("plain", true)]
+    [InlineData("map", false)]
+    [InlineData("ground", false)]
+    [InlineData("faded", false)]
+    public void OnlyWhatShowsOfAFigureCountsAsUnderThePiece(string kind, bool seeThrough) => Scenario.Run(game =>
+    {
+        var arena = Arena.Start(game);
+        game.Step();
+        var skill = Scenes.FindAll<ActiveAbilityIconSlot>().First(slot => slot.HeroIndex == 0);
+        var group = skill.Node.Parent!.Require<CanvasGroup>();
+        var under = Camera.Main!.ScreenToWorld(skill.Require<UiRect>().ScreenRect.Center);
+        var mark = new Node("Mark") { Position = under };
+        mark.SetParent(arena.Left.Node);
+        mark.Add<SpriteRenderer>(sprite =>
+        {
+            sprite.Sprite = Content.Load<Sprite>("heroes/marks#buff");
+            sprite.SortingLayer = kind == "ground" ? SortingLayer.Shadows : SortingLayer.Overlay;
+            sprite.Color = kind == "faded" ? Color.White with { A = 0 } : Color.White;
+        });
+        mark.Layer = kind == "map" ? LayerMask.IndexOf("LevelMapObjects") : 0;
+
+        game.StepSeconds(0.5f);
+        Assert.Equal(seeThrough, group.Alpha < 0.9f);
+    });
+
+    // Also where a button lets the fight show through, and where the number only starts its rise under the bar.
     [Fact]
-    public void ADamageNumberThatWouldRiseUnderTheProgressBarIsNotShown() => Scenario.Run(game =>
+    public void ADamageNumberThatWouldRiseUnderTheInterfaceIsNotShown() => Scenario.Run(game =>
     {
         TourRecords.Veteran(coins: 100);
         Arena.Start(game);
         game.Step();
         var (pool, camera) = (Pool.Find("DamageTexts"), Camera.Main!);
-        var bar = Game.Instance.ProgressBar.Require<UiRect>().ScreenRect.Center;
+        var bar = camera.ScreenToWorld(Game.Instance.ProgressBar.Require<UiRect>().ScreenRect.Center);
+        var skill = Scenes.FindAll<ActiveAbilityIconSlot>().First(slot => slot.HeroIndex == 0);
+        var button = camera.ScreenToWorld(skill.Require<UiRect>().ScreenRect.Center);
+        Props.Place<HealthPack>("pickups/items#health-pack", button - new Vector2(0, 0.2f));
+        game.StepSeconds(0.5f);
+        Assert.True(skill.Node.Parent!.Require<CanvasGroup>().Alpha < 0.9f, "the button lets the kit show");
         var shown = Scenes.FindAll<DamageText>().Count;
 
-        DamageTextUtils.ShowDamageText(pool, camera.ScreenToWorld(bar) - new Vector2(0, 2.4f), 5, Color.White);
+        foreach (var foot in new[] { bar - new Vector2(0, 2.4f), bar - new Vector2(0, 1.8f), button - new Vector2(0, 2.2f) })
+        {
+            DamageTextUtils.ShowDamageText(pool, foot, 5, Color.White);
+        }
+
         Assert.Equal(shown, Scenes.FindAll<DamageText>().Count);
         DamageTextUtils.ShowDamageText(pool, camera.ScreenToWorld(Screen.Size / 2), 5, Color.White);
         Assert.Equal(shown + 1, Scenes.FindAll<DamageText>().Count);

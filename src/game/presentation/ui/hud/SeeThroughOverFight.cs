@@ -7,7 +7,8 @@ namespace Kestrelvane.Duskwarden.UI;
 /// </summary>
 public sealed class SeeThroughOverFight : Component
 {
-    private const float k_SeeThroughAlpha = 0.4f;
+    // Enough to make out what lies under it, while the piece stays on top and its figures stay readable.
+    private const float k_SeeThroughAlpha = 0.65f;
     private const float k_FadePerSecond = 5;
     private const float k_LookPeriod = 0.1f;
 

@@ -87,4 +87,32 @@ public sealed class RevivalTests
         Revivals.LifeUp();
         Assert.Equal(lives + 1, Revivals.LivesLeft);
     });
+
+    // A defeat bought off leaves two lives: one hero may fall and get up, and only the fall after that ends the mission.
+    [Fact]
+    public void AfterTheLastChanceTheCounterTellsHowManyFallsTheTeamCanTake() => Scenario.Run(game =>
+    {
+        var arena = Arena.Start(game);
+        var (mission, hud) = (Game.Instance, Scenes.Find<Hud>()!);
+        mission.CurrencyManager.AddCoins(500, animated: false);
+        arena.Left.Health.DebugKill();
+        game.StepUntil(() => Revivals.Left.Node.IsActive, "the countdown");
+        arena.Right.Health.DebugKill();
+        game.StepUntil(() => mission.DefeatUI.Node.IsActive, "the defeat screen");
+        game.Click("ReviveByCoins");
+        game.StepUntil(() => arena.Heroes.AliveCount == 2, "the last chance");
+        game.Step();
+        Assert.Equal("2", hud.LivesTextPro!.Text);
+
+        arena.Left.Health.DebugKill();
+        game.Step();
+        Assert.Equal("1", hud.LivesTextPro.Text);
+        game.StepUntil(() => arena.Left.Health.IsAlive, "the countdown to run out");
+        Assert.Equal(("1", true, false), (hud.LivesTextPro.Text, mission.InProgress, mission.DefeatUI.Node.IsActive));
+
+        arena.Right.Health.DebugKill();
+        game.Step();
+        Assert.Equal("0", hud.LivesTextPro.Text);
+        game.StepUntil(() => mission.DefeatUI.Node.IsActive, "the second defeat");
+    });
 }

@@ -93,4 +93,21 @@ public sealed class PickupTests
         Assert.InRange(Props.LostHitPoints(hero), 20, 30);
         Assert.Equal(0.25f, hero.Shield01);
     });
+
+    // A pack that a hero stood on while he had no need of it goes to him once he has, without his stepping off and on again.
+    [Fact]
+    public void APackGoesToAHeroWhoComesToNeedItWhileStandingOnIt() => Scenario.Run(game =>
+    {
+        var arena = Arena.Start(game);
+        var hero = Props.HealthOf(arena.Left);
+        var kit = Props.Place<HealthPack>("pickups/items#health-pack", s_FarAway);
+        hero.Position = s_FarAway;
+        game.StepSeconds(2);
+        Assert.True(kit.Node.IsActive);
+
+        hero.TakeDamage(40, null);
+        game.StepSeconds(0.5f);
+        Assert.True(kit.IsTaken || !kit.IsAlive(), "the pack still lies under the wounded hero");
+        Assert.InRange(Props.LostHitPoints(hero), 10, 20);
+    });
 }

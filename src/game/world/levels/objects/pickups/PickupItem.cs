@@ -1,7 +1,7 @@
 namespace Kestrelvane.Duskwarden.Levels;
 
 /// <summary>Base of the things on the ground that a hero takes by walking over them.</summary>
-public abstract class PickupItem : Component, ITriggerEnter
+public abstract class PickupItem : Component, ITriggerEnter, ITriggerExit
 {
     public AudioClip? PickupSound;
 
@@ -16,6 +16,9 @@ public abstract class PickupItem : Component, ITriggerEnter
 
     private static readonly List<PickupItem> s_Lying = [];
 
+    // The heroes standing on it who had no need of it when they stepped on.
+    private readonly List<ObjectSucker> m_Waiting = [];
+
     private float m_EnableTime;
     private bool m_PickedUp;
     private Action? m_EnableTrigger;
@@ -25,12 +28,15 @@ public abstract class PickupItem : Component, ITriggerEnter
     /// <summary>The items out in the level, taken or not.</summary>
     public static IReadOnlyList<PickupItem> Lying => s_Lying;
 
+    /// <summary>The collider of a hero's that takes it: his reach, or his feet for what he must step on.</summary>
+    private string TakerTag => Suckable ? Tags.PickupCollider : Tags.MovementCollider;
+
     /// <summary>A hero has it, and it is on its way to him.</summary>
     public bool IsTaken => m_PickedUp;
 
     public void OnTriggerEnter(Collider other)
     {
-        if (m_PickedUp || other.Node.Tag != (Suckable ? Tags.PickupCollider : Tags.MovementCollider))
+        if (m_PickedUp || other.Node.Tag != TakerTag)
         {
             return;
         }
@@ -42,10 +48,17 @@ public abstract class PickupItem : Component, ITriggerEnter
             Collider.Enabled = false;
             CallLater(m_EnableTrigger ??= EnableTrigger, remaining);
         }
-        else if (other.GetInParent<ObjectSucker>() is { } sucker && CanBePickedUp(sucker.Node))
+        else if (other.GetInParent<ObjectSucker>() is { } sucker)
         {
-            FlyTo(sucker);
-            GiveTo(sucker.Node);
+            TryGiveTo(sucker);
+        }
+    }
+
+    public void OnTriggerExit(Collider other)
+    {
+        if (other.Node.Tag == TakerTag && other.GetInParent<ObjectSucker>() is { } sucker)
+        {
+            m_Waiting.Remove(sucker);
         }
     }
 
@@ -67,6 +80,22 @@ public abstract class PickupItem : Component, ITriggerEnter
     /// <summary>Takes effect at once, while the item is still flying to the hero.</summary>
     protected abstract void OnPickedUp(Node hero);
 
+    // A hero who stood on it with no need of it may come to need it where he stands.
+    protected override void OnFrame()
+    {
+        for (var i = m_Waiting.Count - 1; i >= 0 && !m_PickedUp; i--)
+        {
+            if (m_Waiting[i].IsAlive())
+            {
+                TryGiveTo(m_Waiting[i]);
+            }
+            else
+            {
+                m_Waiting.RemoveAt(i);
+            }
+        }
+    }
+
     protected override void OnActivate()
     {
         m_EnableTime = Time.Now;
@@ -76,8 +105,26 @@ public abstract class PickupItem : Component, ITriggerEnter
     protected override void OnDeactivate()
     {
         s_Lying.Remove(this);
+        m_Waiting.Clear();
         m_PickedUp = false;
         EnableTrigger();
+    }
+
+    private void TryGiveTo(ObjectSucker sucker)
+    {
+        if (!CanBePickedUp(sucker.Node))
+        {
+            if (!m_Waiting.Contains(sucker))
+            {
+                m_Waiting.Add(sucker);
+            }
+
+            return;
+        }
+
+        m_Waiting.Clear();
+        FlyTo(sucker);
+        GiveTo(sucker.Node);
     }
 
     private void EnableTrigger() => Collider.Enabled = true;
