@@ -39,4 +39,55 @@ public sealed class PairTests
             Assert.True(hero.Position.Y > door.Y + 1, $"a hero stopped at {hero.Position - door} from the doorway");
         }
     });
+
+    // The leader stands just beyond what lies in the follower's way, and then walks off through a door into the next room. The
+    // follower neither stops on the wire nor stays behind: he comes round or over what is in the way, and through the door.
+    [Theory]
+    [InlineData("wire")]
+    [InlineData("sandbags")]
+    [InlineData("hedgehogs")]
+    public void AFollowerComesAlongRoundWhatLiesInHisWayAndThroughTheDoor(string obstacle) => Scenario.Run(game =>
+    {
+        Arena arena = Arena.Start(game);
+        var way = new Vector2(0, 2);
+        foreach (var x in new[] { -3f, -1f, 1f, 3f })
+        {
+            switch (obstacle)
+            {
+                case "wire":
+                    arena.AddProp("objects/wire/wire", way + new Vector2(x, 0));
+                    break;
+                case "sandbags":
+                    arena.AddProp("locations/czechia/props#sandbags-1", way + new Vector2(x * 0.65f, 0));
+                    break;
+                default:
+                    arena.AddProp("locations/czechia/props#hedgehog", way + new Vector2(x * 0.45f, 0));
+                    break;
+            }
+        }
+
+        var door = AddDoorway(arena, new Vector2(0, 6));
+        arena.Left.Position = new Vector2(0.3f, 0);
+        arena.Right.Position = way + new Vector2(0.2f, 0.9f);
+        game.Step(2);
+        game.PressKey(Key.E);
+        game.StepUntil(() => arena.Left.DesiredDirection == Vector2.Zero && arena.Left.Position.Y > 1, "the follower to stop");
+        var hurt = Props.LostHitPoints(arena.Left);
+        game.StepSeconds(1.5f);
+        Assert.True(Props.LostHitPoints(arena.Left) == hurt, $"the follower waits on the wire at {arena.Left.Position}");
+
+        // Once the leader walks off, the follower comes along at once, rather than resting on as if he had stayed.
+        arena.Hold(0.5f, Key.Up);
+        game.StepUntil(() => arena.Left.DesiredDirection == Vector2.Zero, "the follower to stop again");
+        var stop = arena.Left.Position;
+        game.HoldKey(Key.Up);
+        game.StepSeconds(1);
+        Assert.True(Vector2.Distance(stop, arena.Left.Position) > 0.5f, "the follower rests on while the leader walks off");
+        game.StepSeconds(1);
+        game.ReleaseKey(Key.Up);
+        game.StepSeconds(1.5f);
+        var follower = arena.Left.Position;
+        Assert.True(follower.Y > door.Y + 0.6f && Vector2.Distance(follower, arena.Right.Position) < 2.5f,
+            $"the follower at {follower} was left behind by the leader at {arena.Right.Position}");
+    });
 }
