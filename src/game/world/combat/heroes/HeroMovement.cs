@@ -40,12 +40,18 @@ public sealed class HeroMovement : HeroComponent, IDeathListener, IHitListener, 
     private const float k_CornerReach = 1.1f;
     private const float k_CornerProbe = 0.05f;
     private const float k_CornerLookAhead = 0.3f;
-    // The two heroes keep this far apart across the screen while one stands less than a figure's height above the other, so
-    // that one never stands over the other. Pressed the same way into a corner, or both at rest, each steps to his own side; one
+    // The two heroes keep this far apart across the screen while one stands less than half a figure's height above the other,
+    // so that one never stands over the other. Pressed the same way into a corner, or both at rest, each steps to his own side; one
     // at rest steps out of the way of a partner who walks onto him, who goes on unhindered. Along the walls, at most this far in a
     // step.
     private const float k_Apart = 0.8f;
     private const float k_OneOverOther = 1;
+
+    // Two at rest keep apart while one stands less than a whole figure above the other, so that neither stands hidden in a line
+    // behind his partner, as two who walked in file down a corridor or through a doorway would otherwise stop. Not in a doorway,
+    // or this near one, where there is room for one only and one waits behind the other.
+    private const float k_OneInFrontAtRest = 1.8f;
+    private const float k_InDoorway = 0.3f;
     private const float k_MaxParting = 0.12f;
     private const float k_SameSpot = 1e-3f;
 
@@ -212,7 +218,9 @@ public sealed class HeroMovement : HeroComponent, IDeathListener, IHitListener, 
         var away = position - partner.Position;
         var walking = DesiredDirection != Vector2.Zero;
         var partnerWalking = other.DesiredDirection != Vector2.Zero;
-        if (MathF.Abs(away.X) >= k_Apart || MathF.Abs(away.Y) >= k_OneOverOther || (walking && !partnerWalking))
+        var over = walking || partnerWalking || CharacterPusher.IsInDoorway(position, k_InDoorway)
+            || CharacterPusher.IsInDoorway(partner.Position, k_InDoorway) ? k_OneOverOther : k_OneInFrontAtRest;
+        if (MathF.Abs(away.X) >= k_Apart || MathF.Abs(away.Y) >= over || (walking && !partnerWalking))
         {
             return Vector2.Zero;
         }

@@ -90,4 +90,39 @@ public sealed class PairTests
         Assert.True(follower.Y > door.Y + 0.6f && Vector2.Distance(follower, arena.Right.Position) < 2.5f,
             $"the follower at {follower} was left behind by the leader at {arena.Right.Position}");
     });
+
+    // Two in a line down a corridor two wide, the right hero behind: walked into its dead end, stopped on the way, or the leader
+    // stopping with a follower behind him. However they came to rest, they end side by side, not one hidden behind the other.
+    [Theory]
+    [InlineData("dead end", 1.3f)]
+    [InlineData("dead end", 0.6f)]
+    [InlineData("stopped", 1.3f)]
+    [InlineData("stopped", 1.7f)]
+    [InlineData("leader stops", 1.5f)]
+    public void TwoInALineDownACorridorPartWhenTheyStop(string scene, float behind) => Scenario.Run(game =>
+    {
+        Arena arena = Arena.Start(game);
+        arena.AddWall(new Vector2(-1.5f, -4), new Vector2(1, 12));
+        arena.AddWall(new Vector2(1.5f, -4), new Vector2(1, 12));
+        arena.AddWall(new Vector2(0, -9.5f), new Vector2(4, 1));
+        (arena.Left.Position, arena.Right.Position) = (new Vector2(0.1f, -2), new Vector2(0.1f, -2 + behind));
+        game.Step(2);
+        switch (scene)
+        {
+            case "dead end":
+                arena.Hold(4, Key.S, Key.Down);
+                break;
+            case "stopped":
+                arena.Hold(1, Key.S, Key.Down);
+                break;
+            default:
+                game.PressKey(Key.Period);
+                arena.Hold(1.5f, Key.S);
+                break;
+        }
+
+        game.StepSeconds(3);
+        var apart = arena.Right.Position - arena.Left.Position;
+        Assert.True(MathF.Abs(apart.X) > 0.7f || MathF.Abs(apart.Y) > 1.75f, $"one stands {apart} from the other");
+    });
 }
