@@ -77,6 +77,15 @@ public sealed class Arena
         m_Level.Require<NavSurface>().Bake(s_Floor, m_Walls);
     }
 
+    /// <summary>Puts a prop of the game's content down, such as "objects/wire/wire", and lays the floor round what of it stops feet.</summary>
+    public Node AddProp(string id, Vector2 position)
+    {
+        var prop = Content.Load<Template>(id).Instantiate(position);
+        m_Walls.AddRange(prop.GetAllInChildren<Collider>().Where(collider => !collider.IsTrigger));
+        m_Level.Require<NavSurface>().Bake(s_Floor, m_Walls);
+        return prop;
+    }
+
     /// <summary>Holds the keys down for a span of time.</summary>
     public void Hold(float seconds, params Key[] keys)
     {

@@ -13,7 +13,26 @@ public sealed class WalkableObstacle : Component, ITriggerEnter, ITriggerExit
     /// <summary>The pool of the marks that walkers leave on it; null leaves none.</summary>
     public PoolId? FootstepPool;
 
+    private static readonly List<WalkableObstacle> s_All = [];
+
     private readonly List<Health> m_Inside = [];
+    private Collider m_Area = null!;
+
+    /// <summary>The box round a stretch that hurts whoever stands within <paramref name="reach"/> of a point, if there is one.</summary>
+    public static bool FindHurting(Vector2 point, float reach, out Rect area)
+    {
+        foreach (var obstacle in s_All)
+        {
+            if (obstacle.Damage > 0 && obstacle.Node.IsActive && obstacle.m_Area.Bounds is var box && box.Expanded(reach).Contains(point))
+            {
+                area = box;
+                return true;
+            }
+        }
+
+        area = default;
+        return false;
+    }
 
     public void OnTriggerEnter(Collider other)
     {
@@ -60,6 +79,14 @@ public sealed class WalkableObstacle : Component, ITriggerEnter, ITriggerExit
             movement.FootstepPool = null;
         }
     }
+
+    protected override void OnCreate()
+    {
+        m_Area = Require<Collider>();
+        s_All.Add(this);
+    }
+
+    protected override void OnDestroy() => s_All.Remove(this);
 
     protected override void OnFirstFrame() => StartSequence(HurtRepeatedly());
 

@@ -22,6 +22,13 @@ public sealed class HeroFollow : HeroComponent, IDeathListener
     private const float k_SideBySide = 0.9f;
     private const float k_OneOverOther = 1.2f;
 
+    // A resting follower whose leader is this far off goes after him at once. One stepping off wire stands this far clear of it.
+    private const float k_LeftBehind = 2;
+    private const float k_OffHurtingGround = 0.5f;
+
+    // How far a hero's feet reach from his middle, with a little to spare.
+    private const float k_Feet = 0.35f;
+
     // Less than this off a doorway's middle counts as in line with it.
     private const float k_Level = 0.1f;
 
@@ -89,7 +96,7 @@ public sealed class HeroFollow : HeroComponent, IDeathListener
             m_GivingWay = null;
         }
 
-        if (IsPathDue())
+        if (IsPathDue(leader.Position))
         {
             FindPath(m_GivingWay ?? leader.Position);
         }
@@ -105,6 +112,13 @@ public sealed class HeroFollow : HeroComponent, IDeathListener
             && CharacterPusher.FindDoorway(Position, k_DoorwayMargin, out var doorway, out var passage))
         {
             FindPath(GiveWay(leader.Position, doorway, passage));
+            arrived = m_CornerIndex >= m_CornerCount;
+        }
+
+        // Nor does he stop on wire or on ground that burns: he steps off it, on his partner's side.
+        if (arrived && m_GivingWay is null && WalkableObstacle.FindHurting(Position, k_Feet, out var hurting))
+        {
+            FindPath(OffHurtingGround(leader.Position, hurting));
             arrived = m_CornerIndex >= m_CornerCount;
         }
 
@@ -137,7 +151,8 @@ public sealed class HeroFollow : HeroComponent, IDeathListener
         foreach (var sign in (ReadOnlySpan<float>)[side, -side])
         {
             var spot = leader + new Vector2(sign * k_SideBySide * 1.25f, 0);
-            if (NavMesh.SamplePosition(spot, k_Level, out var ground) && !CharacterPusher.IsInDoorway(ground, k_DoorwayMargin))
+            if (NavMesh.SamplePosition(spot, k_Level, out var ground) && !CharacterPusher.IsInDoorway(ground, k_DoorwayMargin)
+                && !WalkableObstacle.FindHurting(ground, k_Feet, out _))
             {
                 m_GivingWay = ground;
                 m_LeaderWhenGivingWay = leader;
@@ -146,6 +161,29 @@ public sealed class HeroFollow : HeroComponent, IDeathListener
         }
 
         return null;
+    }
+
+    /// <summary>The nearest free place just off a stretch of hurting ground, of those on its four sides, reckoned by the way on to the leader.</summary>
+    private Vector2 OffHurtingGround(Vector2 leader, Rect area)
+    {
+        var best = Position;
+        var bestLength = float.MaxValue;
+        foreach (var (x, y) in (ReadOnlySpan<(float, float)>)[(0, 1), (0, -1), (1, 0), (-1, 0)])
+        {
+            var spot = new Vector2(
+                x == 0 ? Position.X : x > 0 ? area.Max.X + k_OffHurtingGround : area.Min.X - k_OffHurtingGround,
+                y == 0 ? Position.Y : y > 0 ? area.Max.Y + k_OffHurtingGround : area.Min.Y - k_OffHurtingGround);
+            var length = Vector2.Distance(Position, spot) + Vector2.Distance(spot, leader);
+            if (length < bestLength && NavMesh.SamplePosition(spot, k_Level, out var ground)
+                && !WalkableObstacle.FindHurting(ground, k_Feet, out _) && !CharacterPusher.IsInDoorway(ground, k_DoorwayMargin))
+            {
+                (best, bestLength) = (ground, length);
+            }
+        }
+
+        m_GivingWay = best;
+        m_LeaderWhenGivingWay = leader;
+        return best;
     }
 
     /// <summary>Picks a place just out of the doorway on the side the follower is heading for, beside its mouth, away from the leader.</summary>
@@ -173,10 +211,15 @@ public sealed class HeroFollow : HeroComponent, IDeathListener
         return m_GivingWay.Value;
     }
 
-    private bool IsPathDue()
+    /// <summary>
+    /// Whether to look for the way again. A rest after a stop ends early once the leader has walked off, so that the follower comes
+    /// along at once instead of being left a room behind.
+    /// </summary>
+    private bool IsPathDue(Vector2 leader)
     {
         var nearEnd = m_CornerCount > 0 && Vector2.Distance(Position, m_Path.Corners[m_CornerCount - 1]) < k_NearEndDistance;
-        return Time.Now > m_RestEndTime && (nearEnd || m_CornerIndex > m_CornerCount || Time.Now > m_LastPathTime + k_RepathPeriod);
+        var resting = Time.Now <= m_RestEndTime && (m_GivingWay is not null || Vector2.Distance(Position, leader) < k_LeftBehind);
+        return !resting && (nearEnd || m_CornerIndex > m_CornerCount || Time.Now > m_LastPathTime + k_RepathPeriod);
     }
 
     private void FindPath(Vector2 goal)

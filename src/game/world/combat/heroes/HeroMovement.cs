@@ -26,6 +26,11 @@ public sealed class HeroMovement : HeroComponent, IDeathListener, IHitListener, 
     // How far aside such a hero looks for the opening: from beside the post's outer face, where that reach ends.
     private const float k_DoorwayTurnReach = 1.5f;
 
+    // A hero whose partner is this near a doorway counts as coming at it from this far along its wall, measured from its middle:
+    // as far apart as two who walk side by side usually are.
+    private const float k_PartnerNearDoorway = 2;
+    private const float k_FileReach = 4.5f;
+
     // How far a hero steps back out of the recess where a post stands out of the wall beside him: the post's step and the gap
     // kept to walls, with room to spare. Less than the look ahead, so that he goes on turning once he has stepped back.
     private const float k_RecessDepth = 0.25f;
@@ -35,12 +40,18 @@ public sealed class HeroMovement : HeroComponent, IDeathListener, IHitListener, 
     private const float k_CornerReach = 1.1f;
     private const float k_CornerProbe = 0.05f;
     private const float k_CornerLookAhead = 0.3f;
-    // The two heroes keep this far apart across the screen while one stands less than a figure's height above the other, so
-    // that one never stands over the other. Pressed the same way into a corner, or both at rest, each steps to his own side; one
+    // The two heroes keep this far apart across the screen while one stands less than half a figure's height above the other,
+    // so that one never stands over the other. Pressed the same way into a corner, or both at rest, each steps to his own side; one
     // at rest steps out of the way of a partner who walks onto him, who goes on unhindered. Along the walls, at most this far in a
     // step.
     private const float k_Apart = 0.8f;
     private const float k_OneOverOther = 1;
+
+    // Two at rest keep apart while one stands less than a whole figure above the other, so that neither stands hidden in a line
+    // behind his partner, as two who walked in file down a corridor or through a doorway would otherwise stop. Not in a doorway,
+    // or this near one, where there is room for one only and one waits behind the other.
+    private const float k_OneInFrontAtRest = 1.8f;
+    private const float k_InDoorway = 0.3f;
     private const float k_MaxParting = 0.12f;
     private const float k_SameSpot = 1e-3f;
 
@@ -207,7 +218,9 @@ public sealed class HeroMovement : HeroComponent, IDeathListener, IHitListener, 
         var away = position - partner.Position;
         var walking = DesiredDirection != Vector2.Zero;
         var partnerWalking = other.DesiredDirection != Vector2.Zero;
-        if (MathF.Abs(away.X) >= k_Apart || MathF.Abs(away.Y) >= k_OneOverOther || (walking && !partnerWalking))
+        var over = walking || partnerWalking || CharacterPusher.IsInDoorway(position, k_InDoorway)
+            || CharacterPusher.IsInDoorway(partner.Position, k_InDoorway) ? k_OneOverOther : k_OneInFrontAtRest;
+        if (MathF.Abs(away.X) >= k_Apart || MathF.Abs(away.Y) >= over || (walking && !partnerWalking))
         {
             return Vector2.Zero;
         }
@@ -284,14 +297,21 @@ public sealed class HeroMovement : HeroComponent, IDeathListener, IHitListener, 
             : step;
 
     /// <summary>
-    /// The step aside towards the opening, or, for a hero in the recess beside a post that stands out of its wall, where the post
-    /// itself blocks the step aside, first a step back out of the recess.
+    /// The step aside towards the opening, a step along the wall towards it from further away, or, for a hero in the recess beside
+    /// a post that stands out of its wall, where the post itself blocks the way along, first a step back out of the recess.
     /// </summary>
     private Vector2? WayIntoDoorway(Vector2 face, float opening, float stride)
     {
         if (WayRound(Vector2.Zero, face, stride, k_DoorwayTurnReach, opening) is { } turn)
         {
             return turn;
+        }
+
+        // Further along the wall, he walks along it towards the opening until he is near enough to turn into it.
+        var along = new Vector2(-face.Y, face.X) * (opening * stride);
+        if (opening != 0 && Sweep(Vector2.Zero, along) == 0)
+        {
+            return along;
         }
 
         for (var back = k_CornerProbe; back <= k_RecessDepth + k_CornerProbe / 2; back += k_CornerProbe)
@@ -315,7 +335,8 @@ public sealed class HeroMovement : HeroComponent, IDeathListener, IHitListener, 
     private Vector2? DoorwayFace(Vector2 moved, Vector2 move, out float opening)
     {
         opening = 0;
-        if (!CharacterPusher.FindDoorway(Position + moved, k_DoorwayReach, out var doorway, out var passage))
+        if (!CharacterPusher.FindDoorway(Position + moved, k_DoorwayReach, out var doorway, out var passage)
+            && !PartnersDoorway(Position + moved, out doorway, out passage))
         {
             return null;
         }
@@ -329,6 +350,26 @@ public sealed class HeroMovement : HeroComponent, IDeathListener, IHitListener, 
         var face = passage * -MathF.Sign(press);
         opening = MathF.Sign(Vector2.Dot(doorway.Center - (Position + moved), new Vector2(-face.Y, face.X)));
         return face;
+    }
+
+    /// <summary>
+    /// The doorway that the living partner is in or close to, when this hero stands against the same wall further along it: two
+    /// who walk side by side at a door one wide file through it, the one beside it sliding in behind the other.
+    /// </summary>
+    private bool PartnersDoorway(Vector2 position, out Rect doorway, out Vector2 passage)
+    {
+        var heroes = MissionScene.Instance.HeroManager;
+        if (heroes.OtherHero(Node) is not { } partner || !heroes.AliveHeroes.Contains(partner)
+            || !CharacterPusher.FindDoorway(partner.Position, k_PartnerNearDoorway, out doorway, out passage))
+        {
+            (doorway, passage) = (default, Vector2.Zero);
+            return false;
+        }
+
+        var offset = position - doorway.Center;
+        var across = new Vector2(passage.Y, passage.X);
+        return MathF.Abs(Vector2.Dot(offset, passage)) <= (Vector2.Dot(doorway.Size, passage) / 2) + k_DoorwayReach
+            && MathF.Abs(Vector2.Dot(offset, across)) <= k_FileReach;
     }
 
     /// <summary>
