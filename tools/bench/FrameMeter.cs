@@ -6,6 +6,7 @@ namespace Kestrelvane.Duskwarden.Tools;
 public sealed class FrameMeter(Action frame)
 {
     private readonly List<double> m_Milliseconds = [];
+    private readonly List<double> m_ProcessorMilliseconds = [];
     private double m_ProcessorMs;
     private long m_Bytes;
 
@@ -14,6 +15,9 @@ public sealed class FrameMeter(Action frame)
     public double WorstMs => m_Milliseconds.Max();
     public double BytesPerFrame => (double)m_Bytes / m_Milliseconds.Count;
     public IReadOnlyList<double> Milliseconds => m_Milliseconds;
+
+    /// <summary>The processor time of the whole process for a frame, which other programs on the machine do not add to.</summary>
+    public double ProcessorMsP99 => P99(m_ProcessorMilliseconds);
 
     /// <summary>The processor time of the whole process for a frame, on the average.</summary>
     public double ProcessorMsMean => m_ProcessorMs / m_Milliseconds.Count;
@@ -31,7 +35,8 @@ public sealed class FrameMeter(Action frame)
         long start = Stopwatch.GetTimestamp();
         frame();
         double milliseconds = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
-        m_ProcessorMs += ProcessorClock.NowMs - processor;
+        m_ProcessorMilliseconds.Add(ProcessorClock.NowMs - processor);
+        m_ProcessorMs += m_ProcessorMilliseconds[^1];
         m_Bytes += GC.GetAllocatedBytesForCurrentThread() - bytes;
         m_Milliseconds.Add(milliseconds);
     }
@@ -39,6 +44,7 @@ public sealed class FrameMeter(Action frame)
     public void Reset()
     {
         m_Milliseconds.Clear();
+        m_ProcessorMilliseconds.Clear();
         m_Bytes = 0;
         m_ProcessorMs = 0;
     }

@@ -26,4 +26,36 @@ public sealed class GlyphPaintingTests : RenderingTest
             Assert.True(last - first > patch.Height * 0.6f, $"'{(char)letter}' is painted over {last - first} of {patch.Height} rows");
         }
     }
+
+    /// <summary>
+    /// Text that grows into place asks for a new size in every frame. A frame of a stream paints only its share of new sizes and shows the
+    /// other letters at a size painted before, which the next frames replace; a final frame, such as a screenshot's, borrows nothing.
+    /// </summary>
+    [Fact]
+    public void LettersAtANewSizeBorrowANearOneUntilTheirOwnIsPainted()
+    {
+        int[] letters = [.. "ABCDEFGHIJKLMNOPQRSTUVWXYZabcdefghijklmnopqrstuvwxyz".Select(letter => (int)letter)];
+        Array.ForEach(letters, letter => Fonts.Bold.Picture(letter, 20, 0));
+        PaintingQueue.PaintAll();
+
+        int[] SizesInFrame(float size, bool isLive)
+        {
+            Step();
+            Atlas.BeginFrame(isLive);
+            int[] sizes = [.. letters.Select(letter => Fonts.Bold.Picture(letter, size, 0).PixelsPerEm)];
+            PaintingQueue.PaintAll();
+            return sizes;
+        }
+
+        var first = SizesInFrame(22, isLive: true);
+        Assert.InRange(first.Count(size => size == 22), 1, letters.Length / 2);
+        Assert.All(first, size => Assert.True(size is 20 or 22));
+        var frames = 1;
+        while (SizesInFrame(22, isLive: true).Any(size => size != 22))
+        {
+            Assert.True(++frames < letters.Length, "The letters never get their own size");
+        }
+
+        Assert.All(SizesInFrame(24, isLive: false), size => Assert.Equal(24, size));
+    }
 }

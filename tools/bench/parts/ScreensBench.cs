@@ -10,6 +10,12 @@ public static class ScreensBench
     {
         using var stage = new Stage();
         new Tour(stage.Game, area).Run(Screen.DefaultSize);
-        return new Figures { ["screensMsP99"] = stage.Meter.P99Ms, ["screensWorstMs"] = stage.Meter.WorstMs, ["peakMb"] = Stage.PeakMb };
+        return new Figures
+        {
+            ["screensMsP99"] = stage.Meter.P99Ms,
+            ["screensWorstMs"] = stage.Meter.WorstMs,
+            ["screensProcessorMsP99"] = stage.Meter.ProcessorMsP99,
+            ["peakMb"] = Stage.PeakMb,
+        };
     }
 }

@@ -19,6 +19,18 @@ public sealed class Font
     /// <summary>Letters land between the screen's columns, and twice the detail across keeps them sharp there.</summary>
     private const int k_Oversampling = 2;
 
+    /// <summary>
+    /// Of the pictures of characters at sizes not painted before, what a frame that is one of a stream paints while a near size can stand
+    /// in: text that grows into place would otherwise have every letter painted anew in every frame of its growth.
+    /// </summary>
+    private const int k_NewSizesPerFrame = 16;
+
+    /// <summary>How far, as a share of the size asked for, the size of a stand-in may lie from it.</summary>
+    private const float k_StandInReach = 0.35f;
+
+    private static int s_NewSizesLeft;
+    private static int s_NewSizesFrame = -1;
+
     private readonly Dictionary<int, (SKFont Source, ushort Index, float Advance)> m_Characters = [];
     private readonly Dictionary<(int CodePoint, int Size, int Outline), GlyphPicture> m_Pictures = [];
     private readonly List<SKFont> m_Sources = [];
@@ -62,13 +74,49 @@ public sealed class Font
         }
 
         var size = PictureSize(pixelsPerEm);
-        var key = (codePoint, size, Outline: (int)MathF.Ceiling(outline * size * k_OutlineStepsPerPixel));
+        var key = (codePoint, size, Outline: OutlineSteps(outline, size));
         if (!m_Pictures.TryGetValue(key, out var picture))
         {
+            if (!MayPaintNewSize() && StandIn(codePoint, size, outline) is { } near)
+            {
+                return near;
+            }
+
             m_Pictures[key] = picture = Paint(codePoint, size, key.Outline / k_OutlineStepsPerPixel);
         }
 
         return picture;
+    }
+
+    private static int OutlineSteps(float outline, int size) => (int)MathF.Ceiling(outline * size * k_OutlineStepsPerPixel);
+
+    /// <summary>Counts the pictures of new sizes in the frame being drawn. A final frame, such as a screenshot, may paint them all.</summary>
+    private static bool MayPaintNewSize()
+    {
+        if (s_NewSizesFrame != Time.FrameCount)
+        {
+            (s_NewSizesFrame, s_NewSizesLeft) = (Time.FrameCount, k_NewSizesPerFrame);
+        }
+
+        return !Atlas.IsLive || s_NewSizesLeft-- > 0;
+    }
+
+    /// <summary>The picture of the character at the nearest size already painted, larger ones first, within reach.</summary>
+    private GlyphPicture? StandIn(int codePoint, int size, float outline)
+    {
+        var reach = Math.Max(1, (int)(size * k_StandInReach));
+        for (var step = 1; step <= reach; step++)
+        {
+            foreach (var near in (ReadOnlySpan<int>)[PictureSize(size + step), PictureSize(size - step)])
+            {
+                if (near >= 1 && near != size && m_Pictures.TryGetValue((codePoint, near, OutlineSteps(outline, near)), out var picture))
+                {
+                    return picture;
+                }
+            }
+        }
+
+        return null;
     }
 
     private static int PictureSize(float pixels)

@@ -36,9 +36,14 @@ public sealed partial class MissionStarterScreen
         BackButton.Node.SetActive(true);
     }
 
+    /// <summary>
+    /// Starts in the frame that first shows the map, which has all its pins to make: the round itself is drawn in the next frame, and
+    /// the selection made in the frame after the last pin turns, so that no frame does two such jobs.
+    /// </summary>
     private Routine ReceiveNewMissions()
     {
         HoldMap();
+        yield return Wait.Frame;
         m_MissionManager.StartNewRound(out var addedMedals);
         var missions = m_MissionManager.GetCurrentMissions(m_Operations).Where(CanStartMission).Shuffled();
 
@@ -59,6 +64,7 @@ public sealed partial class MissionStarterScreen
 
         RefreshButtons();
         ReleaseMap();
+        yield return Wait.Frame;
         TryFocus();
     }
 

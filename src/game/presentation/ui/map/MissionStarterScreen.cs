@@ -111,11 +111,19 @@ public sealed partial class MissionStarterScreen : Component
         ReleaseMap();
         RefreshOperations();
         RefreshMissions();
-        TryFocus();
 
         // The briefing is where the keys are explained, and nobody's first mission should start without that.
-        if (DataStorage.LoadPrestigeState().GameCount == 0 && !MissionButton.DisableAll)
+        StartSequence(ShowAfterPins(briefing: DataStorage.LoadPrestigeState().GameCount == 0 && !MissionButton.DisableAll));
+    }
+
+    /// <summary>The first frame makes the pins; the selected mission's card and a briefing each have a frame of their own after it.</summary>
+    private Routine ShowAfterPins(bool briefing)
+    {
+        yield return Wait.Frame;
+        TryFocus();
+        if (briefing)
         {
+            yield return Wait.Frame;
             ShowMissionBriefingScreen();
         }
     }
