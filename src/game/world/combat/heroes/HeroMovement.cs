@@ -218,9 +218,9 @@ public sealed class HeroMovement : HeroComponent, IDeathListener, IHitListener, 
         var away = position - partner.Position;
         var walking = DesiredDirection != Vector2.Zero;
         var partnerWalking = other.DesiredDirection != Vector2.Zero;
-        var over = walking || partnerWalking || CharacterPusher.IsInDoorway(position, k_InDoorway)
-            || CharacterPusher.IsInDoorway(partner.Position, k_InDoorway) ? k_OneOverOther : k_OneInFrontAtRest;
-        if (MathF.Abs(away.X) >= k_Apart || MathF.Abs(away.Y) >= over || (walking && !partnerWalking))
+        if (MathF.Abs(away.X) >= k_Apart || MathF.Abs(away.Y) >= k_OneInFrontAtRest || (walking && !partnerWalking)
+            || (MathF.Abs(away.Y) >= k_OneOverOther && (walking || partnerWalking || CharacterPusher.IsInDoorway(position, k_InDoorway)
+                || CharacterPusher.IsInDoorway(partner.Position, k_InDoorway))))
         {
             return Vector2.Zero;
         }
