@@ -8,6 +8,9 @@ public sealed class SideMarker : HeroComponent, IDeathListener
 {
     private const float k_PulsePerSecond = 1.2f;
     private const float k_PulseGrowth = 0.25f;
+
+    // A hero lying down covers a ring of the size he stands in, so it widens to show round him.
+    private const float k_FallenRingScale = 1.9f;
     private const float k_BobHeight = 0.15f;
 
     public Renderer Ring = null!;
@@ -23,7 +26,7 @@ public sealed class SideMarker : HeroComponent, IDeathListener
     {
         m_Fallen = true;
         m_FellAt = Time.Now;
-        m_RingScale = Ring.Node.LocalScale;
+        m_RingScale = Ring.Node.LocalScale * k_FallenRingScale;
         if (Ring.Enabled && FallenMark is { } mark)
         {
             m_MarkPosition = mark.Node.LocalPosition;
