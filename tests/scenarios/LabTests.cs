@@ -118,10 +118,27 @@ public sealed class LabTests
     {
         OpenRatFile(game, gems: 4);
         game.Click("Start");
+        var file = Scenes.Find<EnemyDetailUI>()!;
+        Assert.True(file.FullResearchButton.Muted && file.FullResearchText.Text.Contains("red"), "the full research looks affordable");
         game.Click("FullResearch");
         Assert.Contains(I.T(I18Code.FRM_NoGems), game.VisibleTexts());
 
+        // Nor does the refusal, as it drops into its place and rests there, cover the counters, the title or a button.
+        Rect[] readable =
+        [
+            .. Scenes.FindAll<CurrencyView>().Where(counter => counter.Node.IsActive).Select(counter => UiRect.Of(counter.Node).ScreenRect),
+            .. game.VisibleLabels().Where(label => label.PlainText == I.T("LAB_Title")).Select(label => label.UiRect.ScreenRect),
+            .. game.ClickableButtons().Where(button => button != file.FullResearchButton).Select(button => button.UiRect.ScreenRect),
+        ];
+        for (var frame = 0; frame < 20; frame++)
+        {
+            var notice = FloatingTextUI.Instance.BgImage.UiRect.ScreenRect;
+            Assert.False(readable.Any(notice.Overlaps), $"the notice at {notice} covers {string.Join(", ", readable.Where(notice.Overlaps))}");
+            game.Step();
+        }
+
         CurrencyManager.Instance.AddGems(8, animated: false);
+        Assert.False(file.FullResearchButton.Muted, "the gems are there now");
         game.Click("FullResearch");
         game.PressKey(Key.Escape);
         Assert.Equal((12, 0), (CurrencyManager.Instance.GemCount, Rat.ResearchLevel));

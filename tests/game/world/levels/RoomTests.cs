@@ -226,13 +226,40 @@ public sealed class RoomTests
         var pixelsPerUnit = map.LevelMapCamera.ScreenArea.Height / map.LevelMapCamera.VisibleArea.Height;
         var smallest = LevelGenerator.Main!.Sections.Min(room => MathF.Min(room.Ground.Bounds.Width, room.Ground.Bounds.Height));
         Assert.True(smallest * pixelsPerUnit > 40, $"a room is {smallest * pixelsPerUnit} pixels across, of {LevelGenerator.Main!.Sections.Count}");
-        Assert.True(Vector2.Distance(midst, map.LevelMapCamera.Position) < 0.01f, "the map is not centred on the heroes");
+        Assert.True(map.LevelMapCamera.VisibleArea.Contains(midst), "the heroes are out of view");
 
         // Every room cut off by the view is pointed to from an edge it runs past, also once dragged; the arrows stay in view.
         AssertEdgesPointToEveryRoomOutOfView(mission.LevelMapManager, map);
         game.Drag(Screen.Size * 0.5f, Screen.Size * 0.3f);
         game.Step();
         AssertEdgesPointToEveryRoomOutOfView(mission.LevelMapManager, map);
+    });
+
+    // The first mission's level and others of its length: walked whole, the map opens on the heroes with every room in view.
+    [Theory]
+    [InlineData(8)]
+    [InlineData(2)]
+    [InlineData(5)]
+    public void AMapOfAShortLevelShowsEveryRoomFromWhereverTheHeroesStand(int seed) => Scenario.Run(game =>
+    {
+        var mission = game.StartMission(new MissionSetup { Seed = seed });
+        var map = Scenes.Find<LevelMapUI>()!;
+        var rooms = LevelGenerator.Main!.Sections;
+        foreach (var room in rooms)
+        {
+            mission.LevelMapManager.EnableRoom(room);
+        }
+
+        var heroes = mission.HeroManager;
+        foreach (var room in rooms)
+        {
+            heroes.GetHero(HeroSide.Left).Position = heroes.GetHero(HeroSide.Right).Position = room.Ground.Bounds.Center;
+            game.PressKey(Key.M);
+            var seen = map.LevelMapCamera.VisibleArea;
+            Assert.True(seen.Contains(mission.LevelMapManager.Min) && seen.Contains(mission.LevelMapManager.Max), $"{seen} cuts off part of what is known");
+            Assert.Empty(map.EdgeArrows);
+            game.PressKey(Key.M);
+        }
     });
 
     [Fact]

@@ -13,6 +13,12 @@ public sealed class FloatingTextUI : Singleton<FloatingTextUI>
     private const float k_HalfWidth = 310;
     private const float k_Edge = 8;
 
+    // In canvas units: how far above its place the message drops in from (as its clip in the content moves it), and the gap it keeps
+    // from what it must not cover. A place is judged by all the message passes over, not only where it rests, and a message flush
+    // against a counter or a button reads as lying over it.
+    private const float k_DropsFrom = 16;
+    private const float k_Gap = 6;
+
     // A picture over this share of the window is a backdrop, which other things are read against.
     private const float k_Backdrop = 0.9f;
 
@@ -21,10 +27,16 @@ public sealed class FloatingTextUI : Singleton<FloatingTextUI>
 
     private static readonly Vector2 s_RestingSpot = new(0.5f, 0.13f);
 
+    // A plate no wider and no taller than these shares of the window is read whole; a larger one is a panel that others stand on.
+    private static readonly Vector2 s_Plate = new(0.32f, 0.1f);
+
     // In canvas units, the room beside the words, and above and below them together.
     private static readonly Vector2 s_Padding = new(24, 35);
 
-    private static readonly List<Rect> s_Readable = [];
+    // Where no place is wholly clear, covering a picture costs less than covering words, a number or a button.
+    private const float k_PictureWeight = 0.25f;
+
+    private static readonly List<(Rect Area, float Weight)> s_Readable = [];
     private static readonly float[] s_Columns = [0.5f, 0.3f, 0.7f, 0.15f, 0.85f];
 
     public Canvas Canvas = null!;
@@ -81,12 +93,13 @@ public sealed class FloatingTextUI : Singleton<FloatingTextUI>
         foreach (var spot in Candidates(units, byClick ? pointer / Canvas.PixelsPerUnit : null, size))
         {
             var top = new Vector2(Math.Clamp(spot.X, half + k_Edge, units.X - half - k_Edge), Math.Clamp(spot.Y, size.Y + k_Edge, units.Y - k_Edge));
-            var area = new Rect((top - new Vector2(half, size.Y)) * Canvas.PixelsPerUnit, size * Canvas.PixelsPerUnit);
+            var covers = new Vector2(size.X + (2 * k_Gap), size.Y + k_DropsFrom + (2 * k_Gap));
+            var area = new Rect((top - new Vector2(half + k_Gap, size.Y + k_Gap)) * Canvas.PixelsPerUnit, covers * Canvas.PixelsPerUnit);
             var covered = 0f;
-            foreach (var shown in readable)
+            foreach (var (shown, weight) in readable)
             {
                 var overlap = shown.Intersection(area);
-                covered += overlap.Width * overlap.Height;
+                covered += overlap.Width * overlap.Height * weight;
             }
 
             if (covered < least)
@@ -127,7 +140,7 @@ public sealed class FloatingTextUI : Singleton<FloatingTextUI>
     /// The window areas of what is in view: letters, pictures that hold nothing else, and buttons but the one clicked. Only what lies in
     /// front of the last backdrop over the whole window counts, since what is behind it is dimmed out of reading.
     /// </summary>
-    private List<Rect> ReadableAreas(Pressable? clicked)
+    private List<(Rect Area, float Weight)> ReadableAreas(Pressable? clicked)
     {
         var entries = UiSystem.Entries;
         var screen = Screen.Size.X * Screen.Size.Y;
@@ -150,17 +163,18 @@ public sealed class FloatingTextUI : Singleton<FloatingTextUI>
                 continue;
             }
 
-            Rect? area = entry.Component switch
+            (Rect, float)? area = entry.Component switch
             {
                 Label label when label.Text.Length > 0 && label.MaxVisibleWords > 0 && Alpha(entry, label) > 0.3f =>
-                    label.TextRect.Transformed(label.Node.WorldMatrix),
-                Image { Sprite: not null } image when IsPicture(entry, image) => image.UiRect.ScreenRect,
-                Pressable { Feedback: true, IsRunning: true } control => control.UiRect.ScreenRect,
+                    (label.TextRect.Transformed(label.Node.WorldMatrix), 1),
+                Image { Sprite: not null } image when IsPlate(entry, image) => (image.UiRect.ScreenRect, 1),
+                Image { Sprite: not null } image when IsPicture(entry, image) => (image.UiRect.ScreenRect, k_PictureWeight),
+                Pressable { Feedback: true, IsRunning: true } control => (control.UiRect.ScreenRect, 1),
                 _ => null,
             };
-            if (area is { } shown)
+            if (area is var (shown, weight))
             {
-                s_Readable.Add(entry.State.Clip is { } clip ? shown.Intersection(clip) : shown);
+                s_Readable.Add((entry.State.Clip is { } clip ? shown.Intersection(clip) : shown, weight));
             }
         }
 
@@ -176,6 +190,17 @@ public sealed class FloatingTextUI : Singleton<FloatingTextUI>
         var rect = image.UiRect.ScreenRect;
         return Alpha(entry, image) > 0.3f && !image.Tiled && !image.Stretch && !image.Additive && !HoldsOthers(image.Node)
             && rect.Width < k_Scenery * Screen.Size.X && rect.Height < k_Scenery * Screen.Size.Y;
+    }
+
+    /// <summary>
+    /// A small plate that carries a reading, such as a counter's pill, a title's ribbon or a price tag: it holds others, as a panel does,
+    /// but is read whole, so that a message over its rim hides what it says.
+    /// </summary>
+    private static bool IsPlate(UiEntry entry, Image image)
+    {
+        var rect = image.UiRect.ScreenRect;
+        return Alpha(entry, image) > 0.3f && !image.Tiled && !image.Additive && HoldsOthers(image.Node)
+            && rect.Width < s_Plate.X * Screen.Size.X && rect.Height < s_Plate.Y * Screen.Size.Y;
     }
 
     private bool IsOwn(Component component) => component.Node.IsWithin(Canvas.Node);

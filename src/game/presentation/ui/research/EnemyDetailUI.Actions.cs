@@ -9,6 +9,9 @@ public sealed partial class EnemyDetailUI
     public Button ResearchUnavailableButton = null!;
     public Button ResearchingButton = null!;
     public Button FullResearchButton = null!;
+
+    /// <summary>Names the gems it costs, in red and on a greyed button when they are more than the player has.</summary>
+    public Label FullResearchText = null!;
     public Button ResearchDoneButton = null!;
     public Button SellTrophiesButton = null!;
     public ResearchTimeUI ResearchTimeUI = null!;
@@ -31,16 +34,28 @@ public sealed partial class EnemyDetailUI
         SellTrophiesButton.AddClickListener(() => OfferVideo(SellTrophies));
     }
 
-    protected override void OnActivate() => Lab.ResearchResultsReady += OnResultsReady;
+    protected override void OnActivate()
+    {
+        Lab.ResearchResultsReady += OnResultsReady;
+        CurrencyManager.Instance.GemCountChanged += ShowFullResearchPrice;
+    }
 
     protected override void OnDeactivate()
     {
         Effect.OrNull()?.SetActive(false);
+        if (CurrencyManager.Exists)
+        {
+            CurrencyManager.Instance.GemCountChanged -= ShowFullResearchPrice;
+        }
+
         if (ResearchManager.Exists)
         {
             Lab.ResearchResultsReady -= OnResultsReady;
         }
     }
+
+    private void ShowFullResearchPrice() =>
+        Trade.ShowPrice(FullResearchText, I.T("LAB_FullResearch"), Economy.Current.FullResearchGems, CurrencyId.Gems, FullResearchButton);
 
     private void OfferVideo(Action reward) => AdsManager.PlayRewardedVideo(result =>
     {

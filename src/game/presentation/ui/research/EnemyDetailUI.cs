@@ -98,6 +98,7 @@ public sealed partial class EnemyDetailUI : Component
         NoTrophies.SetActive(action is null);
         Warning.SetActive(action == ResearchDoneButton || action == PossibleResearchButton || action == SellTrophiesButton);
         DurationText.Text = Countdown.Format(ResearchMinutes * TimeSpan.TicksPerMinute);
+        ShowFullResearchPrice();
         RewardText.Text = $"+{TrophyCoins}";
         ResearchResultText.Text = ResearchTexts.Preview(ResearchLevelManager.Instance.GetSpecificLevel(m_Enemy.Id, m_Enemy.ResearchLevel + 1));
     }

@@ -19,10 +19,14 @@ public static class Trade
     /// Shows a price on its offer. One that the player cannot pay is greyed, with its price in red, before any click; its click
     /// still goes to <see cref="CheckFunds"/>, which says what is missing.
     /// </summary>
-    public static void ShowPrice(Label label, int price, CurrencyId currency, params Pressable[] offers)
+    public static void ShowPrice(Label label, int price, CurrencyId currency, params Pressable[] offers) =>
+        ShowPrice(label, "{0}", price, currency, offers);
+
+    /// <summary>The same, for a price that stands in a text, where <c>{0}</c> is.</summary>
+    public static void ShowPrice(Label label, string text, int price, CurrencyId currency, params Pressable[] offers)
     {
         var isShort = !CurrencyManager.HasEnoughCurrency(price, currency);
-        label.Text = isShort ? $"<color=red>{price}</color>" : $"{price}";
+        label.Text = string.Format(text, isShort ? $"<color=red>{price}</color>" : $"{price}");
         Array.ForEach(offers, offer => offer.Muted = isShort);
     }
 

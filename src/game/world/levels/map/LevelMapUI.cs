@@ -13,7 +13,7 @@ public sealed class LevelMapUI : Component, IDragHandler
     // The least and the most half-height of the view, in world units. At the most, a room is still a room and a hero's dot a dot;
     // a level discovered further than that is seen around the heroes and dragged into view.
     private const float k_LeastSize = 9;
-    private const float k_MostSize = 40;
+    private const float k_MostSize = 56;
 
     // The soft edge where discovered rooms run on out of view, and the arrow on it, as shares of the view's height.
     private const float k_FadeDepth = 0.12f;
@@ -22,8 +22,9 @@ public sealed class LevelMapUI : Component, IDragHandler
     // How far a room must run past an edge before the edge points to it, in world units: more than its outline's width.
     private const float k_Slack = 0.6f;
 
-    // Clear of the bars at the top, the remarks at the top left, the goal below and the buttons in the lower corners.
-    private static readonly Rect s_FreeArea = Rect.FromMinMax(new Vector2(0.2f, 0.2f), new Vector2(0.8f, 0.74f));
+    // All the window between the counters at the top, the goal's plate below and the buttons down the sides: as wide as it can be, so
+    // that a level's rooms, which mostly run sideways, are seen whole rather than cut at the edges of a narrow view.
+    private static readonly Rect s_FreeArea = Rect.FromMinMax(new Vector2(0.06f, 0.19f), new Vector2(0.94f, 0.88f));
 
     public Camera LevelMapCamera = null!;
     public Node Panel = null!;
@@ -76,8 +77,10 @@ public sealed class LevelMapUI : Component, IDragHandler
     }
 
     /// <summary>
-    /// Centres the map on the heroes, wide enough for all that has been discovered unless that would make it too small to read,
-    /// in the part of the window that the mission's own buttons, bubbles and banners leave free.
+    /// Centres the map on the heroes, wide enough for all that has been discovered, in the part of the window that the mission's own
+    /// buttons, bubbles and banners leave free. Where that would make it too small to read, it moves off the heroes towards the
+    /// middle of what is known, as far as it must to show it all and no further, keeping the heroes in view; only a known area larger
+    /// than the most the map shows is cut at its edges.
     /// </summary>
     public void Frame()
     {
@@ -87,9 +90,26 @@ public sealed class LevelMapUI : Component, IDragHandler
             ? (heroes.GetHero(HeroSide.Left).Position + heroes.GetHero(HeroSide.Right).Position) / 2
             : Camera.Main.Position;
         LevelMapCamera.Viewport = s_FreeArea;
-        var reach = (Vector2.Max(map.Max - centre, centre - map.Min) * k_Widening) + new Vector2(k_Border);
-        LevelMapCamera.Size = Math.Clamp(MathF.Max(reach.Y, reach.X / LevelMapCamera.Aspect), k_LeastSize, k_MostSize);
+        var aspect = LevelMapCamera.Aspect;
+        var around = SizeFor(Vector2.Max(map.Max - centre, centre - map.Min), aspect);
+        if (around > k_MostSize)
+        {
+            var size = Math.Clamp(SizeFor((map.Max - map.Min) / 2, aspect), k_LeastSize, k_MostSize);
+            var half = (new Vector2(size * aspect, size) - new Vector2(k_Border)) / k_Widening;
+            var (low, high) = (map.Max - half, map.Min + half);
+            centre = Vector2.Clamp(centre, Vector2.Min(low, high), Vector2.Max(low, high));
+            around = size;
+        }
+
+        LevelMapCamera.Size = Math.Clamp(around, k_LeastSize, k_MostSize);
         LevelMapCamera.Node.Position = centre;
+    }
+
+    /// <summary>The half-height of a view that reaches this far from its middle, with room for the marks at its edges.</summary>
+    private static float SizeFor(Vector2 reach, float aspect)
+    {
+        var needed = (reach * k_Widening) + new Vector2(k_Border);
+        return MathF.Max(needed.Y, needed.X / aspect);
     }
 
     public void OnBeginDrag(PointerEvent pointer) => m_DragStartMapWorldPosition = LevelMapCamera.Position;
