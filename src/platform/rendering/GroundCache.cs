@@ -17,7 +17,7 @@ namespace Kestrelvane.Duskwarden.Platform;
 internal sealed class GroundCache
 {
     /// <summary>In pixels.</summary>
-    internal const int TileSize = 256;
+    internal const int TileSize = 128;
 
     /// <summary>Each tile is painted with a border of the ground around it, which a stretched copy's filtering reads at its edges.</summary>
     private const int k_Border = 1;

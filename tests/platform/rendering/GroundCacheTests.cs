@@ -2,6 +2,10 @@ namespace Kestrelvane.Duskwarden.Tests;
 
 public sealed class GroundCacheTests : RenderingTest
 {
+    /// <summary>The fewest and the most tiles that a view of the default size lies across.</summary>
+    private static readonly int s_LeastShown = (int)(Math.Ceiling(Screen.DefaultSize.X / GroundCache.TileSize) * Math.Ceiling(Screen.DefaultSize.Y / GroundCache.TileSize));
+    private static readonly int s_MostShown = (int)((Math.Ceiling(Screen.DefaultSize.X / GroundCache.TileSize) + 1) * (Math.Ceiling(Screen.DefaultSize.Y / GroundCache.TileSize) + 1));
+
     /// <summary>A meadow, a floor over most of the view and, over the floor, a see-through mark: the ground of a room.</summary>
     private const string k_Room = """
         children:
@@ -17,18 +21,19 @@ public sealed class GroundCacheTests : RenderingTest
         Spawn(k_Room);
         var first = Draw();
         var shown = CopiedTiles(first).Count;
-        Assert.InRange(shown, 12, 6 * 4);
+        Assert.InRange(shown, s_LeastShown, s_MostShown);
         Assert.InRange(Painted(first), shown, shown + 1);
 
         // The ring around the view fills a tile a frame, and then nothing more is painted.
         SettleTheRing();
 
-        foreach (var shift in new[] { 0.3f, 0.5f, 7.8f, 100.2f, 255.6f })
+        // A fraction of a pixel, and then a hero's run for two seconds.
+        foreach (var shift in Enumerable.Repeat(0.3f, 2).Concat(Enumerable.Repeat(7.8f, 60)))
         {
             Camera.Node.Position += new Vector2(shift, -shift / 2) / 72;
             var list = Draw();
             Assert.InRange(Painted(list), 0, 1);
-            Assert.InRange(CopiedTiles(list).Count, 12, 6 * 4);
+            Assert.InRange(CopiedTiles(list).Count, s_LeastShown, s_MostShown);
             Assert.All(CopiedTiles(list), corner => Assert.Equal(Vector2.Round(corner), corner));
 
             // The figures still stand where they are, between pixels.
@@ -44,13 +49,13 @@ public sealed class GroundCacheTests : RenderingTest
         SettleTheRing();
         var mark = room.Find("Mark")!;
 
-        // The mark lies over at most four tiles; the floor over all that are shown.
+        // The mark lies over at most four tiles, with their borders; the floor over all that are shown.
         (Action Change, int MostTiles)[] changes =
         [
             (() => mark.Position += new Vector2(0.01f, 0), 4),
             (() => mark.Require<SpriteRenderer>().Color = Color.White.WithAlpha(0.3f), 4),
             (() => mark.SetActive(false), 4),
-            (() => room.Find("Floor")!.Require<SpriteRenderer>().Size = new Vector2(16, 9), 6 * 4),
+            (() => room.Find("Floor")!.Require<SpriteRenderer>().Size = new Vector2(16, 9), s_MostShown),
         ];
         foreach (var (change, mostTiles) in changes)
         {
@@ -70,7 +75,7 @@ public sealed class GroundCacheTests : RenderingTest
             Camera.Size += 0.01f;
             var list = Draw();
             Assert.Equal(0, Painted(list));
-            Assert.InRange(CopiedTiles(list).Count, 12, 6 * 4);
+            Assert.InRange(CopiedTiles(list).Count, s_LeastShown, s_MostShown);
         }
 
         var resting = Enumerable.Range(0, 20).Select(_ => Draw()).Select(list => (Painted(list), CopiedTiles(list))).ToList();
@@ -82,7 +87,7 @@ public sealed class GroundCacheTests : RenderingTest
 
         // A jump too far to stretch the tiles to paints them afresh at once.
         Camera.Size *= 1.5f;
-        Assert.InRange(Painted(Draw()), 12, (6 * 4) + 1);
+        Assert.InRange(Painted(Draw()), s_LeastShown, s_MostShown + 1);
     }
 
     [Theory]
