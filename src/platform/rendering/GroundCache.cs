@@ -284,10 +284,17 @@ internal sealed class GroundCache
             return free;
         }
 
-        var oldest = m_Tiles.Where(pair => pair.Key.X < first.X || pair.Key.X > last.X || pair.Key.Y < first.Y || pair.Key.Y > last.Y)
-            .MinBy(pair => pair.Value.LastUsed);
-        m_Tiles.Remove(oldest.Key);
-        return oldest.Value.Slot;
+        var (oldest, lastUsed) = ((0, 0), int.MaxValue);
+        foreach (var (place, tile) in m_Tiles)
+        {
+            if (tile.LastUsed < lastUsed && !IsWithin(new Vector2(place.X, place.Y), first, last))
+            {
+                (oldest, lastUsed) = (place, tile.LastUsed);
+            }
+        }
+
+        m_Tiles.Remove(oldest, out var taken);
+        return taken.Slot;
     }
 
     /// <summary>
