@@ -18,6 +18,10 @@ internal sealed unsafe class GpuPainter : IDisposable
 
     /// <summary>Two, taken in turn: one frame's vertices are sent while the driver may still be drawing the frame before from the other.</summary>
     private readonly VertexStore[] m_Stores = [new(), new()];
+
+    /// <summary>For the preludes, which draw into textures before the frame.</summary>
+    private readonly VertexStore m_PreludeStore = new();
+    private readonly Dictionary<Texture, uint> m_Framebuffers = [];
     private int m_Store;
     private DrawList? m_SentAhead;
 
@@ -73,6 +77,16 @@ internal sealed unsafe class GpuPainter : IDisposable
         m_SentAhead = null;
         m_Textures.FreeReleased();
         SendChanges(list);
+        foreach (var prelude in list.Preludes)
+        {
+            SendChanges(prelude);
+        }
+
+        foreach (var prelude in list.Preludes)
+        {
+            PaintInto(prelude);
+        }
+
         Begin(list.Background, framebuffer);
         SpriteShader? current = null;
         var nextFlush = k_GroundVertices;
@@ -107,6 +121,12 @@ internal sealed unsafe class GpuPainter : IDisposable
 
     public void Dispose()
     {
+        foreach (var id in m_Framebuffers.Values)
+        {
+            Rlgl.UnloadFramebuffer(id);
+        }
+
+        m_PreludeStore.Dispose();
         m_Filtered.Dispose();
         m_Textures.Dispose();
         Array.ForEach(m_Shaders, shader => shader.Dispose());
@@ -150,6 +170,52 @@ internal sealed unsafe class GpuPainter : IDisposable
         }
 
         return count;
+    }
+
+    /// <summary>Draws a prelude into its target, unlit, after clearing the areas it names.</summary>
+    private void PaintInto(DrawList prelude)
+    {
+        var target = prelude.Target!;
+        foreach (var (texture, id) in m_Framebuffers)
+        {
+            if (texture.IsReleased)
+            {
+                Rlgl.UnloadFramebuffer(id);
+                m_Framebuffers.Remove(texture);
+            }
+        }
+
+        if (!m_Framebuffers.TryGetValue(target, out var framebuffer))
+        {
+            framebuffer = Rlgl.LoadFramebuffer();
+            Rlgl.FramebufferAttach(framebuffer, m_Textures.IdOf(target), FramebufferAttachType.ColorChannel0, FramebufferAttachTextureType.Texture2D, 0);
+            m_Framebuffers[target] = framebuffer;
+        }
+
+        Rlgl.EnableFramebuffer(framebuffer);
+        Rlgl.Viewport(0, 0, target.Width, target.Height);
+        Rlgl.SetBlendMode(BlendMode.AlphaPremultiply);
+        Rlgl.DisableBackfaceCulling();
+        Rlgl.EnableScissorTest();
+        Rlgl.ClearColor(0, 0, 0, 0);
+        foreach (var area in prelude.Cleared)
+        {
+            Rlgl.Scissor((int)area.X, (int)area.Y, (int)area.Width, (int)area.Height);
+            Rlgl.ClearScreenBuffers();
+        }
+
+        m_PreludeStore.Upload(prelude.Vertices);
+        var shader = ShaderFor(light: false, mask: false);
+        shader.Use(new Vector2(target.Width, target.Height));
+        for (var i = 0; i < prelude.Batches.Length; i++)
+        {
+            ref readonly var batch = ref prelude.Batches[i];
+            Prepare(batch, shader, lit: false);
+            Rlgl.DrawVertexArray(batch.First, prelude.VertexCountOf(i));
+        }
+
+        // The screen is cleared whole.
+        Rlgl.DisableScissorTest();
     }
 
     private SpriteShader ShaderFor(bool light, bool mask) => m_Shaders[(light ? 1 : 0) + (mask ? 2 : 0)];

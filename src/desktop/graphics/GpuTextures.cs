@@ -39,6 +39,9 @@ internal sealed unsafe class GpuTextures : IDisposable
         }
     }
 
+    /// <summary>The card's name for a texture, made if it has none.</summary>
+    public uint IdOf(Texture texture) => Send(texture);
+
     /// <summary>Sends what has changed of a texture, without binding it.</summary>
     public void SendChanges(Texture texture)
     {

@@ -5,6 +5,9 @@ internal sealed class CameraPass
 {
     private readonly DrawQueue m_Queue = new();
     private readonly LightLayer m_Lights = new();
+    private readonly GroundCache m_Ground = new();
+
+    internal GroundCache Ground => m_Ground;
 
     public void Draw(Camera camera, DrawList list)
     {
@@ -24,6 +27,7 @@ internal sealed class CameraPass
         list.Light = m_Lights.Prepare(camera);
         list.StandOutLight = m_Lights.StandOutLight;
         Collect(camera);
+        m_Ground.Draw(camera, list, m_Queue);
         m_Queue.Draw(list, SortingLayer.Effects);
         m_Lights.DrawGlows(list);
         m_Queue.Draw(list, SortingLayer.Overlay);
@@ -32,12 +36,16 @@ internal sealed class CameraPass
     private void Collect(Camera camera)
     {
         var visible = camera.VisibleArea;
+
+        // The ground is painted ahead of the camera, as far as the ring of tiles around the view reaches.
+        var ahead = visible.Expanded(m_Ground.Reach(camera));
         m_Queue.Sight.Clear();
         foreach (var renderer in Renderer.Running)
         {
             try
             {
-                if (camera.CullingMask.Contains(renderer.Node.Layer) && renderer.Bounds.Overlaps(visible) && !renderer.HasOwner)
+                if (camera.CullingMask.Contains(renderer.Node.Layer) && !renderer.HasOwner
+                    && renderer.Bounds.Overlaps(renderer.SortingLayer == SortingLayer.Ground ? ahead : visible))
                 {
                     m_Queue.Add(renderer);
                     if (renderer is { KeptInSight: true } and not SkeletonAnimation { Visible: false })

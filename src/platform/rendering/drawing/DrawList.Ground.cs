@@ -9,8 +9,57 @@ public sealed partial class DrawList
     /// <summary>The first vertices of the upright opaque tiles drawn so far.</summary>
     private readonly List<int> m_Tiles = [];
 
+    /// <summary>Lists drawn into their own targets before this one, which then draws with what they made.</summary>
+    public List<DrawList> Preludes { get; } = [];
+
+    /// <summary>For a prelude: the texture it draws into instead of the screen.</summary>
+    public Texture? Target { get; internal set; }
+
+    /// <summary>For a prelude: areas of its target that are cleared to nothing before it draws.</summary>
+    public List<Rect> Cleared { get; } = [];
+
+    /// <summary>Keeps everything drawn, however well covered: for a list that is drawn in the plane rather than on the screen.</summary>
+    internal bool KeepsCovered { get; init; }
+
+    /// <summary>Shows only what lies in an area, in the list's own units, whatever was shown before.</summary>
+    internal void ShowOnly(Rect area) => (m_Clip, m_Texture) = (area, null);
+
+    /// <summary>Adds another list's triangles whose boxes overlap an area, moved by a shift and shown only within a clip.</summary>
+    internal void Append(DrawList from, Rect over, Vector2 shift, Rect clip)
+    {
+        var (outerClip, outerMask) = (m_Clip, Mask);
+        for (var i = 0; i < from.m_Batches.Count; i++)
+        {
+            var batch = from.m_Batches[i];
+            Mask = batch.Mask;
+            ShowOnly(new Rect(batch.Clip.Min + shift, batch.Clip.Size).Intersection(clip));
+            var end = batch.First + from.VertexCountOf(i);
+            for (var first = batch.First; first < end; first += 3)
+            {
+                var (a, b, c) = (from.m_Vertices[first], from.m_Vertices[first + 1], from.m_Vertices[first + 2]);
+                var min = Vector2.Min(a.Position, Vector2.Min(b.Position, c.Position));
+                var max = Vector2.Max(a.Position, Vector2.Max(b.Position, c.Position));
+                if (Rect.FromMinMax(min, max).Overlaps(over))
+                {
+                    AddTriangle(batch.Texture, a with { Position = a.Position + shift }, b with { Position = b.Position + shift },
+                        c with { Position = c.Position + shift });
+                }
+            }
+        }
+
+        Mask = outerMask;
+        ShowOnly(outerClip);
+    }
+
+    /// <summary>Copies a part of a texture onto an area of the screen, lit with the least light given.</summary>
+    internal void Copy(Texture texture, Rect area, Vector2 uvMin, Vector2 uvMax, float leastLight)
+    {
+        var brush = new Vertex(default, default, uint.MaxValue, 0, leastLight);
+        AddBox(texture, area.Min, area.Max, uvMin, uvMax, Matrix3x2.Identity, brush);
+    }
+
     private bool Covers(in Matrix3x2 toScreen, Color color) =>
-        color.A * Opacity >= 1 && !Additive && Mask is null && toScreen.M12 == 0 && toScreen.M21 == 0;
+        !KeepsCovered && color.A * Opacity >= 1 && !Additive && Mask is null && toScreen.M12 == 0 && toScreen.M21 == 0;
 
     /// <summary>Fills the screen from a picture in the world, in tiles, so that floors laid over it can cut them back.</summary>
     private void AddBackdrop(TextureRegion region, Rect area, in Matrix3x2 toScreen, in Vertex brush)

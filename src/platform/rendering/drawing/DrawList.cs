@@ -48,6 +48,9 @@ public sealed partial class DrawList
 
     public bool IsEmpty => m_Count == 0;
 
+    /// <summary>What the list shows, in the units of what is drawn through <see cref="View"/>.</summary>
+    public Rect ShownArea => m_Clip.Transformed(View.Inverse);
+
     internal Texture? Light
     {
         get;
@@ -79,6 +82,8 @@ public sealed partial class DrawList
         m_Batches.Clear();
         m_Tiles.Clear();
         m_Bands.Clear();
+        Preludes.Clear();
+        Cleared.Clear();
         Background = Color.Black;
         ResetState();
     }

@@ -14,7 +14,8 @@ internal sealed class DrawQueue
 
     /// <summary>Draws and removes everything up to and including a layer.</summary>
     /// <param name="outer">The group that sorts for these entries, if they belong to one.</param>
-    public void Draw(DrawList list, SortingLayer lastLayer, Sortable? outer = null)
+    /// <param name="keep">To leave the entries in the queue, to be drawn again or dropped.</param>
+    public void Draw(DrawList list, SortingLayer lastLayer, Sortable? outer = null, bool keep = false)
     {
         var entries = CollectionsMarshal.AsSpan(m_Entries);
         entries.Sort();
@@ -23,7 +24,7 @@ internal sealed class DrawQueue
         {
             if (entries[drawn].Item is SortingGroup group)
             {
-                group.Members.Draw(list, SortingLayer.Overlay, outer ?? group);
+                group.Members.Draw(list, SortingLayer.Overlay, outer ?? group, keep);
             }
             else
             {
@@ -37,7 +38,27 @@ internal sealed class DrawQueue
             }
         }
 
-        m_Entries.RemoveRange(0, drawn);
+        if (!keep)
+        {
+            m_Entries.RemoveRange(0, drawn);
+        }
+    }
+
+    /// <summary>Removes everything up to and including a layer without drawing it.</summary>
+    public void Drop(SortingLayer lastLayer)
+    {
+        var entries = CollectionsMarshal.AsSpan(m_Entries);
+        entries.Sort();
+        var dropped = 0;
+        for (; dropped < entries.Length && entries[dropped].Item.SortingLayer <= lastLayer; dropped++)
+        {
+            if (entries[dropped].Item is SortingGroup group)
+            {
+                group.Members.Drop(SortingLayer.Overlay);
+            }
+        }
+
+        m_Entries.RemoveRange(0, dropped);
     }
 
     private static void Draw(Renderer renderer, DrawList list)

@@ -26,6 +26,9 @@ public sealed class Texture(int width, int height)
     /// </summary>
     public (int Width, int Height)? FilteredSize { get; init; }
 
+    /// <summary>Drawn into by the host, from the preludes of draw lists: the engine sends it no pixels.</summary>
+    public bool IsDrawnInto { get; init; }
+
     /// <summary>Atlas pages have a white corner for plain shapes.</summary>
     internal bool IsAtlasPage { get; init; }
 

@@ -28,7 +28,7 @@ public sealed class SpriteScatter : Renderer
     {
         var shift = Shift;
         var (still, moved) = (shift == Vector2.Zero, Matrix3x2.CreateTranslation(shift));
-        var view = Camera.Main?.VisibleArea ?? Bounds;
+        var view = list.ShownArea;
         view = new Rect(view.Min - shift, view.Size);
         foreach (ref readonly var placed in m_Sprites.AsSpan())
         {
