@@ -13,6 +13,12 @@ internal sealed class JsonFile<T>(FileStore store, string name)
 
     public T Read() => store.TryRead(name, Parse, out var value) ? value : new T();
 
+    /// <summary>
+    /// Works out on another thread how the file's type is written and read, which the first write does otherwise: on the first frame of a
+    /// screen, that held it up for some twenty milliseconds.
+    /// </summary>
+    public void PrepareAhead() => Task.Run(static () => Parse(JsonSerializer.Serialize(new T(), s_Format)));
+
     public bool TryWrite(T value)
     {
         try

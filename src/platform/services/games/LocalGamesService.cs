@@ -14,11 +14,15 @@ internal sealed class LocalGamesService(FileStore store) : IGamesService
 
     public void Configure(IReadOnlyList<string> achievementIds) => m_AchievementIds = achievementIds;
 
-    public void SignIn(Action<bool> done) => Engine.Post(() =>
+    public void SignIn(Action<bool> done)
     {
-        m_Profile = m_File.Read();
-        done(true);
-    });
+        m_File.PrepareAhead();
+        Engine.Post(() =>
+        {
+            m_Profile = m_File.Read();
+            done(true);
+        });
+    }
 
     public void SignOut() => m_Profile = null;
 
