@@ -23,6 +23,35 @@ public sealed class HudTests
         Assert.Equal(("150", "3", "01:11"), (hud.CoinsTextPro.Text, hud.LivesTextPro!.Text, hud.StopwatchTextPro!.Text));
     });
 
+    [Fact]
+    public void AnArrowAtTheEdgePointsToAFallenHeroOutOfSightOnly() => Scenario.Run(game =>
+    {
+        var arena = Arena.Start(game);
+        var pointer = Scenes.Find<FallenHeroPointer>()!;
+        var left = arena.Left.Require<Health>();
+        left.TakeDamage(DamageUtils.Lethal, null);
+        game.StepSeconds(0.5f);
+        Assert.False(pointer.Left.Node.IsActive, "he lies in sight");
+
+        // Once the camera has let him go, his partner walks off to the right.
+        arena.Right.Position = left.Position + new Vector2(16, 4);
+        game.StepSeconds(5);
+        Assert.False(pointer.Right.Node.IsActive);
+        Assert.True(pointer.Left.Node.IsActive);
+        var arrow = pointer.Left.Require<UiRect>().ScreenRect.Center;
+        var toward = Camera.Main!.WorldToScreen(left.Position) - arrow;
+        Assert.InRange(arrow.X, 0, Screen.Size.X * 0.15f);
+        Assert.InRange(arrow.Y, Screen.Size.Y * 0.1f, Screen.Size.Y * 0.9f);
+
+        // Its art points down: turned, it points along the way to him.
+        var pointing = Vector2.Transform(-Vector2.UnitY, Matrix3x2.CreateRotation(pointer.Left.Node.Rotation * Maths.Deg2Rad));
+        Assert.InRange(Vector2.Dot(pointing, Vector2.Normalize(toward)), 0.95f, 1);
+
+        arena.Right.Position = left.Position + new Vector2(2, 0);
+        game.StepSeconds(3);
+        Assert.False(pointer.Left.Node.IsActive, "his partner has come back to him");
+    });
+
     // A first-aid kit that lies under a skill button shows through it, and the button comes back once the kit is gone.
     [Fact]
     public void APieceOfTheDisplayTurnsSeeThroughOverAPickup() => Scenario.Run(game =>

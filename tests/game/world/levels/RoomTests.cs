@@ -39,7 +39,6 @@ public sealed class RoomTests
 
     [Theory]
     [InlineData("fights/clearing", 28, "KillCount")]
-    [InlineData("fights/idol", 20, "TNTPlace")]
     [InlineData("fights/nest", 20, "CrytlDstr")]
     [InlineData("goals/tentacle-pit", 20, "TOAFight")]
     public void HeroesWhoDawdleInARoomSayWhatItWants(string plan, int patience, string hint) => Scenario.Run(game =>
@@ -50,6 +49,20 @@ public sealed class RoomTests
         game.StepUntil(() => Says($"{hint}1"), "the hint", withinSeconds: patience + 12);
         Assert.True(Time.Now > entered + patience);
         game.StepUntil(() => Says($"{hint}2"), "its second line", withinSeconds: 5);
+    });
+
+    [Fact]
+    public void HeroesExplainAnIdolAsSoonAsTheySeeIt() => Scenario.Run(game =>
+    {
+        var room = EnterLastOf(game, "fights/clearing", "fights/idol");
+        var idol = room.GetInChildren<TntTarget>()!;
+        var entered = Time.Now;
+
+        // Whatever they were saying gives way: nothing else tells a player that only a charge beats an idol.
+        game.StepUntil(() => Says("TNTPlace1"), "the idol's hint", withinSeconds: 6);
+        Assert.InRange(Time.Now - entered, 0, CombatBalance.Current.ObjectiveHintSeconds / 2);
+        Assert.InRange(Camera.Main.WorldToViewport(idol.Position).Y, 0, 1);
+        game.StepUntil(() => Says("TNTPlace2"), "its second line", withinSeconds: 6);
     });
 
     [Fact]

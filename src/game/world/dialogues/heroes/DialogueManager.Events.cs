@@ -73,9 +73,20 @@ public sealed partial class DialogueManager
     /// <summary>False when the hint cannot be given now, and is worth asking for again.</summary>
     public bool OnTaskHintNeeded(TaskHintType type)
     {
-        if (m_EnqueuedMessages.Count > 0 || Heroes.GetRandomTargetForNpc() is not { } speaker)
+        if (Heroes.GetRandomTargetForNpc() is not { } speaker)
         {
             return false;
+        }
+
+        if (m_EnqueuedMessages.Count > 0)
+        {
+            // How to beat an idol is worth more than any remark waiting its turn; other hints wait for a quiet moment.
+            if (type != TaskHintType.Idols)
+            {
+                return false;
+            }
+
+            m_EnqueuedMessages.Clear();
         }
 
         SayPair(Heroes.GetHeroSide(speaker), HeroLines.Hint(type));

@@ -157,6 +157,9 @@ public sealed class KillEnemiesTask : LevelSectionTask
         {
             TaskHintType.Normal => m_HeroesInsideTime > CombatBalance.Current.RoomHintSeconds && HasEnemiesToCome,
             TaskHintType.Tentacles => m_HeroesInsideTime > CombatBalance.Current.ObjectiveHintSeconds && m_Objectives.HasLivingTentacles,
+            // An idol can only be beaten by a charge, which nothing else in the game teaches: the heroes explain it on first sight.
+            TaskHintType.Idols => m_Objectives.HasDestroyableSpawnPoint
+                && (m_HeroesInsideTime > CombatBalance.Current.ObjectiveHintSeconds || (Camera.Main is { } camera && m_Objectives.IsIdolInSight(camera))),
             _ => m_HeroesInsideTime > CombatBalance.Current.ObjectiveHintSeconds && m_Objectives.HasDestroyableSpawnPoint,
         };
 

@@ -45,7 +45,14 @@ public sealed class ExplosiveTests
         game.StepUntil(() => !first.IsAlive(), "the first barrel to blow up", 4);
         Assert.True(enemy.IsDead);
         Assert.True(second.IsAlive());
-        game.StepUntil(() => !second.IsAlive(), "the second barrel to blow up", 1.2f);
+
+        // Lit, it shows on the ground how far its blast will reach, for a hero to walk out of it in time.
+        game.Step(2);
+        var reach = second.Find("Fire/Reach")!.Require<SpriteRenderer>();
+        Assert.True(reach.Node.IsActive);
+        Assert.InRange(reach.Bounds.Width, 5.6f, 6.4f);
+        Assert.InRange(reach.Bounds.Center.X - second.Position.X, -0.2f, 0.2f);
+        game.StepUntil(() => !second.IsAlive(), "the second barrel to blow up", 2);
         Assert.Empty(ExplosiveBarrel.PossibleTargets);
     });
 

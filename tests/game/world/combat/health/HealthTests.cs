@@ -21,6 +21,32 @@ public sealed class HealthTests
     });
 
     [Fact]
+    public void ABadlyHurtHerosBarBeatsUntilHeIsHealedOrFalls() => Scenario.Run(game =>
+    {
+        var hero = Arena.Start(game).Left;
+        var (health, warning) = (hero.Require<Health>(), hero.Require<WoundWarning>());
+        var bar = hero.Node.Find("HealthBar")!;
+        var calm = bar.LocalScale;
+
+        health.TakeDamage(health.MaxValue / 2, null);
+        game.StepSeconds(0.5f);
+        Assert.False(warning.IsBeating);
+
+        health.TakeDamage(health.MaxValue / 4, null);
+        game.StepSeconds(0.2f);
+        Assert.True(warning.IsBeating);
+        Assert.NotEqual(calm, bar.LocalScale);
+
+        health.Increase(health.MaxValue);
+        game.Step(1);
+        Assert.Equal((false, calm), (warning.IsBeating, bar.LocalScale));
+
+        health.TakeDamage(DamageUtils.Lethal, null);
+        game.Step(1);
+        Assert.False(warning.IsBeating);
+    });
+
+    [Fact]
     public void ADeathDealtByAHitListenerIsReportedOnce() => Scenario.Run(game =>
     {
         Health health = Create(game, 10);

@@ -26,15 +26,21 @@ public sealed class PickupTests
     });
 
     [Fact]
-    public void ADropScattersTwentyCoinsAtMostWhichExpire() => Scenario.Run(game =>
+    public void ADropScattersTwentyCoinsAtMostWhichExpireInSight() => Scenario.Run(game =>
     {
         Arena.Start(game);
         Game.Instance.ItemManager.DropItems(ItemId.Coin, 35, s_FarAway, 2);
 
-        game.StepSeconds(7.5f);
+        game.StepSeconds(6.5f);
+        Assert.All(Scenes.FindAll<Coin>(), coin => Assert.NotEqual("Endcoin", Playing(coin)));
+
+        game.StepSeconds(1);
         var coins = Scenes.FindAll<Coin>();
         Assert.Equal(20, coins.DistinctBy(coin => coin.Position).Count());
         Assert.All(coins, coin => Assert.InRange(Vector2.Distance(coin.Position, s_FarAway), 0, 2));
+
+        // A coin left lying is seen to go: it blinks out through its last second.
+        Assert.All(coins, coin => Assert.Equal("Endcoin", Playing(coin)));
 
         game.StepSeconds(0.6f);
         Assert.Empty(Scenes.FindAll<Coin>());
@@ -110,4 +116,6 @@ public sealed class PickupTests
         Assert.True(kit.IsTaken || !kit.IsAlive(), "the pack still lies under the wounded hero");
         Assert.InRange(Props.LostHitPoints(hero), 10, 20);
     });
+
+    private static string? Playing(Coin coin) => coin.GetInChildren<SkeletonAnimation>()!.State.GetCurrent(0)?.Animation.Name;
 }
