@@ -76,6 +76,23 @@ public sealed class ColonelTests
         }
     });
 
+    // A line goes by its own time as the player reaches to click it away: that click ends nothing more and opens nothing behind.
+    [Fact]
+    public void AClickAsHisLineGoesByItselfReachesNothingBehindIt() => Scenario.Run(game =>
+    {
+        Prepare(DialogueTrigger.WinBoss);
+        game.BootToMenu();
+        NextLine(game);
+        var missions = Scenes.FindAll<Button>().Single(button => button.Node.Name == "MissionButton").UiRect.ScreenRect.Center;
+        game.StepUntil(() => !Colonel.IsSomethingShowing, "the line to end");
+        game.ClickAt(missions);
+        Assert.False(MainMenuScreen.Instance.IsSomeScreenOpen, "the click reached the button behind the line");
+
+        game.StepSeconds(1);
+        game.ClickAt(missions);
+        Assert.True(MainMenuScreen.Instance.IsSomeScreenOpen);
+    });
+
     [Fact]
     public void WhatWasRaisedInAMissionPlaysAtTheNextVisitOnly() => Scenario.Run(game =>
     {
