@@ -4,7 +4,7 @@ namespace Kestrelvane.Duskwarden.Tools;
 public sealed partial class GameDriver
 {
     private const float k_ClickPatience = 2f;
-    private const int k_SettleFrames = 10;
+    private const int k_SettleFrames = 12;
 
     /// <summary>The buttons and toggles that a click would reach and that are not disabled, from back to front.</summary>
     public List<Pressable> ClickableButtons() =>
@@ -92,7 +92,7 @@ public sealed partial class GameDriver
             steady = isSteady ? steady + 1 : 0;
 
             // A control that came up under a pointer at rest takes a click only once a player could have seen it.
-            var isPointedAtAlready = point is { } at && Vector2.Distance(at, Input.State.PointerPosition) < 1f;
+            var isPointedAtAlready = control is not null && control.UiRect.ScreenRect.Contains(Input.State.PointerPosition);
             if (isSteady && (!isPointedAtAlready || steady >= k_SettleFrames))
             {
                 ClickAt(point!.Value);

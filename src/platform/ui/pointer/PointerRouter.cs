@@ -9,7 +9,7 @@ internal sealed class PointerRouter
     /// How long a control that came under a pointer at rest, by opening there or by what covered it going away, takes no press: a click
     /// so soon was aimed at what showed there before.
     /// </summary>
-    private const float k_SettleSeconds = 0.3f;
+    private const float k_SettleSeconds = 0.35f;
 
     private Pressable? m_Hovered;
     private Pressable? m_Pressed;

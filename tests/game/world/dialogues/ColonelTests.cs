@@ -76,7 +76,8 @@ public sealed class ColonelTests
         }
     });
 
-    // A line goes by its own time as the player reaches to click it away: that click ends nothing more and opens nothing behind.
+    // A line goes by its own time just as the player, whose pointer rests on a button behind it, clicks it away: that click was
+    // aimed at the line and opens nothing; a click a moment later does.
     [Fact]
     public void AClickAsHisLineGoesByItselfReachesNothingBehindIt() => Scenario.Run(game =>
     {
@@ -84,11 +85,12 @@ public sealed class ColonelTests
         game.BootToMenu();
         NextLine(game);
         var missions = Scenes.FindAll<Button>().Single(button => button.Node.Name == "MissionButton").UiRect.ScreenRect.Center;
+        Input.State.PointerPosition = missions;
         game.StepUntil(() => !Colonel.IsSomethingShowing, "the line to end");
         game.ClickAt(missions);
         Assert.False(MainMenuScreen.Instance.IsSomeScreenOpen, "the click reached the button behind the line");
 
-        game.StepSeconds(1);
+        game.StepSeconds(0.5f);
         game.ClickAt(missions);
         Assert.True(MainMenuScreen.Instance.IsSomeScreenOpen);
     });

@@ -12,9 +12,6 @@ public sealed partial class MainMenuDialogueManager : IContentCheck
     // first frames of a scene, and of a window that is still opening, come late and far apart.
     private const int k_FramesBeforeSpeaking = 15;
 
-    // A line that goes by its own time leaves the shield up a moment longer: a click begun as it went was meant for him.
-    private const float k_ShieldLingers = 0.6f;
-
     /// <summary>Its parent is the bubble.</summary>
     public Label ColonelText = null!;
     public SkeletonAnimation ColonelAnimation = null!;
@@ -29,7 +26,6 @@ public sealed partial class MainMenuDialogueManager : IContentCheck
     private bool m_Active;
     private bool m_IdleScheduled;
     private int m_FramesShown;
-    private float m_ShieldUntil = float.NegativeInfinity;
 
     public bool IsSomethingShowing => ColonelText.Node.IsActive;
 
@@ -54,7 +50,6 @@ public sealed partial class MainMenuDialogueManager : IContentCheck
     public void Disable()
     {
         m_Active = false;
-        m_ShieldUntil = float.NegativeInfinity;
         HideAll();
         Shield.Node.SetActive(false);
         IdleAnim();
@@ -79,8 +74,8 @@ public sealed partial class MainMenuDialogueManager : IContentCheck
 
         // The whole line now stands, so the reader gets the line's full time from here.
         ColonelText.MaxVisibleWords = ColonelText.WordCount;
-        CancelCall(Expire);
-        CallLater(Expire, k_LineDuration);
+        CancelCall(HideAll);
+        CallLater(HideAll, k_LineDuration);
         if (m_IdleScheduled)
         {
             CancelCall(IdleAnim);
@@ -134,7 +129,7 @@ public sealed partial class MainMenuDialogueManager : IContentCheck
         }
 
         // Set after his turn, so that the shield is up for the whole of the next frame's input whenever a line shows then.
-        Shield.Node.SetActive(HoldsTheFloor || (Time.RealNow < m_ShieldUntil && !IsHiddenByAScreen));
+        Shield.Node.SetActive(HoldsTheFloor);
     }
 
     private void RefreshState()
@@ -173,9 +168,9 @@ public sealed partial class MainMenuDialogueManager : IContentCheck
         Bubble.SetActive(true);
         Shield.Node.SetActive(true);
 
-        CancelCall(Expire);
+        CancelCall(HideAll);
         CancelCall(IdleAnim);
-        CallLater(Expire, k_LineDuration);
+        CallLater(HideAll, k_LineDuration);
 
         // He also falls silent between two dialogues; within one he talks on.
         m_IdleScheduled = line.IsLast;
@@ -188,12 +183,6 @@ public sealed partial class MainMenuDialogueManager : IContentCheck
     // The shield stays up for the rest of the frame in which a line goes, by its time or by a key, so that nothing pressed in that
     // frame reaches what lay behind the bubble; the end of the frame takes it down unless another line is due.
     private void HideAll() => Bubble.SetActive(false);
-
-    private void Expire()
-    {
-        m_ShieldUntil = Time.RealNow + k_ShieldLingers;
-        HideAll();
-    }
 
     private void IdleAnim() => Animate(k_Idle);
 

@@ -76,7 +76,7 @@ public sealed class HelicopterDropManager : Component
         RightButton.SetOffered(canCall && NeedsHelp(HeroSide.Right));
 
         // A call the coins cannot pay is answered by the hero who made it.
-        if (!EnoughCoins && MissionScene.Instance is { InProgress: true, Paused: false })
+        if (!EnoughCoins && MissionScene.Instance is { InProgress: true, PlayHeld: false })
         {
             foreach (var (side, action) in s_Calls)
             {
