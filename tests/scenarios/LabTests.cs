@@ -80,6 +80,12 @@ public sealed class LabTests
         DataStorage.SaveEnemyState(new() { Id = EnemyId.HaWa_Worm_L1, KillCount = 1 });
         OpenRatFile(game);
         game.PressKey(Key.Escape);
+
+        // Only the card of a kind already met opens a file, and only such a card carries the sign that it opens.
+        var cards = Scenes.FindAll<EnemyInfoBoxUI>().Where(card => card.Node.IsActive).ToList();
+        Assert.Contains(cards, card => card.NameText.Text == EnemyUtils.GetName(EnemyId.Unknown));
+        Assert.All(cards, card => Assert.Equal(
+            card.NameText.Text != EnemyUtils.GetName(EnemyId.Unknown), card.More.ActiveSelf && card.Require<Button>().IsInteractable));
         var marked = Assert.Single(Scenes.FindAll<EnemyInfoBoxUI>(includeInactive: true), card => card.Warning.ActiveSelf);
         Assert.Equal(EnemyUtils.GetName(EnemyId.FoFo_Zombie_L1), marked.NameText.Text);
         Assert.True(MenuShowsBadge);

@@ -4,6 +4,7 @@ namespace Kestrelvane.Duskwarden.Tools;
 public sealed partial class GameDriver
 {
     private const float k_ClickPatience = 2f;
+    private const int k_SettleFrames = 12;
 
     /// <summary>The buttons and toggles that a click would reach and that are not disabled, from back to front.</summary>
     public List<Pressable> ClickableButtons() =>
@@ -81,14 +82,20 @@ public sealed partial class GameDriver
     private void ClickWhenReachable(string name, Predicate<Pressable> matches)
     {
         Vector2? earlier = null;
+        var steady = 0;
         for (float framesLeft = k_ClickPatience * Time.LogicRate; framesLeft > 0f; framesLeft--)
         {
             Canvas.ForceUpdate();
             Pressable? control = ClickableButtons().FindLast(matches);
             Vector2? point = control is null ? null : UiSystem.FindClickPoint(control);
-            if (point is { } now && earlier is { } before && Vector2.Distance(now, before) < control!.UiRect.ScreenRect.Height / 8f)
+            var isSteady = point is { } now && earlier is { } before && Vector2.Distance(now, before) < control!.UiRect.ScreenRect.Height / 8f;
+            steady = isSteady ? steady + 1 : 0;
+
+            // A control that came up under a pointer at rest takes a click only once a player could have seen it.
+            var isPointedAtAlready = control is not null && control.UiRect.ScreenRect.Contains(Input.State.PointerPosition);
+            if (isSteady && (!isPointedAtAlready || steady >= k_SettleFrames))
             {
-                ClickAt(now);
+                ClickAt(point!.Value);
                 return;
             }
 

@@ -56,6 +56,42 @@ public sealed class ControlTests : EngineTest
         Assert.Equal(1, m_Clicks);
     }
 
+    // What opens under the pointer was not what the player aimed at: neither the click that opened it nor one begun just after reaches
+    // it, unless the pointer went there; once a player could have seen it, a click at the same spot does.
+    [Fact]
+    public void AClickActsOnlyOnTheScreenItWasAimedAt()
+    {
+        var next = Spawn("{ active: false, Canvas: { SortOrder: 1 }, UiRect: { Size: [300, 300] }, Button: {} }");
+        var nextClicks = 0;
+        next.Require<Button>().Clicked.Add(() => nextClicks++);
+        m_Button.Opens = next;
+        Driver.ClickAt(s_Middle);
+        Assert.Equal((1, true, 0), (m_Clicks, next.IsActive, nextClicks));
+
+        Driver.ClickAt(s_Middle);
+        Assert.Equal(0, nextClicks);
+        Driver.ClickAt(s_Middle + new Vector2(100, 0));
+        Assert.Equal(1, nextClicks);
+
+        // It holds as well when a button is uncovered, and for a press held across the frames in which the new one shows.
+        next.SetActive(false);
+        Input.State.PointerPosition = s_Middle;
+        Input.State.SetPointer(true);
+        Step(3);
+        next.SetActive(true);
+        Step(3);
+        Input.State.SetPointer(false);
+        Step();
+        Assert.Equal((1, 1), (m_Clicks, nextClicks));
+        next.SetActive(false);
+        Step();
+        Driver.ClickAt(s_Middle);
+        Assert.Equal(1, m_Clicks);
+        Step(10);
+        Driver.ClickAt(s_Middle);
+        Assert.Equal((2, 1), (m_Clicks, nextClicks));
+    }
+
     [Theory]
     [InlineData("is covered")]
     [InlineData("is disabled")]

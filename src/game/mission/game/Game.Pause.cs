@@ -78,7 +78,25 @@ public sealed partial class Game
 
     public void ShowControls() => SetControlsActive(true);
 
-    private void ApplyTimeScale() => Time.Scale = Paused ? k_PausedTimeScale : m_PlaySpeed;
+    private void ApplyTimeScale() => Time.Scale = PlayHeld ? k_PausedTimeScale : m_PlaySpeed;
+
+    // A map that fills the window holds the fight under it, as a player expects of a screen that hides it; a shared game runs on.
+    private void HoldForMap(bool open)
+    {
+        var holds = open && IsSinglePlayer;
+        if (holds == HeldByMap)
+        {
+            return;
+        }
+
+        HeldByMap = holds;
+        if (!Paused)
+        {
+            SetControlsActive(!holds);
+        }
+
+        ApplyTimeScale();
+    }
 
     private void SetControlsActive(bool active)
     {

@@ -50,6 +50,10 @@ public sealed partial class Game : MissionScene
 
     protected override void OnFirstFrame() => StartSequence(RunMission());
 
+    protected override void OnActivate() => LevelMapUI.Shown += HoldForMap;
+
+    protected override void OnDeactivate() => LevelMapUI.Shown -= HoldForMap;
+
     protected override void OnFrame()
     {
         if (!Paused && Input.GetActionDown("Back") && !ClickButtonOnBackPressed.ClickedThisFrame)

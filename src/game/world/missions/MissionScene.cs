@@ -29,6 +29,12 @@ public abstract partial class MissionScene : Singleton<MissionScene>
 
     public bool Paused { get; protected set; }
 
+    /// <summary>The level map is open over a mission played alone, and holds the fight as a pause does.</summary>
+    public bool HeldByMap { get; protected set; }
+
+    /// <summary>Time stands still, whether for the pause or for the map: nothing the heroes would do may start.</summary>
+    public bool PlayHeld => Paused || HeldByMap;
+
     public MissionState State { get; protected set; }
 
     public bool InProgress => State == MissionState.InProgress;

@@ -99,9 +99,17 @@ public sealed class MissionMapTests
         game.Click("Locked");
         game.Click("Free");
         game.Click("Continue");
+        // Enter passes the celebration of the new location, but is not pressed where it would choose a length.
         for (var second = 0; second < 20 && MissionButton.DisableAll; second++)
         {
-            PressEnter(game);
+            if (Clickable(game).Contains("Continue"))
+            {
+                PressEnter(game);
+            }
+            else
+            {
+                game.StepSeconds(0.6f);
+            }
         }
 
         Assert.Equal(k_England, Selected);

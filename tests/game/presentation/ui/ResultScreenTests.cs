@@ -145,6 +145,31 @@ public sealed class ResultScreenTests
         Assert.Equal((1, "ReturnToHq"), (Reports("LevelFail"), Assert.Single(game.ClickableButtons()).Node.Name));
     });
 
+    // The kinds count every kill and the heroes only their own: the report names the rest, so that the two add up.
+    [Fact]
+    public void TheReportAccountsForKillsThatNoHeroIsCreditedWith() => Scenario.Run(game =>
+    {
+        var mission = Start(game, coins: 0, gems: 0);
+        var hero = mission.HeroManager.GetHero(HeroSide.Left);
+        foreach (var killer in new[] { hero, hero, null })
+        {
+            var zombie = Props.SpawnZombie(hero.Position + new Vector2(30, 0));
+            game.StepUntil(() => zombie.Value > 0 && zombie.Enabled, "the zombie to stand");
+            game.StepSeconds(3);
+            zombie.TakeDamage(zombie.Value, killer);
+            Assert.True(zombie.IsDead);
+        }
+
+        // The victory also clears the level of its own enemies, which no hero is credited with either.
+        game.Win();
+        game.Click("SkipBonus");
+        game.StepUntil(() => mission.MissionStatsUI.UnclaimedKillsText.Node.IsActive, "the report");
+        var stats = Scenes.Find<GameStatsManager>()!;
+        var (kinds, heroes) = (stats.KillsByEnemyId.Values.Sum(), stats.GetHeroStats(HeroSide.Left, 0).KilledEnemiesCount);
+        Assert.Equal((2, 0), (heroes, stats.GetHeroStats(HeroSide.Right, 0).KilledEnemiesCount));
+        Assert.Equal(string.Format(I.T("FST_KillsOther"), kinds - heroes), mission.MissionStatsUI.UnclaimedKillsText.Text);
+    });
+
     [Theory]
     [InlineData(3, "https://example.org/store", false)]
     [InlineData(4, "https://example.org/store", true)]

@@ -76,6 +76,25 @@ public sealed class ColonelTests
         }
     });
 
+    // A line goes by its own time just as the player, whose pointer rests on a button behind it, clicks it away: that click was
+    // aimed at the line and opens nothing; a click a moment later does.
+    [Fact]
+    public void AClickAsHisLineGoesByItselfReachesNothingBehindIt() => Scenario.Run(game =>
+    {
+        Prepare(DialogueTrigger.WinBoss);
+        game.BootToMenu();
+        NextLine(game);
+        var missions = Scenes.FindAll<Button>().Single(button => button.Node.Name == "MissionButton").UiRect.ScreenRect.Center;
+        Input.State.PointerPosition = missions;
+        game.StepUntil(() => !Colonel.IsSomethingShowing, "the line to end");
+        game.ClickAt(missions);
+        Assert.False(MainMenuScreen.Instance.IsSomeScreenOpen, "the click reached the button behind the line");
+
+        game.StepSeconds(0.5f);
+        game.ClickAt(missions);
+        Assert.True(MainMenuScreen.Instance.IsSomeScreenOpen);
+    });
+
     [Fact]
     public void WhatWasRaisedInAMissionPlaysAtTheNextVisitOnly() => Scenario.Run(game =>
     {

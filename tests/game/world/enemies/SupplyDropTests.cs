@@ -39,6 +39,36 @@ public sealed class SupplyDropTests
         Assert.Equal((9, false, null), (wallet.CoinCount, drops.LeftButton.Button.Node.IsActive, Scenes.Find<LootCrate>()));
     });
 
+    // Short of coins, a hero says so when the player calls for a drop, or when one would be offered to a badly hurt hero; never
+    // unasked while both are well.
+    [Fact]
+    public void TheLackOfCoinsIsSpokenOnlyWhenADropIsCalledOrWanted() => Scenario.Run(game =>
+    {
+        TourRecords.Veteran();
+        var arena = Arena.Start(game);
+        var (speech, wallet) = (DialogueManager.Instance, Game.Instance.CurrencyManager);
+        string Said() => !speech.IsShowing ? "" : (speech.Left.Node.IsActive ? speech.LeftText : speech.RightText).Text;
+        wallet.SpendCoins(wallet.CoinCount - 9, animated: false);
+        game.StepUntil(() => !speech.IsShowing && !speech.HasLinesWaiting, "the opening lines");
+        var lines = new HashSet<string>();
+        for (var frame = 0; frame < 45 * Time.LogicRate; frame++)
+        {
+            game.Step();
+            lines.Add(Said());
+        }
+
+        Assert.DoesNotContain(I.T("MISH1_CnsLow"), lines);
+        Assert.DoesNotContain(I.T("MISH2_CnsLow"), lines);
+
+        game.PressKey(Key.Comma);
+        game.StepUntil(() => Said() == I.T("MISH2_CnsLow"), "the right hero's answer", withinSeconds: 2);
+        game.StepUntil(() => !speech.IsShowing, "the answer to end");
+
+        arena.Left.Health.Value = 5;
+        game.StepUntil(() => Said().Length > 0, "a remark", withinSeconds: 35);
+        Assert.Contains(Said(), new[] { I.T("MISH1_CnsLow"), I.T("MISH2_CnsLow") });
+    });
+
     [Fact]
     public void AtAPortalTheCrateFadesInBeforeItCanBeOpened() => Scenario.Run(game =>
     {

@@ -301,6 +301,27 @@ public sealed class RoomTests
         Assert.False(map.Panel.IsActive || map.MapButton.Node.IsActive);
     });
 
+    // The map covers the fight, so it holds it: no time passes, the heroes neither walk nor throw, and all goes on once it closes.
+    [Fact]
+    public void TheOpenMapHoldsTheFightUntilItCloses() => Scenario.Run(game =>
+    {
+        var mission = game.StartMission();
+        var hero = mission.HeroManager.GetHero(HeroSide.Left);
+        game.PressKey(Key.M);
+        var (time, place) = (mission.GameTime, hero.Position);
+        game.SetAxis("Horizontal2", 1);
+        game.PressKey(Key.Space);
+        game.StepSeconds(2);
+        game.SetAxis("Horizontal2", 0);
+        Assert.True(mission.GameTime - time < 0.01f && Vector2.Distance(place, hero.Position) < 0.01f, "the fight went on under the map");
+        Assert.Null(Scenes.Find<Grenade>());
+
+        game.PressKey(Key.M);
+        game.StepSeconds(1);
+        Assert.True(mission.GameTime - time > 0.9f);
+        Assert.False(mission.PlayHeld);
+    });
+
     private static void AssertEdgesPointToEveryRoomOutOfView(LevelMapManager rooms, LevelMapUI map)
     {
         var view = map.LevelMapCamera.VisibleArea;

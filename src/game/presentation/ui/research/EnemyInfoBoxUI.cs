@@ -14,6 +14,9 @@ public sealed class EnemyInfoBoxUI : ButtonBase
     public ResearchMarksUI ResearchMarks = null!;
     public Node Warning = null!;
 
+    /// <summary>The sign that the card opens a file, which a kind never met has none of.</summary>
+    public Node More = null!;
+
     private EnemyData m_Enemy;
     private int m_MaxLevel;
 
@@ -30,6 +33,8 @@ public sealed class EnemyInfoBoxUI : ButtonBase
         Photos.Refresh(shown);
         NameText.Text = EnemyUtils.GetName(shown);
         Warning.SetActive(HasNews(enemy));
+        More.SetActive(state != EnemyData.State.Unknown);
+        Button.Interactable = state != EnemyData.State.Unknown;
         Undiscovered.SetActive(state == EnemyData.State.Unknown);
         ResearchNeeded.SetActive(state == EnemyData.State.NeedsResearch);
         ResearchTimer.SetActive(state == EnemyData.State.Researching);

@@ -28,6 +28,9 @@ public sealed partial class MissionStatsUI
     /// <summary>Its parent adds the heading, and is hidden when nothing was killed.</summary>
     public Node EnemyList = null!;
     public StatsEnemyPhotos PhotoReferences = null!;
+
+    /// <summary>Under the kinds: the kills that no hero is credited with, so that the kinds add up to the heroes' kills and these.</summary>
+    public Label UnclaimedKillsText = null!;
     public AudioClip TickSound = null!;
 
     private static void ShowStar(Animator star, bool earned)
@@ -61,6 +64,9 @@ public sealed partial class MissionStatsUI
             ListKills(enemy, count);
         }
 
+        var unclaimed = stats.KillsByEnemyId.Values.Sum() - stats.KillCount;
+        UnclaimedKillsText.Node.SetActive(unclaimed > 0);
+        UnclaimedKillsText.Text = string.Format(I.T("FST_KillsOther"), NumberStyle.Current.Whole(unclaimed));
         EnemyList.Parent!.SetActive(EnemyList.Children.Count > 0);
         yield return Wait.RealSeconds(k_OpeningPause);
         yield return Wait.For(RevealWords(RightHeroText));

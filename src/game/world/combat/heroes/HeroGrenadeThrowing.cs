@@ -7,7 +7,7 @@ public sealed class HeroGrenadeThrowing : HeroComponent
 
     protected override void OnFrame()
     {
-        if (Input.GetActionDown("Grenades") && Health.IsAlive && !MissionScene.Instance.Paused && Aiming.TargetPosition is { } target)
+        if (Input.GetActionDown("Grenades") && Health.IsAlive && !MissionScene.Instance.PlayHeld && Aiming.TargetPosition is { } target)
         {
             Grenade.Throw(Prefab, Position + Vector2.UnitY, target);
         }

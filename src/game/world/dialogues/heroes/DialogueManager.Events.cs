@@ -45,6 +45,20 @@ public sealed partial class DialogueManager
         }
     }
 
+    /// <summary>The player called a supply drop for a side without the coins to pay for it.</summary>
+    public void OnDropUnaffordable(HeroSide side)
+    {
+        if (m_Active && !Disabled && m_EnqueuedMessages.Count == 0 && !IsShowingCode(side, "CnsLow")
+            && Heroes.GetHeroHealth(side) is { IsDead: false })
+        {
+            EnqueueMessageWithCodeSuffix(side, "CnsLow");
+        }
+    }
+
+    private bool IsShowingCode(HeroSide side, string code) =>
+        (side == HeroSide.Left ? Left : Right).Node.ActiveSelf
+        && (side == HeroSide.Left ? LeftText : RightText).Text == I.T(HeroLines.KeyOf(side, code));
+
     public void OnTooManyEnemies()
     {
         if (CanEnqueueNewMessage)

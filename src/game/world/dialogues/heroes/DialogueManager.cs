@@ -141,7 +141,8 @@ public sealed partial class DialogueManager : Singleton<DialogueManager>
             ShowText(message.Side, message.Text, message.Duration, message.ForceShow);
         }
 
-        if (CanEnqueueNewMessage && !Disabled && MissionScene.Instance.DropManager is { EnoughCoins: false })
+        // Only when a hero is hurt enough to be offered a drop does the lack of coins for one mean anything.
+        if (CanEnqueueNewMessage && !Disabled && MissionScene.Instance.DropManager is { EnoughCoins: false, IsWanted: true })
         {
             EnqueueMessageWithCodeSuffix(GetRandomHeroSide(), "CnsLow");
         }

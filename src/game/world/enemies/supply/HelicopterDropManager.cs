@@ -15,9 +15,14 @@ public sealed class HelicopterDropManager : Component
     public AudioClip? RogerSound;
     public Template CratePrefab = null!;
 
+    private static readonly (HeroSide Side, string Action)[] s_Calls = [(HeroSide.Left, "LeftSupply"), (HeroSide.Right, "RightSupply")];
+
     private float m_LastHeliTime = float.MinValue;
 
     public bool EnoughCoins => MissionScene.Instance.CurrencyManager.CoinCount >= Price;
+
+    /// <summary>A hero is hurt badly enough to be offered a drop, whether or not the coins are there to pay for it.</summary>
+    public bool IsWanted => NeedsHelp(HeroSide.Left) || NeedsHelp(HeroSide.Right);
 
     private bool IsHelicopterReady => Time.Now > m_LastHeliTime + MinDelay;
 
@@ -69,6 +74,18 @@ public sealed class HelicopterDropManager : Component
             && EnoughCoins;
         LeftButton.SetOffered(canCall && NeedsHelp(HeroSide.Left));
         RightButton.SetOffered(canCall && NeedsHelp(HeroSide.Right));
+
+        // A call the coins cannot pay is answered by the hero who made it.
+        if (!EnoughCoins && MissionScene.Instance is { InProgress: true, PlayHeld: false })
+        {
+            foreach (var (side, action) in s_Calls)
+            {
+                if (Input.GetActionDown(action))
+                {
+                    DialogueManager.Instance.OnDropUnaffordable(side);
+                }
+            }
+        }
     }
 
     // Asked anew every time, since a revival replaces the hero.

@@ -45,6 +45,9 @@ public sealed class LevelMapUI : Component, IDragHandler
 
     public bool IsOpen => Panel.ActiveSelf;
 
+    /// <summary>The map opened or closed.</summary>
+    public static event Action<bool>? Shown;
+
     /// <summary>The arrows now shown at the edges of the view, each pointing out of it.</summary>
     public IEnumerable<SpriteRenderer> EdgeArrows => m_Arrows.Where(arrow => arrow.Enabled);
 
@@ -68,11 +71,17 @@ public sealed class LevelMapUI : Component, IDragHandler
             Frame();
         }
 
+        var wasOpen = IsOpen;
         LevelMapCamera.Node.SetActive(visible);
         Panel.SetActive(visible);
         if (visible)
         {
             ShowEdges();
+        }
+
+        if (visible != wasOpen)
+        {
+            Shown?.Invoke(visible);
         }
     }
 
