@@ -18,8 +18,8 @@ public sealed class Watchdog(GameDriver game)
         Game? mission = Game.Exists ? Game.Instance : null;
         Limit("The loading screen stays up", LoadingScreen.IsVisible);
         Limit("There is nothing to click", game.ClickableButtons().Count == 0);
-        Limit("Time stands still outside a pause", mission is not { Paused: true } && Time.Scale < 1);
-        Limit("The heroes cannot be steered", mission is { Paused: false, InProgress: true, HeroesController.Node.IsActive: false });
+        Limit("Time stands still outside a pause", mission is not { PlayHeld: true } && Time.Scale < 1);
+        Limit("The heroes cannot be steered", mission is { PlayHeld: false, InProgress: true, HeroesController.Node.IsActive: false });
         Limit("The mission cannot be paused", mission is { Paused: false, InProgress: true, CanPause: false });
         Limit("Play goes on behind a screen", mission is { Paused: false } && HasScreenUp(mission), seconds: 1);
         Limit("The pause shows no screen", mission is { Paused: true } && !HasScreenUp(mission) && !LoadingScreen.IsVisible, seconds: 5);
