@@ -21,13 +21,13 @@ public sealed class MonkeyTests
         var output = Scenario.Run(game =>
         {
             Button.AnyClicked += _ => ChargeMoreAfterThisClick();
-            SittingReport report = new Sitting(game, seed: 3).Play(SavedPlayer.Rich, k_Inputs);
+            SittingReport report = new Sitting(game, seed: 1).Play(SavedPlayer.Rich, k_Inputs);
 
             Assert.Equal(1, report.Faults);
         });
 
         Assert.Matches(@"\d+ (Coins|Gems) was charged, but the confirmed buttons were ", output);
-        Assert.Contains("./dev monkey --seed 3 --player Rich", output);
+        Assert.Contains("./dev monkey --seed 1 --player Rich", output);
     }
 
     /// <summary>The planted fault: whatever the click pays, in coins or in gems, costs a few more.</summary>
