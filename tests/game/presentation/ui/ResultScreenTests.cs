@@ -88,6 +88,15 @@ public sealed class ResultScreenTests
 
         Assert.Equal((coinsShort, gemsShort), (defeat.CoinsButton.Muted, defeat.StocksButton.Muted));
         Assert.Equal([coinsShort, gemsShort], prices);
+
+        // While the offers fade in, what stands behind a button shows through it: no refusal may stand there yet.
+        string[] refusals = [I.T(I18Code.FRM_NoCoins), I.T(I18Code.FRM_NoGems)];
+        for (var frame = 0; frame < 90; frame++)
+        {
+            Assert.DoesNotContain(game.VisibleTexts(), refusals.Contains);
+            game.Step();
+        }
+
         if (gemsShort)
         {
             game.Click("ReviveByGem");

@@ -161,12 +161,14 @@ public sealed class DefeatUI : Component, IContentCheck
         _ => throw new ArgumentOutOfRangeException(nameof(goal), goal, null),
     };
 
-    // The button alone goes: if the other offers closed up, a double click would buy one of them.
+    // The button alone goes, and its refusal takes its place: if the other offers closed up, a double click would buy one of
+    // them. The refusal stays hidden until then, or it would show through the button while the offers fade in.
     private bool CanPay(int price, CurrencyId currency, Button offer, I18Code refusal)
     {
         if (IsUndecided && !CurrencyManager.HasEnoughCurrency(price, currency))
         {
             offer.Node.SetActive(false);
+            offer.Node.Parent!.Find("Refusal")!.SetActive(true);
             FloatingTextUI.Instance.Show(I.T(refusal), isError: true);
             return false;
         }
