@@ -18,16 +18,20 @@ public sealed class FiguresOnScreen
     /// <summary>Looks again for the figures that may reach into <paramref name="area"/>.</summary>
     public void Find(Camera camera, Rect area, bool pickups = false)
     {
+        // By index: a foreach over a read-only list would allocate its enumerator at every look.
         m_Boxes.Clear();
         m_Bodies.Clear();
-        foreach (var hero in MissionScene.Instance.HeroManager.BothHeroes)
+        var heroes = MissionScene.Instance.HeroManager.BothHeroes;
+        for (var i = 0; i < heroes.Count; i++)
         {
-            Add(camera, area, hero);
+            Add(camera, area, heroes[i]);
         }
 
-        foreach (var health in Health.All)
+        var all = Health.All;
+        for (var i = 0; i < all.Count; i++)
         {
             // A monster's hit points may sit on a small target of its own, such as an eye; what shows is the whole moving body.
+            var health = all[i];
             var enemy = health.GetInParent<Body>()?.Node ?? health.Node;
             if (health.Team != Team.Npc || health.IsDead || !enemy.IsActive || !m_Bodies.Add(enemy))
             {
@@ -37,14 +41,12 @@ public sealed class FiguresOnScreen
             Add(camera, area, enemy);
         }
 
-        if (pickups)
+        var lying = PickupItem.Lying;
+        for (var i = 0; pickups && i < lying.Count; i++)
         {
-            foreach (var pickup in PickupItem.Lying)
+            if (!lying[i].IsTaken)
             {
-                if (!pickup.IsTaken)
-                {
-                    Add(camera, area, pickup.Node);
-                }
+                Add(camera, area, lying[i].Node);
             }
         }
     }

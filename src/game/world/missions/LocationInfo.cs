@@ -36,6 +36,9 @@ public sealed class LocationInfo : Asset, IContentCheck
     /// <summary>Where its marker stands on the world map.</summary>
     public Vector2? MapPlace;
 
+    /// <summary>The content folder that holds it, its levels and its own pictures.</summary>
+    public string Folder => Id[..Id.LastIndexOf('/')];
+
     public void Check(CheckReport report) => LocationRules.Check(this, report);
 
     /// <summary>Whether a mission's name, such as "fofo_short_killall", belongs here.</summary>

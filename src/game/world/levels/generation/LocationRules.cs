@@ -61,6 +61,6 @@ public static class LocationRules
     }
 
     private static IEnumerable<LevelGeneratorConfig> Levels(LocationInfo location) =>
-        Content.LoadAll<LevelGeneratorConfig>(location.Id[..location.Id.LastIndexOf('/')])
+        Content.LoadAll<LevelGeneratorConfig>(location.Folder)
             .Where(level => level.Operation == location.Location);
 }
