@@ -24,9 +24,13 @@ public static class MissionBench
 
         var clock = Stopwatch.StartNew();
         double processor = ProcessorClock.NowMs;
+        int fullCollections = GC.CollectionCount(GC.MaxGeneration);
+        TimeSpan paused = GC.GetTotalPauseDuration();
         game.StepUntil(() => Game.Exists && Game.Instance.LevelReady && !LoadingScreen.IsVisible, "the mission");
         double loadMs = clock.Elapsed.TotalMilliseconds;
         double loadProcessorMs = ProcessorClock.NowMs - processor;
+        double loadPausedMs = (GC.GetTotalPauseDuration() - paused).TotalMilliseconds;
+        fullCollections = GC.CollectionCount(GC.MaxGeneration) - fullCollections;
         stage.Meter.Reset();
         game.WaitForLanding();
 
@@ -44,6 +48,10 @@ public static class MissionBench
 
             // Other programs on the machine lengthen the wait but add nothing to this.
             ["missionLoadProcessorMs"] = loadProcessorMs,
+
+            // The time that the collector stopped the game for during the wait, and its full collections, blocking or in the background.
+            ["missionLoadPausedMs"] = loadPausedMs,
+            ["missionLoadFullCollections"] = fullCollections,
             ["missionMsP99"] = stage.Meter.P99Ms,
             ["missionWorstMs"] = stage.Meter.WorstMs,
             ["missionBytesPerFrame"] = stage.Meter.BytesPerFrame,
