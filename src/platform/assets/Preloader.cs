@@ -9,7 +9,6 @@ public static class Preloader
     private static readonly Queue<Template> s_Templates = [];
     private static readonly List<Task> s_Aside = [];
     private static readonly List<Action> s_AfterShowing = [];
-    private static readonly HashSet<string> s_PictureFolders = [];
 
     /// <summary>
     /// On the thread that reads ahead, while it reads the templates that the first scene only names, such as the enemies of every kind.
@@ -93,21 +92,6 @@ public static class Preloader
         }
     }
 
-    /// <summary>
-    /// Has the pictures of every sheet in a content folder prepared on other threads, with a window only, for a scene that is not open
-    /// yet: its loading then finds them ready. Only the sheets' text is read here, which takes a few milliseconds. Once a run a folder.
-    /// </summary>
-    public static void PreparePictures(string folder)
-    {
-        if (IsOn && s_PictureFolders.Add(folder))
-        {
-            foreach (var file in Content.List(folder, ".svg"))
-            {
-                Quietly(() => SpriteSheet.Load(file));
-            }
-        }
-    }
-
     /// <summary>Does some of the game's own work on another thread, with a window only. It is done before the loading screen goes.</summary>
     public static void Aside(Action work) => Aside([work], static work => work());
 
@@ -158,7 +142,6 @@ public static class Preloader
     internal static void Stop()
     {
         s_Templates.Clear();
-        s_PictureFolders.Clear();
         StartWhatWaitedForShowing();
         WaitForOtherThreads();
         IsOn = false;

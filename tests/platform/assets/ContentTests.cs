@@ -160,26 +160,6 @@ public sealed class ContentTests : EngineTest
         Assert.True(Sprite.Load("art/foe#it").IsPrepared);
     }
 
-    [Fact]
-    public void PicturesOfAFolderArePreparedAheadOfTheSceneThatShowsThem()
-    {
-        const string square = """<svg xmlns="http://www.w3.org/2000/svg"><g id="it"><rect width="10" height="10"/></g></svg>""";
-        WriteContent("places/moor/ground.svg", square);
-        WriteContent("places/moor/walls/gate.svg", square);
-        WriteContent("places/moor/torn.svg", "<svg");
-        WriteContent("places/fen/ground.svg", square);
-        Preloader.PreparePictures("places/fen");
-        var withoutWindow = Sprite.Load("places/fen/ground#it").IsPrepared;
-        Preloader.Start();
-
-        Preloader.PreparePictures("places/moor");
-        Preloader.Finish();
-
-        Assert.True(Sprite.Load("places/moor/ground#it").IsPrepared);
-        Assert.True(Sprite.Load("places/moor/walls/gate#it").IsPrepared);
-        Assert.False(withoutWindow);
-    }
-
     public sealed class Recipe : Asset, IContentCheck
     {
         public int Salt;

@@ -62,15 +62,6 @@ public static class LevelManager
         }
     });
 
-    /// <summary>While a location's mission is on offer, its own pictures are prepared ahead, which its loading would otherwise wait for.</summary>
-    public static void ReadAheadPictures(MissionLocation location)
-    {
-        if (LocationCatalogue.Instance.Find(location) is { } info)
-        {
-            Preloader.PreparePictures(info.Folder);
-        }
-    }
-
     public static void LoadIntro() => Load(SceneNames.Mission, new SceneRequest { IsIntro = true }, k_MissionSceneShare);
 
     public static void LoadCloudLoadScene(SavedGame game) => Load(SceneNames.CloudLoader, new SceneRequest { SavedGame = game }, share: 1);

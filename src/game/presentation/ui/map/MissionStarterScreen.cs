@@ -40,11 +40,6 @@ public sealed partial class MissionStarterScreen : Component
         }
 
         var playable = IsPlayableLocation(mission.Location);
-        if (playable)
-        {
-            LevelManager.ReadAheadPictures(mission.Location);
-        }
-
         MissionBriefingScreen.Refresh(mission);
         StartButton.Interactable = playable;
         BottomDurationSelectionUI.Show(mission, closeAfterSurrenderCancel: false, playable);
