@@ -16,6 +16,7 @@ public sealed class Autopilot
     private readonly MissionPlanner m_Planner;
     private readonly List<Key> m_HeldKeys = [];
     private readonly GameDriver m_Game;
+    private Newcomer? m_Newcomer;
     private int m_Frame;
 
     public Autopilot(GameDriver game)
@@ -32,6 +33,13 @@ public sealed class Autopilot
 
     /// <summary>Lets go of the controls whenever an enemy is about, to show what that costs.</summary>
     public bool StandsInFights { get; init; }
+
+    /// <summary>Plays the sticks as someone new to the game does, to show what the first missions ask of a person.</summary>
+    public bool PlaysAsNewcomer
+    {
+        get => m_Newcomer is not null;
+        init => m_Newcomer = value ? new Newcomer() : null;
+    }
 
     /// <summary>Plays until the victory or the defeat screen is up, or two minutes pass without progress.</summary>
     /// <param name="afterFrame">For pictures and measurements.</param>
@@ -57,7 +65,7 @@ public sealed class Autopilot
     public void Steer()
     {
         LetGo();
-        var decides = m_Frame++ % k_FramesPerDecision == 0;
+        var decides = m_Frame++ % (m_Newcomer is null ? k_FramesPerDecision : Newcomer.FramesPerDecision) == 0;
         if (!Game.Instance.InProgress)
         {
             Press(decides && BoxOpeningUI.Instance.IsShowing ? [Key.Enter] : []);
@@ -79,12 +87,19 @@ public sealed class Autopilot
             if (decides)
             {
                 pilot.Decide(m_Planner.Plan(pilot, (float)k_FramesPerDecision / Time.LogicRate), m_Sight);
-                Press(pilot.WantedKeys());
+                Press(m_Newcomer is null ? pilot.WantedKeys() : Newcomer.Keys(pilot.WantedKeys()));
             }
             else
             {
                 pilot.CarryOn();
             }
+        }
+
+        if (m_Newcomer is { } newcomer)
+        {
+            var fighting = IsFightGoingOn();
+            SetAxes(newcomer.Steer(HeroSide.Left, m_Pilots[0].Stick, fighting), newcomer.Steer(HeroSide.Right, m_Pilots[1].Stick, fighting));
+            return;
         }
 
         SetAxes(m_Pilots[0].Stick, m_Pilots[1].Stick);

@@ -11,6 +11,7 @@ public sealed class MissionLog : IDisposable
     private (float Goal, int Rooms, int Idols, int Tentacles) m_Standing;
     private float m_LastProgressTime = Time.RealNow;
     private int m_Deaths;
+    private float? m_FirstFall;
 
     public MissionLog() => Health.HeroHit += OnHeroHit;
 
@@ -37,7 +38,7 @@ public sealed class MissionLog : IDisposable
         m_Deaths,
         Game.Instance.GameStatsManager.KillsByEnemyId.Values.Sum(),
         CurrencyManager.Instance.CoinCount - m_StartingCoins)
-    { DamageBySource = m_Damage };
+    { DamageBySource = m_Damage, FirstFall = m_FirstFall is { } fall ? Maths.RoundToInt(fall) : null };
 
     public void Dispose() => Health.HeroHit -= OnHeroHit;
 
@@ -49,6 +50,7 @@ public sealed class MissionLog : IDisposable
                 ?? (victim.Require<FireInjuryController>().IsOnFire ? "fire" : "blasts and traps");
             m_Damage[source] = m_Damage.GetValueOrDefault(source) + victim.LastDamage;
             m_Deaths += victim.IsDead ? 1 : 0;
+            m_FirstFall ??= victim.IsDead ? Game.Instance.GameTime : null;
         }
     }
 }

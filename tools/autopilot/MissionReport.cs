@@ -9,4 +9,7 @@ public sealed record MissionReport(MissionResult Result, int GameSeconds, int Er
     public int Damage => DamageBySource.Values.Sum();
 
     public Dictionary<string, int> DamageBySource { get; init; } = [];
+
+    /// <summary>The game second of the first fall, if a hero fell.</summary>
+    public int? FirstFall { get; init; }
 }

@@ -1,7 +1,7 @@
 namespace Kestrelvane.Duskwarden.Tools;
 
 /// <summary>One mission for the autopilot, played from a fresh start of the game.</summary>
-public sealed record Sortie(MissionSetup Setup, bool StandsInFights = false)
+public sealed record Sortie(MissionSetup Setup, bool StandsInFights = false, bool PlaysAsNewcomer = false)
 {
     private const float k_SecondsBetweenShots = 6;
 
@@ -10,7 +10,7 @@ public sealed record Sortie(MissionSetup Setup, bool StandsInFights = false)
 
     /// <summary>The options of <c>./dev autoplay</c> that play it.</summary>
     public string Options => $"--location {(int)Setup.Location} --goal {Setup.Goal} --duration {Setup.Duration} --seed {Setup.Seed} " +
-        $"--heroes {(Cast)Setup.LeftHero},{(Cast)Setup.RightHero} --medals {Setup.Medals ?? 0}{(StandsInFights ? " --stand" : "")}";
+        $"--heroes {(Cast)Setup.LeftHero},{(Cast)Setup.RightHero} --medals {Setup.Medals ?? 0}{(StandsInFights ? " --stand" : "")}{(PlaysAsNewcomer ? " --newcomer" : "")}";
 
     /// <param name="shots">A folder for a picture every few seconds, and one of the end.</param>
     /// <param name="trace">Prints what the heroes are after, once a second.</param>
@@ -26,7 +26,7 @@ public sealed record Sortie(MissionSetup Setup, bool StandsInFights = false)
         try
         {
             game.StartMission(Setup);
-            var pilot = new Autopilot(game) { StandsInFights = StandsInFights };
+            var pilot = new Autopilot(game) { StandsInFights = StandsInFights, PlaysAsNewcomer = PlaysAsNewcomer };
             var report = pilot.Play(() =>
             {
                 if (trace)

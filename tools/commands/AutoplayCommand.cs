@@ -22,6 +22,11 @@ public static class AutoplayCommand
 
     private static readonly Option<int?> s_Medals = new("--medals") { Description = "Medals won so far, which level heroes and enemies" };
     private static readonly Option<bool> s_Stand = new("--stand") { Description = "Leave the heroes standing in every fight" };
+    private static readonly Option<bool> s_Newcomer = new("--newcomer")
+    {
+        Description = "Play as someone new to the game: later, mostly standing in fights, stopping at doors",
+    };
+
     private static readonly Option<bool> s_Trace = new("--trace") { Description = "Print what the heroes are after, once a second" };
     private static readonly Option<string?> s_Shots = new("--shots") { Description = "A folder for pictures" };
     private static readonly Option<int?> s_Batch = new("--batch") { Description = "Play this many missions, drawing what is not given" };
@@ -36,7 +41,7 @@ public static class AutoplayCommand
     {
         var command = new Command("autoplay", "Have the autopilot play a mission, a batch of them or the campaign")
         {
-            s_Location, s_Goal, s_Duration, s_Seed, s_Heroes, s_Medals, s_Stand, s_Trace, s_Shots, s_Batch, s_Jobs, s_Campaign, s_DataDir,
+            s_Location, s_Goal, s_Duration, s_Seed, s_Heroes, s_Medals, s_Stand, s_Newcomer, s_Trace, s_Shots, s_Batch, s_Jobs, s_Campaign, s_DataDir,
         };
         command.Validators.Add(result =>
         {
@@ -79,7 +84,7 @@ public static class AutoplayCommand
             Medals = line.GetValue(s_Medals),
         };
         setup = line.GetValue(s_Heroes) is [var left, var right] ? setup with { LeftHero = left, RightHero = right } : setup;
-        var sortie = new Sortie(setup, line.GetValue(s_Stand)) { KeepsProgress = line.GetValue(s_DataDir) is not null };
+        var sortie = new Sortie(setup, line.GetValue(s_Stand), line.GetValue(s_Newcomer)) { KeepsProgress = line.GetValue(s_DataDir) is not null };
         var report = sortie.Play(game, line.GetValue(s_Shots), line.GetValue(s_Trace));
         return Summary.Print(report, report.Result is MissionResult.Victory or MissionResult.Defeat);
     }
@@ -122,6 +127,6 @@ public static class AutoplayCommand
         }
 
         var setups = SortieBatch.Draw(missions, count, line.GetValue(s_Seed), line.GetValue(s_Medals), line.GetValue(s_Heroes) ?? []);
-        return new SortieBatch([.. setups.Select(setup => new Sortie(setup, line.GetValue(s_Stand)))], line.GetValue(s_Jobs)).Run();
+        return new SortieBatch([.. setups.Select(setup => new Sortie(setup, line.GetValue(s_Stand), line.GetValue(s_Newcomer)))], line.GetValue(s_Jobs)).Run();
     }
 }
