@@ -45,14 +45,18 @@ public static class SoundCommand
         return Summary.Print(new { sounds = clips.Count, unknown = unknown.Count, @out = folder }, clips.Count > 0 && unknown.Count == 0);
     }
 
-    /// <summary>The sounds of an id, of a content folder (given with or without "content/"), or of a name such as "explosion".</summary>
-    private static List<AudioClip> Find(string given)
+    /// <summary>
+    /// The sounds of an id, of a file of them such as "music/jingles", of a content folder (given with or without "content/"), or of a
+    /// name such as "explosion". Anything else that content names holds no sounds.
+    /// </summary>
+    public static List<AudioClip> Find(string given)
     {
         var id = given.Trim('/');
         id = id.StartsWith("content/", StringComparison.Ordinal) ? id["content/".Length..] : id;
         if (Content.Exists(id) && !Directory.Exists(Content.PathOf(id)))
         {
-            return [Content.Load<AudioClip>(id)];
+            var folder = id.Contains('/') ? id[..id.LastIndexOf('/')] : "";
+            return [.. Content.LoadAll<AudioClip>(folder).Where(clip => clip.Id == id || clip.Id.StartsWith(id + "#", StringComparison.Ordinal))];
         }
 
         var inFolder = Content.LoadAll<AudioClip>(id);
