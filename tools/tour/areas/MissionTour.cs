@@ -10,6 +10,7 @@ public sealed class MissionTour : ITourArea
         DataStorage.SaveHeroState(DataStorage.LoadHeroState(TeamManager.BlueHero) with { PointCountBf = 14, SlotCount = 2 });
         var mission = game.StartMission();
         Talk(tour, mission);
+        Crowd(tour, game);
         Pause(tour, game);
         OpenBox(tour, game);
         Win(tour, game, mission);
@@ -24,6 +25,25 @@ public sealed class MissionTour : ITourArea
             DialogueManager.Instance.ShowText(side, I.T(HeroLines.KeyOf(side, HeroLines.Start(mission.MissionInfo.MissionLocation)!)), duration: 4, forceShow: true);
             tour.Stop($"hud-{side}".ToLowerInvariant(), afterSeconds: 3);
         }
+    }
+
+    // Enemies under the corner pieces, with keys and then with the pointer, which brings the sticks and the buttons out in full.
+    private static void Crowd(Tour tour, GameDriver game)
+    {
+        var camera = Camera.Main!;
+        List<Node> crowd = [];
+        foreach (var name in new[] { "Counters/Coins", "Stopwatch", "LeftSkill", "RightSkill", "LeftSupply", "RightSupply", "FollowLeft" })
+        {
+            var piece = Scenes.FindAll<UiRect>().First(rect => $"/{rect.Node}".EndsWith($"/{name}", StringComparison.Ordinal));
+            var under = camera.ScreenToWorld(piece.ScreenRect.Center) - new Vector2(0, 0.4f);
+            crowd.Add(Content.Load<Template>("enemies/zombie/zombie").Instantiate(under));
+        }
+
+        tour.Stop("hud-crowded", afterSeconds: 0.5f);
+        game.ClickAt(Screen.Size / 2);
+        tour.Stop("hud-crowded-pointer", afterSeconds: 0.5f);
+        game.PressKey(Key.W);
+        crowd.ForEach(zombie => zombie.Destroy());
     }
 
     private static void Pause(Tour tour, GameDriver game)

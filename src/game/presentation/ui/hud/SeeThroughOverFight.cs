@@ -9,7 +9,7 @@ namespace Kestrelvane.Duskwarden.UI;
 public sealed class SeeThroughOverFight : Component
 {
     // Enough to make out what lies under a plate; the solid marks on it keep the piece on top.
-    private const float k_SeeThroughAlpha = 0.3f;
+    private const float k_SeeThroughAlpha = 0.4f;
     private const float k_FadePerSecond = 5;
     private const float k_LookPeriod = 0.1f;
 
