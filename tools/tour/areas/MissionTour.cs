@@ -41,7 +41,8 @@ public sealed class MissionTour : ITourArea
         }
 
         tour.Stop("hud-crowded", afterSeconds: 0.5f);
-        game.ClickAt(Screen.Size / 2);
+        var stick = Game.Instance.HeroesController.LeftJoystick.Require<UiRect>().ScreenRect.Center;
+        game.Drag(stick, stick + new Vector2(0, 4), frames: 10);
         tour.Stop("hud-crowded-pointer", afterSeconds: 0.5f);
         game.PressKey(Key.W);
         crowd.ForEach(zombie => zombie.Destroy());
@@ -57,7 +58,8 @@ public sealed class MissionTour : ITourArea
         tour.Stop("hud-supply", afterSeconds: 1);
         wallet.SpendCoins(coins - 6, animated: false);
         tour.Stop("hud-supply-short", afterSeconds: 0.5f);
-        game.ClickAt(Screen.Size / 2);
+        var stick = Game.Instance.HeroesController.LeftJoystick.Require<UiRect>().ScreenRect.Center;
+        game.Drag(stick, stick + new Vector2(0, 4), frames: 10);
         tour.Stop("hud-supply-short-pointer", afterSeconds: 0.5f);
         game.PressKey(Key.W);
         wallet.AddCoins(coins - 6, animated: false);
