@@ -76,7 +76,19 @@ public static partial class ScreenInspector
         {
             yield return $"{control.Node} is off the screen";
         }
+        else if (entry.Component is Image { Enabled: true } badge && badge.Get<KeyCap>() is not null
+            && badge.Node.Parent?.GetInParent<Pressable>() is { } button && StandsOut(UiRect.Of(badge.Node).ScreenRect, button.UiRect.ScreenRect))
+        {
+            yield return $"{badge.Node} stands out past the edge of {button.Node}";
+        }
     }
+
+    /// <summary>
+    /// A control's key lies within its sides and top, and at most half its own height below the bottom edge: inside, or on the edge.
+    /// </summary>
+    public static bool StandsOut(Rect badge, Rect control) =>
+        badge.Min.X < control.Min.X - k_Tolerance || badge.Max.X > control.Max.X + k_Tolerance || badge.Max.Y > control.Max.Y + k_Tolerance
+        || badge.Min.Y < control.Min.Y - badge.Height / 2f - k_Tolerance;
 
     // A panel drawn later over the middle of the text hides it from the player.
     private static bool IsCovered(Label label, Rect ink, int index, Dictionary<Node, int> order) =>

@@ -10,6 +10,7 @@ public sealed class MissionTour : ITourArea
         DataStorage.SaveHeroState(DataStorage.LoadHeroState(TeamManager.BlueHero) with { PointCountBf = 14, SlotCount = 2 });
         var mission = game.StartMission();
         Talk(tour, mission);
+        Crowd(tour, game);
         Pause(tour, game);
         OpenBox(tour, game);
         Win(tour, game, mission);
@@ -24,6 +25,45 @@ public sealed class MissionTour : ITourArea
             DialogueManager.Instance.ShowText(side, I.T(HeroLines.KeyOf(side, HeroLines.Start(mission.MissionInfo.MissionLocation)!)), duration: 4, forceShow: true);
             tour.Stop($"hud-{side}".ToLowerInvariant(), afterSeconds: 3);
         }
+    }
+
+    // Enemies under the corner pieces, with keys and then with the pointer, which brings the sticks and the buttons out in full.
+    private static void Crowd(Tour tour, GameDriver game)
+    {
+        var camera = Camera.Main!;
+        var kind = EnemyCatalogue.Instance.Kinds.First(kind => !kind.Boss).Enemy!;
+        List<Node> crowd = [];
+        foreach (var name in new[] { "Counters/Coins", "Stopwatch", "LeftSkill", "RightSkill", "LeftSupply", "RightSupply", "FollowLeft" })
+        {
+            var piece = Scenes.FindAll<UiRect>().First(rect => $"/{rect.Node}".EndsWith($"/{name}", StringComparison.Ordinal));
+            var under = camera.ScreenToWorld(piece.ScreenRect.Center) - new Vector2(0, 0.4f);
+            crowd.Add(kind.Instantiate(under));
+        }
+
+        tour.Stop("hud-crowded", afterSeconds: 0.5f);
+        var stick = Game.Instance.HeroesController.LeftJoystick.Require<UiRect>().ScreenRect.Center;
+        game.Drag(stick, stick + new Vector2(0, 4), frames: 10);
+        tour.Stop("hud-crowded-pointer", afterSeconds: 0.5f);
+        game.PressKey(Key.W);
+        crowd.ForEach(zombie => zombie.Destroy());
+        Supplies(tour, game);
+    }
+
+    // A badly hurt hero is offered a drop, greyed with its price in red while the coins fall short.
+    private static void Supplies(Tour tour, GameDriver game)
+    {
+        var (wallet, hurt) = (Game.Instance.CurrencyManager, Game.Instance.HeroManager.GetHeroHealth(HeroSide.Left)!);
+        var (coins, health) = (wallet.CoinCount, hurt.Value);
+        hurt.Value = hurt.MaxValue / 5;
+        tour.Stop("hud-supply", afterSeconds: 1);
+        wallet.SpendCoins(coins - 6, animated: false);
+        tour.Stop("hud-supply-short", afterSeconds: 0.5f);
+        var stick = Game.Instance.HeroesController.LeftJoystick.Require<UiRect>().ScreenRect.Center;
+        game.Drag(stick, stick + new Vector2(0, 4), frames: 10);
+        tour.Stop("hud-supply-short-pointer", afterSeconds: 0.5f);
+        game.PressKey(Key.W);
+        wallet.AddCoins(coins - 6, animated: false);
+        hurt.Value = health;
     }
 
     private static void Pause(Tour tour, GameDriver game)
@@ -86,8 +126,15 @@ public sealed class MissionTour : ITourArea
 
     private static void Lose(Tour tour, GameDriver game, Game mission)
     {
+        var wallet = mission.CurrencyManager;
+        var coins = wallet.CoinCount;
+        wallet.SpendCoins(coins - 141, animated: false);
         mission.OnRevivalFailed();
         game.StepUntil(() => mission.DefeatUI.Node.IsActive, "the last chance");
+        tour.Stop("last-chance-short", afterSeconds: 1.2f);
+        wallet.AddCoins(coins - 141, animated: false);
+        mission.DefeatUI.Node.SetActive(false);
+        mission.DefeatUI.Show(lastChance: true);
         tour.Stop("last-chance", afterSeconds: 1.2f);
         game.Click("GiveUp");
         tour.Stop("defeat", afterSeconds: 1.8f);

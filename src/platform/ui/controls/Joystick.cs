@@ -18,6 +18,9 @@ public sealed class Joystick : UiElement, IPointerDown
 
     private bool m_IsHeld;
 
+    /// <summary>The pointer went down on the stick and has not let go.</summary>
+    public bool IsHeld => m_IsHeld;
+
     public void OnPointerDown(PointerEvent pointer) => m_IsHeld = true;
 
     protected override void OnFrame()

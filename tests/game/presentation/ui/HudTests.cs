@@ -52,25 +52,28 @@ public sealed class HudTests
         Assert.False(pointer.Left.Node.IsActive, "his partner has come back to him");
     });
 
-    // A first-aid kit that lies under a skill button shows through it, and the button comes back once the kit is gone.
+    // A first-aid kit that lies under a skill button shows through its plate, while the icon and the key on it stay solid over the
+    // kit; the plate comes back once the kit is gone.
     [Fact]
     public void APieceOfTheDisplayTurnsSeeThroughOverAPickup() => Scenario.Run(game =>
     {
         Arena.Start(game);
         game.Step();
         var skill = Scenes.FindAll<ActiveAbilityIconSlot>().First(slot => slot.HeroIndex == 0);
-        var group = skill.Node.Parent!.Require<CanvasGroup>();
         var under = Camera.Main!.ScreenToWorld(skill.Require<UiRect>().ScreenRect.Center);
         game.StepSeconds(0.5f);
-        Assert.Equal(1, group.Alpha);
+        var plate = skill.GetInChildren<Backplate>()!.Require<Image>();
+        Assert.Equal(1, plate.Alpha);
 
         var kit = Props.Place<HealthPack>("pickups/items#health-pack", under - new Vector2(0, 0.2f));
         game.StepSeconds(0.5f);
-        Assert.True(group.Alpha < 0.9f, $"the button over the kit shows at {group.Alpha:0.00}");
+        Assert.True(plate.Alpha < 0.5f, $"the plate over the kit shows at {plate.Alpha:0.00}");
+        var solid = UiSystem.Entries.Where(entry => entry.Component.Node.IsWithin(skill.Node) && entry.Component is Graphic && entry.Component != plate);
+        Assert.All(solid, entry => Assert.Equal(1, entry.State.Tint.A * ((Graphic)entry.Component).Alpha, 0.01f));
 
         kit.Node.Destroy();
         game.StepSeconds(0.5f);
-        Assert.Equal(1, group.Alpha);
+        Assert.Equal(1, plate.Alpha);
     });
 
     // What the fight's camera does not draw as part of a figure lies under a piece without making it see-through.
@@ -84,7 +87,7 @@ public sealed class HudTests
         var arena = Arena.Start(game);
         game.Step();
         var skill = Scenes.FindAll<ActiveAbilityIconSlot>().First(slot => slot.HeroIndex == 0);
-        var group = skill.Node.Parent!.Require<CanvasGroup>();
+        var piece = skill.Node.Parent!.Require<SeeThroughOverFight>();
         var under = Camera.Main!.ScreenToWorld(skill.Require<UiRect>().ScreenRect.Center);
         var mark = new Node("Mark") { Position = under };
         mark.SetParent(arena.Left.Node);
@@ -97,7 +100,7 @@ public sealed class HudTests
         mark.Layer = kind == "map" ? LayerMask.IndexOf("LevelMapObjects") : 0;
 
         game.StepSeconds(0.5f);
-        Assert.Equal(seeThrough, group.Alpha < 0.9f);
+        Assert.Equal(seeThrough, piece.PlateShare < 0.9f);
     });
 
     // Also where a button lets the fight show through, and where the number only starts its rise under the bar.
@@ -113,7 +116,7 @@ public sealed class HudTests
         var button = camera.ScreenToWorld(skill.Require<UiRect>().ScreenRect.Center);
         Props.Place<HealthPack>("pickups/items#health-pack", button - new Vector2(0, 0.2f));
         game.StepSeconds(0.5f);
-        Assert.True(skill.Node.Parent!.Require<CanvasGroup>().Alpha < 0.9f, "the button lets the kit show");
+        Assert.True(skill.Node.Parent!.Require<SeeThroughOverFight>().PlateShare < 0.9f, "the button lets the kit show");
         var shown = Scenes.FindAll<DamageText>().Count;
 
         foreach (var foot in new[] { bar - new Vector2(0, 2.4f), bar - new Vector2(0, 1.8f), button - new Vector2(0, 2.2f) })

@@ -2,13 +2,14 @@ namespace Kestrelvane.Duskwarden.UI;
 
 /// <summary>
 /// Lets the fight show through a piece of the heads-up display: while a hero, an enemy or something to be taken lies under any of
-/// its parts, the whole piece turns see-through, so that nothing a player must see or pick up hides beneath it. All pieces share one
-/// look for what stands where, ten times a second.
+/// its parts, the piece's plates turn see-through, so that nothing a player must see or pick up hides beneath it. Its icons, figures,
+/// rims and keys stay solid, so that the world reads as lying under them. All pieces share one look for what stands where, ten
+/// times a second.
 /// </summary>
 public sealed class SeeThroughOverFight : Component
 {
-    // Enough to make out what lies under it, while the piece stays on top and its figures stay readable.
-    private const float k_SeeThroughAlpha = 0.65f;
+    // Enough to make out what lies under a plate; the solid marks on it keep the piece on top.
+    private const float k_SeeThroughAlpha = 0.4f;
     private const float k_FadePerSecond = 5;
     private const float k_LookPeriod = 0.1f;
 
@@ -18,17 +19,20 @@ public sealed class SeeThroughOverFight : Component
 
     private readonly List<UiRect> m_Parts = [];
     private readonly List<Rect> m_Rects = [];
-    private CanvasGroup m_Group = null!;
+    private readonly List<Backplate> m_Plates = [];
     private bool m_Covers;
+    private float m_Shown = 1;
 
-    protected override void OnCreate() => m_Group = Get<CanvasGroup>() ?? Node.Add<CanvasGroup>();
+    /// <summary>The share of their own opacity at which the plates are drawn: 1 while nothing lies under the piece.</summary>
+    public float PlateShare { get; private set; } = 1;
 
     protected override void OnActivate() => s_Pieces.Add(this);
 
     protected override void OnDeactivate()
     {
         s_Pieces.Remove(this);
-        m_Group.Alpha = 1;
+        PlateShare = 1;
+        ShowPlates();
     }
 
     protected override void OnFrame()
@@ -39,7 +43,24 @@ public sealed class SeeThroughOverFight : Component
             LookUnderEveryPiece();
         }
 
-        m_Group.Alpha = Maths.MoveTowards(m_Group.Alpha, m_Covers ? k_SeeThroughAlpha : 1, k_FadePerSecond * Time.RealDelta);
+        PlateShare = Maths.MoveTowards(PlateShare, m_Covers ? k_SeeThroughAlpha : 1, k_FadePerSecond * Time.RealDelta);
+        ShowPlates();
+    }
+
+    // Looked up while they are see-through, as a skill's button is made anew for each hero that lands; a new plate starts solid.
+    private void ShowPlates()
+    {
+        if (PlateShare == 1 && m_Shown == 1)
+        {
+            return;
+        }
+
+        m_Shown = PlateShare;
+        Node.GetAllInChildren(m_Plates);
+        foreach (var plate in m_Plates)
+        {
+            plate.Show(PlateShare);
+        }
     }
 
     private static void LookUnderEveryPiece()

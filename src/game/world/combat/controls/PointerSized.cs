@@ -1,8 +1,9 @@
 namespace Kestrelvane.Duskwarden.Characters.Heroes;
 
 /// <summary>
-/// Draws a mission button at full size only while the pointer is the device in use. With keys or a gamepad it shrinks into its
-/// corner to a small hint around its key, which stays the size of any other key cap, so that doorways and loot stay in sight.
+/// Draws a mission button at full size only while the pointer steers the heroes, as the sticks show then. With keys, a gamepad or a
+/// pointer that only clicks, it shrinks into its corner to a small hint around its key, which stays the size of any other key cap,
+/// so that doorways and loot stay in sight. The hint takes a click as the button does.
 /// </summary>
 public sealed class PointerSized : Component
 {
@@ -33,13 +34,13 @@ public sealed class PointerSized : Component
     protected override void OnCreate()
     {
         (m_Position, m_Scale) = (Node.LocalPosition, Node.LocalScale);
-        m_Full = Input.PointerInUse ? 1 : 0;
+        m_Full = PointerStick.Steering ? 1 : 0;
         Apply();
     }
 
     protected override void OnAfterFrame()
     {
-        m_Full = Maths.MoveTowards(m_Full, Input.PointerInUse ? 1 : 0, Time.RealDelta / k_ChangeTime);
+        m_Full = Maths.MoveTowards(m_Full, PointerStick.Steering ? 1 : 0, Time.RealDelta / k_ChangeTime);
         Apply();
     }
 

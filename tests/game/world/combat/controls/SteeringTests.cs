@@ -168,14 +168,24 @@ public sealed class SteeringTests
     {
         Arena arena = Arena.Start(game);
         float Shown() => Controls.LeftJoystick.Require<CanvasGroup>().Alpha;
+        float ButtonSize() => Controls.FollowLeftButton.Node.LocalScale.X;
         arena.Hold(0.5f, Key.D);
         Assert.True(Shown() < 0.01f);
+
+        // A click that steers nothing, as on a button or a question, leaves them away.
+        game.ClickAt(Screen.Size / 2);
+        game.StepSeconds(0.5f);
+        Assert.True(Shown() < 0.01f, "a click brought the sticks out");
+        Assert.True(ButtonSize() < 0.7f, "a click drew the buttons in full");
 
         var stick = Controls.LeftJoystick.Require<UiRect>().ScreenRect.Center;
         var start = arena.Left.Position;
         game.Drag(stick, stick + new Vector2(60, 0), frames: 20);
-        Assert.Equal(1, Shown());
+        Assert.Equal((1, 1), (Shown(), ButtonSize()));
         Assert.True(arena.Left.Position.X > start.X + 0.3f, "the faded stick did not steer");
+
+        arena.Hold(0.5f, Key.D);
+        Assert.True(Shown() < 0.01f, "the keys took over");
     });
 
     [Fact]
