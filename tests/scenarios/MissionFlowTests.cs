@@ -84,6 +84,34 @@ public sealed class MissionFlowTests
         Assert.Equal(coins, DataStorage.LoadCurrencyState().Coins);
     });
 
+    // What the colonel will say at headquarters: a retreat is neither a victory nor a defeat to him.
+    [Theory]
+    [InlineData("won", DialogueTrigger.WinKillAll)]
+    [InlineData("lost", DialogueTrigger.FailKillAll)]
+    [InlineData("left", null)]
+    public void TheColonelHearsHowTheMissionEnded(string end, DialogueTrigger? told) => Scenario.Run(game =>
+    {
+        StartFromTheMenu(game);
+        switch (end)
+        {
+            case "won":
+                game.Win();
+                break;
+            case "lost":
+                game.Lose();
+                game.Click("GiveUp");
+                break;
+            default:
+                game.Click("PauseButton");
+                game.Click("Retreat");
+                game.Click("Leave");
+                break;
+        }
+
+        DialogueTrigger[] endings = [DialogueTrigger.WinKillAll, DialogueTrigger.FailKillAll];
+        Assert.Equal(told is { } trigger ? [trigger] : [], DataStorage.LoadDialogueData().GetQueue().Select(entry => entry.Trigger).Intersect(endings));
+    });
+
     [Fact]
     public void AHostageWhoDiesWhileTheDefeatScreenIsOnItsWayForfeitsTheLastChance() => Scenario.Run(game =>
     {
