@@ -168,6 +168,13 @@ public sealed class HeroSpeechTests
         Assert.True(foot.Center.Y < Screen.Height / 2, $"{foot} still hides the enemy");
         var follow = controls.FollowLeftButton.Node.GetAllInChildren<UiRect>().Select(part => part.ScreenRect).Aggregate((a, b) => a.Union(b));
         Assert.False(foot.Overlaps(stick.ScreenRect) || foot.Overlaps(follow), $"{foot} lies over the stick or the follow button");
+
+        // Keys put the sticks away, and the bubble goes down to where they stood; the pointer brings both back up.
+        game.PressKey(Key.D);
+        game.Step();
+        Assert.True(rect.ScreenRect.Y < foot.Y, "the bubble stayed up with the sticks away");
+        game.Drag(stick.ScreenRect.Center, stick.ScreenRect.Center + new Vector2(0, 4), frames: 10);
+        Assert.Equal(foot, rect.ScreenRect);
     });
 
     [Fact]

@@ -42,6 +42,12 @@ public sealed partial class DialogueManager
     private void KeepFightInSight()
     {
         var slots = Left.Node.ActiveSelf ? m_LeftSlots : m_RightSlots;
+        if (!slots.High && slots.Rect.Margin.Bottom != LowSlotMargin)
+        {
+            // The pointer took over or let go while the bubble stood at the foot: the sticks came out under it, or went away.
+            slots.Place(high: false);
+        }
+
         var here = slots.Rect.ScreenRect;
         if (here.Width <= 0 || Camera.Main is not { } camera)
         {
