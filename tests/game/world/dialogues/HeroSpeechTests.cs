@@ -143,6 +143,40 @@ public sealed class HeroSpeechTests
             Assert.Equal(1, balloon.Alpha);
         });
 
+    // With the pointer the sticks and the buttons beside them stand out in full, and a bubble sent to the foot must clear them.
+    [Fact]
+    public void ABubbleAtTheFootClearsTheSticksWhileThePointerSteers() => Scenario.Run(game =>
+    {
+        var arena = Start(game, silence: 0);
+        arena.Right.Node.Position = arena.Left.Node.Position + new Vector2(0.8f, 0);
+        var controls = Game.Instance.HeroesController;
+        var stick = controls.LeftJoystick.Require<UiRect>();
+        game.Drag(stick.ScreenRect.Center, stick.ScreenRect.Center + new Vector2(0, 4), frames: 10);
+        game.StepSeconds(1);
+
+        var rect = UiRect.Of(Speech.Left.Node);
+        Speech.ForceShowText(HeroSide.Left, HeroId.Rambo02, "Quiet out here.", 4.5f, forceShow: true);
+        game.StepSeconds(0.5f);
+        var zombie = Content.Load<Template>("enemies/zombie/zombie").Instantiate(Camera.Main!.ScreenToWorld(rect.ScreenRect.Center));
+        zombie.Require<EnemyMovement>().Enabled = false;
+        Speech.HideAll();
+        game.Step();
+        Speech.ForceShowText(HeroSide.Left, HeroId.Rambo02, "Behind you!", 4.5f, forceShow: true);
+        game.StepSeconds(0.5f);
+
+        var foot = rect.ScreenRect;
+        Assert.True(foot.Center.Y < Screen.Height / 2, $"{foot} still hides the enemy");
+        var follow = controls.FollowLeftButton.Node.GetAllInChildren<UiRect>().Select(part => part.ScreenRect).Aggregate((a, b) => a.Union(b));
+        Assert.False(foot.Overlaps(stick.ScreenRect) || foot.Overlaps(follow), $"{foot} lies over the stick or the follow button");
+
+        // Keys put the sticks away, and the bubble goes down to where they stood; the pointer brings both back up.
+        game.PressKey(Key.D);
+        game.Step();
+        Assert.True(rect.ScreenRect.Y < foot.Y, "the bubble stayed up with the sticks away");
+        game.Drag(stick.ScreenRect.Center, stick.ScreenRect.Center + new Vector2(0, 4), frames: 10);
+        Assert.Equal(foot, rect.ScreenRect);
+    });
+
     [Fact]
     public void BothSidesHaveWordsForEveryCode() => Scenario.Run(_ =>
     {

@@ -6,6 +6,9 @@ namespace Kestrelvane.Duskwarden.Dialogues;
 public sealed partial class DialogueManager
 {
     private const float k_LowSlotMargin = 112;
+
+    // While the pointer steers, the sticks and the buttons beside them stand out in full; the bubble's foot slot clears their titles.
+    private const float k_LowSlotOverSticks = 236;
     private const float k_SeeThroughAlpha = 0.45f;
     private const float k_FadePerSecond = 5;
     private const float k_LookPeriod = 0.1f;
@@ -39,6 +42,12 @@ public sealed partial class DialogueManager
     private void KeepFightInSight()
     {
         var slots = Left.Node.ActiveSelf ? m_LeftSlots : m_RightSlots;
+        if (!slots.High && slots.Rect.Margin.Bottom != LowSlotMargin)
+        {
+            // The pointer took over or let go while the bubble stood at the foot: the sticks came out under it, or went away.
+            slots.Place(high: false);
+        }
+
         var here = slots.Rect.ScreenRect;
         if (here.Width <= 0 || Camera.Main is not { } camera)
         {
@@ -63,6 +72,8 @@ public sealed partial class DialogueManager
         slots.Look.Alpha = Maths.MoveTowards(slots.Look.Alpha, m_Covers ? k_SeeThroughAlpha : 1, k_FadePerSecond * Time.Delta);
     }
 
+    private static float LowSlotMargin => PointerStick.Steering ? k_LowSlotOverSticks : k_LowSlotMargin;
+
     /// <summary>A bubble's two places: as drawn, in its top corner, and the same corner at the foot of the screen.</summary>
     private sealed class BubbleSlots(UiRect rect, SeeThroughBubble look)
     {
@@ -80,14 +91,14 @@ public sealed partial class DialogueManager
             High = high;
             var left = m_HighAnchor is Anchor.TopLeft;
             Rect.Anchor = high ? m_HighAnchor : left ? Anchor.BottomLeft : Anchor.BottomRight;
-            Rect.Margin = high ? m_HighMargin : m_HighMargin with { Top = k_LowSlotMargin, Bottom = k_LowSlotMargin };
+            Rect.Margin = high ? m_HighMargin : m_HighMargin with { Top = LowSlotMargin, Bottom = LowSlotMargin };
         }
 
         /// <summary>Where the bubble would stand in its other place, in window pixels (y grows upwards).</summary>
         public Rect OtherSlot(Rect here)
         {
             var scale = here.Height / Math.Max(1, Rect.Size.Y);
-            var y = High ? k_LowSlotMargin * scale : Screen.Height - (m_HighMargin.Top * scale) - here.Height;
+            var y = High ? LowSlotMargin * scale : Screen.Height - (m_HighMargin.Top * scale) - here.Height;
             return here with { Y = y };
         }
     }
