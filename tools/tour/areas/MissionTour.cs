@@ -49,20 +49,13 @@ public sealed class MissionTour : ITourArea
         Supplies(tour, game);
     }
 
-    // A badly hurt hero is offered a drop, greyed with its price in red while the coins fall short.
+    // A badly hurt hero is offered a drop.
     private static void Supplies(Tour tour, GameDriver game)
     {
-        var (wallet, hurt) = (Game.Instance.CurrencyManager, Game.Instance.HeroManager.GetHeroHealth(HeroSide.Left)!);
-        var (coins, health) = (wallet.CoinCount, hurt.Value);
+        var hurt = Game.Instance.HeroManager.GetHeroHealth(HeroSide.Left)!;
+        var health = hurt.Value;
         hurt.Value = hurt.MaxValue / 5;
         tour.Stop("hud-supply", afterSeconds: 1);
-        wallet.SpendCoins(coins - 6, animated: false);
-        tour.Stop("hud-supply-short", afterSeconds: 0.5f);
-        var stick = Game.Instance.HeroesController.LeftJoystick.Require<UiRect>().ScreenRect.Center;
-        game.Drag(stick, stick + new Vector2(0, 4), frames: 10);
-        tour.Stop("hud-supply-short-pointer", afterSeconds: 0.5f);
-        game.PressKey(Key.W);
-        wallet.AddCoins(coins - 6, animated: false);
         hurt.Value = health;
     }
 

@@ -25,30 +25,18 @@ public sealed class SupplyDropTests
         game.StepUntil(() => arena.Left.Health.Value > 15 && Scenes.Find<Helicopter>() is null, "its health packs");
     });
 
-    // Short of coins, the offer shows greyed with its price in red, so that the price is seen before the click; the click delivers
-    // nothing, and the offer lights up as soon as the coins are there.
     [Fact]
-    public void AnOfferWithoutEnoughCoinsIsGreyedAndDeliversNothing() => Scenario.Run(game =>
+    public void ACallWithoutEnoughCoinsIsNeitherOfferedNorDelivered() => Scenario.Run(game =>
     {
-        Arena.Start(game);
+        var arena = Arena.Start(game);
         var (drops, wallet) = (Game.Instance.DropManager, Game.Instance.CurrencyManager);
         wallet.AddCoins(9 - wallet.CoinCount, animated: false);
-        Game.Instance.HeroManager.GetHeroHealth(HeroSide.Left)!.Value = 5;
-        game.StepSeconds(1);
-        var button = drops.LeftButton.Button;
-        Assert.Equal((true, true), (button.Node.IsActive, button.Muted));
-        Assert.Contains("red", drops.LeftButton.PriceLabel.Text);
+        arena.Left.Health.Value = 5;
 
-        game.Click(button);
+        drops.CallForLeft();
         game.StepSeconds(3);
-        Assert.Equal((9, true, null), (wallet.CoinCount, button.Node.IsActive, Scenes.Find<LootCrate>()));
 
-        wallet.AddCoins(1, animated: false);
-        game.Step();
-        Assert.Equal((false, "-10"), (button.Muted, drops.LeftButton.PriceLabel.Text));
-        game.Click(button);
-        game.StepUntil(() => Scenes.Find<LootCrate>() is not null, "the crate");
-        Assert.Equal(0, wallet.CoinCount);
+        Assert.Equal((9, false, null), (wallet.CoinCount, drops.LeftButton.Button.Node.IsActive, Scenes.Find<LootCrate>()));
     });
 
     // Short of coins, a hero says so when the player calls for a drop, or when one would be offered to a badly hurt hero; never

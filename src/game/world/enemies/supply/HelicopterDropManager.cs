@@ -68,12 +68,10 @@ public sealed class HelicopterDropManager : Component
 
     protected override void OnFrame()
     {
-        // Offered without the coins too, greyed: a price is seen before the press that it turns down.
         var canCall = MissionScene.Instance is { InProgress: true, IsDarkness: false }
             && !CutsceneManager.Instance.IsCutsceneRunning
-            && IsHelicopterReady;
-        LeftButton.SetShort(!EnoughCoins);
-        RightButton.SetShort(!EnoughCoins);
+            && IsHelicopterReady
+            && EnoughCoins;
         LeftButton.SetOffered(canCall && NeedsHelp(HeroSide.Left));
         RightButton.SetOffered(canCall && NeedsHelp(HeroSide.Right));
 
@@ -96,12 +94,6 @@ public sealed class HelicopterDropManager : Component
 
     private void CallFor(HeroSide side, SupplyCallButton button)
     {
-        if (!EnoughCoins)
-        {
-            DialogueManager.Instance.OnDropUnaffordable(side);
-            return;
-        }
-
         button.SetOffered(false);
         CallHelicopter(MissionScene.Instance.HeroManager.GetHero(side).Position);
     }

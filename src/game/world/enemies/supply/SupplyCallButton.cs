@@ -1,9 +1,6 @@
 namespace Kestrelvane.Duskwarden.Enemies;
 
-/// <summary>
-/// The button that calls one hero's supply drop. It pops up while the drop is on offer, greyed with its price in red while the coins
-/// fall short, so that the player sees the price before pressing.
-/// </summary>
+/// <summary>The button that calls one hero's supply drop. It pops up while the drop is on offer.</summary>
 public sealed class SupplyCallButton : Component, IContentCheck
 {
     private const string k_Show = "DropCallButt_show";
@@ -17,29 +14,12 @@ public sealed class SupplyCallButton : Component, IContentCheck
     public AudioClip? ShowHideSound;
 
     private bool m_IsOffered;
-    private bool? m_IsShort;
-    private int m_Price;
 
     public void Bind(Action call, int price)
     {
         Button.Node.SetActive(false);
         Button.AddClickListener(call);
-        m_Price = price;
-        m_IsShort = null;
-        SetShort(false);
-    }
-
-    /// <summary>The coins do not cover the price: the click is still taken, to say so.</summary>
-    public void SetShort(bool isShort)
-    {
-        if (isShort == m_IsShort)
-        {
-            return;
-        }
-
-        m_IsShort = isShort;
-        Button.Muted = isShort;
-        PriceLabel.Text = isShort ? $"<color=red>-{m_Price}</color>" : $"-{m_Price}";
+        PriceLabel.Text = $"-{price}";
     }
 
     public void SetOffered(bool offered)
