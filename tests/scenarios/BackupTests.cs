@@ -119,6 +119,24 @@ public sealed class BackupTests
     });
 
     [Fact]
+    public void TheBackupsReportLeavesTheTitleRibbonClear() => Scenario.Run(game =>
+    {
+        TourRecords.Veteran();
+        OpenOptions(game);
+        game.Click("SaveBackup");
+        WaitForText(game, I18Code.CLD_saveSuccs);
+
+        // The whole ribbon, not only its word: a message over the ribbon's rim reads as lying on the title.
+        var ribbon = UiRect.Of(Scenes.Find<OptionsUI>()!.Node.Find("Window/Title")!).ScreenRect;
+        for (var frame = 0; frame < 20; frame++)
+        {
+            var notice = FloatingTextUI.Instance.BgImage.UiRect.ScreenRect;
+            Assert.False(notice.Overlaps(ribbon), $"the notice at {notice} lies on the title at {ribbon}");
+            game.Step();
+        }
+    });
+
+    [Fact]
     public void ASignInFromTheOptionsOffersTheBackupOnceTheyAreClosed() => Scenario.Run(game =>
     {
         TourRecords.Veteran();

@@ -6,6 +6,8 @@ public sealed partial class CloudSaveManager
     /// <summary>The seconds of game time that one request may take.</summary>
     public const float Timeout = 60;
 
+    private bool m_IsUploadVerified;
+
     private ICloudStorage Storage => Require<ICloudStorage>();
 
     private static Routine Await(AsyncCloudOperation operation)
@@ -42,17 +44,24 @@ public sealed partial class CloudSaveManager
         var upload = Storage.UploadStateAsync(blob);
         LoadingScreen.Instance.Show(upload);
         yield return Wait.For(Await(upload));
+        m_IsUploadVerified = false;
         if (upload.Result is { } uploaded)
         {
             yield return Wait.For(Verify(uploaded.Id, blob));
+        }
+
+        yield return Wait.Frame;
+
+        // The report comes once the loading screen has gone, so that it finds its place on the screen that the player sees again.
+        LoadingScreen.Instance.Hide();
+        if (m_IsUploadVerified)
+        {
+            ShowUploadSuccess();
         }
         else
         {
             ShowUploadError();
         }
-
-        yield return Wait.Frame;
-        LoadingScreen.Instance.Hide();
     }
 
     private Routine Verify(string id, byte[] blob)
@@ -62,11 +71,7 @@ public sealed partial class CloudSaveManager
         if (download.Result is { } stored && MD5.VerifyHash(stored.Data, MD5.GetHash(blob)))
         {
             SavedGameManager.OnGameUploaded(id);
-            ShowUploadSuccess();
-        }
-        else
-        {
-            ShowUploadError();
+            m_IsUploadVerified = true;
         }
     }
 

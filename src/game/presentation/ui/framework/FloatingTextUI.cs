@@ -27,8 +27,9 @@ public sealed class FloatingTextUI : Singleton<FloatingTextUI>
 
     private static readonly Vector2 s_RestingSpot = new(0.5f, 0.13f);
 
-    // A plate no wider and no taller than these shares of the window is read whole; a larger one is a panel that others stand on.
-    private static readonly Vector2 s_Plate = new(0.32f, 0.1f);
+    // A plate no wider and no taller than these shares of the window is read whole; a larger one is a panel that others stand on. A
+    // title's ribbon, tails and all, is over a third of a wide window across.
+    private static readonly Vector2 s_Plate = new(0.36f, 0.1f);
 
     // In canvas units, the room beside the words, and above and below them together.
     private static readonly Vector2 s_Padding = new(24, 35);
@@ -147,7 +148,7 @@ public sealed class FloatingTextUI : Singleton<FloatingTextUI>
         var first = 0;
         for (var i = entries.Count - 1; i >= 0 && first == 0; i--)
         {
-            if (entries[i] is { Component: Image image } entry && !IsOwn(image) && Alpha(entry, image) > 0.6f
+            if (entries[i] is { Component: Image image } entry && !IsOwn(image) && !IsGone(entry) && Alpha(entry, image) > 0.6f
                 && image.UiRect.ScreenRect.Intersection(Screen.Area) is var rect && rect.Width * rect.Height > k_Backdrop * screen)
             {
                 first = i + 1;
@@ -157,7 +158,7 @@ public sealed class FloatingTextUI : Singleton<FloatingTextUI>
         for (var i = first; i < entries.Count; i++)
         {
             var entry = entries[i];
-            if (entry.Component is not Graphic and not Pressable || IsOwn(entry.Component)
+            if (entry.Component is not Graphic and not Pressable || IsOwn(entry.Component) || IsGone(entry)
                 || clicked is not null && entry.Component.Node.IsWithin(clicked.Node))
             {
                 continue;
@@ -204,6 +205,12 @@ public sealed class FloatingTextUI : Singleton<FloatingTextUI>
     }
 
     private bool IsOwn(Component component) => component.Node.IsWithin(Canvas.Node);
+
+    /// <summary>
+    /// Taken away since the last layout, as a loading screen is in the frame that reports what it waited for: the message must keep clear
+    /// of what shows once it has gone.
+    /// </summary>
+    private static bool IsGone(UiEntry entry) => !entry.Component.IsRunning || entry.Component.GetInParent<Canvas>() is { IsRunning: false };
 
     private static float Alpha(UiEntry entry, Graphic graphic) => entry.State.Tint.A * graphic.Color.A;
 
