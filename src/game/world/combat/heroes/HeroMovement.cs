@@ -55,6 +55,9 @@ public sealed class HeroMovement : HeroComponent, IDeathListener, IHitListener, 
     private const float k_MaxParting = 0.12f;
     private const float k_SameSpot = 1e-3f;
 
+    // Less than this of a step across the screen is no step towards the partner.
+    private const float k_Crossing = 0.1f;
+
     private const float k_StuckRadius = 0.1f;
     private const float k_RescueDistance = 2;
     private const float k_FootstepPeriod = 0.5f;
@@ -227,6 +230,13 @@ public sealed class HeroMovement : HeroComponent, IDeathListener, IHitListener, 
 
         // Side by side reads best, each on his own side; on the very same spot, the side his stick is on.
         var side = MathF.Abs(away.X) > k_SameSpot ? MathF.Sign(away.X) : heroes.IsLeftHero(Node) ? -1 : 1;
+
+        // Two who walk at each other across the screen pass each other: parting them would hold both where they meet, as at a
+        // doorway that one enters from beside it while the other leaves along the wall.
+        if (walking && partnerWalking && DesiredDirection.X * side < -k_Crossing && other.DesiredDirection.X * side > k_Crossing)
+        {
+            return Vector2.Zero;
+        }
         if (partnerWalking && !walking)
         {
             // Out of the partner's way, across his path rather than on ahead of him.

@@ -125,4 +125,19 @@ public sealed class PairTests
         var apart = arena.Right.Position - arena.Left.Position;
         Assert.True(MathF.Abs(apart.X) > 0.7f || MathF.Abs(apart.Y) > 1.75f, $"one stands {apart} from the other");
     });
+
+    // Two who walk at each other across the screen pass each other rather than stop where they meet. At a doorway that held for
+    // good a hero walking in from beside it and his partner walking out along the wall.
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(0.4f)]
+    public void TwoWhoWalkAtEachOtherPass(float above) => Scenario.Run(game =>
+    {
+        Arena arena = Arena.Start(game);
+        (arena.Left.Position, arena.Right.Position) = (new Vector2(-2, 0), new Vector2(2, above));
+        game.Step(2);
+        arena.Hold(1.5f, Key.D, Key.Left);
+        var apart = arena.Left.Position.X - arena.Right.Position.X;
+        Assert.True(apart > 1, $"the left hero ended {apart} to the right of the other");
+    });
 }
