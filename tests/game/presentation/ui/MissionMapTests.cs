@@ -24,6 +24,9 @@ public sealed class MissionMapTests
         }
 
         game.StepUntil(() => !MainMenuDialogueManager.Instance.IsSomethingShowing, "the colonel to finish");
+
+        // A key the very moment his last line goes by itself is still his.
+        game.StepSeconds(0.5f);
         PressEnter(game);
         var keys = new HashSet<string> { "W", "A", "S", "D", "Q", "/", "E", ".", "R", ",", "Space", "M", I.T(I18Code.MQT_KillAll), I.T("MAP_MoveOut") };
         Assert.Subset(game.VisibleTexts().ToHashSet(), keys);

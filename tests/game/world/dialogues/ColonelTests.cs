@@ -90,9 +90,70 @@ public sealed class ColonelTests
         game.ClickAt(missions);
         Assert.False(MainMenuScreen.Instance.IsSomeScreenOpen, "the click reached the button behind the line");
 
-        game.StepSeconds(0.5f);
+        game.StepSeconds(0.8f);
         game.ClickAt(missions);
         Assert.True(MainMenuScreen.Instance.IsSomeScreenOpen);
+    });
+
+    // The pointer on its way to a button, Enter or Esc, just as the last line goes by its own time: each was meant for the line, so
+    // nothing opens; the same a moment later does what it says.
+    [Fact]
+    public void WhatArrivesAsHisLastLineGoesByItselfIsKeptFromWhatLiesBehind()
+    {
+        Scenario.Run(game =>
+        {
+            Prepare();
+            game.BootToMenu();
+            var missions = Scenes.FindAll<Button>().Single(button => button.Node.Name == "MissionButton").UiRect.ScreenRect.Center;
+            var acts = new (string Name, Action Act, Func<bool> Opened)[]
+            {
+                ("a click on the way", () => MoveAndClick(game, missions), () => MainMenuScreen.Instance.IsSomeScreenOpen),
+                ("Enter", () => game.PressKey(Key.Enter), () => MainMenuScreen.Instance.IsSomeScreenOpen),
+                ("Esc", () => game.PressKey(Key.Escape), () => ConfirmationDialog.Instance.IsOpen),
+            };
+            foreach (var (name, act, opened) in acts)
+            {
+                MainMenuDialogueManager.TriggerEvent(DialogueTrigger.WinBoss, DialogueTriggerMode.MultipleTimes);
+                Revisit(game);
+                NextLine(game);
+                game.StepUntil(() => !Colonel.IsSomethingShowing, "the line to end", withinSeconds: 12);
+                act();
+                Assert.False(opened(), $"{name} as the line went reached what lay behind it");
+
+                game.StepSeconds(0.5f);
+                act();
+                Assert.True(opened(), $"{name} a moment later did nothing");
+                if (ConfirmationDialog.Instance.IsOpen)
+                {
+                    ConfirmationDialog.Instance.Cancel();
+                }
+            }
+        });
+
+        static void MoveAndClick(GameDriver game, Vector2 target)
+        {
+            Input.State.PointerPosition = target + new Vector2(-200, 120);
+            game.Step();
+            game.ClickAt(target);
+        }
+    }
+
+    // Each line stays its full time once the whole of it can be read, however long it took to appear.
+    [Fact]
+    public void ALineIsOnShowForItsFullTimeFromWhenItStandsWhole() => Scenario.Run(game =>
+    {
+        game.BootToMenu();
+        for (var i = 1; i <= 3; i++)
+        {
+            NextLine(game);
+            var (line, counter) = (Colonel.ColonelText.Text, Colonel.CounterText.Text);
+            Assert.Equal($"{i}/9", counter);
+            game.StepUntil(() => Colonel.ColonelText.MaxVisibleWords == Colonel.ColonelText.WordCount, "the line to stand whole");
+            game.StepSeconds(5.8f);
+            Assert.True(Colonel.IsSomethingShowing && Colonel.CounterText.Text == counter, $"{counter} went before it was read: {line}");
+            game.StepSeconds(0.4f);
+            Assert.True(!Colonel.IsSomethingShowing || Colonel.CounterText.Text != counter, $"{counter} outstayed its time");
+        }
     });
 
     [Fact]
@@ -135,7 +196,9 @@ public sealed class ColonelTests
         });
 
         Assert.True(Hinted(40));
-        game.StepSeconds(7);
+
+        // Past the hint's own time, which runs from when the whole of it stands.
+        game.StepSeconds(9);
         Assert.False(Hinted(165));
         Assert.True(Hinted(20));
     });

@@ -188,7 +188,7 @@ public sealed class HeroSpeechTests
             .. Enum.GetValues<MissionPrimaryGoal>().Select(HeroLines.Victory),
             .. Enum.GetValues<MissionLocation>().Select(HeroLines.Start),
             .. Enum.GetValues<FinalBossDevelopmentStage>().Select(HeroLines.Start),
-            .. "CnsLow BossKill Reload MIAFlwng TooMnEn ScsRmgEn1 ScsRmgEn2 ScsDrOpn1 ScsDrOpn2 BuffPsbl".Split(),
+            .. "CnsLow DropNotHurt DropWait BossKill Reload MIAFlwng TooMnEn ScsRmgEn1 ScsRmgEn2 ScsDrOpn1 ScsDrOpn2 BuffPsbl".Split(),
         ];
 
         var keys = codes.OfType<string>().SelectMany(code => Enum.GetValues<HeroSide>().Select(side => HeroLines.KeyOf(side, code)));

@@ -69,6 +69,30 @@ public sealed class SupplyDropTests
         Assert.Contains(Said(), new[] { I.T("MISH1_CnsLow"), I.T("MISH2_CnsLow") });
     });
 
+    // A press of the call key that brings no drop is answered by the hero it was for, with the reason; the press that brings one is not.
+    [Fact]
+    public void ACallThatBringsNoDropIsAnsweredWithItsReason() => Scenario.Run(game =>
+    {
+        var arena = Arena.Start(game);
+        var (speech, wallet) = (DialogueManager.Instance, Game.Instance.CurrencyManager);
+        string Said() => speech.Left.Node.IsActive ? speech.LeftText.Text : "";
+        wallet.AddCoins(50 - wallet.CoinCount, animated: false);
+
+        game.PressKey(Key.R);
+        Assert.Equal((I.T("MISH1_DropNotHurt"), 50), (Said(), wallet.CoinCount));
+
+        speech.HideAll();
+        arena.Left.Health.Value = 5;
+        game.StepSeconds(1);
+        game.PressKey(Key.R);
+        Assert.Equal(40, wallet.CoinCount);
+        Assert.NotEqual(I.T("MISH1_DropWait"), Said());
+
+        arena.Left.Health.Value = 5;
+        game.PressKey(Key.R);
+        Assert.Equal((I.T("MISH1_DropWait"), 40), (Said(), wallet.CoinCount));
+    });
+
     [Fact]
     public void AtAPortalTheCrateFadesInBeforeItCanBeOpened() => Scenario.Run(game =>
     {

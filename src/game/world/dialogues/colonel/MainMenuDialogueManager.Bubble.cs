@@ -8,6 +8,10 @@ public sealed partial class MainMenuDialogueManager : IContentCheck
     private const float k_LineDuration = 6;
     private const float k_GapBetweenDialogues = 2;
 
+    // A click or key that comes this soon after a line went by its own time was aimed at the line, as the pointer's rule has it for a
+    // control that appears under a resting pointer; here the pointer may be on its way to a button, so the line keeps the floor instead.
+    private const float k_AimedAtTheLineSeconds = 0.35f;
+
     // He waits until headquarters has been on show for some frames, so that no line is half over before anyone can read it: the
     // first frames of a scene, and of a window that is still opening, come late and far apart.
     private const int k_FramesBeforeSpeaking = 15;
@@ -23,6 +27,7 @@ public sealed partial class MainMenuDialogueManager : IContentCheck
 
     private float m_LastDialogEndTime;
     private float m_LastRevealTime;
+    private float m_WentByItselfAt = float.NegativeInfinity;
     private bool m_Active;
     private bool m_IdleScheduled;
     private int m_FramesShown;
@@ -33,7 +38,7 @@ public sealed partial class MainMenuDialogueManager : IContentCheck
     /// A line is on show, or is due as soon as headquarters has settled. Either way a click or key is meant for him, and whatever
     /// lies behind his bubble must not take it.
     /// </summary>
-    public bool HoldsTheFloor => IsSomethingShowing || IsAboutToSpeak;
+    public bool HoldsTheFloor => IsSomethingShowing || IsAboutToSpeak || Time.RealNow < m_WentByItselfAt + k_AimedAtTheLineSeconds;
 
     /// <summary>His next line will show by the next frame, or once headquarters has been on show for long enough.</summary>
     private bool IsAboutToSpeak => !IsSomethingShowing && m_Queue.TryPeek(out var line) && (m_Active || line.ForceShow) && !IsHiddenByAScreen
@@ -50,6 +55,7 @@ public sealed partial class MainMenuDialogueManager : IContentCheck
     public void Disable()
     {
         m_Active = false;
+        CancelCall(TimeUp);
         HideAll();
         Shield.Node.SetActive(false);
         IdleAnim();
@@ -72,22 +78,15 @@ public sealed partial class MainMenuDialogueManager : IContentCheck
             return;
         }
 
-        // The whole line now stands, so the reader gets the line's full time from here.
         ColonelText.MaxVisibleWords = ColonelText.WordCount;
-        CancelCall(HideAll);
-        CallLater(HideAll, k_LineDuration);
-        if (m_IdleScheduled)
-        {
-            CancelCall(IdleAnim);
-            CallLater(IdleAnim, k_LineDuration);
-            m_LastDialogEndTime = Time.Now + k_LineDuration;
-        }
+        StartReadingTime();
     }
 
     /// <summary>Ends the line on show, so that the next one follows.</summary>
     public void Skip()
     {
         m_LastDialogEndTime = MathF.Min(m_LastDialogEndTime, Time.Now);
+        CancelCall(TimeUp);
         HideAll();
         IdleAnim();
     }
@@ -122,9 +121,13 @@ public sealed partial class MainMenuDialogueManager : IContentCheck
                 Say(m_Queue.Dequeue());
             }
 
-            if (IsSomethingShowing)
+            if (IsSomethingShowing && ColonelText.MaxVisibleWords < ColonelText.WordCount)
             {
                 TextRevealUtils.Reveal(ColonelText, ref m_LastRevealTime);
+                if (ColonelText.MaxVisibleWords >= ColonelText.WordCount)
+                {
+                    StartReadingTime();
+                }
             }
         }
 
@@ -169,16 +172,35 @@ public sealed partial class MainMenuDialogueManager : IContentCheck
         Bubble.SetActive(true);
         Shield.Node.SetActive(true);
 
-        CancelCall(HideAll);
+        CancelCall(TimeUp);
         CancelCall(IdleAnim);
-        CallLater(HideAll, k_LineDuration);
+        m_IdleScheduled = line.IsLast;
+        if (ColonelText.MaxVisibleWords >= ColonelText.WordCount)
+        {
+            StartReadingTime();
+        }
+    }
+
+    // A line's time runs from when the whole of it stands, not from its first word, so that a long line, which takes a few seconds to
+    // appear, is on show as long as a short one once it can be read.
+    private void StartReadingTime()
+    {
+        CancelCall(TimeUp);
+        CallLater(TimeUp, k_LineDuration);
 
         // He also falls silent between two dialogues; within one he talks on.
-        m_IdleScheduled = line.IsLast;
-        if (line.IsLast)
+        if (m_IdleScheduled)
         {
+            CancelCall(IdleAnim);
             CallLater(IdleAnim, k_LineDuration);
+            m_LastDialogEndTime = Time.Now + k_LineDuration;
         }
+    }
+
+    private void TimeUp()
+    {
+        m_WentByItselfAt = Time.RealNow;
+        HideAll();
     }
 
     // The shield stays up for the rest of the frame in which a line goes, by its time or by a key, so that nothing pressed in that

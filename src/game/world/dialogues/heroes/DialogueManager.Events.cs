@@ -45,13 +45,12 @@ public sealed partial class DialogueManager
         }
     }
 
-    /// <summary>The player called a supply drop for a side without the coins to pay for it.</summary>
-    public void OnDropUnaffordable(HeroSide side)
+    /// <summary>The hero who called for a drop says why none comes. An answer to a key, so it is said at once rather than queued.</summary>
+    public void OnDropRefused(HeroSide side, string code)
     {
-        if (m_Active && !Disabled && m_EnqueuedMessages.Count == 0 && !IsShowingCode(side, "CnsLow")
-            && Heroes.GetHeroHealth(side) is { IsDead: false })
+        if (!Disabled && !IsShowingCode(side, code))
         {
-            EnqueueMessageWithCodeSuffix(side, "CnsLow");
+            ShowText(side, I.T(HeroLines.KeyOf(side, code)), k_LineSeconds, forceShow: false);
         }
     }
 

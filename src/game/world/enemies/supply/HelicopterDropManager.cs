@@ -18,6 +18,7 @@ public sealed class HelicopterDropManager : Component
     private static readonly (HeroSide Side, string Action)[] s_Calls = [(HeroSide.Left, "LeftSupply"), (HeroSide.Right, "RightSupply")];
 
     private float m_LastHeliTime = float.MinValue;
+    private int m_LastCallFrame = -1;
 
     public bool EnoughCoins => MissionScene.Instance.CurrencyManager.CoinCount >= Price;
 
@@ -38,7 +39,7 @@ public sealed class HelicopterDropManager : Component
             return;
         }
 
-        m_LastHeliTime = Time.Now;
+        (m_LastHeliTime, m_LastCallFrame) = (Time.Now, Time.FrameCount);
         MissionScene.Instance.CurrencyManager.SpendCoins(Price, animated: false);
         AudioManager.Instance.Play(RogerSound);
         NetworkClient.CallOnAll(nameof(RpcCallHeli), position);
@@ -75,17 +76,34 @@ public sealed class HelicopterDropManager : Component
         LeftButton.SetOffered(canCall && NeedsHelp(HeroSide.Left));
         RightButton.SetOffered(canCall && NeedsHelp(HeroSide.Right));
 
-        // A call the coins cannot pay is answered by the hero who made it.
-        if (!EnoughCoins && MissionScene.Instance is { InProgress: true, PlayHeld: false })
+        // A call that cannot be answered now, which no button took, is answered by the hero who made it, with the reason.
+        if (MissionScene.Instance is { InProgress: true, PlayHeld: false } && m_LastCallFrame != Time.FrameCount)
         {
             foreach (var (side, action) in s_Calls)
             {
-                if (Input.GetActionDown(action))
+                if (Input.GetActionDown(action) && RefusalOf(side) is { } reason)
                 {
-                    DialogueManager.Instance.OnDropUnaffordable(side);
+                    DialogueManager.Instance.OnDropRefused(side, reason);
                 }
             }
         }
+    }
+
+    // Nothing is said in the dark or during a cut-scene, where the buttons hide for reasons of their own.
+    private string? RefusalOf(HeroSide side)
+    {
+        if (!EnoughCoins)
+        {
+            return "CnsLow";
+        }
+
+        if (MissionScene.Instance.IsDarkness || CutsceneManager.Instance.IsCutsceneRunning
+            || (side == HeroSide.Left ? LeftButton : RightButton).IsOffered)
+        {
+            return null;
+        }
+
+        return !NeedsHelp(side) ? "DropNotHurt" : !IsHelicopterReady ? "DropWait" : null;
     }
 
     // Asked anew every time, since a revival replaces the hero.

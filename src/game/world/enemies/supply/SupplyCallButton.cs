@@ -15,6 +15,9 @@ public sealed class SupplyCallButton : Component, IContentCheck
 
     private bool m_IsOffered;
 
+    /// <summary>Shown, or on its way in.</summary>
+    public bool IsOffered => m_IsOffered;
+
     public void Bind(Action call, int price)
     {
         Button.Node.SetActive(false);
