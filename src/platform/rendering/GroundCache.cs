@@ -298,13 +298,13 @@ internal sealed class GroundCache
     }
 
     /// <summary>
-    /// Whether the page kept so far suits a view of a size. It has room for the tiles in view, the ring around them, and a spare row
+    /// Whether the page kept so far is still held and suits a view of a size. It has room for the tiles in view, the ring around them, and a spare row
     /// and column for a view that lies across tiles or is stretched a little. A new one has nothing painted on it.
     /// </summary>
     private bool HasPage(Vector2 view)
     {
         var slots = new Vector2(MathF.Ceiling(view.X / TileSize) + 3, MathF.Ceiling(view.Y / TileSize) + 3);
-        if (m_Page is not null && slots == m_Slots)
+        if (m_Page is { IsReleased: false } && slots == m_Slots)
         {
             return true;
         }
@@ -314,8 +314,10 @@ internal sealed class GroundCache
             m_Page.IsReleased = true;
         }
 
+        // The next scene has other ground, and the screens between have none: the page goes with the scene's pictures.
         m_Slots = slots;
         m_Page = new Texture((int)slots.X * k_SlotSize, (int)slots.Y * k_SlotSize) { IsDrawnInto = true };
+        Atlas.ReleaseWithPictures(m_Page);
         return false;
     }
 
