@@ -54,6 +54,9 @@ public sealed class GameWindow : IDisposable
     /// <summary>The batches of the last frame drawn.</summary>
     public int DrawCalls => m_Renderer.List.Batches.Length;
 
+    /// <summary>The pixels of the textures that the graphics card holds.</summary>
+    public long TextureBytes => m_Painter.TextureBytes;
+
     internal static Vector2 PixelsPerPoint => OperatingSystem.IsMacOS() ? Raylib.GetWindowScaleDPI() : Vector2.One;
 
     /// <summary>

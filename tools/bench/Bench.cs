@@ -20,6 +20,9 @@ public static class Bench
     /// <summary>Extra work in every frame of the fight in the window, to see that the ratio to the bare loop notices it.</summary>
     public static double PlantedMs { get; set; }
 
+    /// <summary>Where a part writes a line for each of its frames, when asked to.</summary>
+    public static string? FrameRecordPath { get; set; }
+
     public static OrderedDictionary<string, Func<Figures>> Parts { get; } = new(
     [
         new("start", StartBench.Measure),

@@ -15,6 +15,7 @@ public sealed class Stage : IDisposable
     private readonly SemaphoreSlim m_FramesToMix = new(0);
     private readonly InputState m_Devices = new();
     private readonly Thread m_Mixing;
+    private readonly FrameRecord? m_Record;
     private volatile bool m_IsClosing;
 
     public Stage()
@@ -25,6 +26,10 @@ public sealed class Stage : IDisposable
         Game.RunFrame = _ => RunFrame();
         m_Mixing = new Thread(Mix) { IsBackground = true, Name = "Mixing" };
         m_Mixing.Start();
+        if (Bench.FrameRecordPath is { } path)
+        {
+            m_Record = new FrameRecord(path);
+        }
     }
 
     public GameDriver Game { get; } = new();
@@ -56,12 +61,14 @@ public sealed class Stage : IDisposable
         m_FramesToMix.Release();
         m_Mixing.Join();
         m_FramesToMix.Dispose();
+        m_Record?.Dispose();
         Game.Dispose();
     }
 
     private void RunFrame()
     {
         long start = Stopwatch.GetTimestamp();
+        double processor = m_Record is null ? 0 : ProcessorClock.NowMs;
         bool isLoading = LoadingScreen.IsVisible || Scenes.IsLoading || Scenes.ActiveName == SceneNames.Loader;
         if (isLoading)
         {
@@ -72,6 +79,8 @@ public sealed class Stage : IDisposable
             Meter.RunFrame();
             MostDrawCalls = Math.Max(MostDrawCalls, Window.DrawCalls);
         }
+
+        m_Record?.Add(Scenes.ActiveName, isLoading, Stopwatch.GetElapsedTime(start).TotalMilliseconds, ProcessorClock.NowMs - processor, Window.TextureBytes);
 
         m_FramesToMix.Release();
         if ((KeepsTime || isLoading) && s_FramePeriod - Stopwatch.GetElapsedTime(start) is { Ticks: > 0 } rest)

@@ -22,26 +22,23 @@ internal sealed unsafe class GpuPainter : IDisposable
     /// <summary>For the preludes, which draw into textures before the frame.</summary>
     private readonly VertexStore m_PreludeStore = new();
     private readonly Dictionary<Texture, uint> m_Framebuffers = [];
+
+    /// <summary>Like all of the game's textures, its sides are not powers of two.</summary>
+    private readonly Texture m_Placeholder = new(3, 3);
     private int m_Store;
     private DrawList? m_SentAhead;
+
+    /// <summary>The pixels of every texture held on the card.</summary>
+    public long TextureBytes => m_Textures.Bytes;
 
     /// <summary>Drivers finish a shader only when it first draws, which would hold up the frame in which the first enemy digs itself out.</summary>
     public GpuPainter()
     {
-        // Like all of the game's textures, its sides are not powers of two.
-        var picture = new Texture(3, 3);
         m_Stores[m_Store].Upload(new Vertex[3]);
         Begin(Color.Black);
-        m_Textures.Bind(picture, SpriteShader.LightSlot);
-        m_Textures.Bind(picture, SpriteShader.MaskSlot);
-        foreach (var shader in m_Shaders)
-        {
-            shader.Use();
-            m_Textures.Bind(picture, 0);
-            Rlgl.DrawVertexArray(0, 3);
-        }
-
+        DrawWithPlaceholder();
         Rlgl.DisableScissorTest();
+        Texture.Released += FreeReleased;
     }
 
     /// <summary>Sends what a list's frame will need and the frame before cannot be drawing with, so it need not wait for that frame.</summary>
@@ -75,7 +72,7 @@ internal sealed unsafe class GpuPainter : IDisposable
         }
 
         m_SentAhead = null;
-        m_Textures.FreeReleased();
+        Free();
         SendChanges(list);
         foreach (var prelude in list.Preludes)
         {
@@ -126,11 +123,60 @@ internal sealed unsafe class GpuPainter : IDisposable
             Rlgl.UnloadFramebuffer(id);
         }
 
+        Texture.Released -= FreeReleased;
         m_PreludeStore.Dispose();
         m_Filtered.Dispose();
         m_Textures.Dispose();
         Array.ForEach(m_Shaders, shader => shader.Dispose());
         Array.ForEach(m_Stores, store => store.Dispose());
+    }
+
+    /// <summary>
+    /// Draws a triangle with every shader and the placeholder in every slot: so each shader is finished, and the driver no longer holds
+    /// on to the textures that the last frame drew with.
+    /// </summary>
+    private void DrawWithPlaceholder()
+    {
+        m_Textures.Bind(m_Placeholder, SpriteShader.LightSlot);
+        m_Textures.Bind(m_Placeholder, SpriteShader.MaskSlot);
+        foreach (var shader in m_Shaders)
+        {
+            shader.Use();
+            m_Textures.Bind(m_Placeholder, 0);
+            Rlgl.DrawVertexArray(0, 3);
+        }
+    }
+
+    /// <summary>
+    /// Textures released in bulk, as a scene's are when it closes, are freed before the next scene paints its own. The driver keeps
+    /// those the last frame was drawn with until other textures take their places, so a triangle that covers no pixel takes them.
+    /// </summary>
+    private void FreeReleased()
+    {
+        if (Free())
+        {
+            Rlgl.EnableScissorTest();
+            Rlgl.Scissor(0, 0, 0, 0);
+            DrawWithPlaceholder();
+            Rlgl.DisableScissorTest();
+            GlQueue.Finish();
+        }
+    }
+
+    /// <returns>Whether any texture was freed.</returns>
+    private bool Free()
+    {
+        // A texture drawn into lives on while a framebuffer holds it.
+        foreach (var (texture, id) in m_Framebuffers)
+        {
+            if (texture.IsReleased)
+            {
+                Rlgl.UnloadFramebuffer(id);
+                m_Framebuffers.Remove(texture);
+            }
+        }
+
+        return m_Textures.FreeReleased();
     }
 
     private static byte ToByte(float channel) => (byte)Maths.RoundToInt(Maths.Clamp01(channel) * byte.MaxValue);
@@ -176,15 +222,6 @@ internal sealed unsafe class GpuPainter : IDisposable
     private void PaintInto(DrawList prelude)
     {
         var target = prelude.Target!;
-        foreach (var (texture, id) in m_Framebuffers)
-        {
-            if (texture.IsReleased)
-            {
-                Rlgl.UnloadFramebuffer(id);
-                m_Framebuffers.Remove(texture);
-            }
-        }
-
         if (!m_Framebuffers.TryGetValue(target, out var framebuffer))
         {
             framebuffer = Rlgl.LoadFramebuffer();

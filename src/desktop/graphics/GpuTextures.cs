@@ -16,7 +16,8 @@ internal sealed unsafe class GpuTextures : IDisposable
     private readonly Dictionary<Texture, uint> m_Spares = [];
     private long m_FreedSinceTrim;
 
-    public GpuTextures() => Texture.Released += FreeReleased;
+    /// <summary>The pixels of every copy held on the card.</summary>
+    public long Bytes { get; private set; }
 
     /// <summary>Sends what has changed and makes the texture the one in a slot.</summary>
     public void Bind(Texture texture, int slot)
@@ -61,25 +62,31 @@ internal sealed unsafe class GpuTextures : IDisposable
         }
     }
 
-    public void FreeReleased()
+    /// <returns>Whether any were freed.</returns>
+    public bool FreeReleased()
     {
+        var freed = false;
         foreach (var (texture, id) in m_Ids)
         {
             if (texture.IsReleased)
             {
+                freed = true;
                 Rlgl.UnloadTexture(id);
                 m_Ids.Remove(texture);
+                Bytes -= BytesOf(texture);
                 if (m_Spares.Remove(texture, out var spare))
                 {
                     Rlgl.UnloadTexture(spare);
+                    Bytes -= BytesOf(texture);
                 }
             }
         }
+
+        return freed;
     }
 
     public void Dispose()
     {
-        Texture.Released -= FreeReleased;
         foreach (var id in m_Ids.Values.Concat(m_Spares.Values))
         {
             Rlgl.UnloadTexture(id);
@@ -105,8 +112,11 @@ internal sealed unsafe class GpuTextures : IDisposable
         return id;
     }
 
-    private static uint Create(Texture texture)
+    private static long BytesOf(Texture texture) => (long)texture.Width * texture.Height * Texture.BytesPerPixel;
+
+    private uint Create(Texture texture)
     {
+        Bytes += BytesOf(texture);
         var id = Rlgl.LoadTexture(null, texture.Width, texture.Height, k_Format, 1);
         var created = new Texture2D { Id = id, Width = texture.Width, Height = texture.Height, Mipmaps = 1, Format = k_Format };
         Raylib.SetTextureFilter(created, TextureFilter.Bilinear);

@@ -19,6 +19,12 @@ internal sealed class GroundCache
     /// <summary>In pixels.</summary>
     internal const int TileSize = 128;
 
+    /// <summary>
+    /// Tiles in view painted in a frame at most. A door or a mark changes a few; the whole view waiting to be painted takes some frames,
+    /// in which the ground is drawn as it is.
+    /// </summary>
+    internal const int MostPaintedEachFrame = 12;
+
     /// <summary>Each tile is painted with a border of the ground around it, which a stretched copy's filtering reads at its edges.</summary>
     private const int k_Border = 1;
 
@@ -111,10 +117,21 @@ internal sealed class GroundCache
             return;
         }
 
-        queue.Drop(SortingLayer.Ground);
+        // A first sight of the ground, or a new zoom, would paint every tile in view in one frame, several times the cost of drawing
+        // the ground as it is. Until a few frames have painted them, it is drawn as it is.
+        var direct = Due(first, last, ring) > MostPaintedEachFrame;
+        if (direct)
+        {
+            queue.Draw(list, SortingLayer.Ground);
+        }
+        else
+        {
+            queue.Drop(SortingLayer.Ground);
+        }
+
         m_Painting.Clear();
         m_Painting.Target = m_Page;
-        var ahead = k_AheadEachFrame;
+        var (ahead, most) = direct ? (0, MostPaintedEachFrame) : (k_AheadEachFrame, int.MaxValue);
         var page = new Vector2(m_Page!.Width, m_Page.Height);
         for (var y = (int)aheadFirst.Y; y <= aheadLast.Y; y++)
         {
@@ -133,14 +150,14 @@ internal sealed class GroundCache
                 {
                     m_Tiles[(x, y)] = tile with { LastUsed = m_Frame };
                 }
-                else if (shown || ahead-- > 0)
+                else if (shown ? most-- > 0 : ahead-- > 0)
                 {
                     tile = new Tile(known ? tile.Slot : TakeSlot(aheadFirst, aheadLast), sum, m_Frame);
                     m_Tiles[(x, y)] = tile;
                     Paint(place, tile.Slot);
                 }
 
-                if (shown)
+                if (shown && !direct)
                 {
                     var inPage = SlotCorner(tile.Slot) + new Vector2(k_Border);
                     var onScreen = Rect.FromMinMax((place * TileSize * stretch) + origin, ((place + Vector2.One) * TileSize * stretch) + origin);
@@ -153,6 +170,22 @@ internal sealed class GroundCache
         {
             list.Preludes.Add(m_Painting);
         }
+    }
+
+    /// <summary>The tiles in view with ground on them that are not painted as it lies now.</summary>
+    private int Due(Vector2 first, Vector2 last, Vector2 ring)
+    {
+        var due = 0;
+        for (var y = (int)first.Y; y <= last.Y; y++)
+        {
+            for (var x = (int)first.X; x <= last.X; x++)
+            {
+                var (sum, triangles) = m_Sums[SumIndex(new Vector2(x, y), first - ring, last + ring)];
+                due += triangles > 0 && !(m_Tiles.TryGetValue((x, y), out var tile) && tile.Sum == sum) ? 1 : 0;
+            }
+        }
+
+        return due;
     }
 
     /// <summary>
@@ -298,13 +331,13 @@ internal sealed class GroundCache
     }
 
     /// <summary>
-    /// Whether the page kept so far suits a view of a size. It has room for the tiles in view, the ring around them, and a spare row
-    /// and column for a view that lies across tiles or is stretched a little. A new one has nothing painted on it.
+    /// Whether the page kept so far is still held and suits a view of a size. It has room for the tiles in view, the ring around them,
+    /// and a spare row and column for a view that lies across tiles or is stretched a little. A new one has nothing painted on it.
     /// </summary>
     private bool HasPage(Vector2 view)
     {
         var slots = new Vector2(MathF.Ceiling(view.X / TileSize) + 3, MathF.Ceiling(view.Y / TileSize) + 3);
-        if (m_Page is not null && slots == m_Slots)
+        if (m_Page is { IsReleased: false } && slots == m_Slots)
         {
             return true;
         }
@@ -314,8 +347,10 @@ internal sealed class GroundCache
             m_Page.IsReleased = true;
         }
 
+        // The next scene has other ground, and the screens between have none: the page goes with the scene's pictures.
         m_Slots = slots;
         m_Page = new Texture((int)slots.X * k_SlotSize, (int)slots.Y * k_SlotSize) { IsDrawnInto = true };
+        Atlas.ReleaseWithPictures(m_Page);
         return false;
     }
 

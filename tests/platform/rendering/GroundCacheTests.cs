@@ -19,10 +19,8 @@ public sealed class GroundCacheTests : RenderingTest
     public void TheGroundIsPaintedOnceAndCopiedOnWholePixelsWhileTheCameraMoves()
     {
         Spawn(k_Room);
-        var first = Draw();
-        var shown = CopiedTiles(first).Count;
+        var shown = FillTheView();
         Assert.InRange(shown, s_LeastShown, s_MostShown);
-        Assert.InRange(Painted(first), shown, shown + 1);
 
         // The ring around the view fills a tile a frame, and then nothing more is painted.
         SettleTheRing();
@@ -49,20 +47,26 @@ public sealed class GroundCacheTests : RenderingTest
         SettleTheRing();
         var mark = room.Find("Mark")!;
 
-        // The mark lies over at most four tiles, with their borders; the floor over all that are shown.
-        (Action Change, int MostTiles)[] changes =
+        // The mark lies over at most four tiles, with their borders, which are painted and copied in the same frame.
+        Action[] changes =
         [
-            (() => mark.Position += new Vector2(0.01f, 0), 4),
-            (() => mark.Require<SpriteRenderer>().Color = Color.White.WithAlpha(0.3f), 4),
-            (() => mark.SetActive(false), 4),
-            (() => room.Find("Floor")!.Require<SpriteRenderer>().Size = new Vector2(16, 9), s_MostShown),
+            () => mark.Position += new Vector2(0.01f, 0),
+            () => mark.Require<SpriteRenderer>().Color = Color.White.WithAlpha(0.3f),
+            () => mark.SetActive(false),
         ];
-        foreach (var (change, mostTiles) in changes)
+        foreach (var change in changes)
         {
             change();
-            Assert.InRange(Painted(Draw()), 1, mostTiles);
+            var list = Draw();
+            Assert.InRange(Painted(list), 1, 4);
+            Assert.InRange(CopiedTiles(list).Count, s_LeastShown, s_MostShown);
             Assert.Equal(0, Painted(Draw()));
         }
+
+        // The floor lies over every tile in view, which take a few frames to paint again.
+        room.Find("Floor")!.Require<SpriteRenderer>().Size = new Vector2(16, 9);
+        Assert.InRange(FillTheView(), s_LeastShown, s_MostShown);
+        Assert.Equal(0, Painted(Draw()));
     }
 
     [Fact]
@@ -81,13 +85,15 @@ public sealed class GroundCacheTests : RenderingTest
         var resting = Enumerable.Range(0, 20).Select(_ => Draw()).Select(list => (Painted(list), CopiedTiles(list))).ToList();
         var painted = resting.FindIndex(frame => frame.Item1 > 0);
         Assert.InRange(painted, 10, 16);
-        Assert.InRange(resting[painted].Item1, resting[painted].Item2.Count, resting[painted].Item2.Count + 1);
-        Assert.All(resting[painted].Item2, corner => Assert.Equal(Vector2.Round(corner), corner));
         Assert.Contains(resting[painted - 1].Item2, corner => Vector2.Round(corner) != corner);
+        Assert.Equal(GroundCache.MostPaintedEachFrame, resting[painted].Item1);
+        Assert.Empty(resting[painted].Item2);
+        var copied = resting.Skip(painted).First(frame => frame.Item2.Count > 0).Item2;
+        Assert.All(copied, corner => Assert.Equal(Vector2.Round(corner), corner));
 
         // A jump too far to stretch the tiles to paints them afresh at once.
         Camera.Size *= 1.5f;
-        Assert.InRange(Painted(Draw()), s_LeastShown, s_MostShown + 1);
+        Assert.InRange(FillTheView(), s_LeastShown, s_MostShown);
     }
 
     [Theory]
@@ -115,12 +121,27 @@ public sealed class GroundCacheTests : RenderingTest
     {
         Spawn(k_Room);
         Spawn("Light: { Kind: Global, Intensity: 0.5 }");
-        Draw();
+        FillTheView();
         var list = Draw();
         var copies = list.Batches.ToArray().Where(batch => batch.Texture.IsDrawnInto).ToList();
         Assert.NotEmpty(copies);
         Assert.All(copies, batch => Assert.NotNull(batch.Light));
         Assert.All(list.Vertices[..6].ToArray(), vertex => Assert.Equal(0, vertex.Unlit));
+    }
+
+    [Fact]
+    public void ThePageGoesWithTheScenesPictures()
+    {
+        Spawn(k_Room);
+        FillTheView();
+        var page = Draw().Batches.ToArray().First(batch => batch.Texture.IsDrawnInto).Texture;
+        Atlas.Clear();
+        Assert.True(page.IsReleased);
+
+        FillTheView();
+        var next = Draw().Batches.ToArray().First(batch => batch.Texture.IsDrawnInto).Texture;
+        Assert.NotSame(page, next);
+        Assert.False(next.IsReleased);
     }
 
     private static int Painted(DrawList list) => list.Preludes.Sum(prelude => prelude.Cleared.Count);
@@ -141,12 +162,36 @@ public sealed class GroundCacheTests : RenderingTest
         return corners;
     }
 
+    /// <summary>
+    /// Draws until the tiles in view are painted, and returns how many there were. Until then no frame paints more than a few, and
+    /// each shows the ground drawn as it lies, as it would be without tiles: the floor in its own colour.
+    /// </summary>
+    private int FillTheView()
+    {
+        var painted = 0;
+        for (var frame = 0; ; frame++)
+        {
+            Assert.True(frame < 12, "the tiles in view are never all painted");
+            var list = Draw();
+            // With one of the ring ahead, once the view is done.
+            Assert.InRange(Painted(list), 0, GroundCache.MostPaintedEachFrame + 1);
+            painted += Painted(list);
+            if (CopiedTiles(list) is [_, ..] copied)
+            {
+                Assert.InRange(painted, copied.Count, copied.Count + 1);
+                return copied.Count;
+            }
+
+            Assert.Equal(GroundCache.MostPaintedEachFrame, Painted(list));
+            Assert.Contains(list.Vertices.ToArray(), vertex => (vertex.Tint & 0xff) == 0x80);
+        }
+    }
+
     private void SettleTheRing()
     {
-        Draw();
         for (var frame = 0; Painted(Draw()) > 0; frame++)
         {
-            Assert.True(frame < 40, "the ring around the view never fills");
+            Assert.True(frame < 60, "the ring around the view never fills");
         }
     }
 }

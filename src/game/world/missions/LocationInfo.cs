@@ -22,7 +22,8 @@ public sealed class LocationInfo : Asset, IContentCheck
     /// <summary>What the colonel says once it opens.</summary>
     public DialogueTrigger? Briefing;
     public CrossPlatformSocialID? UnlockAchievement;
-    public AudioClip? Music;
+    /// <summary>Loaded by a mission here only: a piece takes seconds of every core to make and tens of megabytes while it is made.</summary>
+    public AssetRef<AudioClip>? Music;
 
     /// <summary>The code of the heroes' line as a mission here begins.</summary>
     public string? StartLine;

@@ -58,6 +58,9 @@ internal static class Atlas
         Texture.AnnounceReleases();
     }
 
+    /// <summary>Releases a texture that is not the atlas's own, such as one drawn into, with the atlas's pictures at its next fresh start.</summary>
+    public static void ReleaseWithPictures(Texture texture) => s_Textures.Add(texture);
+
     public static TextureRegion Add(Painting painting)
     {
         var region = Place(painting.Width, painting.Height, out var x, out var y);
