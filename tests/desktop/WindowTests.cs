@@ -68,6 +68,40 @@ public sealed class WindowTests
     });
 
     [WindowFact]
+    public void StillGroundCopiedFromItsTilesLooksAsTheGroundDrawnDirectly() => Scenario.Run(game =>
+    {
+        SpriteRenderer Ground(string name, Vector2 place, float size, Color color, int order) =>
+            new Node(name) { Position = place, LocalScale = new Vector2(size) }.Add<SpriteRenderer>(ground =>
+                (ground.Sprite, ground.Color, ground.SortingLayer, ground.SortingOrder) = (BuiltInSprites.Dot, color, SortingLayer.Ground, order));
+
+        var camera = new Node("Camera").Add<Camera>();
+        Ground("Meadow", Vector2.Zero, 40, new Color(0.2f, 0.6f, 0.2f), 0);
+        Ground("Floor", new Vector2(0.3f, -0.2f), 7.3f, new Color(0.7f, 0.5f, 0.3f), 1);
+        Ground("Mark", new Vector2(1.1f, 0.4f), 1.7f, new Color(1, 1, 1, 0.5f), 2);
+        new Node("Dusk").Add<Light>(light => (light.Kind, light.Intensity) = (LightKind.Global, 0.6f));
+        new Node("Lamp") { Position = new Vector2(-2, 1) }.Add<Light>(lamp => (lamp.Radius, lamp.Glow) = (3, 0));
+
+        string[] Row()
+        {
+            using var folder = new TemporaryFolder();
+            game.Screenshot(Path.Combine(folder.Path, "shot.png"));
+            using var picture = SKBitmap.Decode(Path.Combine(folder.Path, "shot.png"));
+            var y = picture.Height - (int)camera.WorldToScreen(new Vector2(0, 0.4f)).Y;
+            return [.. Enumerable.Range(0, picture.Width).Select(x => picture.GetPixel(x, y)).Select(pixel => $"{pixel.Red} {pixel.Green} {pixel.Blue}")];
+        }
+
+        var copied = Row();
+
+        // Ground lit otherwise than the rest, even out of sight, is drawn as it is rather than copied.
+        Ground("Beyond", new Vector2(camera.VisibleArea.Max.X + 1, 0), 0.5f, Color.White, 3).Lit = false;
+        var drawn = Row();
+
+        int[] differences = [.. copied.Zip(drawn, (a, b) => a.Split(' ').Zip(b.Split(' '), (p, q) => Math.Abs(int.Parse(p) - int.Parse(q))).Max())];
+        Assert.True(differences.Max() <= 3, $"copied and drawn ground differ by up to {differences.Max()} levels, at x {Array.IndexOf(differences, differences.Max())}");
+        Assert.Contains(copied, pixel => pixel != copied[0]);
+    });
+
+    [WindowFact]
     public void PressesThatEndWithinASlowFrameStillCount() => Scenario.Run(game =>
     {
         var window = game.OpenWindow();

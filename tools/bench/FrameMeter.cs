@@ -8,6 +8,7 @@ public sealed class FrameMeter(Action frame)
     private readonly List<double> m_Milliseconds = [];
     private readonly List<double> m_ProcessorMilliseconds = [];
     private double m_ProcessorMs;
+    private double m_MainThreadMs;
     private long m_Bytes;
 
     public double MeanMs => m_Milliseconds.Average();
@@ -22,6 +23,9 @@ public sealed class FrameMeter(Action frame)
     /// <summary>The processor time of the whole process for a frame, on the average.</summary>
     public double ProcessorMsMean => m_ProcessorMs / m_Milliseconds.Count;
 
+    /// <summary>Of <see cref="ProcessorMsMean"/>, what the thread that runs the frames used itself.</summary>
+    public double MainThreadMsMean => m_MainThreadMs / m_Milliseconds.Count;
+
     public static double P99(IEnumerable<double> milliseconds)
     {
         double[] ordered = [.. milliseconds.Order()];
@@ -32,9 +36,11 @@ public sealed class FrameMeter(Action frame)
     {
         long bytes = GC.GetAllocatedBytesForCurrentThread();
         double processor = ProcessorClock.NowMs;
+        double mainThread = ProcessorClock.ThreadNowMs;
         long start = Stopwatch.GetTimestamp();
         frame();
         double milliseconds = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+        m_MainThreadMs += ProcessorClock.ThreadNowMs - mainThread;
         m_ProcessorMilliseconds.Add(ProcessorClock.NowMs - processor);
         m_ProcessorMs += m_ProcessorMilliseconds[^1];
         m_Bytes += GC.GetAllocatedBytesForCurrentThread() - bytes;
@@ -47,5 +53,6 @@ public sealed class FrameMeter(Action frame)
         m_ProcessorMilliseconds.Clear();
         m_Bytes = 0;
         m_ProcessorMs = 0;
+        m_MainThreadMs = 0;
     }
 }

@@ -10,6 +10,7 @@ namespace Kestrelvane.Duskwarden.Tools;
 public static partial class ProcessorClock
 {
     private const int k_ProcessClock = 2;
+    private const int k_ThreadClock = 3;
 
     public static double NowMs
     {
@@ -25,6 +26,14 @@ public static partial class ProcessorClock
             return process.TotalProcessorTime.TotalMilliseconds;
         }
     }
+
+    /// <summary>
+    /// The processor time of the calling thread alone. On the main thread it tells the logic and the handing over of a frame from the
+    /// shading that the renderer's threads do meanwhile; where it cannot be read it is 0.
+    /// </summary>
+    public static double ThreadNowMs => OperatingSystem.IsLinux() && ClockGetTime(k_ThreadClock, out var time) == 0
+        ? (time.Seconds * 1e3) + (time.Nanoseconds / 1e6)
+        : 0;
 
     [DllImport("libc", EntryPoint = "clock_gettime")]
     private static extern int ClockGetTime(int clock, out TimeSpec time);

@@ -35,7 +35,8 @@ public static class FightBench
     /// <summary>
     /// Takes short turns between the fight and the <see cref="BareLoop"/> in one window, so that both meet the same load on the machine.
     /// Each pair of many turns gives a ratio of their slowest frames, and the figure is the median of the pairs. Their processor time
-    /// is compared too, which other programs on the machine do not add to.
+    /// is compared too, which other programs on the machine do not add to, and of it the main thread's own: the rest is shading, which
+    /// overlaps the main thread's next frame only in part.
     /// </summary>
     public static Figures MeasureWindow()
     {
@@ -48,12 +49,12 @@ public static class FightBench
         stage.PlantedMs = Bench.PlantedMs;
         int earlierKills = fight.Kills;
         List<double> fightFrames = [];
-        List<(double Fight, double Bare, double FightProcessor, double BareProcessor)> pairs = [];
+        List<(double Fight, double Bare, double FightProcessor, double BareProcessor, double FightMain, double BareMain)> pairs = [];
         double fightWorst = 0, bytes = 0;
         for (int pair = 0; pair < k_Pairs; pair++)
         {
             List<double> fightPart = [], barePart = [];
-            double fightProcessor = 0, bareProcessor = 0;
+            double fightProcessor = 0, bareProcessor = 0, fightMain = 0, bareMain = 0;
             for (int turn = 0; turn < k_TurnsInPair; turn++)
             {
                 stage.Window.Show();
@@ -61,10 +62,12 @@ public static class FightBench
                 fightPart.AddRange(Turn(stage.Meter, () => stage.Game.Step()));
                 (fightWorst, bytes) = (Math.Max(fightWorst, stage.Meter.WorstMs), bytes + stage.Meter.BytesPerFrame);
                 (fightProcessor, bareProcessor) = (fightProcessor + stage.Meter.ProcessorMsMean, bareProcessor + bareMeter.ProcessorMsMean);
+                (fightMain, bareMain) = (fightMain + stage.Meter.MainThreadMsMean, bareMain + bareMeter.MainThreadMsMean);
             }
 
             fightFrames.AddRange(fightPart);
-            pairs.Add((FrameMeter.P99(fightPart), FrameMeter.P99(barePart), fightProcessor / k_TurnsInPair, bareProcessor / k_TurnsInPair));
+            pairs.Add((FrameMeter.P99(fightPart), FrameMeter.P99(barePart), fightProcessor / k_TurnsInPair, bareProcessor / k_TurnsInPair,
+                fightMain / k_TurnsInPair, bareMain / k_TurnsInPair));
         }
 
         double[] ratios = [.. pairs.Select(pair => pair.Fight / pair.Bare).Order()];
@@ -82,6 +85,8 @@ public static class FightBench
             ["processorToBare"] = Median(pairs.Select(pair => pair.FightProcessor / pair.BareProcessor)),
             ["processorToBareLeast"] = pairs.Min(pair => pair.FightProcessor / pair.BareProcessor),
             ["processorToBareMost"] = pairs.Max(pair => pair.FightProcessor / pair.BareProcessor),
+            ["windowMainThreadMs"] = Median(pairs.Select(pair => pair.FightMain)),
+            ["bareMainThreadMs"] = Median(pairs.Select(pair => pair.BareMain)),
             ["fightWorstMs"] = Math.Max(worstFirstFrame, fightWorst),
             ["bytesPerFrame"] = bytes / (k_Pairs * k_TurnsInPair),
             ["killsPerSecond"] = (fight.Kills - earlierKills) / (fightFrames.Count / (float)Time.LogicRate),
