@@ -43,7 +43,7 @@ internal sealed class SightKeeper
         var whole = renderer.SightArea;
         var inset = whole.Size * k_Margin;
         var area = Rect.FromMinMax(whole.Min + new Vector2(inset.X, whole.Height * k_FootMargin), whole.Max - inset);
-        m_Kept.Add(new Kept(area, whole, whole.Expanded(WindowMargin), KeyOf(outer), outer.Node.Parent ?? outer.Node));
+        m_Kept.Add(new Kept(area, whole, whole.Expanded(WindowMargin), outer.SortingLayer, KeyOf(outer), outer.Node.Parent ?? outer.Node));
     }
 
     /// <summary>
@@ -86,6 +86,7 @@ internal sealed class SightKeeper
         }
 
         var key = KeyOf(outer);
+        var layer = outer.SortingLayer;
         var bounds = renderer.Bounds;
         var sight = renderer.SightArea;
         var found = 0;
@@ -94,10 +95,10 @@ internal sealed class SightKeeper
         {
             // Only what sorts in front can hide the hero: on his own layer, or something as large as he is passing over everything,
             // such as an aircraft. Sparks and the hero's own parts and marks never fade.
+            // The layer is compared as it stands, not read back out of the key: a negative order borrows from the layer's bits.
             var kept = m_Kept[i];
-            var layer = key >> 33;
-            var above = layer == kept.Key >> 33
-                || (layer == (long)SortingLayer.Effects && sight.Width > kept.Whole.Width && sight.Height > kept.Whole.Height);
+            var above = layer == kept.Layer
+                || (layer == SortingLayer.Effects && sight.Width > kept.Whole.Width && sight.Height > kept.Whole.Height);
             if (key > kept.Key && above && bounds.Overlaps(kept.Area) && !renderer.Node.IsWithin(kept.Owner) && sight.Overlaps(kept.Area))
             {
                 deeper |= kept.Covers > 0;
@@ -124,5 +125,5 @@ internal sealed class SightKeeper
         return hides;
     }
 
-    private readonly record struct Kept(Rect Area, Rect Whole, Rect Window, long Key, Node Owner, int Covers = 0);
+    private readonly record struct Kept(Rect Area, Rect Whole, Rect Window, SortingLayer Layer, long Key, Node Owner, int Covers = 0);
 }
