@@ -28,6 +28,9 @@ internal sealed class SightKeeper
 
     private const float k_FootMargin = 0.04f;
 
+    /// <summary>How many times the area of a hero's window a picture covers before it fades only around him.</summary>
+    private const float k_LargeShare = 1.3f;
+
     /// <summary>Full fades per second.</summary>
     private const float k_FadeSpeed = 6;
 
@@ -52,32 +55,42 @@ internal sealed class SightKeeper
     /// </summary>
     public void Prepare(DrawList list, Renderer renderer, Sortable outer)
     {
-        var inPlace = renderer.FadesInPlace;
-        var covered = Covers(renderer, outer, inPlace, out var deeper);
+        var covered = Covers(renderer, outer, out var deeper);
         var target = covered ? 1f : 0f;
         var step = k_FadeSpeed * Time.RealDelta;
         renderer.SightFade = renderer.SightFade < target
             ? Math.Min(target, renderer.SightFade + step)
             : Math.Max(target, renderer.SightFade - step);
+        if (renderer.SightFade == 0 || renderer.SightWindows is not { } windows)
+        {
+            return;
+        }
+
         var least = renderer.KeptInSight ? CoveringHeroOpacity : deeper ? DeeperCoveringOpacity : CoveringOpacity;
         var opacity = 1 - (1 - least) * renderer.SightFade;
-        if (!inPlace)
-        {
-            list.Opacity = opacity;
-        }
-        else if (renderer.SightFade > 0 && renderer.SightWindows is { } windows)
+        if (renderer.FadesInPlace || IsLarge(renderer.SightArea, windows[0]))
         {
             list.FadeAround(windows.AsSpan(0, renderer.SightWindowCount), opacity, WindowFeather);
         }
+        else
+        {
+            list.Opacity = opacity;
+        }
     }
+
+    /// <summary>
+    /// A picture well larger than the hero it hides, such as a tent, a lorry or a bunker, fades only around him, as a wall does, so
+    /// that it keeps its shape; a crate or a tree of his size fades as a whole.
+    /// </summary>
+    private static bool IsLarge(Rect sight, Rect window) => sight.Width * sight.Height > k_LargeShare * window.Width * window.Height;
 
     private static long KeyOf(Sortable sortable) => ((long)sortable.SortingLayer << 33) + sortable.SortingOrder;
 
     /// <summary>
-    /// Whether the renderer hides anything kept in sight; one that fades in places notes where, unless it hides nothing.
+    /// Whether the renderer hides anything kept in sight, noting where unless it hides nothing.
     /// <paramref name="deeper"/> tells that something drawn before it already hides the same hero.
     /// </summary>
-    private bool Covers(Renderer renderer, Sortable outer, bool inPlace, out bool deeper)
+    private bool Covers(Renderer renderer, Sortable outer, out bool deeper)
     {
         deeper = false;
         if (renderer.Additive || m_Kept.Count == 0)
@@ -104,11 +117,6 @@ internal sealed class SightKeeper
                 deeper |= kept.Covers > 0;
                 m_Kept[i] = kept with { Covers = kept.Covers + 1 };
                 hides = true;
-                if (!inPlace)
-                {
-                    continue;
-                }
-
                 var windows = renderer.SightWindows ??= new Rect[DrawList.MostFadeWindows];
                 if (found < windows.Length)
                 {
