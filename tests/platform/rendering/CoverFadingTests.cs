@@ -69,6 +69,20 @@ public sealed class CoverFadingTests : RenderingTest
         Assert.Contains(255, alphas[4..]);
     }
 
+    [Fact]
+    public void AMarkerOverTheFightFadesOverAHeroOnlyIfItGivesWay()
+    {
+        Spawn($$"""
+            children:
+              Hero: { children: { Body: { SpriteRenderer: { {{k_Tile}}, KeptInSight: true } } } }
+              Number: { position: [0.2, 0.3], SpriteRenderer: { {{k_Tile}}, SortingLayer: Overlay, GivesWay: true } }
+              Cursor: { position: [0.2, 0.3], SpriteRenderer: { {{k_Tile}}, SortingLayer: Overlay } }
+            """);
+        Settle();
+
+        Assert.Equal([255, (int)(SightKeeper.CoveringOpacity * 255 + 0.5f), 255], DrawnAlphas());
+    }
+
     // A short piece of wall, like a long one, fades round the hero with a soft edge rather than as a pane of glass.
     [Theory]
     [InlineData(12, 4)]

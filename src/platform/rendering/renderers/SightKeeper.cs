@@ -106,11 +106,11 @@ internal sealed class SightKeeper
         var hides = false;
         for (var i = 0; i < m_Kept.Count; i++)
         {
-            // Only what sorts in front can hide the hero: on his own layer, or something as large as he is passing over everything,
-            // such as an aircraft. Sparks and the hero's own parts and marks never fade.
-            // The layer is compared as it stands, not read back out of the key: a negative order borrows from the layer's bits.
+            // Only what sorts in front can hide the hero: on his own layer, something as large as he is passing over everything,
+            // such as an aircraft, or a marker that gives way. Sparks and the hero's own parts and marks never fade. The layer is
+            // compared as it stands, not read back out of the key, where a negative order borrows from the layer's bits.
             var kept = m_Kept[i];
-            var above = layer == kept.Layer
+            var above = layer == kept.Layer || renderer.GivesWay
                 || (layer == SortingLayer.Effects && sight.Width > kept.Whole.Width && sight.Height > kept.Whole.Height);
             if (key > kept.Key && above && bounds.Overlaps(kept.Area) && !renderer.Node.IsWithin(kept.Owner) && sight.Overlaps(kept.Area))
             {
