@@ -61,14 +61,15 @@ internal sealed class SightKeeper
         renderer.SightFade = renderer.SightFade < target
             ? Math.Min(target, renderer.SightFade + step)
             : Math.Max(target, renderer.SightFade - step);
-        if (renderer.SightFade == 0 || renderer.SightWindows is not { } windows)
+        if (renderer.SightFade == 0)
         {
             return;
         }
 
+        // Only a picture that fades in places keeps where it hid something.
         var least = renderer.KeptInSight ? CoveringHeroOpacity : deeper ? DeeperCoveringOpacity : CoveringOpacity;
         var opacity = 1 - (1 - least) * renderer.SightFade;
-        if (renderer.FadesInPlace || IsLarge(renderer.SightArea, windows[0]))
+        if (renderer.SightWindows is { } windows)
         {
             list.FadeAround(windows.AsSpan(0, renderer.SightWindowCount), opacity, WindowFeather);
         }
@@ -87,7 +88,7 @@ internal sealed class SightKeeper
     private static long KeyOf(Sortable sortable) => ((long)sortable.SortingLayer << 33) + sortable.SortingOrder;
 
     /// <summary>
-    /// Whether the renderer hides anything kept in sight, noting where unless it hides nothing.
+    /// Whether the renderer hides anything kept in sight; one that fades in places, or is large enough to, notes where.
     /// <paramref name="deeper"/> tells that something drawn before it already hides the same hero.
     /// </summary>
     private bool Covers(Renderer renderer, Sortable outer, out bool deeper)
@@ -104,6 +105,7 @@ internal sealed class SightKeeper
         var sight = renderer.SightArea;
         var found = 0;
         var hides = false;
+        var inPlace = renderer.FadesInPlace || renderer.SightWindows is not null;
         for (var i = 0; i < m_Kept.Count; i++)
         {
             // Only what sorts in front can hide the hero: on his own layer, something as large as he is passing over everything,
@@ -117,6 +119,12 @@ internal sealed class SightKeeper
                 deeper |= kept.Covers > 0;
                 m_Kept[i] = kept with { Covers = kept.Covers + 1 };
                 hides = true;
+                inPlace = inPlace || IsLarge(sight, kept.Window);
+                if (!inPlace)
+                {
+                    continue;
+                }
+
                 var windows = renderer.SightWindows ??= new Rect[DrawList.MostFadeWindows];
                 if (found < windows.Length)
                 {
