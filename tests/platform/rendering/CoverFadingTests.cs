@@ -59,11 +59,28 @@ public sealed class CoverFadingTests : RenderingTest
         Settle();
 
         // The poster only brushes his feet, yet fades; the ivy over the faded wall fades further, so that he still shows through both.
+        // The aircraft, three times his size, fades as far, but only round him.
         int Alpha(float opacity) => (int)(opacity * 255 + 0.5f);
+        var alphas = DrawnAlphas();
         Assert.Equal(
-            [255, Alpha(SightKeeper.CoveringOpacity), Alpha(SightKeeper.DeeperCoveringOpacity), Alpha(SightKeeper.DeeperCoveringOpacity),
-                Alpha(SightKeeper.DeeperCoveringOpacity)],
-            DrawnAlphas());
+            [255, Alpha(SightKeeper.CoveringOpacity), Alpha(SightKeeper.DeeperCoveringOpacity), Alpha(SightKeeper.DeeperCoveringOpacity)],
+            alphas[..4]);
+        Assert.Equal(Alpha(SightKeeper.DeeperCoveringOpacity), alphas[4..].Min());
+        Assert.Contains(255, alphas[4..]);
+    }
+
+    [Fact]
+    public void AMarkerOverTheFightFadesOverAHeroOnlyIfItGivesWay()
+    {
+        Spawn($$"""
+            children:
+              Hero: { children: { Body: { SpriteRenderer: { {{k_Tile}}, KeptInSight: true } } } }
+              Number: { position: [0.2, 0.3], SpriteRenderer: { {{k_Tile}}, SortingLayer: Overlay, GivesWay: true } }
+              Cursor: { position: [0.2, 0.3], SpriteRenderer: { {{k_Tile}}, SortingLayer: Overlay } }
+            """);
+        Settle();
+
+        Assert.Equal([255, (int)(SightKeeper.CoveringOpacity * 255 + 0.5f), 255], DrawnAlphas());
     }
 
     // A short piece of wall, like a long one, fades round the hero with a soft edge rather than as a pane of glass.

@@ -22,6 +22,9 @@ public abstract class Renderer : Sortable
     /// <summary>Whatever is drawn in front of it fades while it covers it, so that it is never lost behind a prop or a crowd.</summary>
     public bool KeptInSight;
 
+    /// <summary>Though drawn over the fight, as a marker or a number is, it fades where it lies over something kept in sight.</summary>
+    public bool GivesWay;
+
     private int m_Index = -1;
 
     /// <summary>A box in the world that holds everything drawn. Cameras skip what they cannot see.</summary>

@@ -28,6 +28,9 @@ internal sealed class SightKeeper
 
     private const float k_FootMargin = 0.04f;
 
+    /// <summary>How many times the area of a hero's window a picture covers before it fades only around him.</summary>
+    private const float k_LargeShare = 1.3f;
+
     /// <summary>Full fades per second.</summary>
     private const float k_FadeSpeed = 6;
 
@@ -43,7 +46,7 @@ internal sealed class SightKeeper
         var whole = renderer.SightArea;
         var inset = whole.Size * k_Margin;
         var area = Rect.FromMinMax(whole.Min + new Vector2(inset.X, whole.Height * k_FootMargin), whole.Max - inset);
-        m_Kept.Add(new Kept(area, whole, whole.Expanded(WindowMargin), KeyOf(outer), outer.Node.Parent ?? outer.Node));
+        m_Kept.Add(new Kept(area, whole, whole.Expanded(WindowMargin), outer.SortingLayer, KeyOf(outer), outer.Node.Parent ?? outer.Node));
     }
 
     /// <summary>
@@ -52,32 +55,43 @@ internal sealed class SightKeeper
     /// </summary>
     public void Prepare(DrawList list, Renderer renderer, Sortable outer)
     {
-        var inPlace = renderer.FadesInPlace;
-        var covered = Covers(renderer, outer, inPlace, out var deeper);
+        var covered = Covers(renderer, outer, out var deeper);
         var target = covered ? 1f : 0f;
         var step = k_FadeSpeed * Time.RealDelta;
         renderer.SightFade = renderer.SightFade < target
             ? Math.Min(target, renderer.SightFade + step)
             : Math.Max(target, renderer.SightFade - step);
+        if (renderer.SightFade == 0)
+        {
+            return;
+        }
+
+        // Only a picture that fades in places keeps where it hid something.
         var least = renderer.KeptInSight ? CoveringHeroOpacity : deeper ? DeeperCoveringOpacity : CoveringOpacity;
         var opacity = 1 - (1 - least) * renderer.SightFade;
-        if (!inPlace)
-        {
-            list.Opacity = opacity;
-        }
-        else if (renderer.SightFade > 0 && renderer.SightWindows is { } windows)
+        if (renderer.SightWindows is { } windows)
         {
             list.FadeAround(windows.AsSpan(0, renderer.SightWindowCount), opacity, WindowFeather);
         }
+        else
+        {
+            list.Opacity = opacity;
+        }
     }
+
+    /// <summary>
+    /// A picture well larger than the hero it hides, such as a tent, a lorry or a bunker, fades only around him, as a wall does, so
+    /// that it keeps its shape; a crate or a tree of his size fades as a whole.
+    /// </summary>
+    private static bool IsLarge(Rect sight, Rect window) => sight.Width * sight.Height > k_LargeShare * window.Width * window.Height;
 
     private static long KeyOf(Sortable sortable) => ((long)sortable.SortingLayer << 33) + sortable.SortingOrder;
 
     /// <summary>
-    /// Whether the renderer hides anything kept in sight; one that fades in places notes where, unless it hides nothing.
+    /// Whether the renderer hides anything kept in sight; one that fades in places, or is large enough to, notes where.
     /// <paramref name="deeper"/> tells that something drawn before it already hides the same hero.
     /// </summary>
-    private bool Covers(Renderer renderer, Sortable outer, bool inPlace, out bool deeper)
+    private bool Covers(Renderer renderer, Sortable outer, out bool deeper)
     {
         deeper = false;
         if (renderer.Additive || m_Kept.Count == 0)
@@ -86,23 +100,26 @@ internal sealed class SightKeeper
         }
 
         var key = KeyOf(outer);
+        var layer = outer.SortingLayer;
         var bounds = renderer.Bounds;
         var sight = renderer.SightArea;
         var found = 0;
         var hides = false;
+        var inPlace = renderer.FadesInPlace || renderer.SightWindows is not null;
         for (var i = 0; i < m_Kept.Count; i++)
         {
-            // Only what sorts in front can hide the hero: on his own layer, or something as large as he is passing over everything,
-            // such as an aircraft. Sparks and the hero's own parts and marks never fade.
+            // Only what sorts in front can hide the hero: on his own layer, something as large as he is passing over everything,
+            // such as an aircraft, or a marker that gives way. Sparks and the hero's own parts and marks never fade. The layer is
+            // compared as it stands, not read back out of the key, where a negative order borrows from the layer's bits.
             var kept = m_Kept[i];
-            var layer = key >> 33;
-            var above = layer == kept.Key >> 33
-                || (layer == (long)SortingLayer.Effects && sight.Width > kept.Whole.Width && sight.Height > kept.Whole.Height);
+            var above = layer == kept.Layer || renderer.GivesWay
+                || (layer == SortingLayer.Effects && sight.Width > kept.Whole.Width && sight.Height > kept.Whole.Height);
             if (key > kept.Key && above && bounds.Overlaps(kept.Area) && !renderer.Node.IsWithin(kept.Owner) && sight.Overlaps(kept.Area))
             {
                 deeper |= kept.Covers > 0;
                 m_Kept[i] = kept with { Covers = kept.Covers + 1 };
                 hides = true;
+                inPlace = inPlace || IsLarge(sight, kept.Window);
                 if (!inPlace)
                 {
                     continue;
@@ -124,5 +141,5 @@ internal sealed class SightKeeper
         return hides;
     }
 
-    private readonly record struct Kept(Rect Area, Rect Whole, Rect Window, long Key, Node Owner, int Covers = 0);
+    private readonly record struct Kept(Rect Area, Rect Whole, Rect Window, SortingLayer Layer, long Key, Node Owner, int Covers = 0);
 }
