@@ -74,6 +74,22 @@ public sealed class MissionMapTests
         Assert.All([k_Czechia, k_England, k_Egypt], location => Assert.True(Map.IsPlayableLocation(location)));
     });
 
+    // Enter starts the length chosen last time; that button, and only it, wears the gold face.
+    [Fact]
+    public void TheGoldLengthIsTheOneEnterStarts() => Scenario.Run(game =>
+    {
+        OpenMap(game);
+        MissionConfig[] lengths = [.. Enum.GetValues<MissionDuration>().Select(duration => new MissionConfig { Location = k_Czechia, Duration = duration })];
+        typeof(MissionManager).GetField("m_Missions", BindingFlags.NonPublic | BindingFlags.Instance)!.SetValue(Scenes.Find<MissionManager>(), lengths);
+        MissionManager.SelectDuration(MissionDuration.Medium);
+        Map.DurationSelectionUI.Show(DataStorage.LoadCurrentMission(k_Czechia), closeAfterSurrenderCancel: false, playable: true);
+        var faces = Enum.GetValues<MissionDuration>().Select(duration => Map.DurationSelectionUI.ActiveDurationButtonsParent.Children[(int)duration])
+            .Select(button => (button.Require<Button>().Key, button.Require<Image>().Sprite)).ToList();
+        Assert.Equal(["", "Confirm", ""], faces.Select(face => face.Key));
+        Assert.Equal(faces[0].Sprite, faces[2].Sprite);
+        Assert.NotEqual(faces[0].Sprite, faces[1].Sprite);
+    });
+
     [Fact]
     public void TheLastSurrenderStartsARoundAfterWhichTheMapIsFreeAgain() => Scenario.Run(game =>
     {

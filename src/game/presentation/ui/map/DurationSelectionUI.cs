@@ -21,6 +21,10 @@ public sealed partial class DurationSelectionUI : Component
 
     private MissionData m_CurrentMission;
 
+    // The gold face marks the length that Enter starts; the others wear the plain one.
+    private Sprite? m_UsualFace;
+    private Sprite? m_OtherFace;
+
     private MissionManager Missions => field ??= Scenes.Find<MissionManager>()!;
 
     public void Show(MissionData mission, bool closeAfterSurrenderCancel, bool playable)
@@ -43,6 +47,7 @@ public sealed partial class DurationSelectionUI : Component
         {
             var offered = playable && possible.Contains(duration);
             StartButtonOf(duration).Require<Button>().Key = duration == usual ? k_ConfirmKey : "";
+            StartButtonOf(duration).Require<Image>().Sprite = duration == usual ? m_UsualFace : m_OtherFace;
             StartButtonOf(duration).SetActive(offered);
             StartButtonOf(duration).Find(k_Medals)?.Require<Label>().SetNumber(PrestigeManager.GetReward(mission.Goal, duration).Medals);
             InactiveDurationButtonsParent?.Children[(int)duration].SetActive(!offered);
@@ -72,6 +77,8 @@ public sealed partial class DurationSelectionUI : Component
 
     protected override void OnCreate()
     {
+        m_UsualFace = StartButtonOf(MissionDuration.Short).Require<Image>().Sprite;
+        m_OtherFace = StartButtonOf(MissionDuration.Medium).Require<Image>().Sprite;
         foreach (var duration in Enum.GetValues<MissionDuration>())
         {
             StartButtonOf(duration).Require<Button>().AddClickListener(() => OnDurationSelected(duration));
