@@ -41,7 +41,7 @@ public static class DamageTextUtils
 
         // A number that would rise under the interface (the counters, the progress bar, the buttons at the edges) is not shown: it
         // would muddle the controls, all the more where a piece lets the fight show through.
-        var place = position + Rng.InsideUnitCircle * k_Scatter;
+        var place = position + Rng.Visual.InsideUnitCircle * k_Scatter;
         if (FreestLane(place) is not { } lane)
         {
             return;
@@ -54,7 +54,7 @@ public static class DamageTextUtils
         var text = item.Require<DamageText>();
         text.TextPro.Text = (uint)damage < s_Numbers.Length ? s_Numbers[damage] ??= damage.ToString() : damage.ToString();
         text.TextPro.Color = color;
-        text.TextPro.Node.LocalRotation = Rng.Range(-k_MaxTilt, k_MaxTilt);
+        text.TextPro.Node.LocalRotation = Rng.Visual.Range(-k_MaxTilt, k_MaxTilt);
         text.Lane.LocalPosition = lane;
         s_Recent[s_NextRecent] = (place + lane, Time.Now + k_Crowding);
         s_NextRecent = (s_NextRecent + 1) % s_Recent.Length;
