@@ -75,7 +75,8 @@ public sealed class ContainerTests
         HashSet<int> biteCounts = [];
         var bites = 0;
         hero.Hit += () => bites++;
-        for (var i = 0; i < 8; i++)
+        // A can that opens may drop nothing, and the hero may take what it drops: enough cans that some loot is surely left lying.
+        for (var i = 0; i < 16; i++)
         {
             var can = Props.Place<Trashcan>("trashcan/trashcan", s_Spot);
             bites = 0;
