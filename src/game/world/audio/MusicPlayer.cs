@@ -14,10 +14,11 @@ public sealed class MusicPlayer : Component
             .Select(location => new MusicConfig { Location = location.Location, Music = location.Music! }),
     ];
 
-    public void PlayNormal() => Play(LocationMusic());
-
-    /// <summary>Once the level knows its location: the piece is made while the level is built.</summary>
-    public void Prepare() => _ = LocationMusic();
+    public void PlayNormal()
+    {
+        var location = MissionScene.Instance.MissionInfo.MissionLocation;
+        Play(Configs.Single(config => config.Location == location).Music);
+    }
 
     public void PlayAmbient() => Play(Ambient);
 
@@ -33,12 +34,6 @@ public sealed class MusicPlayer : Component
         PlayNormal();
     }
 
-    private AudioClip LocationMusic()
-    {
-        var location = MissionScene.Instance.MissionInfo.MissionLocation;
-        return Configs.Single(config => config.Location == location).Music.Load();
-    }
-
     private void Play(AudioClip music)
     {
         m_Source.Clip = music;
@@ -49,6 +44,6 @@ public sealed class MusicPlayer : Component
     public sealed class MusicConfig
     {
         public MissionLocation Location;
-        public AssetRef<AudioClip> Music = null!;
+        public AudioClip Music = null!;
     }
 }

@@ -22,8 +22,7 @@ public sealed class LocationInfo : Asset, IContentCheck
     /// <summary>What the colonel says once it opens.</summary>
     public DialogueTrigger? Briefing;
     public CrossPlatformSocialID? UnlockAchievement;
-    /// <summary>Loaded by a mission here only: a piece takes seconds of every core to make and tens of megabytes while it is made.</summary>
-    public AssetRef<AudioClip>? Music;
+    public AudioClip? Music;
 
     /// <summary>The code of the heroes' line as a mission here begins.</summary>
     public string? StartLine;

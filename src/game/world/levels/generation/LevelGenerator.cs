@@ -143,7 +143,6 @@ public sealed partial class LevelGenerator : Component
 
         var config = rooms.LevelGeneratorConfig;
         info.MissionLocation = config.Operation;
-        MissionScene.Instance.MusicPlayer.OrNull()?.Prepare();
         MissionScene.Instance.AnimationManager.Init(config.Figures);
         Scenes.FindAll<Light>().Find(light => light.Kind == LightKind.Global)?.Color = config.LightColor;
         config.Weather?.Instantiate(Camera.Main.Node);
