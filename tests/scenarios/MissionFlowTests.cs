@@ -37,6 +37,21 @@ public sealed class MissionFlowTests
     });
 
     [Fact]
+    public void AMissionPlaysTheMusicOfItsOwnLocation() => Scenario.Run(game =>
+    {
+        foreach (var (location, music) in new[] { (MissionLocation.Japan_UrMa, "japan"), (MissionLocation.Czechia_FoFo, "czechia") })
+        {
+            var mission = game.StartMission(new() { Location = location });
+            var source = mission.MusicPlayer.Require<AudioSource>();
+            Assert.True(source is { IsPlaying: true, Clip.Name: var name } && name == music, $"{location} plays {source.Clip?.Name}");
+            game.Click("PauseButton");
+            game.Click("Retreat");
+            game.Click("Leave");
+            game.WaitForMenu();
+        }
+    });
+
+    [Fact]
     public void TheProgressBarReachesItsFlagWhileTheHeroesCommentOnTheVictory() => Scenario.Run(game =>
     {
         var mission = StartFromTheMenu(game);
