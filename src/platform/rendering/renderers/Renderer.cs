@@ -22,6 +22,12 @@ public abstract class Renderer : Sortable
     /// <summary>Whatever is drawn in front of it fades while it covers it, so that it is never lost behind a prop or a crowd.</summary>
     public bool KeptInSight;
 
+    /// <summary>Of a renderer kept in sight: whether, as the frame was drawn, something drawn in front of it hid it.</summary>
+    public bool IsCovered { get; internal set; }
+
+    /// <summary>Never fades for what it stands in front of, as the rim that sets one hero off from the other behind him.</summary>
+    public bool StaysSolid;
+
     /// <summary>Though drawn over the fight, as a marker or a number is, it fades where it lies over something kept in sight.</summary>
     public bool GivesWay;
 

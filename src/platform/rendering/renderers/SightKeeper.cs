@@ -46,7 +46,8 @@ internal sealed class SightKeeper
         var whole = renderer.SightArea;
         var inset = whole.Size * k_Margin;
         var area = Rect.FromMinMax(whole.Min + new Vector2(inset.X, whole.Height * k_FootMargin), whole.Max - inset);
-        m_Kept.Add(new Kept(area, whole, whole.Expanded(WindowMargin), outer.SortingLayer, KeyOf(outer), outer.Node.Parent ?? outer.Node));
+        renderer.IsCovered = false;
+        m_Kept.Add(new Kept(renderer, area, whole, whole.Expanded(WindowMargin), outer.SortingLayer, KeyOf(outer), outer.Node.Parent ?? outer.Node));
     }
 
     /// <summary>
@@ -94,7 +95,7 @@ internal sealed class SightKeeper
     private bool Covers(Renderer renderer, Sortable outer, out bool deeper)
     {
         deeper = false;
-        if (renderer.Additive || m_Kept.Count == 0)
+        if (renderer.Additive || renderer.StaysSolid || m_Kept.Count == 0)
         {
             return false;
         }
@@ -118,6 +119,7 @@ internal sealed class SightKeeper
             {
                 deeper |= kept.Covers > 0;
                 m_Kept[i] = kept with { Covers = kept.Covers + 1 };
+                kept.Renderer.IsCovered = true;
                 hides = true;
                 inPlace = inPlace || IsLarge(sight, kept.Window);
                 if (!inPlace)
@@ -141,5 +143,5 @@ internal sealed class SightKeeper
         return hides;
     }
 
-    private readonly record struct Kept(Rect Area, Rect Whole, Rect Window, SortingLayer Layer, long Key, Node Owner, int Covers = 0);
+    private readonly record struct Kept(Renderer Renderer, Rect Area, Rect Whole, Rect Window, SortingLayer Layer, long Key, Node Owner, int Covers = 0);
 }

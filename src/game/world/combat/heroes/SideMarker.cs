@@ -1,8 +1,9 @@
 namespace Kestrelvane.Duskwarden.Characters.Heroes;
 
 /// <summary>
-/// The ring under a hero's feet, in the colour of the stick that steers that hero. Once he has fallen, the ring pulses and a mark
-/// bobs over him, drawn above everything, so that he is easy to find wherever he lies.
+/// The ring under a hero's feet, in the colour of the stick that steers that hero, and the rim in that colour that sets him off from
+/// his partner when they stand over each other. Once he has fallen, the ring pulses, a mark bobs over him, drawn above everything,
+/// and he shows rimmed through whatever stands over him, so that he is easy to find wherever he lies.
 /// </summary>
 public sealed class SideMarker : HeroComponent, IDeathListener
 {
@@ -16,6 +17,8 @@ public sealed class SideMarker : HeroComponent, IDeathListener
     public Renderer Ring = null!;
 
     public Renderer? FallenMark;
+
+    public HeroOutline? Outline;
 
     private bool m_Fallen;
     private float m_FellAt;
@@ -33,6 +36,11 @@ public sealed class SideMarker : HeroComponent, IDeathListener
             mark.Color = Ring.Color.WithAlpha(1);
             mark.Node.SetActive(true);
         }
+
+        if (Ring.Enabled)
+        {
+            Outline?.ShowOverCrowd();
+        }
     }
 
     protected override void OnFirstFrame()
@@ -42,6 +50,12 @@ public sealed class SideMarker : HeroComponent, IDeathListener
         if (Ring.Enabled)
         {
             Ring.Color = MissionScene.Instance.HeroesController.GetColor(heroes.GetHeroSide(Node));
+        }
+
+        if (Outline is { } outline)
+        {
+            outline.RimColor = Ring.Color.WithAlpha(1);
+            outline.Node.SetActive(Ring.Enabled);
         }
     }
 
