@@ -8,8 +8,9 @@ namespace Kestrelvane.Duskwarden.UI;
 /// </summary>
 public sealed class SeeThroughOverFight : Component
 {
-    // Enough to make out what lies under a plate; the solid marks on it keep the piece on top.
-    private const float k_SeeThroughAlpha = 0.4f;
+    // Little enough that what lies under a plate reads plainly on any floor; the solid marks on it keep the piece on top, and the
+    // figures keep their dark edges.
+    private const float k_SeeThroughAlpha = 0.25f;
     private const float k_FadePerSecond = 5;
     private const float k_LookPeriod = 0.1f;
 
