@@ -2,7 +2,8 @@ namespace Kestrelvane.Duskwarden.Core;
 
 /// <summary>
 /// Where on the screen the figures of the fight stand, so that what is drawn over the world can keep out of their way: the heroes,
-/// the living enemies and, on request, what lies on the ground to be taken. Boxes are in window pixels, y growing upwards.
+/// the living enemies and, on request, what lies on the ground to be taken and the idols to be blown up with their charges. Boxes
+/// are in window pixels, y growing upwards.
 /// </summary>
 public sealed class FiguresOnScreen
 {
@@ -16,7 +17,7 @@ public sealed class FiguresOnScreen
     private readonly List<AnimLoader> m_Loaders = [];
 
     /// <summary>Looks again for the figures that may reach into <paramref name="area"/>.</summary>
-    public void Find(Camera camera, Rect area, bool pickups = false)
+    public void Find(Camera camera, Rect area, bool pickups = false, bool objectives = false)
     {
         // By index: a foreach over a read-only list would allocate its enumerator at every look.
         m_Boxes.Clear();
@@ -39,6 +40,16 @@ public sealed class FiguresOnScreen
             }
 
             Add(camera, area, enemy);
+        }
+
+        var spots = TntTarget.Placed;
+        for (var i = 0; objectives && i < spots.Count; i++)
+        {
+            Add(camera, area, spots[i].Node);
+            if (spots[i].Tnt.OrNull() is { } charge)
+            {
+                Add(camera, area, charge.Node);
+            }
         }
 
         var lying = PickupItem.Lying;

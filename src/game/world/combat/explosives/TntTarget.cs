@@ -17,6 +17,8 @@ public sealed class TntTarget : Component, ITriggerEnter, ITriggerExit
     public Template<Tnt>? OverrideTntPrefab;
 
     // The side is noted on entry, because a corpse that has been replaced no longer belongs to either.
+    private static readonly List<TntTarget> s_Placed = [];
+
     private readonly Dictionary<Collider, HeroSide> m_NearbyFeet = [];
     private TntUI? m_Ui;
     private State m_State;
@@ -34,6 +36,9 @@ public sealed class TntTarget : Component, ITriggerEnter, ITriggerExit
 
     /// <summary>The placed charge.</summary>
     public Tnt? Tnt { get; private set; }
+
+    /// <summary>The spots of the loaded levels, for what must keep out of their way on the screen.</summary>
+    public static IReadOnlyList<TntTarget> Placed => s_Placed;
 
     private HeroSide SecondHero => m_FirstHero == HeroSide.Left ? HeroSide.Right : HeroSide.Left;
 
@@ -95,7 +100,13 @@ public sealed class TntTarget : Component, ITriggerEnter, ITriggerExit
         }
     }
 
-    protected override void OnDeactivate() => HideWidget();
+    protected override void OnActivate() => s_Placed.Add(this);
+
+    protected override void OnDeactivate()
+    {
+        s_Placed.Remove(this);
+        HideWidget();
+    }
 
     protected override void OnDestroy() => m_Ui.OrNull()?.Node.Destroy();
 
