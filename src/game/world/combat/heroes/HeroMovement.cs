@@ -218,6 +218,13 @@ public sealed class HeroMovement : HeroComponent, IDeathListener, IHitListener, 
             return Vector2.Zero;
         }
 
+        // A follower makes way for the hero he follows, who walks on as if alone: parting him as well would hold him back at
+        // every step while the follower is still coming round him, which in a doorway is a stop.
+        if (HeroFollow.FollowingHero == partner)
+        {
+            return Vector2.Zero;
+        }
+
         var away = position - partner.Position;
         var walking = DesiredDirection != Vector2.Zero;
         var partnerWalking = other.DesiredDirection != Vector2.Zero;
