@@ -8,12 +8,18 @@ public sealed class MissionLog : IDisposable
     private readonly List<LevelSection> m_Rooms = Scenes.FindAll<LevelSection>();
     private readonly Dictionary<string, int> m_Damage = [];
     private readonly int m_StartingCoins = CurrencyManager.Instance.CoinCount;
+    private readonly List<Fall> m_Falls = [];
+    private readonly float[] m_Revivals = [float.NaN, float.NaN];
     private (float Goal, int Rooms, int Idols, int Tentacles) m_Standing;
     private float m_LastProgressTime = Time.RealNow;
     private int m_Deaths;
     private float? m_FirstFall;
 
-    public MissionLog() => Health.HeroHit += OnHeroHit;
+    public MissionLog()
+    {
+        Health.HeroHit += OnHeroHit;
+        Game.Instance.HeroManager.HeroRevived += OnHeroRevived;
+    }
 
     /// <summary>Kills are no progress, since a nest breeds enemies for ever.</summary>
     public bool HasStalled()
@@ -38,19 +44,36 @@ public sealed class MissionLog : IDisposable
         m_Deaths,
         Game.Instance.GameStatsManager.KillsByEnemyId.Values.Sum(),
         CurrencyManager.Instance.CoinCount - m_StartingCoins)
-    { DamageBySource = m_Damage, FirstFall = m_FirstFall is { } fall ? Maths.RoundToInt(fall) : null };
+    { DamageBySource = m_Damage, FirstFall = m_FirstFall is { } fall ? Maths.RoundToInt(fall) : null, Falls = m_Falls };
 
-    public void Dispose() => Health.HeroHit -= OnHeroHit;
+    public void Dispose()
+    {
+        Health.HeroHit -= OnHeroHit;
+        if (Game.Exists)
+        {
+            Game.Instance.HeroManager.HeroRevived -= OnHeroRevived;
+        }
+    }
+
+    private void OnHeroRevived(int side) => m_Revivals[side] = Game.Instance.GameTime;
 
     private void OnHeroHit(Health victim)
     {
         if (victim.IsHero)
         {
+            // A charge that has just gone off is still there while its blast goes through its victims.
             var source = victim.LastInstigator.OrNull()?.Name
-                ?? (victim.Require<FireInjuryController>().IsOnFire ? "fire" : "blasts and traps");
+                ?? (victim.Require<FireInjuryController>().IsOnFire ? "fire"
+                    : Scenes.FindAll<Tnt>().Exists(charge => charge.Exploded) ? "charge" : "blasts and traps");
             m_Damage[source] = m_Damage.GetValueOrDefault(source) + victim.LastDamage;
-            m_Deaths += victim.IsDead ? 1 : 0;
-            m_FirstFall ??= victim.IsDead ? Game.Instance.GameTime : null;
+            if (victim.IsDead)
+            {
+                var now = Game.Instance.GameTime;
+                var revived = m_Revivals[Game.Instance.HeroManager.IsLeftHero(victim.Node) ? 0 : 1];
+                m_Falls.Add(new Fall(Maths.RoundToInt(now), source, float.IsNaN(revived) ? null : Maths.RoundToInt(now - revived)));
+                m_Deaths++;
+                m_FirstFall ??= now;
+            }
         }
     }
 }
