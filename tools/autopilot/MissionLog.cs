@@ -14,6 +14,7 @@ public sealed class MissionLog : IDisposable
     private float m_LastProgressTime = Time.RealNow;
     private int m_Deaths;
     private float? m_FirstFall;
+    private float? m_FirstRise;
 
     public MissionLog()
     {
@@ -29,6 +30,7 @@ public sealed class MissionLog : IDisposable
             m_Rooms.Count(room => room.Visited) + m_Rooms.Count(room => room.IsComplete),
             Scenes.FindAll<TntTarget>().Count + Scenes.FindAll<Crystal>().Count,
             Scenes.FindAll<Tentacles>().Sum(monster => monster.Health));
+        m_FirstRise ??= standing.Item1 > 0 ? Game.Instance.GameTime : null;
         if (standing != m_Standing)
         {
             (m_Standing, m_LastProgressTime) = (standing, Time.RealNow);
@@ -44,7 +46,12 @@ public sealed class MissionLog : IDisposable
         m_Deaths,
         Game.Instance.GameStatsManager.KillsByEnemyId.Values.Sum(),
         CurrencyManager.Instance.CoinCount - m_StartingCoins)
-    { DamageBySource = m_Damage, FirstFall = m_FirstFall is { } fall ? Maths.RoundToInt(fall) : null, Falls = m_Falls };
+    {
+        DamageBySource = m_Damage,
+        FirstFall = m_FirstFall is { } fall ? Maths.RoundToInt(fall) : null,
+        Falls = m_Falls,
+        FirstRise = m_FirstRise is { } rise ? Maths.RoundToInt(rise) : null,
+    };
 
     public void Dispose()
     {
@@ -70,7 +77,8 @@ public sealed class MissionLog : IDisposable
             {
                 var now = Game.Instance.GameTime;
                 var revived = m_Revivals[Game.Instance.HeroManager.IsLeftHero(victim.Node) ? 0 : 1];
-                m_Falls.Add(new Fall(Maths.RoundToInt(now), source, float.IsNaN(revived) ? null : Maths.RoundToInt(now - revived)));
+                var room = Game.Instance.HeroManager.GetHeroRoom(victim.Node)?.Node.Name ?? "";
+                m_Falls.Add(new Fall(Maths.RoundToInt(now), source, room, float.IsNaN(revived) ? null : Maths.RoundToInt(now - revived)));
                 m_Deaths++;
                 m_FirstFall ??= now;
             }

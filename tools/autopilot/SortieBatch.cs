@@ -69,7 +69,7 @@ public sealed class SortieBatch(IReadOnlyList<Sortie> sorties, int jobs)
             if (report.Falls.Count > 0)
             {
                 Console.WriteLine("        falls: " + string.Join(", ", report.Falls.Select(fall =>
-                    $"{fall.Second} s {fall.Cause}{(fall.SinceRevival is { } since ? $" ({since} s after getting up)" : "")}")));
+                    $"{fall.Second} s {fall.Cause} in {fall.Room}{(fall.SinceRevival is { } since ? $" ({since} s after getting up)" : "")}")));
             }
             if (remarks.Length > 0)
             {
@@ -95,7 +95,11 @@ public sealed class SortieBatch(IReadOnlyList<Sortie> sorties, int jobs)
         var soon = falls.Count(fall => fall.SinceRevival <= 10);
         Console.WriteLine($"Falls: {falls.Count / Math.Max(minutes, 1):0.00} a minute over {minutes:0} minutes; {close} within 20 s of the one before; " +
             $"{soon} within 10 s of getting up; to " + string.Join(", ", falls.GroupBy(fall => fall.Cause)
-                .OrderByDescending(cause => cause.Count()).Select(cause => $"{cause.Key} {cause.Count()}")));
+                .OrderByDescending(cause => cause.Count()).Select(cause => $"{cause.Key} {cause.Count()}"))
+            + "; in " + string.Join(", ", falls.GroupBy(fall => fall.Room)
+                .OrderByDescending(room => room.Count()).Select(room => $"{room.Key} {room.Count()}")));
+        Console.WriteLine("The progress bar first rose at (s): " + string.Join(' ', m_Played
+            .Select(played => played.Report.FirstRise).OfType<int>().Order()));
         Console.WriteLine("First falls at (s): " + string.Join(' ', m_Played
             .Select(played => played.Report.FirstFall).OfType<int>().Order()));
     }
