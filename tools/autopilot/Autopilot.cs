@@ -17,6 +17,7 @@ public sealed class Autopilot
     private readonly List<Key> m_HeldKeys = [];
     private readonly GameDriver m_Game;
     private Newcomer? m_Newcomer;
+    private bool m_TookLastChance;
     private int m_Frame;
 
     public Autopilot(GameDriver game)
@@ -48,7 +49,7 @@ public sealed class Autopilot
         using var log = new MissionLog();
         var mission = Game.Instance;
         var stalled = false;
-        while (!stalled && !mission.VictoryUI.Node.IsActive && !mission.DefeatUI.Node.IsActive)
+        while (!stalled && !mission.VictoryUI.Node.IsActive && (!mission.DefeatUI.Node.IsActive || TakeLastChance()))
         {
             Steer();
             m_Game.Step();
@@ -58,7 +59,25 @@ public sealed class Autopilot
 
         LetGo();
         var ending = mission.DefeatUI.Node.IsActive ? MissionResult.Defeat : MissionResult.Victory;
-        return log.Report(stalled ? MissionResult.Stalled : ending);
+        return log.Report(stalled ? MissionResult.Stalled : ending) with { BoughtRevival = m_TookLastChance };
+    }
+
+    /// <summary>
+    /// A newcomer who can pay buys the defeat screen's revival, as people do the first time, and plays on from where the heroes
+    /// fell. The autopilot takes its defeats as they come.
+    /// </summary>
+    private bool TakeLastChance()
+    {
+        LetGo();
+        if (m_Newcomer is null || m_TookLastChance || CurrencyManager.Instance.CoinCount < Economy.Current.RevivalCoins)
+        {
+            return false;
+        }
+
+        m_TookLastChance = true;
+        m_Game.Click("ReviveByCoins");
+        m_Game.StepUntil(() => !Game.Instance.DefeatUI.Node.IsActive, "the revival", 5);
+        return true;
     }
 
     /// <summary>Works the controls for the next frame, for a caller that runs the frames itself.</summary>

@@ -67,8 +67,9 @@ public sealed class Dangers
             m_Blasts.Add((shadow + (velocity * k_GrenadeLeadSeconds), radius));
         }
 
-        m_Blasts.AddRange(Near<Tnt>().Where(charge => charge.Detonator.ActiveSelf).Select(charge => (charge.Position, charge.Radius)));
-        m_Blasts.AddRange(Near<ExplosiveBarrel>().Where(barrel => barrel.Enabled).Select(lit => (lit.Position, lit.ExplosionRadius)));
+        // A lit charge or barrel draws on the ground where a hero's feet are in reach of its blast.
+        m_Blasts.AddRange(Near<Tnt>().Where(charge => charge.Detonator.ActiveSelf).Select(charge => Ring(charge.Detonator)));
+        m_Blasts.AddRange(Near<ExplosiveBarrel>().Where(barrel => barrel.Enabled).Select(lit => Ring(lit.Fire)));
         m_Traps.AddRange(Near<WalkableObstacle>().Concat<Component>(Near<Spikes>()).Select(trap => trap.Require<Collider>().Bounds));
         foreach (var mine in Near<Mine>().Where(mine => mine.SpriteRenderer.Color.A > 0))
         {
@@ -127,6 +128,12 @@ public sealed class Dangers
         var body = tank.Node.GetAllInChildren<Collider>().Where(collider => !collider.IsTrigger).Select(collider => collider.Bounds)
             .Aggregate(Rect.FromCenter(tank.Position, Vector2.Zero), (hull, part) => hull.Union(part));
         return Rect.FromMinMax(body.Min - new Vector2(0, k_LaneAhead), body.Max + new Vector2(0, k_LaneAhead));
+    }
+
+    private static (Vector2 Centre, float Radius) Ring(Node lit)
+    {
+        var ring = lit.Find("Reach")!.Require<Renderer>().Bounds;
+        return (ring.Center, MathF.Max(ring.Width, ring.Height) / 2);
     }
 
     private static float Closeness(float distance, float range) => Maths.Clamp01(1 - (distance / range));

@@ -12,4 +12,16 @@ public sealed record MissionReport(MissionResult Result, int GameSeconds, int Er
 
     /// <summary>The game second of the first fall, if a hero fell.</summary>
     public int? FirstFall { get; init; }
+
+    /// <summary>Each fall: when, to whom or what, where, and how long after that hero had been revived.</summary>
+    public List<Fall> Falls { get; init; } = [];
+
+    /// <summary>The game second at which the mission's progress first rose above nothing.</summary>
+    public int? FirstRise { get; init; }
+
+    /// <summary>The defeat screen's revival was bought.</summary>
+    public bool BoughtRevival { get; init; }
 }
+
+/// <param name="SinceRevival">Seconds since that hero last got up; null when he had not fallen before.</param>
+public sealed record Fall(int Second, string Cause, string Room, int? SinceRevival);

@@ -4,6 +4,7 @@ namespace Kestrelvane.Duskwarden.Tools;
 public sealed record Sortie(MissionSetup Setup, bool StandsInFights = false, bool PlaysAsNewcomer = false)
 {
     private const float k_SecondsBetweenShots = 6;
+    private const int k_NewcomersCoins = 250;
 
     /// <summary>Plays on the player's progress as it is, in place of the heroes and medals that the setup would store.</summary>
     public bool KeepsProgress { get; init; }
@@ -20,6 +21,11 @@ public sealed record Sortie(MissionSetup Setup, bool StandsInFights = false, boo
         {
             // The medals are the operation's own; the heroes also bring what they won in the operations before it.
             Career.Store(Career.MedalsBefore(Setup.Location) + (Setup.Medals ?? 0), Setup.LeftHero, Setup.RightHero);
+            if (PlaysAsNewcomer)
+            {
+                // He brings the coins of his first mission, and spends them on the defeat screen's revival.
+                DataStorage.SaveCurrencyState(new CurrencyState { Coins = k_NewcomersCoins });
+            }
         }
 
         Input.State.AlwaysShowsKeys = shots is not null;

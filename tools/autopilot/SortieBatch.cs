@@ -42,6 +42,7 @@ public sealed class SortieBatch(IReadOnlyList<Sortie> sorties, int jobs)
         PrintRows(setup => [$"{(Cast)setup.LeftHero}", $"{(Cast)setup.RightHero}"]);
         PrintRows(setup => [$"medals from {setup.Medals / 10 * 10,3}"]);
         PrintDamageSources();
+        PrintFalls();
         int Count(MissionResult result) => m_Played.Count(played => played.Report.Result == result);
         var figures = new
         {
@@ -50,6 +51,7 @@ public sealed class SortieBatch(IReadOnlyList<Sortie> sorties, int jobs)
             defeats = Count(MissionResult.Defeat),
             stalled = Count(MissionResult.Stalled),
             unhurt = m_Played.Count(played => played.Report.Damage == 0),
+            revivalsBought = m_Played.Count(played => played.Report.BoughtRevival),
             errors = m_Played.Sum(played => played.Report.Errors),
         };
         return Summary.Print(figures, figures is { missions: > 0, stalled: 0, errors: 0 });
@@ -63,7 +65,12 @@ public sealed class SortieBatch(IReadOnlyList<Sortie> sorties, int jobs)
         {
             m_Played.Add((sortie, report));
             Console.WriteLine($"{m_Played.Count,3}/{sorties.Count} {report.Result,-7} {report.GameSeconds,4} s " +
-                $"{report.Damage,5} damage  {sortie.Options}");
+                $"{report.Damage,5} damage  {sortie.Options}{(report.BoughtRevival ? "  (bought the revival)" : "")}");
+            if (report.Falls.Count > 0)
+            {
+                Console.WriteLine("        falls: " + string.Join(", ", report.Falls.Select(fall =>
+                    $"{fall.Second} s {fall.Cause} in {fall.Room}{(fall.SinceRevival is { } since ? $" ({since} s after getting up)" : "")}")));
+            }
             if (remarks.Length > 0)
             {
                 Console.WriteLine($"        {remarks}");
@@ -77,6 +84,24 @@ public sealed class SortieBatch(IReadOnlyList<Sortie> sorties, int jobs)
         Console.WriteLine("Damage a mission: " + string.Join(", ", sources
             .OrderByDescending(source => source.Sum())
             .Select(source => $"{source.Key} {source.Sum() / m_Played.Count}")));
+    }
+
+    /// <summary>How often hearts go, to what, and how often two go close together or soon after a hero got up.</summary>
+    private void PrintFalls()
+    {
+        List<Fall> falls = [.. m_Played.SelectMany(played => played.Report.Falls)];
+        var minutes = m_Played.Sum(played => played.Report.GameSeconds) / 60f;
+        var close = m_Played.Sum(played => played.Report.Falls.Zip(played.Report.Falls.Skip(1)).Count(pair => pair.Second.Second - pair.First.Second <= 20));
+        var soon = falls.Count(fall => fall.SinceRevival <= 10);
+        Console.WriteLine($"Falls: {falls.Count / Math.Max(minutes, 1):0.00} a minute over {minutes:0} minutes; {close} within 20 s of the one before; " +
+            $"{soon} within 10 s of getting up; to " + string.Join(", ", falls.GroupBy(fall => fall.Cause)
+                .OrderByDescending(cause => cause.Count()).Select(cause => $"{cause.Key} {cause.Count()}"))
+            + "; in " + string.Join(", ", falls.GroupBy(fall => fall.Room)
+                .OrderByDescending(room => room.Count()).Select(room => $"{room.Key} {room.Count()}")));
+        Console.WriteLine("The progress bar first rose at (s): " + string.Join(' ', m_Played
+            .Select(played => played.Report.FirstRise).OfType<int>().Order()));
+        Console.WriteLine("First falls at (s): " + string.Join(' ', m_Played
+            .Select(played => played.Report.FirstFall).OfType<int>().Order()));
     }
 
     private void PrintRows(Func<MissionSetup, string[]> rowsOf)

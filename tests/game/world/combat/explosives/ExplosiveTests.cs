@@ -50,10 +50,50 @@ public sealed class ExplosiveTests
         game.Step(2);
         var reach = second.Find("Fire/Reach")!.Require<SpriteRenderer>();
         Assert.True(reach.Node.IsActive);
-        Assert.InRange(reach.Bounds.Width, 5.6f, 6.4f);
         Assert.InRange(reach.Bounds.Center.X - second.Position.X, -0.2f, 0.2f);
         game.StepUntil(() => !second.IsAlive(), "the second barrel to blow up", 2);
         Assert.Empty(ExplosiveBarrel.PossibleTargets);
+    });
+
+    // A player reads a ring on the ground by the hero's feet, and the blast hurts whatever part of his body it touches: the ring
+    // has to be drawn round the feet of every hero it can reach. The hero stands just outside and just inside each side of it.
+    [Theory]
+    [InlineData("objects/tnt/charge", "Detonator", "Detonator/Reach", 4f)]
+    [InlineData("objects/barrel/barrel", "Fire", "Fire/Reach", 3f)]
+    public void AHeroIsHurtByABlastJustWhenHisFeetAreInsideItsRing(string template, string lit, string ring, float radius) => Scenario.Run(game =>
+    {
+        // A hero whose passive skill neither heals him nor softens a blast.
+        Arena arena = Arena.Start(game, HeroId.Rambo02, HeroId.Robota05);
+        arena.Right.Node.Position = s_FarAway;
+        Node source = Content.Load<Template>(template).Instantiate(-s_FarAway);
+        source.Find(lit)!.SetActive(true);
+        Rect bounds = source.Find(ring)!.Require<Renderer>().Bounds;
+        Vector2 centre = source.Position;
+        source.Destroy();
+        game.Step();
+
+        Health hero = arena.Left.Health;
+        List<string> wrong = [];
+        foreach ((string side, Vector2 edge, Vector2 outward) in (IEnumerable<(string, Vector2, Vector2)>)[
+            ("left", new(bounds.Min.X, bounds.Center.Y), -Vector2.UnitX),
+            ("right", new(bounds.Max.X, bounds.Center.Y), Vector2.UnitX),
+            ("below", new(bounds.Center.X, bounds.Min.Y), -Vector2.UnitY),
+            ("above", new(bounds.Center.X, bounds.Max.Y), Vector2.UnitY)])
+        {
+            foreach ((float step, bool hurt) in (IEnumerable<(float, bool)>)[(0.1f, false), (-0.3f, true)])
+            {
+                hero.Value = hero.MaxValue;
+                arena.Left.Node.Position = edge + (outward * step);
+                game.Step();
+                Game.Instance.ExplosionManager.Explode(centre, radius, 10, 10, null);
+                if (hero.Value < hero.MaxValue != hurt)
+                {
+                    wrong.Add($"{(hurt ? "unhurt" : "hurt")} {MathF.Abs(step)} {(hurt ? "inside" : "outside")} the ring {side}");
+                }
+            }
+        }
+
+        Assert.Empty(wrong);
     });
 
     [Fact]
@@ -123,9 +163,7 @@ public sealed class ExplosiveTests
         Tnt charge = spot.Require<TntTarget>().Tnt!;
 
         // What the blast reaches is drawn on the ground for as long as the fuse burns.
-        Renderer reach = charge.Detonator.Find("Reach")!.Require<Renderer>();
-        Assert.Equal(charge.Radius, reach.Bounds.Size.X / 2, 0.3f);
-        Assert.Equal(charge.Radius, reach.Bounds.Size.Y / 2, 0.3f);
+        Assert.True(charge.Detonator.Find("Reach")!.IsActive);
 
         // Two heroes worn down by the fight, both still inside the ring as it goes off: one blast downs both, which
         // no single revival can cover, so the mission goes to the defeat screen without a countdown.
