@@ -29,6 +29,27 @@ public sealed class CoverFadingTests : RenderingTest
         Assert.All(DrawnAlphas(), alpha => Assert.Equal(255, alpha));
     }
 
+    // A rim that sets one hero off from the other is drawn in front of him and stays solid; the hero knows he is covered only by
+    // what fades for him.
+    [Fact]
+    public void AHeroKnowsWhetherSomethingCoversHimAndWhatStaysSolidNeitherFadesNorCounts()
+    {
+        var root = Spawn($$"""
+            children:
+              Hero: { children: { Body: { SpriteRenderer: { {{k_Tile}}, KeptInSight: true } } } }
+              Rim: { SpriteRenderer: { {{k_Tile}}, SortingOrder: 4, StaysSolid: true } }
+              Tree: { SpriteRenderer: { {{k_Tile}}, SortingOrder: 5 } }
+            """);
+        var body = root.Find("Hero/Body")!.Require<SpriteRenderer>();
+        Settle();
+        Assert.True(body.IsCovered);
+        Assert.Equal([255, 255, (int)(SightKeeper.CoveringOpacity * 255 + 0.5f)], DrawnAlphas());
+
+        root.Find("Tree")!.Position = new Vector2(3, 0);
+        Settle();
+        Assert.False(body.IsCovered);
+    }
+
     [Fact]
     public void OfTwoHeroesTheOneInFrontFadesLessThanAProp()
     {

@@ -13,19 +13,20 @@ public sealed class SeenThrough : Renderer
     /// <summary>How strongly the copy shows over what covers it.</summary>
     public float Opacity = 0.55f;
 
-    private float m_Shown;
+    /// <summary>How far the copy has come in: 0 while nothing covers the picture.</summary>
+    public float Shown { get; private set; }
 
     public override Rect Bounds => Target.Bounds;
 
     public override void Draw(DrawList list)
     {
-        if (m_Shown <= 0 || !Target.Enabled)
+        if (Shown <= 0 || !Target.Enabled)
         {
             return;
         }
 
         var color = Target.Color;
-        Target.Color = color.WithAlpha(color.A * Opacity * m_Shown);
+        Target.Color = color.WithAlpha(color.A * Opacity * Shown);
         try
         {
             Target.Draw(list);
@@ -39,8 +40,8 @@ public sealed class SeenThrough : Renderer
     protected override void OnActivate()
     {
         base.OnActivate();
-        m_Shown = 0;
+        Shown = 0;
     }
 
-    protected override void OnFrame() => m_Shown = Maths.MoveTowards(m_Shown, Target.IsCovered ? 1 : 0, k_FadePerSecond * Time.RealDelta);
+    protected override void OnFrame() => Shown = Maths.MoveTowards(Shown, Target.IsCovered ? 1 : 0, k_FadePerSecond * Time.RealDelta);
 }

@@ -103,7 +103,7 @@ public sealed class HeroSpeechTests
     [Theory]
     [InlineData(HeroSide.Left)]
     [InlineData(HeroSide.Right)]
-    public void ABubbleOpensAtTheFootWhenAnEnemyStandsUnderItsCornerAndTurnsSeeThroughOverOneThatComesUnder(HeroSide side) =>
+    public void ABubbleOpensAtTheFootWhenAnEnemyStandsUnderItsCornerTurnsSeeThroughOverOneThatComesUnderAndMovesOnceItStays(HeroSide side) =>
         Scenario.Run(game =>
         {
             // The heroes side by side in the middle, clear of both corners of a side.
@@ -132,6 +132,7 @@ public sealed class HeroSpeechTests
             Assert.True(foot.Center.Y < Screen.Height / 2, $"{foot} still hides the enemy");
             Assert.Equal(1, balloon.Alpha);
 
+            // One that only passes under it leaves it where it is, see-through.
             zombie.Position = camera.ScreenToWorld(foot.Center);
             game.StepSeconds(0.5f);
             Assert.Equal(foot, rect.ScreenRect);
@@ -141,7 +142,49 @@ public sealed class HeroSpeechTests
             zombie.Position = camera.ScreenToWorld(new Vector2(Screen.Width / 2, Screen.Height / 2)) + new Vector2(0, 30);
             game.StepSeconds(0.5f);
             Assert.Equal(1, balloon.Alpha);
+
+            // One that stays moves it once to a place that is free, here its corner at the top again; the next stays under it,
+            // and the bubble only turns see-through. Each stands still for the test, or it would walk off toward the heroes.
+            var next = Content.Load<Template>("enemies/zombie/zombie").Instantiate(camera.ScreenToWorld(new Vector2(Screen.Width / 2, 0)));
+            void Stand(Node figure, Rect under)
+            {
+                for (var i = 0; i < 36; i++)
+                {
+                    figure.Position = camera.ScreenToWorld(under.Center) - new Vector2(0, 0.8f);
+                    game.Step();
+                }
+            }
+
+            Stand(zombie, foot);
+            var moved = rect.ScreenRect;
+            Assert.Equal(top, moved);
+            Assert.Equal(1, balloon.Alpha);
+            Stand(next, moved);
+            Assert.Equal(moved, rect.ScreenRect);
+            Assert.InRange(balloon.Alpha, 0, 0.5f);
         });
+
+    // What the heroes talk of so often, an idol and its charge, or a kit lying there, is as much in the way of a bubble as an enemy.
+    [Theory]
+    [InlineData("locations/czechia/props#idol", 1.2f)]
+    [InlineData("objects/pickups/items#health-pack", 0.3f)]
+    public void ABubbleOpensClearOfAnIdolOrAPickupUnderItsCorner(string thing, float below) => Scenario.Run(game =>
+    {
+        var arena = Start(game, silence: 0);
+        arena.Right.Node.Position = arena.Left.Node.Position + new Vector2(0.8f, 0);
+        game.StepSeconds(1);
+        var rect = UiRect.Of(Speech.Right.Node);
+        Speech.ForceShowText(HeroSide.Right, HeroId.Scully01, "Quiet out here.", 4.5f, forceShow: true);
+        game.StepSeconds(0.5f);
+        var corner = rect.ScreenRect;
+        Speech.HideAll();
+
+        Content.Load<Template>(thing).Instantiate(Camera.Main!.ScreenToWorld(corner.Center) - new Vector2(0, below));
+        game.Step();
+        Speech.ForceShowText(HeroSide.Right, HeroId.Scully01, "Look at that.", 4.5f, forceShow: true);
+        game.StepSeconds(0.5f);
+        Assert.NotEqual(corner, rect.ScreenRect);
+    });
 
     // With the pointer the sticks and the buttons beside them stand out in full, and a bubble sent to the foot must clear them.
     [Fact]

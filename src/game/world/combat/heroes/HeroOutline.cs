@@ -16,6 +16,10 @@ public sealed class HeroOutline : Renderer
 
     private const float k_FadePerSecond = 5;
 
+    // A fallen hero's rim beats slowly with his ring: he is down, not gone, and can be got up.
+    private const float k_PulsePerSecond = 1.2f;
+    private const float k_PulseDepth = 0.45f;
+
     // Eight copies round him make an even rim; fewer leave gaps at the corners of his limbs.
     private static readonly Vector2[] s_RimDirections =
     [
@@ -36,6 +40,7 @@ public sealed class HeroOutline : Renderer
     public bool OverCrowd { get; private set; }
 
     private HeroOutline? m_Partner;
+    private float m_FellAt;
 
     public override Rect Bounds => Figure.Bounds;
 
@@ -46,6 +51,7 @@ public sealed class HeroOutline : Renderer
         SortingLayer = SortingLayer.Overlay;
         SortingOrder = 0;
         Shown = 0;
+        m_FellAt = Time.Now;
     }
 
     public override void Draw(DrawList list)
@@ -59,7 +65,8 @@ public sealed class HeroOutline : Renderer
         try
         {
             list.Lit = false;
-            Figure.Color = color.WithAlpha(color.A * Shown);
+            var beat = OverCrowd ? 1 - (k_PulseDepth * (1 - MathF.Cos((Time.Now - m_FellAt) * k_PulsePerSecond * MathF.Tau)) / 2) : 1;
+            Figure.Color = color.WithAlpha(color.A * Shown * beat);
             Figure.Overlay = RimColor.WithAlpha(1);
             foreach (var direction in s_RimDirections)
             {
@@ -70,6 +77,7 @@ public sealed class HeroOutline : Renderer
             if (OverCrowd)
             {
                 (list.Lit, list.View) = (lit, view);
+                Figure.Color = color.WithAlpha(color.A * Shown);
                 Figure.Overlay = overlay;
                 Figure.Draw(list);
             }
