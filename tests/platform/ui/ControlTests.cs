@@ -56,6 +56,19 @@ public sealed class ControlTests : EngineTest
         Assert.Equal(1, m_Clicks);
     }
 
+    // Under load a whole click can fall between two frames; it is a click on what lay under it, even if the next frame moves that away.
+    [Fact]
+    public void AClickBetweenTwoFramesCountsOnWhatWasUnderIt()
+    {
+        Input.State.PointerPosition = s_Middle;
+        Input.State.SetPointer(true);
+        Input.State.SetPointer(false);
+        Step();
+        m_Canvas.Find("List")!.Position += new Vector2(300, 0);
+        Step(2);
+        Assert.Equal(1, m_Clicks);
+    }
+
     // What opens under the pointer was not what the player aimed at: neither the click that opened it nor one begun just after reaches
     // it, unless the pointer went there; once a player could have seen it, a click at the same spot does.
     [Fact]
