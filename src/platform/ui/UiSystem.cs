@@ -9,6 +9,7 @@ public static class UiSystem
     private static readonly List<Canvas> s_Roots = [];
     private static readonly Dictionary<string, Pressable?> s_KeyTargets = [];
     private static readonly HashSet<string> s_PressedActions = [];
+    private static readonly Dictionary<string, (Pressable? Target, float Since)> s_Settling = [];
     private static PointerRouter s_Pointer = new();
 
     /// <summary>Everything on show as of the last layout, from back to front.</summary>
@@ -92,9 +93,26 @@ public static class UiSystem
         return target;
     }
 
+    /// <summary>Whether a press of the key now would be too soon for the control it would reach, which waits to be seen first.</summary>
+    public static bool IsKeyTooSoon(Key key)
+    {
+        foreach (var (action, keys) in Input.Bindings.Actions)
+        {
+            var settling = s_Settling.GetValueOrDefault(action);
+            if (Array.IndexOf(keys, key) >= 0 && KeyTarget(action) is { KeySettleSeconds: > 0f } target
+                && (settling.Target != target || Time.RealNow - settling.Since < target.KeySettleSeconds))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
     internal static void Reset()
     {
         s_KeyTargets.Clear();
+        s_Settling.Clear();
         s_Entries.Clear();
         s_Pointer = new PointerRouter();
     }
@@ -145,15 +163,40 @@ public static class UiSystem
     private static void PressKeyedControl()
     {
         s_PressedActions.Clear();
+        foreach (var action in Input.Bindings.Actions.Keys)
+        {
+            var target = KeyTarget(action);
+            if (!s_Settling.TryGetValue(action, out var settling) || settling.Target != target)
+            {
+                s_Settling[action] = (target, Time.RealNow);
+            }
+        }
+
         for (var i = s_Entries.Count - 1; i >= 0; i--)
         {
             if (s_Entries[i].Component is Pressable { IsRunning: true, Key.Length: > 0 } control
                 && !s_PressedActions.Contains(control.Key) && Input.GetActionDown(control.Key) && TakesKey(control))
             {
                 s_PressedActions.Add(control.Key);
-                control.PressByKey();
+                if (IsSettled(control))
+                {
+                    control.PressByKey();
+                }
             }
         }
+    }
+
+    /// <summary>A press too soon is taken by nobody and makes the control wait afresh, so that only a deliberate press reaches it.</summary>
+    private static bool IsSettled(Pressable control)
+    {
+        var settling = s_Settling.GetValueOrDefault(control.Key);
+        if (control.KeySettleSeconds <= 0f || settling.Target == control && Time.RealNow - settling.Since >= control.KeySettleSeconds)
+        {
+            return true;
+        }
+
+        s_Settling[control.Key] = (control, Time.RealNow);
+        return false;
     }
 
     private static bool TakesKey(Pressable control) => control.IsInteractable && FindClickPoint(control) is not null;
