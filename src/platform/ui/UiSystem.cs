@@ -10,6 +10,7 @@ public static class UiSystem
     private static readonly Dictionary<string, Pressable?> s_KeyTargets = [];
     private static readonly HashSet<string> s_PressedActions = [];
     private static readonly Dictionary<string, (Pressable? Target, float Since)> s_Settling = [];
+    private static readonly HashSet<string> s_SettlingKeys = [];
     private static PointerRouter s_Pointer = new();
 
     /// <summary>Everything on show as of the last layout, from back to front.</summary>
@@ -96,10 +97,9 @@ public static class UiSystem
     /// <summary>Whether a press of the key now would be too soon for the control it would reach, which waits to be seen first.</summary>
     public static bool IsKeyTooSoon(Key key)
     {
-        foreach (var (action, keys) in Input.Bindings.Actions)
+        foreach (var (action, settling) in s_Settling)
         {
-            var settling = s_Settling.GetValueOrDefault(action);
-            if (Array.IndexOf(keys, key) >= 0 && KeyTarget(action) is { KeySettleSeconds: > 0f } target
+            if (Array.IndexOf(Input.Bindings.Actions[action], key) >= 0 && KeyTarget(action) is { KeySettleSeconds: > 0f } target
                 && (settling.Target != target || Time.RealNow - settling.Since < target.KeySettleSeconds))
             {
                 return true;
@@ -163,14 +163,7 @@ public static class UiSystem
     private static void PressKeyedControl()
     {
         s_PressedActions.Clear();
-        foreach (var action in Input.Bindings.Actions.Keys)
-        {
-            var target = KeyTarget(action);
-            if (!s_Settling.TryGetValue(action, out var settling) || settling.Target != target)
-            {
-                s_Settling[action] = (target, Time.RealNow);
-            }
-        }
+        WatchSettlingKeys();
 
         for (var i = s_Entries.Count - 1; i >= 0; i--)
         {
@@ -182,6 +175,36 @@ public static class UiSystem
                 {
                     control.PressByKey();
                 }
+            }
+        }
+    }
+
+    /// <summary>Notes since when each key that a waiting control answers to has reached what it reaches now.</summary>
+    private static void WatchSettlingKeys()
+    {
+        s_SettlingKeys.Clear();
+        foreach (var entry in s_Entries)
+        {
+            if (entry.Component is Pressable { IsRunning: true, KeySettleSeconds: > 0f, Key.Length: > 0 } control)
+            {
+                s_SettlingKeys.Add(control.Key);
+            }
+        }
+
+        foreach (var action in s_Settling.Keys)
+        {
+            if (!s_SettlingKeys.Contains(action))
+            {
+                s_Settling.Remove(action);
+            }
+        }
+
+        foreach (var action in s_SettlingKeys)
+        {
+            var target = KeyTarget(action);
+            if (!s_Settling.TryGetValue(action, out var settling) || settling.Target != target)
+            {
+                s_Settling[action] = (target, Time.RealNow);
             }
         }
     }
