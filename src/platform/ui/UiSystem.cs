@@ -209,11 +209,15 @@ public static class UiSystem
         }
     }
 
-    /// <summary>A press too soon is taken by nobody and makes the control wait afresh, so that only a deliberate press reaches it.</summary>
+    /// <summary>
+    /// A press too soon is taken by nobody and makes the control wait afresh, so that only a deliberate press reaches it. The wait
+    /// must have passed by the frame before: a press that came during a late frame may have come at its start.
+    /// </summary>
     private static bool IsSettled(Pressable control)
     {
         var settling = s_Settling.GetValueOrDefault(control.Key);
-        if (control.KeySettleSeconds <= 0f || settling.Target == control && Time.RealNow - settling.Since >= control.KeySettleSeconds)
+        var waited = Time.RealNow - Time.RealDelta - settling.Since;
+        if (control.KeySettleSeconds <= 0f || settling.Target == control && waited >= control.KeySettleSeconds)
         {
             return true;
         }
