@@ -87,10 +87,10 @@ public sealed class BackupTests
         OnlineServices.Cloud = new ScriptedCloud([1, 2, 3], answers);
         game.Click("SaveBackup");
         var start = Time.Now;
-        game.StepUntil(() => !LoadingScreen.IsVisible, "the upload to end", withinSeconds: 62);
+        game.StepUntil(() => game.VisibleTexts().Contains(I.T(I18Code.CLD_saveFailed)), "the upload to fail", withinSeconds: 62);
 
         Assert.InRange(Time.Now - start, afterSeconds - 1, afterSeconds + 1);
-        Assert.Contains(I.T(I18Code.CLD_saveFailed), game.VisibleTexts());
+        Assert.False(LoadingScreen.IsVisible);
         Assert.Empty(SavedGameManager.GetAlreadyProcessedIds());
         game.Step();
         Assert.True(CloudSaveManager.CanUpload());
@@ -118,13 +118,20 @@ public sealed class BackupTests
         Assert.Equal(500, CurrencyManager.Instance.CoinCount);
     });
 
+    // A backup to a folder of this machine is done in a moment: it neither flashes the loading screen nor lays its report on the title.
     [Fact]
     public void TheBackupsReportLeavesTheTitleRibbonClear() => Scenario.Run(game =>
     {
         TourRecords.Veteran();
         OpenOptions(game);
         game.Click("SaveBackup");
-        WaitForText(game, I18Code.CLD_saveSuccs);
+        game.StepUntil(
+            () =>
+            {
+                Assert.False(LoadingScreen.IsVisible, "a quick backup covered the window");
+                return game.VisibleTexts().Contains(I.T(I18Code.CLD_saveSuccs));
+            },
+            "the report");
 
         // The whole ribbon, not only its word: a message over the ribbon's rim reads as lying on the title.
         var ribbon = UiRect.Of(Scenes.Find<OptionsUI>()!.Node.Find("Window/Title")!).ScreenRect;

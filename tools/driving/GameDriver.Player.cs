@@ -22,7 +22,19 @@ public sealed partial class GameDriver
     /// <summary>The texts of <see cref="VisibleLabels"/>, without tags.</summary>
     public List<string> VisibleTexts() => [.. VisibleLabels().Select(label => label.PlainText)];
 
+    /// <summary>Like a player, lets a control that has just come up stand a moment before pressing its key.</summary>
     public void PressKey(Key key)
+    {
+        for (var frames = 2 * Time.LogicRate; frames > 0 && UiSystem.IsKeyTooSoon(key); frames--)
+        {
+            Step();
+        }
+
+        TapKey(key);
+    }
+
+    /// <summary>Presses and lets go of a key at once, whatever has just come up.</summary>
+    public void TapKey(Key key)
     {
         HoldKey(key);
         Step();

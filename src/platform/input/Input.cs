@@ -17,6 +17,9 @@ public static partial class Input
 
     public static bool PointerReleased => State.Pointer.Released;
 
+    /// <summary>The primary button went down in this frame and was already up again when it began.</summary>
+    internal static bool PointerTapped => State.Pointer.Tapped;
+
     /// <summary>Notches turned in this frame; positive is away from the player.</summary>
     public static float Wheel => State.Wheel;
 

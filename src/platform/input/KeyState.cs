@@ -21,6 +21,9 @@ internal struct KeyState
 
     public bool Released { get; private set; }
 
+    /// <summary>Pressed in this frame and let go again before it began: the whole tap fell between two frames.</summary>
+    public bool Tapped { get; private set; }
+
     public void Set(bool down)
     {
         if (down && !m_IsDown)
@@ -42,5 +45,7 @@ internal struct KeyState
         {
             m_WaitingPresses--;
         }
+
+        Tapped = Pressed && (!m_IsDown || m_WaitingPresses > 0);
     }
 }

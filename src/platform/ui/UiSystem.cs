@@ -9,6 +9,8 @@ public static class UiSystem
     private static readonly List<Canvas> s_Roots = [];
     private static readonly Dictionary<string, Pressable?> s_KeyTargets = [];
     private static readonly HashSet<string> s_PressedActions = [];
+    private static readonly Dictionary<string, (Pressable? Target, float Since)> s_Settling = [];
+    private static readonly HashSet<string> s_SettlingKeys = [];
     private static PointerRouter s_Pointer = new();
 
     /// <summary>Everything on show as of the last layout, from back to front.</summary>
@@ -92,9 +94,25 @@ public static class UiSystem
         return target;
     }
 
+    /// <summary>Whether a press of the key now would be too soon for the control it would reach, which waits to be seen first.</summary>
+    public static bool IsKeyTooSoon(Key key)
+    {
+        foreach (var (action, settling) in s_Settling)
+        {
+            if (Array.IndexOf(Input.Bindings.Actions[action], key) >= 0 && KeyTarget(action) is { KeySettleSeconds: > 0f } target
+                && (settling.Target != target || Time.RealNow - settling.Since < target.KeySettleSeconds))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
     internal static void Reset()
     {
         s_KeyTargets.Clear();
+        s_Settling.Clear();
         s_Entries.Clear();
         s_Pointer = new PointerRouter();
     }
@@ -145,15 +163,67 @@ public static class UiSystem
     private static void PressKeyedControl()
     {
         s_PressedActions.Clear();
+        WatchSettlingKeys();
+
         for (var i = s_Entries.Count - 1; i >= 0; i--)
         {
             if (s_Entries[i].Component is Pressable { IsRunning: true, Key.Length: > 0 } control
                 && !s_PressedActions.Contains(control.Key) && Input.GetActionDown(control.Key) && TakesKey(control))
             {
                 s_PressedActions.Add(control.Key);
-                control.PressByKey();
+                if (IsSettled(control))
+                {
+                    control.PressByKey();
+                }
             }
         }
+    }
+
+    /// <summary>Notes since when each key that a waiting control answers to has reached what it reaches now.</summary>
+    private static void WatchSettlingKeys()
+    {
+        s_SettlingKeys.Clear();
+        foreach (var entry in s_Entries)
+        {
+            if (entry.Component is Pressable { IsRunning: true, KeySettleSeconds: > 0f, Key.Length: > 0 } control)
+            {
+                s_SettlingKeys.Add(control.Key);
+            }
+        }
+
+        foreach (var action in s_Settling.Keys)
+        {
+            if (!s_SettlingKeys.Contains(action))
+            {
+                s_Settling.Remove(action);
+            }
+        }
+
+        foreach (var action in s_SettlingKeys)
+        {
+            var target = KeyTarget(action);
+            if (!s_Settling.TryGetValue(action, out var settling) || settling.Target != target)
+            {
+                s_Settling[action] = (target, Time.RealNow);
+            }
+        }
+    }
+
+    /// <summary>
+    /// A press too soon is taken by nobody and makes the control wait afresh, so that only a deliberate press reaches it. The wait
+    /// must have passed by the frame before: a press that came during a late frame may have come at its start.
+    /// </summary>
+    private static bool IsSettled(Pressable control)
+    {
+        var settling = s_Settling.GetValueOrDefault(control.Key);
+        var waited = Time.RealNow - Time.RealDelta - settling.Since;
+        if (control.KeySettleSeconds <= 0f || settling.Target == control && waited >= control.KeySettleSeconds)
+        {
+            return true;
+        }
+
+        s_Settling[control.Key] = (control, Time.RealNow);
+        return false;
     }
 
     private static bool TakesKey(Pressable control) => control.IsInteractable && FindClickPoint(control) is not null;

@@ -56,6 +56,43 @@ public sealed class ControlTests : EngineTest
         Assert.Equal(1, m_Clicks);
     }
 
+    // Under load a whole click can fall between two frames; it is a click on what lay under it, even if the next frame moves that away.
+    [Fact]
+    public void AClickBetweenTwoFramesCountsOnWhatWasUnderIt()
+    {
+        Input.State.PointerPosition = s_Middle;
+        Input.State.SetPointer(true);
+        Input.State.SetPointer(false);
+        Step();
+        m_Canvas.Find("List")!.Position += new Vector2(300, 0);
+        Step(2);
+        Assert.Equal(1, m_Clicks);
+    }
+
+    // A key that waits to be seen takes no press until it has stood a second untouched, and then every press; each press sooner starts
+    // the wait afresh, and one that came during a late frame counts from that frame's start.
+    [Fact]
+    public void AWaitingKeyTakesOnlyAPressAfterAQuietSecond()
+    {
+        m_Button.KeySettleSeconds = 1f;
+        foreach (var (quiet, clicks) in new[] { (20, 0), (20, 0), (40, 1), (10, 2) })
+        {
+            Step(quiet);
+            Driver.TapKey(Key.Q);
+            Assert.Equal(clicks, m_Clicks);
+        }
+
+        m_Button.Node.SetActive(false);
+        Step();
+        m_Button.Node.SetActive(true);
+        Step();
+        Driver.HoldKey(Key.Q);
+        Driver.StepLate(1.5);
+        Driver.ReleaseKey(Key.Q);
+        Step();
+        Assert.Equal(2, m_Clicks);
+    }
+
     // What opens under the pointer was not what the player aimed at: neither the click that opened it nor one begun just after reaches
     // it, unless the pointer went there; once a player could have seen it, a click at the same spot does.
     [Fact]

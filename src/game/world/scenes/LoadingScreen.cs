@@ -9,12 +9,17 @@ public sealed class LoadingScreen : Singleton<LoadingScreen>
     private const float k_DummySpeed = 0.125f;
     private const float k_DummyLimit = 0.8f;
 
+    /// <summary>An operation done sooner, such as a backup to a folder of this machine, is not worth covering the window for.</summary>
+    private const float k_QuickSeconds = 0.5f;
+
     private IAsyncOperation? m_Operation;
     private float m_Offset;
     private float m_Multiplier;
     private float m_LastValue;
     private float m_DummyProgress;
     private bool m_AutoHide;
+    private IAsyncOperation? m_Waiting;
+    private float m_WaitingSince;
 
     public Image ProgressImage = null!;
     public Label ProgressTextPro = null!;
@@ -35,8 +40,25 @@ public sealed class LoadingScreen : Singleton<LoadingScreen>
         ForceProgress(offset);
     }
 
+    /// <summary>
+    /// Covers the window for an operation only once it has run for a moment, and at once when it is already covered. A quick one
+    /// leaves the screen as it is, rather than flashing the loading screen over it for a frame or two.
+    /// </summary>
+    public void ShowUnlessQuick(IAsyncOperation operation)
+    {
+        if (Canvas.Enabled)
+        {
+            Show(operation);
+        }
+        else
+        {
+            (m_Waiting, m_WaitingSince) = (operation, Time.RealNow);
+        }
+    }
+
     public void Hide()
     {
+        m_Waiting = null;
         if (Canvas.Enabled)
         {
             Preloader.Finish();
@@ -80,6 +102,15 @@ public sealed class LoadingScreen : Singleton<LoadingScreen>
 
     protected override void OnFrame()
     {
+        if (m_Waiting is { } waiting && (waiting.IsDone || Time.RealNow - m_WaitingSince >= k_QuickSeconds))
+        {
+            m_Waiting = null;
+            if (!waiting.IsDone)
+            {
+                Show(waiting);
+            }
+        }
+
         if (m_Operation == null)
         {
             return;

@@ -14,6 +14,12 @@ public abstract class Pressable : UiElement, IPointerHandler, IContentCheck
     /// <summary>The input action that presses the control while it is on show and not covered; empty for none.</summary>
     public string Key = "";
 
+    /// <summary>
+    /// How long the control stands ready before its key reaches it. A press sooner is taken by nobody and makes it wait afresh, so a
+    /// run of taps begun on the screen before does not go on to press it unseen.
+    /// </summary>
+    public float KeySettleSeconds;
+
     /// <summary>Off for a control that must not react visibly, such as a whole-screen "go on" area.</summary>
     public bool Feedback = true;
 

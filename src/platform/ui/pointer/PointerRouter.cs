@@ -62,6 +62,12 @@ internal sealed class PointerRouter
         if (Input.PointerPressed)
         {
             Press(hit, pointer);
+
+            // A tap that came whole between two frames is a click on what lay under it, whatever the next frame may have moved there.
+            if (Input.PointerTapped)
+            {
+                Release(pointer);
+            }
         }
         else if (Input.PointerDown || Input.PointerReleased)
         {

@@ -37,6 +37,25 @@ public sealed class MainMenuTests
         Assert.True(Engine.QuitRequested);
     });
 
+    // A light note on the floor under the dimmed leave question reads as lying on it: the beginner's notes step aside while it asks.
+    [Fact]
+    public void TheBeginnersNotesStepAsideForTheLeaveQuestion() => Scenario.Run(game =>
+    {
+        Options.SpeechBubblesInMenuEnabled = false;
+        game.BootToMenu();
+        var note = I.T("FRM_MsnsHint");
+        Assert.Contains(note, game.VisibleTexts());
+
+        game.PressKey(Key.Escape);
+        game.StepSeconds(0.5f);
+        Assert.True(ConfirmationDialog.Instance.IsOpen);
+        Assert.DoesNotContain(note, game.VisibleTexts());
+
+        game.PressKey(Key.Escape);
+        game.StepSeconds(0.5f);
+        Assert.Contains(note, game.VisibleTexts());
+    });
+
     [Theory]
     [InlineData("TeamButton")]
     [InlineData("ResearchButton")]

@@ -36,6 +36,38 @@ public sealed class MissionMapTests
         game.WaitForLanding();
     });
 
+    // Taps at a steady pace through his lines, as a newcomer does: the ones after his last line neither reach the map behind him nor,
+    // once a pause has opened it, move out past the briefing unread; a press after a pause does.
+    [Fact]
+    public void TapsThroughTheColonelStopShortOfTheBriefing() => Scenario.Run(game =>
+    {
+        game.BootToMenu();
+        game.StepUntil(() => MainMenuDialogueManager.Instance.IsSomethingShowing, "the colonel to speak");
+        for (var taps = 0; taps < 60 && MainMenuDialogueManager.Instance.IsSomethingEnqueued; taps++)
+        {
+            Tap(game, 1);
+        }
+
+        Tap(game, 6);
+        Assert.False(MainMenuScreen.Instance.IsSomeScreenOpen, "the taps after his lines opened the map");
+        game.StepSeconds(1.2f);
+        Tap(game, 6);
+        Assert.Contains(I.T("MAP_MoveOut"), game.VisibleTexts());
+        game.StepSeconds(1.2f);
+        game.TapKey(Key.Enter);
+        game.WaitForLanding();
+
+        static void Tap(GameDriver game, int taps)
+        {
+            for (var tap = 0; tap < taps; tap++)
+            {
+                game.TapKey(Key.Enter);
+                game.StepSeconds(0.7f);
+                Assert.False(Game.Exists, "a tap went into the mission");
+            }
+        }
+    });
+
     [Fact]
     public void AFinishedMissionCannotBeStartedOrSurrendered() => Scenario.Run(game =>
     {

@@ -93,6 +93,23 @@ public sealed class SupplyDropTests
         Assert.Equal((I.T("MISH1_DropWait"), 40), (Said(), wallet.CoinCount));
     });
 
+    // A drop on offer as the mission is won leaves with the rest of the fight's controls, rather than standing over the victory screen.
+    [Fact]
+    public void ACallButtonOnOfferLeavesWithTheFightsControls() => Scenario.Run(game =>
+    {
+        var arena = Arena.Start(game);
+        var button = Game.Instance.DropManager.LeftButton;
+        bool OnShow() => UiSystem.Entries.Any(entry => entry.Component.Node.IsWithin(button.Node));
+        Game.Instance.CurrencyManager.AddCoins(50, animated: false);
+        arena.Left.Health.Value = 5;
+        game.StepSeconds(1);
+        Assert.True(OnShow());
+
+        game.Win();
+        game.StepSeconds(1);
+        Assert.False(OnShow());
+    });
+
     [Fact]
     public void AtAPortalTheCrateFadesInBeforeItCanBeOpened() => Scenario.Run(game =>
     {

@@ -42,7 +42,7 @@ public sealed partial class CloudSaveManager
         }
 
         var upload = Storage.UploadStateAsync(blob);
-        LoadingScreen.Instance.Show(upload);
+        LoadingScreen.Instance.ShowUnlessQuick(upload);
         yield return Wait.For(Await(upload));
         m_IsUploadVerified = false;
         if (upload.Result is { } uploaded)
@@ -67,6 +67,7 @@ public sealed partial class CloudSaveManager
     private Routine Verify(string id, byte[] blob)
     {
         var download = Storage.DownloadStateAsync([]);
+        LoadingScreen.Instance.ShowUnlessQuick(download);
         yield return Wait.For(Await(download));
         if (download.Result is { } stored && MD5.VerifyHash(stored.Data, MD5.GetHash(blob)))
         {
@@ -78,7 +79,7 @@ public sealed partial class CloudSaveManager
     private Routine DownloadNewest()
     {
         var download = Storage.DownloadStateAsync([]);
-        LoadingScreen.Instance.Show(download);
+        LoadingScreen.Instance.ShowUnlessQuick(download);
         yield return Wait.For(Await(download));
         LoadingScreen.Instance.Hide();
         if (download.Result is { } game)

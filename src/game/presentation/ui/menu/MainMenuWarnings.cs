@@ -3,6 +3,7 @@ namespace Kestrelvane.Duskwarden.Progression;
 /// <summary>Drives the badges on the buttons of headquarters, and the hints for beginners.</summary>
 public sealed class MainMenuWarnings : Component
 {
+    private const float k_NotesFadeSeconds = 0.15f;
 
     public Node TeamWarning = null!;
     public Node ResearchWarning = null!;
@@ -31,6 +32,16 @@ public sealed class MainMenuWarnings : Component
         PrestigeAchievement.AnyClaimed += OnRewardClaimed;
         EnemyListUI.Refreshed += OnEnemyListRefreshed;
         Scenes.Find<EnemyListUI>(includeInactive: true)?.ForceRefresh();
+    }
+
+    // A light note under a dimmed question still reads as lying on it, so the floor's notes step aside for whatever covers the floor.
+    protected override void OnFrame()
+    {
+        if (Hints.ActiveSelf && Hints.Get<CanvasGroup>() is { } notes)
+        {
+            var isCovered = Scenes.FindAll<IHidesColonel>().Exists(screen => screen.HidesColonel);
+            notes.Alpha = Maths.MoveTowards(notes.Alpha, isCovered ? 0f : 1f, Time.RealDelta / k_NotesFadeSeconds);
+        }
     }
 
     protected override void OnAfterFrame()

@@ -83,6 +83,11 @@ public sealed class TntTarget : Component, ITriggerEnter, ITriggerExit
             case State.FirstPlayerNearby when AdvancePhase():
                 PlaceCharge();
                 EndPhase(State.WaitingForSecondPlayer);
+                if (DialogueManager.Exists && !IsHeroNearbyAndAlive(SecondHero))
+                {
+                    DialogueManager.Instance.OnChargeWaitsForPartner(m_FirstHero);
+                }
+
                 break;
             case State.WaitingForSecondPlayer when IsHeroNearbyAndAlive(SecondHero):
                 StartPhase(State.SecondPlayerNearby, SecondHero, k_ArmingPhase);

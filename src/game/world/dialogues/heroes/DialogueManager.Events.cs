@@ -11,6 +11,8 @@ public sealed partial class DialogueManager
     private const float k_BadlyHurt = 0.2f;
     private const float k_NearlyDead = 0.1f;
 
+    private bool m_ArmingTaught;
+
     public void OnBossKilled()
     {
         if (Heroes.AliveHeroes is { Count: > 0 } alive)
@@ -46,7 +48,26 @@ public sealed partial class DialogueManager
     }
 
     /// <summary>The hero who called for a drop says why none comes. An answer to a key, so it is said at once rather than queued.</summary>
-    public void OnDropRefused(HeroSide side, string code)
+    public void OnDropRefused(HeroSide side, string code) => AnswerKey(side, code);
+
+    /// <summary>The grenade key was pressed with no target in sight for either hero; one of them says why nothing flew.</summary>
+    public void OnNothingToThrowAt(HeroSide side) => AnswerKey(side, "GrnNoTgt");
+
+    /// <summary>
+    /// The first charge of a mission is down and waits for the other hero to arm it: the hero who laid it says so, once a mission,
+    /// since the one who laid it cannot arm it and a newcomer does not guess that.
+    /// </summary>
+    public void OnChargeWaitsForPartner(HeroSide side)
+    {
+        if (!m_ArmingTaught)
+        {
+            m_ArmingTaught = true;
+            AnswerKey(side, "TNTArm");
+        }
+    }
+
+    // An answer to what the player did, so it is said at once rather than queued.
+    private void AnswerKey(HeroSide side, string code)
     {
         if (!Disabled && !IsShowingCode(side, code))
         {

@@ -69,6 +69,9 @@ public sealed class HelicopterDropManager : Component
 
     protected override void OnFrame()
     {
+        // The buttons go with the rest of the fight's controls under a pause or the mission's end, whose time stands still, and with it
+        // the hiding of a button that was on offer.
+        Node.Require<Canvas>().Enabled = MissionScene.Instance is { InProgress: true, PlayHeld: false };
         var canCall = MissionScene.Instance is { InProgress: true, IsDarkness: false }
             && !CutsceneManager.Instance.IsCutsceneRunning
             && IsHelicopterReady

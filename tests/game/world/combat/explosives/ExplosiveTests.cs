@@ -137,8 +137,13 @@ public sealed class ExplosiveTests
         Arena arena = Arena.Start(game);
         arena.Right.Node.Position = s_FarAway;
         Node spot = Content.Load<Template>("objects/tnt/spot").Instantiate(arena.Left.Position);
-        game.StepSeconds(9);
+        DialogueManager.Instance.HideAll();
+        game.StepUntil(() => spot.Require<TntTarget>().Tnt is not null, "the charge", 9);
         Tnt charge = spot.Require<TntTarget>().Tnt!;
+
+        // The hero who laid it cannot arm it, and says so: a newcomer would not guess that the other must come.
+        Assert.Equal(I.T("MISH1_TNTArm"), DialogueManager.Instance.LeftText.Text);
+        game.StepSeconds(2);
         Assert.False(charge.Detonator.IsActive);
 
         arena.Right.Node.Position = spot.Position + Vector2.UnitX;

@@ -102,6 +102,34 @@ public sealed class HeroCombatTests
     });
 
     /// <summary>The left hero at (-1, -1), with a partner who holds fire.</summary>
+    // With nothing in sight for either hero the grenade key throws nothing, and the first hero says why; with an enemy in sight it
+    // throws, silently, and a fallen first hero leaves the answer to the other.
+    [Fact]
+    public void TheGrenadeKeyThrowsAtWhatIsInSightOrIsAnsweredWhy() => Scenario.Run(game =>
+    {
+        var arena = Arena.Start(game);
+        var speech = DialogueManager.Instance;
+        string Said() => speech.Left.Node.IsActive ? speech.LeftText.Text : speech.Right.Node.IsActive ? speech.RightText.Text : "";
+        speech.HideAll();
+        game.PressKey(Key.Space);
+        Assert.Equal((I.T("MISH1_GrnNoTgt"), null), (Said(), Scenes.Find<Grenade>()));
+
+        speech.HideAll();
+        arena.AddDummy(new Vector2(6, -1));
+        game.StepSeconds(0.5f);
+        game.PressKey(Key.Space);
+        Assert.NotNull(Scenes.Find<Grenade>());
+        Assert.Equal("", Said());
+
+        game.StepSeconds(3);
+        Scenes.FindAll<Health>().Where(health => health.Node.Name == "Dummy").ToList().ForEach(dummy => dummy.Node.Destroy());
+        arena.Left.Health.DebugKill();
+        game.StepSeconds(1);
+        speech.HideAll();
+        game.PressKey(Key.Space);
+        Assert.Equal(I.T("MISH2_GrnNoTgt"), Said());
+    });
+
     private static Arena StartAlone(GameDriver game, HeroId hero = HeroId.Rambo02)
     {
         Arena arena = Arena.Start(game, hero);
