@@ -28,7 +28,7 @@ public sealed class DoorwayTests
     }
 
     // Every doorway between two rooms, both ways, from the opening's middle out to the posts: the hero alone, with his partner
-    // standing just beyond, and with his partner walking beside him. Each comes out beyond the doorway.
+    // standing in the doorway or just beyond it, and with his partner walking beside him. Each comes out beyond the doorway.
     [Theory]
     [InlineData(MissionLocation.Czechia_FoFo)]
     [InlineData(MissionLocation.England_HaWa)]
@@ -44,12 +44,13 @@ public sealed class DoorwayTests
             {
                 foreach (var aside in new[] { -0.9f, -0.45f, 0f, 0.45f, 0.9f })
                 {
-                    foreach (var company in new[] { "alone", "partner beyond", "partner beside" })
+                    foreach (var company in new[] { "alone", "partner in the doorway", "partner beyond", "partner beside" })
                     {
                         var start = doorway.At(1.8f, aside, way);
                         var other = company switch
                         {
                             "alone" => start - (doorway.Passage * (way * 6)),
+                            "partner in the doorway" => doorway.At(0, -aside / 2, way),
                             "partner beyond" => doorway.At(-1.8f, aside / 2, way),
                             _ => start + (doorway.Across * (aside > 0 ? -1.3f : 1.3f)),
                         };
@@ -132,9 +133,36 @@ public sealed class DoorwayTests
         Assert.True(slow.Count == 0, string.Join('\n', slow));
     });
 
-    private static (HeroMovement Hero, HeroMovement Partner, List<Doorway> Doorways) Start(GameDriver game, MissionLocation location)
+    // The fuel dump's generator has sandbags in front of it. Walked past from either side at any height along it, from beneath
+    // its foot to the sandbags, a hero slides round them and on, as he would round either alone: the two left a slot narrower
+    // than a hero between them, whose mouth caught him.
+    [Fact]
+    public void AHeroWalksOnPastTheGeneratorAndItsSandbags() => Scenario.Run(game =>
     {
-        var mission = game.StartMission(new MissionSetup { Location = location, Duration = MissionDuration.Long });
+        var (hero, partner, _) = Start(game, MissionLocation.Czechia_FoFo, MissionDuration.Short);
+        hero.Require<Shooting>().Enabled = partner.Require<Shooting>().Enabled = false;
+        var generator = LevelGenerator.Main!.Sections.First(room => room.Node.Name == "fuel-dump").GetAllInChildren<Health>().First(health => health.Node.Name == "generator").Position;
+        var stops = new List<string>();
+        foreach (var (way, key) in new[] { (1f, Key.Right), (-1f, Key.Left) })
+        {
+            for (var below = 0.1f; below <= 1.05f; below += 0.1f)
+            {
+                Place(game, (hero, generator + new Vector2(-way * 3, -below)), (partner, generator + new Vector2(0, 8)));
+                Hold(game, 2, key);
+                if ((hero.Position.X - generator.X) * way < 1.5f)
+                {
+                    stops.Add($"{key} from {below:0.0} below the generator: stopped at {hero.Position - generator}");
+                }
+            }
+        }
+
+        Assert.True(stops.Count == 0, string.Join('\n', stops));
+    });
+
+    private static (HeroMovement Hero, HeroMovement Partner, List<Doorway> Doorways) Start(
+        GameDriver game, MissionLocation location, MissionDuration duration = MissionDuration.Long)
+    {
+        var mission = game.StartMission(new MissionSetup { Location = location, Duration = duration });
         var doorways = LevelGenerator.Main!.Sections.SelectMany(room => room.OuterDoors).Distinct().Select(door =>
         {
             var box = door.GetInChildren<CharacterPusher>()!.Require<BoxCollider>().Bounds;
