@@ -51,6 +51,12 @@ public sealed class GameWindow : IDisposable
     /// <summary>In pixels; empty while minimised.</summary>
     public Vector2 Size => Raylib.IsWindowMinimized() ? Vector2.Zero : new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight()) * PixelsPerPoint;
 
+    /// <summary>
+    /// Runs in each drawn frame once the frame before it is shown and before this one is handed to the driver: the part of a frame
+    /// that nothing else overlaps, so that whatever it costs lengthens the frame by as much. The bench plants extra work here.
+    /// </summary>
+    public Action? BeforeHandOver { get; set; }
+
     /// <summary>The batches of the last frame drawn.</summary>
     public int DrawCalls => m_Renderer.List.Batches.Length;
 
@@ -71,6 +77,7 @@ public sealed class GameWindow : IDisposable
             var list = m_Renderer.Draw(isLive: true);
             m_Painter.SendAhead(list);
             Show();
+            BeforeHandOver?.Invoke();
             m_Painter.Paint(list);
             GlQueue.Flush();
             m_IsPainted = true;

@@ -40,8 +40,22 @@ public sealed class Stage : IDisposable
 
     public int MostDrawCalls { get; private set; }
 
-    /// <summary>Work planted in every frame, to show that the figures notice it.</summary>
-    public double PlantedMs { get; set; }
+    /// <summary>
+    /// Work planted in every frame, to show that the figures notice it. It goes where the frame cannot hide it: once the frame before
+    /// is shown and before this one is handed to the driver. Earlier, beside the logic, it would only use up the time that the frame
+    /// waits anyway for the last one's shading.
+    /// </summary>
+    public double PlantedMs
+    {
+        get;
+        set
+        {
+            field = value;
+            Window.BeforeHandOver = value > 0 ? Plant : null;
+        }
+    }
+
+    public const string WherePlanted = "once the frame before it is shown and before it is handed to the driver";
 
     /// <summary>Frames come no faster than in play, so that waits take their true time. Otherwise only loading keeps time.</summary>
     public bool KeepsTime { get; set; }
@@ -104,14 +118,17 @@ public sealed class Stage : IDisposable
         }
     }
 
-    private void TickAndDraw()
+    private void Plant()
     {
-        Devices.Read(m_Devices);
         for (long start = Stopwatch.GetTimestamp(); Stopwatch.GetElapsedTime(start).TotalMilliseconds < PlantedMs;)
         {
             Thread.SpinWait(1);
         }
+    }
 
+    private void TickAndDraw()
+    {
+        Devices.Read(m_Devices);
         Engine.Tick();
         Window.Draw();
     }

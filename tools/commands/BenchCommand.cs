@@ -15,7 +15,7 @@ public static class BenchCommand
         var only = new Option<string[]>("--only") { Description = "Only these parts", AllowMultipleArgumentsPerToken = true };
         only.AcceptOnlyFromAmong([.. Bench.Parts.Keys]);
         var memory = new Option<bool>("--memory") { Description = "Also compare memory after 5 and after 30 missions, which takes minutes" };
-        var plant = new Option<double>("--plant-ms") { Description = "Put this much extra work into each frame of the fight in the window, to see the ratio rise" };
+        var plant = new Option<double>("--plant-ms") { Description = "Put this much extra work into each frame of the fight in the window, where it cannot overlap the shading, to see the ratio rise" };
         var frames = new Option<string?>("--frames") { Description = "Write each part's frames, their times and memory, one a line, into PART.tsv in this folder" };
         var here = new Option<string?>("--here") { Hidden = true };
         var command = new Command("bench", "Measure fights, frames, start-up, loading and memory, on an otherwise idle machine") { only, memory, plant, frames, here };
@@ -41,6 +41,11 @@ public static class BenchCommand
 
     private static int Run(IEnumerable<string> parts)
     {
+        if (Bench.PlantedMs > 0)
+        {
+            Console.WriteLine($"Planted {Bench.PlantedMs:0.##} ms of work in each frame of the fight in the window, {Stage.WherePlanted}");
+        }
+
         List<Figures?> results = [.. parts.Select(Measure)];
         Figures figures = Bench.Combine(results.OfType<Figures>());
         bool succeeded = !results.Contains(null);

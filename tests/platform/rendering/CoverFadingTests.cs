@@ -133,6 +133,36 @@ public sealed class CoverFadingTests : RenderingTest
         Assert.All(Draw().Vertices.ToArray(), vertex => Assert.Equal(255, Alpha(vertex)));
     }
 
+    // A wall that has come back whole hands its note of where on; the next wall to fade takes it and fades round the hero where he is.
+    [Fact]
+    public void AWallThatFadesAfterAnotherFadesRoundTheHeroWhereHeIsNow()
+    {
+        var root = Spawn($$"""
+            children:
+              Hero: { children: { Body: { SpriteRenderer: { {{k_Tile}}, KeptInSight: true } } } }
+              First: { position: [-4, 0], SpriteRenderer: { {{k_Tile}}, DrawMode: Tiled, Size: [12, 1], SortingOrder: 5 } }
+              Second: { position: [4, 3], SpriteRenderer: { {{k_Tile}}, DrawMode: Tiled, Size: [12, 1], SortingOrder: 6 } }
+            """);
+        Settle();
+        int Alpha(Vertex vertex) => (int)(vertex.Tint >> 24);
+        var walls = Draw().Vertices[6..].ToArray();
+        var middle = (walls.Min(vertex => vertex.Position.Y) + walls.Max(vertex => vertex.Position.Y)) / 2;
+        var firstIsBelow = walls.First(vertex => Alpha(vertex) < 255).Position.Y < middle;
+        bool IsFirst(Vertex vertex) => vertex.Position.Y < middle == firstIsBelow;
+
+        root.Find("Hero")!.Position = new Vector2(0, 3);
+        Settle();
+        walls = Draw().Vertices[6..].ToArray();
+        Assert.All(walls.Where(IsFirst), vertex => Assert.Equal(255, Alpha(vertex)));
+        var second = walls.Where(vertex => !IsFirst(vertex)).ToArray();
+        var (left, right) = (second.Min(vertex => vertex.Position.X), second.Max(vertex => vertex.Position.X));
+        var unit = (right - left) / 12;
+        var hero = left + (2 * unit);
+        var reach = 0.5f + SightKeeper.WindowMargin + SightKeeper.WindowFeather;
+        Assert.Contains(second, vertex => Alpha(vertex) < 255);
+        Assert.All(second.Where(vertex => Alpha(vertex) < 255), vertex => Assert.InRange(vertex.Position.X, hero - (reach * unit) - 1, hero + (reach * unit) + 1));
+    }
+
     /// <summary>Fades ease in and out with each frame drawn.</summary>
     private void Settle()
     {

@@ -11,12 +11,14 @@ public class Template
     private ContentValue m_Source = null!;
     private TemplatePlan? m_Plan;
     private Node? m_Prototype;
+    private string? m_Id;
 
     private protected Template()
     {
     }
 
-    public string Id => m_Source.IsScalar ? m_Source.AsId() : $"{m_Source.File}:{m_Source.Line}";
+    /// <summary>Worked out once: pools and spawners look their templates up by it many times a second.</summary>
+    public string Id => m_Id ??= m_Source.IsScalar ? m_Source.AsId() : $"{m_Source.File}:{m_Source.Line}";
     public string Name => Plan.Root.Name;
 
     /// <summary>A copy outside every scene that never comes to life, for reading sizes and fields before placing one.</summary>

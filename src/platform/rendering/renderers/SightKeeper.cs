@@ -36,6 +36,9 @@ internal sealed class SightKeeper
 
     private readonly List<Kept> m_Kept = [];
 
+    /// <summary>Notes of where, given back by pictures that have faded back in whole, for the next one that fades in places.</summary>
+    private readonly Stack<Rect[]> m_SpareWindows = [];
+
     public bool IsEmpty => m_Kept.Count == 0;
 
     public void Clear() => m_Kept.Clear();
@@ -64,6 +67,12 @@ internal sealed class SightKeeper
             : Math.Max(target, renderer.SightFade - step);
         if (renderer.SightFade == 0)
         {
+            if (renderer.SightWindows is { } done)
+            {
+                m_SpareWindows.Push(done);
+                (renderer.SightWindows, renderer.SightWindowCount) = (null, 0);
+            }
+
             return;
         }
 
@@ -127,7 +136,7 @@ internal sealed class SightKeeper
                     continue;
                 }
 
-                var windows = renderer.SightWindows ??= new Rect[DrawList.MostFadeWindows];
+                var windows = renderer.SightWindows ??= m_SpareWindows.TryPop(out var spare) ? spare : new Rect[DrawList.MostFadeWindows];
                 if (found < windows.Length)
                 {
                     windows[found++] = kept.Window;

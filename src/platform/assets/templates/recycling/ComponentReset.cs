@@ -48,6 +48,9 @@ internal sealed class ComponentReset
         code.Emit(OpCodes.Ret);
         m_Copy = method.CreateDelegate<Action<object, object>>();
         Refusal = refusals.Count == 0 ? null : string.Join("; ", refusals);
+
+        // The copying is compiled at its first call, which would otherwise fall to the frame in which the first copy is reborn.
+        m_Copy(other, m_Pristine);
     }
 
     /// <summary>Why the class cannot be reset, or null if it can.</summary>
