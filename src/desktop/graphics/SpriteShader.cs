@@ -2,7 +2,10 @@ using Raylib_cs;
 
 namespace Kestrelvane.Duskwarden.Desktop;
 
-/// <summary>The shader that draws a batch. Light and mask are compiled in only where used: without a graphics card every lookup counts.</summary>
+/// <summary>
+/// The shader that draws a batch. Light and mask are compiled in only where used: without a graphics card every lookup counts. So is
+/// the filtering: a picture shown texel for pixel on whole pixels, as still ground tiles are, reads one texel where filtering reads four.
+/// </summary>
 internal sealed unsafe class SpriteShader : IDisposable
 {
     public const int LightSlot = 1;
@@ -25,9 +28,18 @@ internal sealed unsafe class SpriteShader : IDisposable
         flat out float lightGain;
         #endif
 
+        #ifdef EXACT
+        uniform sampler2D picture;
+        #endif
+
         void main()
         {
+        #ifdef EXACT
+            // In texels: each pixel's centre falls on a texel's.
+            uv = vertexUv * vec2(textureSize(picture, 0));
+        #else
             uv = vertexUv;
+        #endif
         #ifdef LIGHT
             // Worked out at the corners, the texel under each pixel costs the rasteriser no sums of its own.
             lightTexel = position * pixel * vec2(textureSize(light, 0));
@@ -59,7 +71,11 @@ internal sealed unsafe class SpriteShader : IDisposable
 
         void main()
         {
+        #ifdef EXACT
+            color = texelFetch(picture, ivec2(uv), 0);
+        #else
             color = texture(picture, uv);
+        #endif
             color = color * tint + vec4(overlay * color.a, 0.0);
         #ifdef LIGHT
             color.rgb *= max(texelFetch(light, ivec2(lightTexel), 0).rgb * lightGain, unlit);
@@ -79,9 +95,11 @@ internal sealed unsafe class SpriteShader : IDisposable
     private readonly int m_MaskRegion;
     private readonly int m_MaskOriginAndSide;
 
-    public SpriteShader(bool light, bool mask)
+    /// <param name="exact">For pictures shown texel for pixel, moved by whole pixels.</param>
+    public SpriteShader(bool light, bool mask, bool exact = false)
     {
-        var header = $"#version 330\n#define BRIGHTEST {Light.Brightest}.0\n{(light ? "#define LIGHT" : "")}\n{(mask ? "#define MASK" : "")}\n";
+        var header = $"#version 330\n#define BRIGHTEST {Light.Brightest}.0\n{(light ? "#define LIGHT" : "")}\n{(mask ? "#define MASK" : "")}\n"
+            + (exact ? "#define EXACT\n" : "");
         m_Shader = Raylib.LoadShaderFromMemory(header + k_Vertex, header + k_Fragment);
         if (m_Shader.Id == 0 || m_Shader.Id == Rlgl.GetShaderIdDefault())
         {
