@@ -17,9 +17,12 @@ internal sealed unsafe class GpuPainter : IDisposable
 
     private readonly GpuTextures m_Textures = new();
     private readonly FilteredTextures m_Filtered = new();
-    /// <summary>In <see cref="ShaderFor"/>'s order; a masked picture is never shown texel for pixel.</summary>
+    /// <summary>In <see cref="ShaderFor"/>'s order. A masked picture is never shown texel for pixel, and glows ignore the light and masks.</summary>
     private readonly SpriteShader[] m_Shaders =
-        [new(light: false, mask: false), new(true, false), new(false, true), new(true, true), new(false, false, exact: true), new(true, false, exact: true)];
+    [
+        new(light: false, mask: false), new(true, false), new(false, true), new(true, true), new(false, false, exact: true), new(true, false, exact: true),
+        new(false, false, glow: true),
+    ];
 
     /// <summary>Two, taken in turn: one frame's vertices are sent while the driver may still be drawing the frame before from the other.</summary>
     private readonly VertexStore[] m_Stores = [new(), new()];
@@ -100,7 +103,7 @@ internal sealed unsafe class GpuPainter : IDisposable
             {
                 var (count, lit) = batch.Light is null ? (end - first, false) : NextRun(list.Vertices[first..end]);
                 var exact = batch is { Mask: null, Texture.IsDrawnInto: true } && IsTexelForPixel(list.Vertices.Slice(first, count), new Vector2(batch.Texture.Width, batch.Texture.Height));
-                var shader = ShaderFor(lit, batch.Mask is not null, exact);
+                var shader = batch.Texture.IsGlow ? m_Shaders[^1] : ShaderFor(lit, batch.Mask is not null, exact);
                 if (shader != current)
                 {
                     (current = shader).Use();

@@ -71,7 +71,14 @@ internal sealed unsafe class SpriteShader : IDisposable
 
         void main()
         {
-        #ifdef EXACT
+        #if defined(GLOW)
+            // A glow's light falls off from its middle to its rim, in straight steps between these shares.
+            float reach = length(uv * 2.0 - 1.0);
+            color = vec4(reach < 0.2 ? mix(1.0, 0.7, reach / 0.2)
+                : reach < 0.45 ? mix(0.7, 0.32, (reach - 0.2) / 0.25)
+                : reach < 0.75 ? mix(0.32, 0.08, (reach - 0.45) / 0.3)
+                : mix(0.08, 0.0, min((reach - 0.75) / 0.25, 1.0)));
+        #elif defined(EXACT)
             color = texelFetch(picture, ivec2(uv), 0);
         #else
             color = texture(picture, uv);
@@ -96,10 +103,11 @@ internal sealed unsafe class SpriteShader : IDisposable
     private readonly int m_MaskOriginAndSide;
 
     /// <param name="exact">For pictures shown texel for pixel, moved by whole pixels.</param>
-    public SpriteShader(bool light, bool mask, bool exact = false)
+    /// <param name="glow">For a light's glow, which reads no picture: see <see cref="Texture.Glow"/>.</param>
+    public SpriteShader(bool light, bool mask, bool exact = false, bool glow = false)
     {
         var header = $"#version 330\n#define BRIGHTEST {Light.Brightest}.0\n{(light ? "#define LIGHT" : "")}\n{(mask ? "#define MASK" : "")}\n"
-            + (exact ? "#define EXACT\n" : "");
+            + (exact ? "#define EXACT\n" : "") + (glow ? "#define GLOW\n" : "");
         m_Shader = Raylib.LoadShaderFromMemory(header + k_Vertex, header + k_Fragment);
         if (m_Shader.Id == 0 || m_Shader.Id == Rlgl.GetShaderIdDefault())
         {
