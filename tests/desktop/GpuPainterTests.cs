@@ -26,4 +26,24 @@ public sealed class GpuPainterTests
 
         Assert.Equal(draws, string.Join(' ', drawn));
     }
+
+    /// <summary>Two tiles of a 256 × 128 texture, side by side on the screen, each from its own place in the texture.</summary>
+    [Theory]
+    [InlineData(0, 0, 1, true)]
+    [InlineData(37, -5, 1, true)]
+    [InlineData(0.5f, 0, 1, false)]
+    [InlineData(0, 0.3f, 1, false)]
+    [InlineData(0, 0, 1.02f, false)]
+    public void OnlyTilesLaidTexelForPixelOnWholePixelsAreReadTexelByTexel(float x, float y, float stretch, bool exact)
+    {
+        var size = new Vector2(256, 128);
+        List<Vertex> vertices = [];
+        foreach (var (screen, texel) in new[] { (new Vector2(x, y), new Vector2(130, 1)), (new Vector2(x + (64 * stretch), y), new Vector2(1, 65)) })
+        {
+            Vertex Corner(Vector2 corner) => new(screen + (corner * 64 * stretch), (texel + (corner * 64)) / size, uint.MaxValue, 0, 1);
+            vertices.AddRange([Corner(Vector2.Zero), Corner(Vector2.UnitX), Corner(Vector2.One), Corner(Vector2.Zero), Corner(Vector2.One), Corner(Vector2.UnitY)]);
+        }
+
+        Assert.Equal(exact, GpuPainter.IsTexelForPixel([.. vertices], size));
+    }
 }

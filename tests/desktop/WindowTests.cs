@@ -68,6 +68,28 @@ public sealed class WindowTests
     });
 
     [WindowFact]
+    public void AGlowFallsOffFromItsMiddleToNothingAtItsRim() => Scenario.Run(game =>
+    {
+        var camera = new Node("Camera").Add<Camera>(added => added.Background = Color.Black);
+        new Node("Lamp").Add<Light>(lamp => (lamp.Radius, lamp.Glow) = (4, 1));
+
+        using var folder = new TemporaryFolder();
+        game.Screenshot(Path.Combine(folder.Path, "shot.png"));
+        using var picture = SKBitmap.Decode(Path.Combine(folder.Path, "shot.png"));
+        var centre = camera.WorldToScreen(Vector2.Zero);
+        var reach = camera.WorldToScreen(new Vector2(4, 0)).X - centre.X;
+        int Red(float share, float angle) =>
+            picture.GetPixel((int)(centre.X + (reach * share * MathF.Cos(angle))), picture.Height - (int)(centre.Y + (reach * share * MathF.Sin(angle)))).Red;
+
+        // The shares of its light at these shares of its radius, and straight between them; the same all round.
+        (float Share, float Light)[] stops = [(0.1f, 0.85f), (0.2f, 0.7f), (0.45f, 0.32f), (0.6f, 0.2f), (0.75f, 0.08f), (0.9f, 0.032f), (1.05f, 0)];
+        foreach (var angle in new[] { 0, 1.1f, 2.5f, 4 })
+        {
+            Assert.All(stops, stop => Assert.InRange(Red(stop.Share, angle), (255 * stop.Light) - 6, (255 * stop.Light) + 6));
+        }
+    });
+
+    [WindowFact]
     public void StillGroundCopiedFromItsTilesLooksAsTheGroundDrawnDirectly() => Scenario.Run(game =>
     {
         SpriteRenderer Ground(string name, Vector2 place, float size, Color color, int order) =>

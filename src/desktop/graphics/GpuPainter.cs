@@ -12,9 +12,17 @@ internal sealed unsafe class GpuPainter : IDisposable
     /// <summary>In vertices: the fewest triangles that ignore the light to be worth a draw call with the shader that skips it.</summary>
     private const int k_LeastUnlitRun = 3 * 16;
 
+    /// <summary>In texels: how far a picture may lie from whole pixels and still be read texel for pixel. A pixel's centre is half a texel from a texel's edge.</summary>
+    private const float k_TexelSlack = 1 / 64f;
+
     private readonly GpuTextures m_Textures = new();
     private readonly FilteredTextures m_Filtered = new();
-    private readonly SpriteShader[] m_Shaders = [new(light: false, mask: false), new(true, false), new(false, true), new(true, true)];
+    /// <summary>In <see cref="ShaderFor"/>'s order. A masked picture is never shown texel for pixel, and glows ignore the light and masks.</summary>
+    private readonly SpriteShader[] m_Shaders =
+    [
+        new(light: false, mask: false), new(true, false), new(false, true), new(true, true), new(false, false, exact: true), new(true, false, exact: true),
+        new(false, false, glow: true),
+    ];
 
     /// <summary>Two, taken in turn: one frame's vertices are sent while the driver may still be drawing the frame before from the other.</summary>
     private readonly VertexStore[] m_Stores = [new(), new()];
@@ -94,7 +102,8 @@ internal sealed unsafe class GpuPainter : IDisposable
             for (var first = batch.First; first < end;)
             {
                 var (count, lit) = batch.Light is null ? (end - first, false) : NextRun(list.Vertices[first..end]);
-                var shader = ShaderFor(lit, batch.Mask is not null);
+                var exact = batch is { Mask: null, Texture.IsDrawnInto: true } && IsTexelForPixel(list.Vertices.Slice(first, count), new Vector2(batch.Texture.Width, batch.Texture.Height));
+                var shader = batch.Texture.IsGlow ? m_Shaders[^1] : ShaderFor(lit, batch.Mask is not null, exact);
                 if (shader != current)
                 {
                     (current = shader).Use();
@@ -207,6 +216,28 @@ internal sealed unsafe class GpuPainter : IDisposable
         }
     }
 
+    /// <summary>
+    /// Whether triangles show their texture texel for pixel, moved by whole pixels, so that filtering would read each pixel's texel
+    /// alone. Ground tiles laid while the zoom stays are, and the shader for them reads that texel instead of filtering four.
+    /// </summary>
+    /// <param name="size">The texture's, in texels.</param>
+    internal static bool IsTexelForPixel(ReadOnlySpan<Vertex> vertices, Vector2 size)
+    {
+        for (var i = 0; i < vertices.Length; i += 3)
+        {
+            // Each tile lies at a place of its own in its texture.
+            var shift = vertices[i].Position - (vertices[i].Uv * size);
+            if (Vector2.Distance(shift, Vector2.Round(shift)) > k_TexelSlack
+                || Vector2.Distance(vertices[i + 1].Position - (vertices[i + 1].Uv * size), shift) > k_TexelSlack
+                || Vector2.Distance(vertices[i + 2].Position - (vertices[i + 2].Uv * size), shift) > k_TexelSlack)
+            {
+                return false;
+            }
+        }
+
+        return !vertices.IsEmpty;
+    }
+
     private static int UnlitRun(ReadOnlySpan<Vertex> vertices)
     {
         var count = 0;
@@ -255,7 +286,7 @@ internal sealed unsafe class GpuPainter : IDisposable
         Rlgl.DisableScissorTest();
     }
 
-    private SpriteShader ShaderFor(bool light, bool mask) => m_Shaders[(light ? 1 : 0) + (mask ? 2 : 0)];
+    private SpriteShader ShaderFor(bool light, bool mask, bool exact = false) => m_Shaders[(light ? 1 : 0) + (exact ? 4 : mask ? 2 : 0)];
 
     private void Begin(Color background, uint framebuffer = 0)
     {

@@ -2,7 +2,10 @@ using Raylib_cs;
 
 namespace Kestrelvane.Duskwarden.Desktop;
 
-/// <summary>The shader that draws a batch. Light and mask are compiled in only where used: without a graphics card every lookup counts.</summary>
+/// <summary>
+/// The shader that draws a batch. Light and mask are compiled in only where used: without a graphics card every lookup counts. So is
+/// the filtering: a picture shown texel for pixel on whole pixels, as still ground tiles are, reads one texel where filtering reads four.
+/// </summary>
 internal sealed unsafe class SpriteShader : IDisposable
 {
     public const int LightSlot = 1;
@@ -25,9 +28,18 @@ internal sealed unsafe class SpriteShader : IDisposable
         flat out float lightGain;
         #endif
 
+        #ifdef EXACT
+        uniform sampler2D picture;
+        #endif
+
         void main()
         {
+        #ifdef EXACT
+            // In texels: each pixel's centre falls on a texel's.
+            uv = vertexUv * vec2(textureSize(picture, 0));
+        #else
             uv = vertexUv;
+        #endif
         #ifdef LIGHT
             // Worked out at the corners, the texel under each pixel costs the rasteriser no sums of its own.
             lightTexel = position * pixel * vec2(textureSize(light, 0));
@@ -59,7 +71,18 @@ internal sealed unsafe class SpriteShader : IDisposable
 
         void main()
         {
+        #if defined(GLOW)
+            // A glow's light falls off from its middle to its rim, in straight steps between these shares.
+            float reach = length(uv * 2.0 - 1.0);
+            color = vec4(reach < 0.2 ? mix(1.0, 0.7, reach / 0.2)
+                : reach < 0.45 ? mix(0.7, 0.32, (reach - 0.2) / 0.25)
+                : reach < 0.75 ? mix(0.32, 0.08, (reach - 0.45) / 0.3)
+                : mix(0.08, 0.0, min((reach - 0.75) / 0.25, 1.0)));
+        #elif defined(EXACT)
+            color = texelFetch(picture, ivec2(uv), 0);
+        #else
             color = texture(picture, uv);
+        #endif
             color = color * tint + vec4(overlay * color.a, 0.0);
         #ifdef LIGHT
             color.rgb *= max(texelFetch(light, ivec2(lightTexel), 0).rgb * lightGain, unlit);
@@ -79,9 +102,12 @@ internal sealed unsafe class SpriteShader : IDisposable
     private readonly int m_MaskRegion;
     private readonly int m_MaskOriginAndSide;
 
-    public SpriteShader(bool light, bool mask)
+    /// <param name="exact">For pictures shown texel for pixel, moved by whole pixels.</param>
+    /// <param name="glow">For a light's glow, which reads no picture: see <see cref="Texture.Glow"/>.</param>
+    public SpriteShader(bool light, bool mask, bool exact = false, bool glow = false)
     {
-        var header = $"#version 330\n#define BRIGHTEST {Light.Brightest}.0\n{(light ? "#define LIGHT" : "")}\n{(mask ? "#define MASK" : "")}\n";
+        var header = $"#version 330\n#define BRIGHTEST {Light.Brightest}.0\n{(light ? "#define LIGHT" : "")}\n{(mask ? "#define MASK" : "")}\n"
+            + (exact ? "#define EXACT\n" : "") + (glow ? "#define GLOW\n" : "");
         m_Shader = Raylib.LoadShaderFromMemory(header + k_Vertex, header + k_Fragment);
         if (m_Shader.Id == 0 || m_Shader.Id == Rlgl.GetShaderIdDefault())
         {

@@ -37,7 +37,7 @@ public static class Preloader
 
         IsOn = true;
         s_IsStarting = true;
-        Aside([BuiltInSprites.Glow], sprite => _ = sprite.PixelBounds);
+        Aside([BuiltInSprites.Dot], sprite => _ = sprite.PixelBounds);
         Aside(Enum.GetValues<FontWeight>(), weight => Fonts.Get(weight));
         Aside(Content.YamlFiles, file => Content.Parse(file));
     }

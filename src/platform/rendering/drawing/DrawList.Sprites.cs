@@ -71,6 +71,23 @@ public sealed partial class DrawList
         Vertex Corner(Vector2 point) => brush with { Position = Vector2.Transform(area.PointAt(point), toScreen), Uv = region.UvAt(point) };
     }
 
+    /// <summary>A light's glow over an area, as a fan of triangles around the first of some points, given in fractions of it.</summary>
+    public void Glow(Rect area, ReadOnlySpan<Vector2> points, Color color)
+    {
+        if (color.A <= 0 || IsClippedAway(area, View))
+        {
+            return;
+        }
+
+        var brush = Brush(color);
+        for (var i = 2; i < points.Length; i++)
+        {
+            AddTriangle(Texture.Glow, Corner(points[0]), Corner(points[i - 1]), Corner(points[i]));
+        }
+
+        Vertex Corner(Vector2 point) => brush with { Position = Vector2.Transform(area.PointAt(point), View), Uv = point };
+    }
+
     /// <summary>Repeats a sprite over an area from its bottom left corner, cutting the last tiles short.</summary>
     public void Tiled(Sprite sprite, Rect area, Vector2 tileSize, in Matrix3x2 matrix, Color color, Color overlay = default)
     {

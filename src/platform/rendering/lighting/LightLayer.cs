@@ -21,7 +21,7 @@ internal sealed class LightLayer
     /// <summary>How much more of the global light is caught by what stands out.</summary>
     private const float k_StandOutGain = 1.3f;
 
-    /// <summary>A glow is a disc: drawn as a polygon around it, its empty corners cost nothing.</summary>
+    /// <summary>A glow is a disc: drawn as a polygon around it, its empty corners cost nothing. Its falloff is worked out for each pixel.</summary>
     private static readonly Vector2[] s_GlowOutline = [new(0.5f), .. Enumerable.Range(0, k_GlowSides + 1).Select(GlowCorner)];
 
     private static readonly float[] s_Vignette = [.. Enumerable.Range(0, k_Width * k_Height).Select(VignetteAt)];
@@ -99,7 +99,7 @@ internal sealed class LightLayer
 
             if (light.ConeAngle >= Light.FullCircle)
             {
-                list.Fan(BuiltInSprites.Glow, light.Bounds, s_GlowOutline, Matrix3x2.Identity, color);
+                list.Glow(light.Bounds, s_GlowOutline, color);
             }
             else
             {

@@ -29,6 +29,14 @@ public sealed class Texture(int width, int height)
     /// <summary>Drawn into by the host, from the preludes of draw lists: the engine sends it no pixels.</summary>
     public bool IsDrawnInto { get; init; }
 
+    /// <summary>
+    /// Stands for the falloff of a light's glow, which the host works out for each pixel instead of reading it from a picture: what is
+    /// drawn with it gives as its UV the place in the glow's box, from 0 to 1.
+    /// </summary>
+    public static Texture Glow { get; } = new(1, 1) { IsGlow = true };
+
+    public bool IsGlow { get; private init; }
+
     /// <summary>Atlas pages have a white corner for plain shapes.</summary>
     internal bool IsAtlasPage { get; init; }
 
