@@ -2,7 +2,7 @@ using Kestrelvane.Duskwarden.Desktop;
 
 namespace Kestrelvane.Duskwarden.Tests;
 
-public sealed class GpuPainterTests
+public sealed class GpuPainterTests : EngineTest
 {
     /// <summary>Runs of triangles as letters and counts: L takes the light, U ignores it.</summary>
     [Theory]
@@ -25,5 +25,41 @@ public sealed class GpuPainterTests
         }
 
         Assert.Equal(draws, string.Join(' ', drawn));
+    }
+
+    /// <summary>
+    /// A camera's figures that ignore its light, and the screen's interface after them, share a texture and a clip but not the light:
+    /// they draw in one call, while what takes the light is drawn apart.
+    /// </summary>
+    [Theory]
+    [InlineData(false, false, "U40")]
+    [InlineData(true, false, "L20 U20")]
+    [InlineData(false, true, "U20 U20")]
+    public void RunsThatDrawAlikeShareOneCallAcrossBatches(bool cameraLit, bool otherClip, string draws)
+    {
+        var list = new DrawList { Light = new Texture(2, 2) };
+        list.Lit = cameraLit;
+        Boxes(list);
+        list.ResetState();
+        if (otherClip)
+        {
+            list.PushClip(new Rect(0, 0, 500, 500), Matrix3x2.Identity);
+        }
+
+        Boxes(list);
+        Assert.Equal(2, list.Batches.Length);
+
+        List<GpuPainter.Draw> planned = [];
+        GpuPainter.Plan(list, planned);
+        Assert.Equal(draws, string.Join(' ', planned.Select(draw => $"{(draw.Lit ? 'L' : 'U')}{draw.Count / 3}")));
+        Assert.Equal(list.Vertices.Length, planned.Sum(draw => draw.Count));
+
+        static void Boxes(DrawList list)
+        {
+            for (var i = 0; i < 10; i++)
+            {
+                list.Rectangle(new Rect(10 + (20 * i), 10, 10, 10), Matrix3x2.Identity, Color.White);
+            }
+        }
     }
 }
