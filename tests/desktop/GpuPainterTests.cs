@@ -62,4 +62,31 @@ public sealed class GpuPainterTests : EngineTest
             }
         }
     }
+
+    /// <summary>
+    /// Quads, lines and fans send each corner once, and every triangle still reads the very corners it was drawn with: a box, a fan
+    /// of four triangles, a box whose second triangle differs in one corner's tint, and a lone triangle.
+    /// </summary>
+    [Fact]
+    public void SharedCornersGiveBackEveryTriangleAsItWasDrawn()
+    {
+        var list = new DrawList();
+        list.Rectangle(new Rect(10, 10, 10, 10), Matrix3x2.Identity, Color.White);
+        var fan = new Vector2[] { new(50, 50), new(60, 50), new(62, 56), new(58, 62), new(52, 60), new(48, 55) };
+        for (var i = 2; i < fan.Length; i++)
+        {
+            list.Triangle(fan[0], fan[i - 1], fan[i], Matrix3x2.Identity, Color.White, Color.White, Color.White);
+        }
+
+        list.Triangle(new(100, 100), new(110, 100), new(110, 110), Matrix3x2.Identity, Color.White, Color.White, Color.White);
+        list.Triangle(new(100, 100), new(110, 110), new(100, 110), Matrix3x2.Identity, Color.White, Color.Red, Color.White);
+        list.Triangle(new(200, 200), new(210, 200), new(205, 210), Matrix3x2.Identity, Color.Black, Color.Black, Color.Black);
+        var vertices = list.Vertices;
+        var (shared, indices) = (new Vertex[vertices.Length], new ushort[vertices.Length]);
+
+        var count = VertexStore.Share(vertices, shared, indices);
+
+        Assert.Equal(4 + 6 + 6 + 3, count);
+        Assert.Equal(vertices.ToArray(), indices.Select(index => shared[index]).ToArray());
+    }
 }

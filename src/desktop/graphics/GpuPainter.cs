@@ -48,7 +48,7 @@ internal sealed unsafe class GpuPainter : IDisposable
     public void SendAhead(DrawList list)
     {
         m_Store = 1 - m_Store;
-        m_Stores[m_Store].Upload(list.Vertices);
+        m_Stores[m_Store].UploadShared(list.Vertices);
         Plan(list, m_Draws);
         foreach (ref readonly var batch in list.Batches)
         {
@@ -100,7 +100,7 @@ internal sealed unsafe class GpuPainter : IDisposable
             }
 
             Prepare(batch, shader, draw.Lit);
-            Rlgl.DrawVertexArray(draw.First, draw.Count);
+            m_Stores[m_Store].Draw(draw.First, draw.Count);
             if (draw.ThenFlush)
             {
                 GlQueue.Flush();
