@@ -2,7 +2,7 @@ using Kestrelvane.Duskwarden.Desktop;
 
 namespace Kestrelvane.Duskwarden.Tests;
 
-public sealed class GpuPainterTests
+public sealed class GpuPainterTests : EngineTest
 {
     /// <summary>Runs of triangles as letters and counts: L takes the light, U ignores it.</summary>
     [Theory]
@@ -45,5 +45,68 @@ public sealed class GpuPainterTests
         }
 
         Assert.Equal(exact, GpuPainter.IsTexelForPixel([.. vertices], size));
+    }
+
+    /// <summary>
+    /// A camera's figures that ignore its light, and the screen's interface after them, share a texture and a clip but not the light:
+    /// they draw in one call, while what takes the light is drawn apart.
+    /// </summary>
+    [Theory]
+    [InlineData(false, false, "U40")]
+    [InlineData(true, false, "L20 U20")]
+    [InlineData(false, true, "U20 U20")]
+    public void RunsThatDrawAlikeShareOneCallAcrossBatches(bool cameraLit, bool otherClip, string draws)
+    {
+        var list = new DrawList { Light = new Texture(2, 2) };
+        list.Lit = cameraLit;
+        Boxes(list);
+        list.ResetState();
+        if (otherClip)
+        {
+            list.PushClip(new Rect(0, 0, 500, 500), Matrix3x2.Identity);
+        }
+
+        Boxes(list);
+        Assert.Equal(2, list.Batches.Length);
+
+        List<GpuPainter.Draw> planned = [];
+        GpuPainter.Plan(list, planned);
+        Assert.Equal(draws, string.Join(' ', planned.Select(draw => $"{(draw.Lit ? 'L' : 'U')}{draw.Count / 3}")));
+        Assert.Equal(list.Vertices.Length, planned.Sum(draw => draw.Count));
+
+        static void Boxes(DrawList list)
+        {
+            for (var i = 0; i < 10; i++)
+            {
+                list.Rectangle(new Rect(10 + (20 * i), 10, 10, 10), Matrix3x2.Identity, Color.White);
+            }
+        }
+    }
+
+    /// <summary>
+    /// Quads, lines and fans send each corner once, and every triangle still reads the very corners it was drawn with: a box, a fan
+    /// of four triangles, a box whose second triangle differs in one corner's tint, and a lone triangle.
+    /// </summary>
+    [Fact]
+    public void SharedCornersGiveBackEveryTriangleAsItWasDrawn()
+    {
+        var list = new DrawList();
+        list.Rectangle(new Rect(10, 10, 10, 10), Matrix3x2.Identity, Color.White);
+        var fan = new Vector2[] { new(50, 50), new(60, 50), new(62, 56), new(58, 62), new(52, 60), new(48, 55) };
+        for (var i = 2; i < fan.Length; i++)
+        {
+            list.Triangle(fan[0], fan[i - 1], fan[i], Matrix3x2.Identity, Color.White, Color.White, Color.White);
+        }
+
+        list.Triangle(new(100, 100), new(110, 100), new(110, 110), Matrix3x2.Identity, Color.White, Color.White, Color.White);
+        list.Triangle(new(100, 100), new(110, 110), new(100, 110), Matrix3x2.Identity, Color.White, Color.Red, Color.White);
+        list.Triangle(new(200, 200), new(210, 200), new(205, 210), Matrix3x2.Identity, Color.Black, Color.Black, Color.Black);
+        var vertices = list.Vertices;
+        var (shared, indices) = (new Vertex[vertices.Length], new ushort[vertices.Length]);
+
+        var count = VertexStore.Share(vertices, shared, indices);
+
+        Assert.Equal(4 + 6 + 6 + 3, count);
+        Assert.Equal(vertices.ToArray(), indices.Select(index => shared[index]).ToArray());
     }
 }

@@ -1,9 +1,10 @@
+using System.Runtime.InteropServices;
 using Raylib_cs;
 using Color = Kestrelvane.Duskwarden.Platform.Color;
 
 namespace Kestrelvane.Duskwarden.Desktop;
 
-/// <summary>Plays a draw list on the graphics card: one upload of its vertices, then one draw call for each batch.</summary>
+/// <summary>Plays a draw list on the graphics card: one upload of its vertices, then a draw call for each run of triangles that share a shader and its state.</summary>
 internal sealed unsafe class GpuPainter : IDisposable
 {
     /// <summary>About this many vertices make the ground, which has most of the pixels: it is filled in while the rest is handed over.</summary>
@@ -35,6 +36,8 @@ internal sealed unsafe class GpuPainter : IDisposable
     private readonly Texture m_Placeholder = new(3, 3);
     private int m_Store;
     private DrawList? m_SentAhead;
+    private readonly List<Draw> m_Draws = [];
+    private SpriteShader? m_Current;
 
     /// <summary>The pixels of every texture held on the card.</summary>
     public long TextureBytes => m_Textures.Bytes;
@@ -53,7 +56,8 @@ internal sealed unsafe class GpuPainter : IDisposable
     public void SendAhead(DrawList list)
     {
         m_Store = 1 - m_Store;
-        m_Stores[m_Store].Upload(list.Vertices);
+        m_Stores[m_Store].UploadShared(list.Vertices);
+        Plan(list, m_Draws);
         foreach (ref readonly var batch in list.Batches)
         {
             if (batch.Light is { } light)
@@ -93,31 +97,21 @@ internal sealed unsafe class GpuPainter : IDisposable
         }
 
         Begin(list.Background, framebuffer);
-        SpriteShader? current = null;
-        var nextFlush = k_GroundVertices;
-        for (var i = 0; i < list.Batches.Length; i++)
+        m_Current = null;
+        foreach (ref readonly var draw in CollectionsMarshal.AsSpan(m_Draws))
         {
-            ref readonly var batch = ref list.Batches[i];
-            var end = batch.First + list.VertexCountOf(i);
-            for (var first = batch.First; first < end;)
+            ref readonly var batch = ref list.Batches[draw.Batch];
+            var shader = ShaderOf(list, batch, draw);
+            if (shader != m_Current)
             {
-                var (count, lit) = batch.Light is null ? (end - first, false) : NextRun(list.Vertices[first..end]);
-                var exact = batch is { Mask: null, Texture.IsDrawnInto: true } && IsTexelForPixel(list.Vertices.Slice(first, count), new Vector2(batch.Texture.Width, batch.Texture.Height));
-                var shader = batch.Texture.IsGlow ? m_Shaders[^1] : ShaderFor(lit, batch.Mask is not null, exact);
-                if (shader != current)
-                {
-                    (current = shader).Use();
-                }
-
-                Prepare(batch, shader, lit);
-                Rlgl.DrawVertexArray(first, count);
-                first += count;
+                (m_Current = shader).Use();
             }
 
-            if (batch.First >= nextFlush)
+            Prepare(batch, shader, draw.Lit);
+            m_Stores[m_Store].Draw(draw.First, draw.Count);
+            if (draw.ThenFlush)
             {
                 GlQueue.Flush();
-                nextFlush = int.MaxValue;
             }
         }
 
@@ -189,6 +183,45 @@ internal sealed unsafe class GpuPainter : IDisposable
     }
 
     private static byte ToByte(float channel) => (byte)Maths.RoundToInt(Maths.Clamp01(channel) * byte.MaxValue);
+
+    /// <summary>
+    /// The draw calls for a list, in order. A call ends where the shader or its state changes, which is not at every batch: a run
+    /// that ignores the light draws the same way whether its batch has a light or not. The driver starts on the ground once it has
+    /// it, while the rest is handed over.
+    /// </summary>
+    internal static void Plan(DrawList list, List<Draw> draws)
+    {
+        draws.Clear();
+        var flushed = false;
+        for (var i = 0; i < list.Batches.Length; i++)
+        {
+            ref readonly var batch = ref list.Batches[i];
+            var end = batch.First + list.VertexCountOf(i);
+            for (var first = batch.First; first < end;)
+            {
+                var (count, lit) = batch.Light is null ? (end - first, false) : NextRun(list.Vertices[first..end]);
+                if (draws.Count > 0 && draws[^1] is { ThenFlush: false } last && last.Lit == lit && SameState(list.Batches[last.Batch], batch, lit))
+                {
+                    draws[^1] = last with { Count = last.Count + count };
+                }
+                else
+                {
+                    draws.Add(new Draw(i, first, count, lit));
+                }
+
+                first += count;
+            }
+
+            if (!flushed && batch.First >= k_GroundVertices && draws.Count > 0)
+            {
+                draws[^1] = draws[^1] with { ThenFlush = true };
+                flushed = true;
+            }
+        }
+    }
+
+    private static bool SameState(in DrawBatch a, in DrawBatch b, bool lit) =>
+        a.Texture == b.Texture && a.Clip == b.Clip && a.Mask == b.Mask && (!lit || a.Light == b.Light);
 
     /// <summary>
     /// The triangles at the start of a lit batch to draw with one shader, and whether it is the one that takes the light. Glows, and
@@ -284,6 +317,26 @@ internal sealed unsafe class GpuPainter : IDisposable
 
         // The screen is cleared whole.
         Rlgl.DisableScissorTest();
+    }
+
+    /// <summary>One draw call: a run of triangles, drawn with the state of the batch it starts in.</summary>
+    /// <param name="ThenFlush">Whether the driver is set to work on what it has, once this is handed over.</param>
+    internal readonly record struct Draw(int Batch, int First, int Count, bool Lit, bool ThenFlush = false);
+
+    /// <summary>
+    /// A call's shader: glows have their own; ground laid texel for pixel is read texel by texel. A call spans batches of one texture
+    /// only, so the texture decides for all of it, and the texels for every triangle in it.
+    /// </summary>
+    private SpriteShader ShaderOf(DrawList list, in DrawBatch batch, in Draw draw)
+    {
+        if (batch.Texture.IsGlow)
+        {
+            return m_Shaders[^1];
+        }
+
+        var exact = batch is { Mask: null, Texture.IsDrawnInto: true }
+            && IsTexelForPixel(list.Vertices.Slice(draw.First, draw.Count), new Vector2(batch.Texture.Width, batch.Texture.Height));
+        return ShaderFor(draw.Lit, batch.Mask is not null, exact);
     }
 
     private SpriteShader ShaderFor(bool light, bool mask, bool exact = false) => m_Shaders[(light ? 1 : 0) + (exact ? 4 : mask ? 2 : 0)];

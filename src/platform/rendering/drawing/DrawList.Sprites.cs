@@ -11,6 +11,9 @@ public sealed partial class DrawList
     /// </summary>
     private const float k_PixelsForATriangle = 96;
 
+    /// <summary>Room for rounding in the bound on what a corner cut saves, so that a picture is never left whole that a cut would pay for.</summary>
+    private const float k_CutSafety = 1.01f;
+
     /// <summary>Draws a sprite at its own size in world units, its pivot at the matrix's origin.</summary>
     public void Sprite(Sprite sprite, in Matrix3x2 matrix, Color color, Color overlay = default) =>
         Stretched(sprite, sprite.Bounds, matrix, color, overlay);
@@ -174,14 +177,22 @@ public sealed partial class DrawList
     /// </summary>
     private bool AddWithoutCorners(TextureRegion region, Rect area, Rect part, Matrix3x2 toScreen, Vertex brush)
     {
+        var pixels = region.PixelSize;
+        var screenPixels = Math.Abs(toScreen.GetDeterminant()) * area.Width * area.Height;
+        var least = k_PixelsForATriangle / screenPixels;
+
+        // A corner cut takes at most the right triangle whose legs are its depth: most pictures in a crowd are too small for any to pay.
+        var deepest = Math.Max(Math.Max(region.ClearCorners.X, region.ClearCorners.Y), Math.Max(region.ClearCorners.Z, region.ClearCorners.W));
+        if (deepest * deepest / (2 * pixels.X * pixels.Y) * k_CutSafety < least)
+        {
+            return false;
+        }
+
         Span<Vector2> outline = stackalloc Vector2[k_MostOutlineCorners];
         Span<Vector2> cut = stackalloc Vector2[k_MostOutlineCorners];
         (outline[0], outline[1], outline[2], outline[3]) = (part.Min, new Vector2(part.Max.X, part.Min.Y), part.Max, new Vector2(part.Min.X, part.Max.Y));
         var corners = 4;
-        var pixels = region.PixelSize;
         var shown = region.ShownPart;
-        var screenPixels = Math.Abs(toScreen.GetDeterminant()) * area.Width * area.Height;
-        var least = k_PixelsForATriangle / screenPixels;
         var size = PolygonArea(outline[..corners]);
         for (var i = 0; i < 4; i++)
         {

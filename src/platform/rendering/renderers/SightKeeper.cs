@@ -111,8 +111,9 @@ internal sealed class SightKeeper
 
         var key = KeyOf(outer);
         var layer = outer.SortingLayer;
-        var bounds = renderer.Bounds;
-        var sight = renderer.SightArea;
+
+        // Both boxes cost a pose or a world matrix, and most renderers sort behind every hero or lie far from them.
+        Rect? bounds = null, sight = null;
         var found = 0;
         var hides = false;
         var inPlace = renderer.FadesInPlace || renderer.SightWindows is not null;
@@ -122,15 +123,21 @@ internal sealed class SightKeeper
             // such as an aircraft, or a marker that gives way. Sparks and the hero's own parts and marks never fade. The layer is
             // compared as it stands, not read back out of the key, where a negative order borrows from the layer's bits.
             var kept = m_Kept[i];
+            if (key <= kept.Key)
+            {
+                continue;
+            }
+
             var above = layer == kept.Layer || renderer.GivesWay
-                || (layer == SortingLayer.Effects && sight.Width > kept.Whole.Width && sight.Height > kept.Whole.Height);
-            if (key > kept.Key && above && bounds.Overlaps(kept.Area) && !renderer.Node.IsWithin(kept.Owner) && sight.Overlaps(kept.Area))
+                || (layer == SortingLayer.Effects && (sight ??= renderer.SightArea) is var large && large.Width > kept.Whole.Width && large.Height > kept.Whole.Height);
+            if (above && (bounds ??= renderer.Bounds).Overlaps(kept.Area) && !renderer.Node.IsWithin(kept.Owner)
+                && (sight ??= renderer.SightArea).Overlaps(kept.Area))
             {
                 deeper |= kept.Covers > 0;
                 m_Kept[i] = kept with { Covers = kept.Covers + 1 };
                 kept.Renderer.IsCovered = true;
                 hides = true;
-                inPlace = inPlace || IsLarge(sight, kept.Window);
+                inPlace = inPlace || IsLarge(sight.Value, kept.Window);
                 if (!inPlace)
                 {
                     continue;
